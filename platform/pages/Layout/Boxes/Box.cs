@@ -1,0 +1,58 @@
+using System.Drawing;
+using AngleSharp.Dom;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>
+/// A node of the laid-out page. Rectangles are in page coordinates, y down, as if nothing were scrolled or transformed.
+/// A positioned box stays a child of its element's parent.
+/// </summary>
+internal sealed partial class Box(BoxKind kind, ComputedStyle style, IElement? element, Box? parent)
+{
+    private List<Box>? _children;
+    private List<LineFragment>? _fragments;
+
+    public BoxKind Kind { get; } = kind;
+
+    /// <summary>A text box has its parent's style, of which only the font, colour, shadows and decoration apply to it.</summary>
+    public ComputedStyle Style { get; set; } = style;
+
+    /// <summary>Null for text, for the viewport and for the wrapper of text in a flex container.</summary>
+    public IElement? Element { get; } = element;
+
+    public Box? Parent { get; } = parent;
+
+    public ReadOnlySpan<Box> Children => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
+
+    public ReadOnlySpan<LineFragment> Fragments => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_fragments);
+
+    /// <summary>The font of a text, an inline box or a text field.</summary>
+    public IPageFont? Font { get; set; }
+
+    /// <summary>The border box; for text and inline boxes, the rectangle around all fragments.</summary>
+    public RectangleF Bounds { get; set; }
+
+    public Edges Border => new(Style.BorderWidth.Top, Style.BorderWidth.Right, Style.BorderWidth.Bottom, Style.BorderWidth.Left);
+
+    public Edges Padding { get; set; }
+
+    public RectangleF PaddingBox => Border.Shrink(Bounds);
+
+    public RectangleF ContentBox => Padding.Shrink(PaddingBox);
+
+    /// <summary>
+    /// The parent, except for an absolute or fixed box: then the ancestor that it is placed against. The boxes in between
+    /// neither clip nor scroll it. A fixed box that is placed against the viewport does not scroll with the page either.
+    /// </summary>
+    public Box? ContainingBlock { get; set; } = parent;
+
+    /// <summary>
+    /// What scrolling can bring into the padding box, which it includes. Set for scroll containers. It reaches above or left
+    /// of the padding box only in a reversed flex container, whose scroll offsets are negative.
+    /// </summary>
+    public RectangleF ScrollableArea { get; set; }
+
+    public void Add(Box child) => (_children ??= []).Add(child);
+
+    public void Add(LineFragment fragment) => (_fragments ??= new(1)).Add(fragment);
+}
