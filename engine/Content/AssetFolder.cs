@@ -1,0 +1,29 @@
+namespace Brix;
+
+/// <summary>Finds files below a folder by key: a relative path, with or without the extension. No key leads outside.</summary>
+internal readonly record struct AssetFolder(string Root)
+{
+    /// <param name="accepts">Chooses among files that differ only by extension.</param>
+    public string? FindFile(string key, Func<string, bool> accepts)
+    {
+        if (Files.Inside(Root, key) is not { } path)
+            return null;
+        if (File.Exists(path) && accepts(path))
+            return path;
+
+        string folder = Path.GetDirectoryName(path)!;
+        string name = Path.GetFileName(path);
+        return Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder)
+                .Where(file => Path.GetFileNameWithoutExtension(file) == name && accepts(file))
+                .Min(StringComparer.Ordinal)
+            : null;
+    }
+
+    /// <summary>Every file below the folder of that name, by its path from there; null when there is no such folder.</summary>
+    public IEnumerable<(string Name, string Path)>? List(string label) =>
+        Files.Inside(Root, label) is { } folder && Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
+                .Select(file => (Path.GetRelativePath(folder, file).Replace('\\', '/'), file))
+            : null;
+}

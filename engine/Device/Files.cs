@@ -1,0 +1,33 @@
+namespace Brix;
+
+/// <summary>Careful file handling, for names that come from outside and data that must not be lost.</summary>
+public static class Files
+{
+    /// <summary>Whether this is the file system refusing, as opposed to a fault in the code.</summary>
+    public static bool IsFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    /// <summary>The full path of a name below the folder, or null when the name would lead anywhere else.</summary>
+    public static string? Inside(string folder, string? name)
+    {
+        if (string.IsNullOrEmpty(name) || name.Contains('\0') || Path.IsPathRooted(name))
+            return null;
+
+        string root = Path.GetFullPath(folder + Path.DirectorySeparatorChar);
+        string path = Path.GetFullPath(name.Replace('\\', '/'), root);
+        return path.Length > root.Length && path.StartsWith(root, StringComparison.Ordinal) ? path : null;
+    }
+
+    /// <summary>Writes the file so that, however the process ends, it holds either its old bytes or all of the new.</summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string draft = path + ".new";
+
+        // Held exclusively until it has its final name, so that a second process cannot write into the same draft.
+        using var stream = new FileStream(draft, FileMode.Create, FileAccess.Write,
+            OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None, bufferSize: 0);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+        File.Move(draft, path, overwrite: true);
+    }
+}

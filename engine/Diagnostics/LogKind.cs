@@ -1,0 +1,11 @@
+namespace Brix;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+
+    /// <summary>An exception or script error that nothing handled.</summary>
+    Failure,
+}
