@@ -1,0 +1,7 @@
+namespace com.vexil;
+
+/// <summary>Closes a clip.</summary>
+public record struct PopClipBuffer
+{
+    public byte flags;
+}
