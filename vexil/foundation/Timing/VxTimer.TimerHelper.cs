@@ -1,0 +1,170 @@
+namespace com.vexil;
+
+internal static partial class VxTimer
+{
+    /// <summary>
+    /// A hierarchical timing wheel. The first wheel has one slot for each step; each further wheel has one slot for a whole
+    /// turn of the wheel before it, and hands that slot's timers down when that turn ends. Adding, cancelling and firing cost
+    /// the same however many timers there are.
+    /// </summary>
+    internal sealed class TimerHelper
+    {
+        private const int jiffies_msec = 20;
+        private const float jiffies_sec = 0.020000001f;
+        private const int TimerMaxInit = 16;
+        private const int WheelCount = 4;
+        private const int SlotCount = 256;
+
+        private readonly Wheel[] wheels = new Wheel[WheelCount];
+        private readonly Dictionary<int, Timer> mapSnTimer = new(SlotCount);
+        private readonly List<Timer> executeTimers = new(TimerMaxInit);
+        private int nextSn;
+        private float pileSecs;
+
+        // In single precision this clock would drift within hours and stand still after six days.
+        private double nowTime;
+
+        public TimerHelper()
+        {
+            for (int i = 0; i < WheelCount; i++)
+                wheels[i] = new Wheel(i == 0 ? jiffies_msec : wheels[i - 1].timeRange);
+        }
+
+        private long now => (long)(nowTime * 1000);
+
+        /// <summary>Starts a timer and answers its id. It repeats every cycle for as long as its handler answers true.</summary>
+        public int add(int delay, int cycle, Func<int, bool> handler)
+        {
+            var timer = new Timer(++nextSn, cycle, handler);
+            mapSnTimer[timer.sn] = timer;
+            innerAdd(timer, now + delay);
+            return timer.sn;
+        }
+
+        public int add(int delay, Action<int> handler) => add(delay, 0, id =>
+        {
+            handler(id);
+            return false;
+        });
+
+        public void del(int id)
+        {
+            if (mapSnTimer.Remove(id, out Timer? timer))
+                timer.Cancel();
+        }
+
+        public void delAll()
+        {
+            foreach (Timer timer in mapSnTimer.Values)
+                timer.Cancel();
+            mapSnTimer.Clear();
+        }
+
+        /// <summary>Collects the timers of every step first, so that none fires twice in one long frame.</summary>
+        public void Tick(float delta)
+        {
+            nowTime += delta;
+            for (pileSecs += delta; pileSecs >= jiffies_sec; pileSecs -= jiffies_sec)
+            {
+                LinkedList<Timer> due = wheels[0].TakeSlot();
+                while (due.First?.value is { } timer)
+                {
+                    timer.LeaveSlot();
+                    executeTimers.Add(timer);
+                }
+
+                Cascade();
+            }
+
+            RunDueTimers();
+        }
+
+        private void Cascade()
+        {
+            for (int i = 0; i < WheelCount && wheels[i].head == SlotCount; i++)
+            {
+                wheels[i].head = 0;
+                if (i + 1 == WheelCount)
+                    return;
+
+                LinkedList<Timer> slot = wheels[i + 1].TakeSlot();
+                for (int left = slot.Count; left > 0; left--)
+                {
+                    Timer timer = slot.First!.value;
+                    timer.LeaveSlot();
+                    innerAdd(timer, timer.deadline);
+                }
+            }
+        }
+
+        private void RunDueTimers()
+        {
+            foreach (Timer timer in executeTimers)
+            {
+                // The second test is for a timer that stops itself.
+                if (!timer.delete && timer.handler(timer.sn) && timer.cycle > 0 && !timer.delete)
+                    innerAdd(timer, now + timer.cycle);
+                else
+                    mapSnTimer.Remove(timer.sn);
+            }
+
+            executeTimers.Clear();
+        }
+
+        private void innerAdd(Timer timer, long deadline)
+        {
+            long delay = Math.Max(0, deadline - now);
+            int level = 0;
+            while (level < WheelCount - 1 && delay >= wheels[level].timeRange)
+                level++;
+
+            timer.deadline = deadline;
+            timer.EnterSlot(wheels[level].SlotFor(delay));
+        }
+
+        private sealed class Wheel(long dialSize)
+        {
+            public readonly long timeRange = dialSize * SlotCount;
+
+            /// <summary>The slot that is handed out next.</summary>
+            public int head;
+
+            private readonly LinkedList<Timer>[] vecDial = VxMisc.MakeArray<LinkedList<Timer>>(SlotCount);
+
+            /// <summary>Milliseconds for each slot.</summary>
+            private readonly long dialSize = dialSize;
+
+            public LinkedList<Timer> TakeSlot() => vecDial[head++];
+
+            /// <summary>A coarse wheel errs on the early side; the deadline corrects that on the way down.</summary>
+            public LinkedList<Timer> SlotFor(long delay) =>
+                vecDial[(head + (delay - dialSize + jiffies_msec) / dialSize) % SlotCount];
+        }
+
+        private sealed class Timer(int sn, int cycle, Func<int, bool> handler)
+        {
+            public readonly int sn = sn;
+            public readonly int cycle = cycle;
+            public readonly Func<int, bool> handler = handler;
+            public long deadline;
+            public bool delete;
+
+            // Its own node, so that leaving a crowded slot needs no search.
+            private LinkedList<Timer>.Node? container;
+
+            public void EnterSlot(LinkedList<Timer> slot) => container = slot.AddLast(this);
+
+            public void LeaveSlot()
+            {
+                container?.list!.Remove(container);
+                container = null;
+            }
+
+            public void Cancel()
+            {
+                delete = true;
+                LeaveSlot();
+            }
+        }
+    }
+}
