@@ -48,12 +48,14 @@ public static class Engine
         }
 
         Time.BeginFrame();
+        Input.BeginFrame();
         MainThread.RunQueuedWork();
         FrameHooks.RunFirstFrame();
         FrameHooks.RunFrame();
         Routine.ResumeDue();
         FrameHooks.RunAfterFrame();
         EngineObject.DestroyCondemned();
+        FrameRenderer.Draw();
         Routine.ResumeAtEndOfFrame();
     }
 
@@ -73,6 +75,8 @@ public static class Engine
 
         FrameHooks.Stop();
         Routine.StopAll();
+        Input.Stop();
+        Screen.Stop();
         BuiltInResources.Stop();
         MainThread.Stop();
         setup = null;

@@ -1,0 +1,3 @@
+namespace Brix;
+
+internal readonly record struct GlyphKey(int CodePoint, int Size, FontStyle Style);

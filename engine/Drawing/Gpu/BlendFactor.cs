@@ -1,0 +1,16 @@
+namespace Brix;
+
+public enum BlendFactor
+{
+    Zero,
+    One,
+    SourceColour,
+    OneMinusSourceColour,
+    TargetColour,
+    OneMinusTargetColour,
+    SourceAlpha,
+    OneMinusSourceAlpha,
+    TargetAlpha,
+    OneMinusTargetAlpha,
+    SourceAlphaSaturate,
+}

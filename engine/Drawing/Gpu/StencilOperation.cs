@@ -1,0 +1,13 @@
+namespace Brix;
+
+public enum StencilOperation
+{
+    Keep,
+    Zero,
+    Replace,
+    Increment,
+    Decrement,
+    IncrementWrap,
+    DecrementWrap,
+    Invert,
+}

@@ -1,0 +1,11 @@
+namespace Brix;
+
+public enum PropertyKind
+{
+    Int,
+    Float,
+    Vector,
+    Colour,
+    Matrix,
+    Texture,
+}

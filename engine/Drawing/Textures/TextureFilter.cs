@@ -1,0 +1,7 @@
+namespace Brix;
+
+public enum TextureFilter
+{
+    Bilinear,
+    Nearest,
+}

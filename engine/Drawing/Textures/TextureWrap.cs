@@ -1,0 +1,7 @@
+namespace Brix;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}

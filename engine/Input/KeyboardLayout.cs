@@ -1,0 +1,7 @@
+namespace Brix;
+
+public enum KeyboardLayout
+{
+    Default,
+    NumberPad,
+}

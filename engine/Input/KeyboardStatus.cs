@@ -1,0 +1,9 @@
+namespace Brix;
+
+public enum KeyboardStatus
+{
+    Visible,
+    Done,
+    Cancelled,
+    LostFocus,
+}

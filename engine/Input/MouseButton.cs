@@ -1,0 +1,8 @@
+namespace Brix;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,8 @@
+namespace Brix;
+
+public enum TouchKind
+{
+    Direct,
+    Indirect,
+    Stylus,
+}
