@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Brix;
 
 namespace com.vexil;
 
@@ -92,7 +93,7 @@ public static partial class VxLogger
             {
                 work();
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+            catch (Exception failure) when (Files.IsFailure(failure) || failure is ArgumentException)
             {
                 // The next batch tries again.
             }
