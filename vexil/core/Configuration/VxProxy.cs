@@ -9,6 +9,7 @@ public static class VxProxy
     public static Func<string, Action<byte[]?, string?>, bool>? shouldOverrideFileLoading;
     public static Action<int, string>? sendMessage;
     public static Action<string>? luaRPCPost;
+    public static Func<string, Shader?>? getShader;
     public static Action<VxLogger.Level, string>? writeLog;
     public static Action<int>? onScriptInit;
     public static Action<int, string, int>? onLoadComplete;

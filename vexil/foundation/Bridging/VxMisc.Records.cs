@@ -21,6 +21,12 @@ internal static partial class VxMisc
 
     public static Rectangle ToUType(NativeRect rect) => new(rect.x, rect.y, rect.width, rect.height);
 
+    public static Brix.FontStyle ToUType(FontStyle style) =>
+        style == FontStyle.fontStyleItalic ? Brix.FontStyle.Italic : Brix.FontStyle.Normal;
+
+    public static KeyboardLayout ToUType(EKeyboardType type) =>
+        type == EKeyboardType.em_Keyboard_Number ? KeyboardLayout.NumberPad : KeyboardLayout.Default;
+
     public static bool IsFill(ImageSlice slice) => slice.model == BorderImageModel.image_fill;
 
     public static bool IsValid(ImageSlice slice) =>

@@ -1,0 +1,80 @@
+using Brix;
+using com.vexil;
+
+namespace Tava.Tests.Vexil.Foundation;
+
+public sealed class GeometryTests
+{
+    private static readonly Vector2 Probe = new(3, 7);
+
+    [Theory]
+    [InlineData(0, 1, -1, 0, 90, 1, 1)]
+    [InlineData(-1, 0, 0, 1, 0, -1, 1)]
+    [InlineData(1, 0, 0, -1, 0, 1, -1)]
+    [InlineData(0, -2, 3, 0, 270, 2, 3)]
+    public void A_transform_placed_by_a_matrix_maps_points_as_the_matrix_does(
+        float a, float b, float c, float d, float angle, float scaleX, float scaleY)
+    {
+        using var stage = new Stage();
+        RectangleTransform transform = new SceneObject().Transform;
+        var matrix = new VxMatrix(a, b, c, d, 10, 20);
+
+        VxMisc.SetMatrix(transform, matrix);
+
+        VxTRS trs = VxMisc.ToTRS(transform);
+        Assert.Equal(angle, trs.angle, 0.01f);
+        AssertNear(new Vector2(scaleX, scaleY), trs.scale);
+        AssertNear(matrix.Multiply(Probe), (Vector2)transform.LocalToWorldPoint(Probe));
+        AssertNear(matrix.Multiply(Probe), VxMisc.ToMatrix(trs).Multiply(Probe));
+    }
+
+    [Fact]
+    public void A_collapsed_matrix_has_no_inverse_and_gives_the_engine_finite_values()
+    {
+        using var stage = new Stage();
+        RectangleTransform transform = new SceneObject().Transform;
+        var collapsed = new VxMatrix(0, 0, 0, 1, 4, 5);
+
+        VxMisc.SetMatrix(transform, collapsed);
+
+        Assert.Equal(VxMatrix.Zero, collapsed.Inverse());
+        Assert.Equal(new VxTRS(4, 5, 0, 0, 1), VxMisc.ToTRS(transform));
+    }
+
+    [Fact]
+    public void Products_apply_the_right_hand_matrix_first_and_can_be_undone()
+    {
+        VxMatrix matrix = new VxMatrix(2, 0, 0, 3, 5, 7).Translate(1, 1).Rotate(90);
+        AssertNear(new Vector2(-7, 19), matrix.Multiply(Probe));
+
+        VxMatrix skewed = matrix.Skew(20, 10);
+        AssertNear(Probe, (skewed.Inverse() * matrix).Multiply(Probe));
+        AssertNear(skewed.Multiply(Probe), matrix.Recompose(matrix.Decompose()).Multiply(Probe));
+    }
+
+    [Fact]
+    public void Lines_cross_unless_they_are_parallel()
+    {
+        Assert.Equal(new Vector2(3, 3), VxMath.GetIntersect(new(0, 0), new(1, 1), new(3, 0), new(3, 1)));
+        Assert.Equal(float.PositiveInfinity, VxMath.GetIntersect(new(0, 0), new(1, 1), new(3, 0), new(4, 1)).X);
+    }
+
+    [Fact]
+    public void A_stretched_rectangle_keeps_its_place_and_size_when_it_is_fixed()
+    {
+        using var stage = new Stage();
+        RectangleTransform parent = new SceneObject().Transform, child = new SceneObject().Transform;
+        VxMisc.SetSize(parent, 200, 100);
+        VxMisc.SetParent(child, parent, worldPositionStays: false);
+        child.FillParent();
+
+        VxMisc.SetFixedSize(child);
+        Assert.Equal(new Vector3(-100, 50, 0), child.LocalPosition);
+        VxMisc.SetSize(parent, 50, 50);
+
+        Assert.Equal(new Rectangle(0, -100, 200, 100), child.Rectangle);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, but got {actual}.");
+}

@@ -1,0 +1,123 @@
+using com.vexil;
+
+namespace Tava.Tests.Vexil.Foundation;
+
+public sealed class TimerTests : IDisposable
+{
+    private const float Step = 0.020000001f;
+
+    private readonly Stage stage = new();
+    private readonly List<string> calls = [];
+
+    public TimerTests() => VxTimer.Init();
+
+    public void Dispose()
+    {
+        VxTimer.Clear();
+        stage.Dispose();
+    }
+
+    [Fact]
+    public void Seeded_timers_fire_at_the_step_that_their_deadline_names()
+    {
+        const int count = 100_000;
+        var random = new Random(2);
+        var wheel = new VxTimer.TimerHelper();
+        Dictionary<int, int> due = [], fired = [];
+        int step = 0;
+
+        // The longest delays start in the third wheel, and are handed down twice.
+        while (step < 150_000)
+        {
+            if (step < count)
+            {
+                int delay = random.Next(random.GetItems([100, 6000, 100_000, step < 50_000 ? 1_900_000 : 1], 1)[0]);
+                int id = wheel.add(delay, sn => fired.Add(sn, step));
+                due[id] = step + delay / 20 + 1;
+                if (random.Next(1, id * 10) is var victim && !fired.ContainsKey(victim) && due.Remove(victim))
+                    wheel.del(victim);
+            }
+
+            step++;
+            wheel.Tick(Step);
+        }
+
+        Assert.Equal(due.Keys.Order(), fired.Keys.Order());
+        Assert.All(due, timer => Assert.InRange(fired[timer.Key] - timer.Value, -1, 1));
+    }
+
+    [Theory]
+    [InlineData(-5, 1)]
+    [InlineData(19, 1)]
+    [InlineData(20, 2)]
+    [InlineData(5119, 256)]
+    public void A_short_delay_is_exact_to_the_step(int delay, int steps)
+    {
+        var wheel = new VxTimer.TimerHelper();
+        wheel.add(delay, _ => calls.Add("fired"));
+
+        for (int step = 0; step < steps; step++)
+        {
+            Assert.Empty(calls);
+            wheel.Tick(Step);
+        }
+
+        Assert.Single(calls);
+    }
+
+    [Fact]
+    public void A_counted_timer_fires_once_in_a_long_frame_and_completes_after_its_last_call()
+    {
+        VxTimer.SetTimer(0.02f, 3, new(() => calls.Add("timer"), () => calls.Add("complete")));
+
+        VxTimer.Tick(1);
+        Assert.Single(calls);
+        TickLong(5);
+
+        Assert.Equal(["timer", "timer", "timer", "complete"], calls);
+    }
+
+    [Fact]
+    public void Handlers_may_throw_stop_and_set_timers_without_disturbing_the_others()
+    {
+        VxTimer.Token self = VxTimer.Token.Empty, victim = VxTimer.Token.Empty;
+        VxTimer.SetTimeout(0, new(() => calls.Add("before")));
+        VxTimer.SetTimeout(0, new(() => throw new InvalidOperationException("broken handler")));
+        self = VxTimer.SetInterval(0.02f, new(() =>
+        {
+            calls.Add("stopper");
+            self.Stop();
+            victim.Stop();
+            VxTimer.SetTimeout(0, new(() => calls.Add("next frame")));
+        }));
+        victim = VxTimer.SetTimeout(0, new(() => calls.Add("victim")));
+        VxTimer.SetTimeout(0, new(() => calls.Add("after")));
+
+        TickLong(3);
+
+        Assert.Equal(["before", "stopper", "after", "next frame"], calls);
+        Assert.Contains("broken handler", Assert.Single(stage.Errors));
+        Assert.Equal(-1, self.id);
+    }
+
+    [Fact]
+    public void A_watch_expires_on_engine_time_unless_it_is_stopped()
+    {
+        var watch = new VxWatch(1);
+        stage.StepFor(2);
+        watch.Start();
+
+        stage.StepFor(0.9);
+        Assert.False(watch.isExpired);
+        stage.StepFor(0.2);
+        Assert.True(watch.isExpired);
+        watch.Stop();
+        Assert.False(watch.isExpired);
+    }
+
+    private static void TickLong(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            VxTimer.Tick(0.1f);
+    }
+}
