@@ -1,3 +1,5 @@
+using Brix.UI;
+
 namespace Brix;
 
 /// <summary>Starts the engine, runs its frames and stops it. There is one per process, on the thread that started it.</summary>
@@ -49,12 +51,14 @@ public static class Engine
 
         Time.BeginFrame();
         Input.BeginFrame();
+        EventSystem.ProcessFrame();
         MainThread.RunQueuedWork();
         FrameHooks.RunFirstFrame();
         FrameHooks.RunFrame();
         Routine.ResumeDue();
         FrameHooks.RunAfterFrame();
         EngineObject.DestroyCondemned();
+        CanvasUpdates.Run();
         FrameRenderer.Draw();
         Routine.ResumeAtEndOfFrame();
     }

@@ -1,0 +1,7 @@
+namespace Brix.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
