@@ -54,6 +54,7 @@ public abstract class Graphic : UIComponent
     public CanvasRenderer CanvasRenderer => SceneObject.GetOrAddComponent<CanvasRenderer>();
 
     /// <summary>The mesh as it was last built, effects included.</summary>
+    [NotSaved]
     public MeshBuilder Geometry { get; } = new();
 
     /// <summary>What the last material update chose to draw with: under a mask, a stencil copy of <see cref="Material"/>.</summary>
