@@ -7,10 +7,16 @@ namespace Tava.Platform.Pages;
 /// <param name="resolveUrl">Makes an address in a style attribute absolute; null refuses it.</param>
 internal sealed class PageLayout(IFontSource fonts, INaturalSizes naturalSizes, Func<string, string?> resolveUrl)
 {
+    private readonly AttributeStyles _attributes = new(resolveUrl);
+
     /// <param name="sheets">The page's own, in document order. The default sheet is added here.</param>
     public BoxTree Run(IDocument document, IReadOnlyList<StyleSheet> sheets, SizeF viewport)
     {
-        _ = (fonts, naturalSizes, resolveUrl);
-        return new(new Box(BoxKind.Block, ComputedStyle.Initial, null, null) { Bounds = new(default, viewport) }, null, []);
+        _attributes.BeginPass();
+        BoxTree tree = new BoxTreeBuilder(new Cascade(sheets, _attributes, viewport), fonts, naturalSizes).Build(document);
+        Box root = tree.Viewport;
+        BoxPlacer.Place(root, new Sizing(root, null, null).Arrange(viewport.Width, HeightRule.Definite, viewport.Height));
+        ScrollableOverflow.Gather(root);
+        return tree;
     }
 }

@@ -8,10 +8,9 @@ internal sealed partial class ComputedStyle
 {
     public Rgba BackgroundColour;
     public BackgroundImage BackgroundImage;
-    public bool BackgroundRepeatsX = true, BackgroundRepeatsY = true;
+    public (bool X, bool Y) BackgroundRepeats = (true, true);
     public LengthPair BackgroundPosition = LengthPair.Zero;
-    public BackgroundFit BackgroundFit;
-    public LengthPair BackgroundSize;
+    public (BackgroundFit Fit, LengthPair Size) BackgroundSizing;
 
     public Sides<Rgba?> BorderColours;
 
@@ -20,9 +19,7 @@ internal sealed partial class ComputedStyle
 
     public string? BorderImageUrl;
 
-    /// <summary>In the picture's pixels, or percentages of its size.</summary>
-    public Sides<Length> BorderImageSlice = new(Length.Percent(100));
-    public bool BorderImageFill;
+    public (Sides<Length> Slice, bool Fill) BorderImageSlicing = (new(Length.Percent(100)), false);
     public BorderImageRepeat BorderImageRepeat;
 
     public float Opacity = 1;
@@ -42,6 +39,21 @@ internal sealed partial class ComputedStyle
 
     /// <summary>The first is on top.</summary>
     public TextShadow[] TextShadows = [];
+
+    public bool BackgroundRepeatsX => BackgroundRepeats.X;
+
+    public bool BackgroundRepeatsY => BackgroundRepeats.Y;
+
+    public BackgroundFit BackgroundFit => BackgroundSizing.Fit;
+
+    public LengthPair BackgroundSize => BackgroundSizing.Size;
+
+    /// <summary>In the picture's pixels, or percentages of its size.</summary>
+    public Sides<Length> BorderImageSlice => BorderImageSlicing.Slice;
+
+    public bool BorderImageFill => BorderImageSlicing.Fill;
+
+    public bool HasBackground => BackgroundColour.A > 0 || BackgroundImage != default;
 
     public bool HasTransform => Transform.Length > 0;
 

@@ -7,6 +7,9 @@ namespace Tava.Platform.Pages;
 internal sealed partial class ComputedStyle
 {
     public Display Display;
+
+    /// <summary>It would be in a line if it were not positioned, which decides where auto insets leave it.</summary>
+    public bool WasInline;
     public Position Position;
     public Sides<Length> Inset;
     public BoxSizing BoxSizing;
@@ -25,18 +28,20 @@ internal sealed partial class ComputedStyle
     public float FlexShrink = 1;
     public Length FlexBasis;
     public int Order;
-    public Alignment JustifyContent = Alignment.Normal;
-    public Alignment AlignContent = Alignment.Normal;
-    public Alignment AlignItems = Alignment.Normal;
-    public Alignment AlignSelf;
+    public Align JustifyContent = new(Alignment.Normal);
+    public Align AlignContent = new(Alignment.Normal);
+    public Align AlignItems = new(Alignment.Normal);
+    public Align AlignSelf;
     public Length RowGap, ColumnGap;
 
-    public VerticalAlign VerticalAlign;
-    public Length BaselineShift;
+    public (VerticalAlign Keyword, Length Shift) VerticalAlign;
     public bool Ellipsis;
 
     // Inherited.
-    public FontDescription Font = new("", 16, 400, false);
+    public string FontFamily = "";
+    public float FontSize = 16;
+    public int FontWeight = 400;
+    public bool Italic;
     public LineHeight LineHeight;
     public TextAlign TextAlign;
     public WhiteSpace WhiteSpace;
@@ -44,6 +49,23 @@ internal sealed partial class ComputedStyle
     public bool MarkerInside;
 
     public static ComputedStyle Initial { get; } = new();
+
+    public FontDescription Font => new(FontFamily, FontSize, FontWeight, Italic);
+
+    public bool IsInlineLevel => Display is Display.Inline or Display.InlineBlock or Display.InlineFlex;
+
+    public bool IsRow => FlexDirection is FlexDirection.Row or FlexDirection.RowReverse;
+
+    public bool IsReversed => FlexDirection is FlexDirection.RowReverse or FlexDirection.ColumnReverse;
+
+    public bool WrapsLines => WhiteSpace is not (WhiteSpace.Nowrap or WhiteSpace.Pre);
+
+    public bool KeepsSpaces => WhiteSpace is WhiteSpace.Pre or WhiteSpace.PreWrap;
+
+    public bool HasPercentHeight => Height.IsPercent || MinHeight.IsPercent || MaxHeight.IsPercent;
+
+    public bool HasPercentPadding =>
+        Padding.Top.IsPercent || Padding.Right.IsPercent || Padding.Bottom.IsPercent || Padding.Left.IsPercent;
 
     public bool IsPositioned => Position != Position.Static;
 
@@ -59,7 +81,10 @@ internal sealed partial class ComputedStyle
     /// <summary>The style of a child that no rule applies to.</summary>
     public ComputedStyle Inherit() => new()
     {
-        Font = Font,
+        FontFamily = FontFamily,
+        FontSize = FontSize,
+        FontWeight = FontWeight,
+        Italic = Italic,
         LineHeight = LineHeight,
         TextAlign = TextAlign,
         WhiteSpace = WhiteSpace,

@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 using AngleSharp.Dom;
 
 namespace Tava.Platform.Pages;
@@ -7,7 +8,7 @@ namespace Tava.Platform.Pages;
 /// A node of the laid-out page. Rectangles are in page coordinates, y down, as if nothing were scrolled or transformed.
 /// A positioned box stays a child of its element's parent.
 /// </summary>
-internal sealed partial class Box(BoxKind kind, ComputedStyle style, IElement? element, Box? parent)
+internal sealed partial class Box(BoxKind kind, ComputedStyle style, IPageFont font, IElement? element, Box? parent)
 {
     private List<Box>? _children;
     private List<LineFragment>? _fragments;
@@ -22,12 +23,12 @@ internal sealed partial class Box(BoxKind kind, ComputedStyle style, IElement? e
 
     public Box? Parent { get; } = parent;
 
-    public ReadOnlySpan<Box> Children => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
+    public ReadOnlySpan<Box> Children => CollectionsMarshal.AsSpan(_children);
 
-    public ReadOnlySpan<LineFragment> Fragments => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_fragments);
+    public ReadOnlySpan<LineFragment> Fragments => CollectionsMarshal.AsSpan(_fragments);
 
-    /// <summary>The font of a text, an inline box or a text field.</summary>
-    public IPageFont? Font { get; set; }
+    /// <summary>The font of its style.</summary>
+    public IPageFont Font { get; } = font;
 
     /// <summary>The border box; for text and inline boxes, the rectangle around all fragments.</summary>
     public RectangleF Bounds { get; set; }
@@ -47,7 +48,7 @@ internal sealed partial class Box(BoxKind kind, ComputedStyle style, IElement? e
     public Box? ContainingBlock { get; set; } = parent;
 
     /// <summary>
-    /// What scrolling can bring into the padding box, which it includes. Set for scroll containers. It reaches above or left
+    /// What scrolling can bring into the padding box, which it includes. Meant for scroll containers. It reaches above or left
     /// of the padding box only in a reversed flex container, whose scroll offsets are negative.
     /// </summary>
     public RectangleF ScrollableArea { get; set; }

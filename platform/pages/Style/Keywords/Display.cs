@@ -5,6 +5,7 @@ internal enum Display : byte
 {
     Inline,
     Block,
+    FlowRoot,
     InlineBlock,
     ListItem,
     Flex,

@@ -1,0 +1,55 @@
+using System.Drawing;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>
+/// One layout of a box, with places counted from the corner of its border box. It changes no box, so a flex container can try
+/// an item at several sizes and keep whichever it needs.
+/// </summary>
+internal sealed record Arrangement
+{
+    public Constraints Constraints { get; set; }
+
+    public Arrangement? Earlier { get; set; }
+
+    public float Width { get; init; }
+
+    public float Height { get; set; }
+
+    public float ContentWidth { get; init; }
+
+    public float? DefiniteHeight { get; init; }
+
+    public float? FirstBaseline { get; set; }
+
+    /// <summary>The baseline that it has, or gives its ancestors, as an inline block.</summary>
+    public float? LastBaseline { get; set; }
+
+    /// <summary>The margins of descendants that collapse with its own top margin.</summary>
+    public CollapsedMargin MarginAbove { get; set; }
+
+    public CollapsedMargin MarginBelow { get; set; }
+
+    /// <summary>It is empty, so its top and bottom margins collapse with each other.</summary>
+    public bool CollapsesThrough { get; set; }
+
+    /// <summary>Moves all the content down, for a block that aligns it.</summary>
+    public float ContentShift { get; set; }
+
+    /// <summary>Around the content in flow, with its margins. Scrolling shows the padding beyond it.</summary>
+    public RectangleF? FlowBounds { get; private set; }
+
+    public List<(Box Box, Arrangement Arrangement, PointF Corner)>? Children { get; private set; }
+
+    public List<(Box Box, LineFragment Fragment)>? Fragments { get; private set; }
+
+    public List<StaticPosition>? OutOfFlow { get; private set; }
+
+    public void Add(Box box, Arrangement arrangement, float x, float y) => (Children ??= []).Add((box, arrangement, new(x, y)));
+
+    public void Add(Box box, LineFragment fragment) => (Fragments ??= new(1)).Add((box, fragment));
+
+    public void Add(StaticPosition position) => (OutOfFlow ??= []).Add(position);
+
+    public void Cover(RectangleF area) => FlowBounds = RectangleF.Union(FlowBounds ?? area, area);
+}

@@ -1,0 +1,65 @@
+namespace Tava.Platform.Pages;
+
+/// <summary>Hands a box to its formatting context, and remembers the answers so that nested flex boxes stay cheap.</summary>
+internal static class Formatting
+{
+    public static Arrangement Arrange(Box box, Constraints constraints)
+    {
+        // The height of most blocks makes no difference to their content, so the layout that measured them serves for all.
+        if (constraints.Rule != HeightRule.Content && box is { Kind: BoxKind.Block, DependsOnHeight: false, IsFormattingRoot: true })
+        {
+            var area = new ContentArea(box, constraints);
+            Arrangement natural = Arrange(box, new(constraints.Width, HeightRule.Content, 0, constraints.ContainerWidth, null));
+            float height = area.HeightFor(natural.Height - area.Frame.Vertical) + area.Frame.Vertical;
+            return height == natural.Height ? natural : natural with { Height = height };
+        }
+
+        constraints = WithoutIrrelevant(box.Style, constraints);
+        for (Arrangement? known = box.Arranged; known is not null; known = known.Earlier)
+        {
+            if (known.Constraints == constraints)
+                return known;
+        }
+
+        Arrangement arrangement = box.Kind switch
+        {
+            BoxKind.Flex => new FlexFormatting(box, new ContentArea(box, constraints)).Arrange(),
+            BoxKind.Replaced => ArrangeReplaced(box, new ContentArea(box, constraints)),
+            _ => new BlockFormatting(box, new ContentArea(box, constraints)).Arrange(),
+        };
+        (arrangement.Constraints, arrangement.Earlier) = (constraints, box.Arranged);
+        return box.Arranged = arrangement;
+    }
+
+    /// <summary>The intrinsic widths of the content box. A definite height counts where pictures take their size from it.</summary>
+    public static WidthRange ContentWidths(Box box, float? height)
+    {
+        height = box.DependsOnHeight ? height : null;
+        foreach (var known in box.ContentWidths ??= new(1))
+        {
+            if (known.Height == height)
+                return known.Widths;
+        }
+
+        WidthRange widths = box.Kind == BoxKind.Flex ? FlexWidths.Of(box, height) : BlockFormatting.ContentWidths(box, height);
+        box.ContentWidths.Add((height, widths));
+        return widths;
+    }
+
+    /// <summary>Drops what the box does not look at, so that more layouts are found again.</summary>
+    private static Constraints WithoutIrrelevant(ComputedStyle style, Constraints constraints) => constraints with
+    {
+        ContainerWidth = style.HasPercentPadding ? constraints.ContainerWidth : 0,
+        ContainerHeight = style.HasPercentHeight ? constraints.ContainerHeight : null,
+    };
+
+    private static Arrangement ArrangeReplaced(Box box, in ContentArea area)
+    {
+        float height = area.HeightFor(Subpixel.Round(area.Width / box.AspectRatio ?? box.NaturalSize.Height));
+        Arrangement result = area.Begin();
+        result.Height = height + area.Frame.Vertical;
+        if (box.IsField)
+            result.FirstBaseline = result.LastBaseline = area.Frame.Top + (height - box.LineHeight) / 2 + box.LineAscent;
+        return result;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tava.Platform.Pages;
+
+/// <summary>The smallest thing that goes onto a line.</summary>
+internal struct InlineItem(InlineItemKind kind, Box box)
+{
+    public readonly InlineItemKind Kind = kind;
+    public readonly Box Box = box;
+
+    /// <summary>Its characters in the text of its box.</summary>
+    public int Start, End;
+
+    /// <summary>The room it takes, margins included. For all but text it is set anew in each layout.</summary>
+    public float Width;
+
+    public bool MayBreakBefore;
+
+    /// <summary>An inline box is only interrupted here by a block inside it, so this end has no border.</summary>
+    public bool IsInterruption;
+
+    public readonly bool IsText => Kind <= InlineItemKind.KeptSpace;
+}

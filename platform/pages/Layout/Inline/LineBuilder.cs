@@ -1,0 +1,177 @@
+using System.Drawing;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>Places the items of each line of a run: first along the line, then by their baselines.</summary>
+internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea area, Arrangement result)
+{
+    private readonly List<LineSlot> _slots = [];
+    private readonly List<TextStretch> _texts = [];
+    private List<(Box Box, float X, bool AfterContent)>? _outOfFlow;
+
+    /// <summary>The innermost box that is open; between lines, the one that goes on in the next.</summary>
+    private LineSlot? _open;
+    private float _x;
+    private bool _hasContent;
+
+    /// <summary>Answers the bottom of the line; null if it holds nothing, and so takes no room.</summary>
+    public float? Add(LineRange line, float top)
+    {
+        _slots.Clear();
+        _texts.Clear();
+        _outOfFlow?.Clear();
+        _hasContent = false;
+        PlaceAlong(line);
+
+        LineSlot root = _slots[0];
+        foreach (LineSlot slot in _slots)
+            slot.MakeRoomIn(root);
+        float bottom = _hasContent ? top + root.Above + root.Below : top;
+        foreach (LineSlot slot in _slots)
+            slot.Settle(top, bottom);
+
+        if (container.Style is { Ellipsis: true, OverflowX: not Overflow.Visible } && Subpixel.Truncate(line.Width) > area.Width)
+            TextStretch.Shorten(_texts, area.Frame.Left + area.Width);
+        Emit(top, bottom);
+        if (!_hasContent)
+            return null;
+
+        result.Cover(RectangleF.FromLTRB(root.Left, top, root.Right, bottom));
+        result.FirstBaseline ??= root.Baseline;
+        result.LastBaseline = root.Baseline;
+        return bottom;
+    }
+
+    private void PlaceAlong(LineRange line)
+    {
+        int lastContent = line.End - 1;
+        while (lastContent >= line.Start && items[lastContent].Kind is InlineItemKind.Space or > InlineItemKind.Atomic)
+            lastContent--;
+
+        float free = Math.Max(0, area.Width - line.Width);
+        TextAlign align = container.Style.TextAlign;
+        float widening = align == TextAlign.Justify && line.Wrapped ? free / Math.Max(1, CountSpaces(line.Start, lastContent)) : 0;
+        _x = area.Frame.Left + align switch { TextAlign.Right => free, TextAlign.Center => free / 2, _ => 0 };
+        _open = Reopen(_open);
+        for (int i = line.Start; i < line.End; i++)
+        {
+            if (items[i].Kind == InlineItemKind.Space && i > lastContent)
+                continue;
+
+            Place(items[i], _open);
+            if (items[i].Kind == InlineItemKind.Space)
+                _x += widening;
+        }
+
+        for (LineSlot? slot = _open; slot is not null; slot = slot.Parent)
+        {
+            slot.Right = _x;
+            slot.AlignInParent();
+        }
+    }
+
+    private int CountSpaces(int start, int last) => items[start..(last + 1)].Count(item => item.Kind == InlineItemKind.Space);
+
+    /// <summary>Starts a line with the boxes that the line before left open.</summary>
+    private LineSlot Reopen(LineSlot? slot) =>
+        Keep(slot?.Parent is null ? new(container, null) { Left = _x } : new(slot.Box, Reopen(slot.Parent)) { Left = _x });
+
+    private LineSlot Keep(LineSlot slot)
+    {
+        _slots.Add(slot);
+        return slot;
+    }
+
+    private void Place(in InlineItem item, LineSlot open)
+    {
+        Box box = item.Box;
+        switch (item.Kind)
+        {
+            case InlineItemKind.Open:
+                float left = _x + (item.IsInterruption ? 0 : box.Style.Margin.Left.Of(area.Width));
+                _open = Keep(new(box, open) { Left = left, IsFirst = !item.IsInterruption });
+                _hasContent |= left != _x;
+                break;
+            case InlineItemKind.Close:
+                open.IsLast = !item.IsInterruption;
+                open.Right = _x + item.Width - (open.IsLast ? box.Style.Margin.Right.Of(area.Width) : 0);
+                open.AlignInParent();
+                _open = open.Parent;
+                _hasContent |= open.Right != _x;
+                break;
+            case InlineItemKind.Atomic:
+                PlaceAtomic(item, open);
+                break;
+            case InlineItemKind.OutOfFlow:
+                (_outOfFlow ??= []).Add((box, _x, _hasContent));
+                break;
+            case InlineItemKind.Tab:
+                break;
+            default:
+                PlaceText(item, open);
+                break;
+        }
+
+        _hasContent |= item.Width != 0 || item.Kind is <= InlineItemKind.Atomic or InlineItemKind.ForcedBreak;
+        _x += item.Width;
+    }
+
+    private void PlaceText(in InlineItem item, LineSlot open)
+    {
+        if (item.IsText && _texts is [.., var last] && last.Box == item.Box && last.Right == _x)
+            _texts[^1] = last with { Right = _x + item.Width, End = item.End };
+        else if (item.IsText || item.Box.Kind == BoxKind.LineBreak)
+            _texts.Add(new(item.Box, open, _x, _x + item.Width, item.Start, item.End));
+    }
+
+    private void PlaceAtomic(in InlineItem item, LineSlot open)
+    {
+        var sizing = new Sizing(item.Box, area.Width, area.DefiniteHeight);
+        Edges margin = sizing.Margin;
+        Arrangement arranged = sizing.Arrange(item.Width - margin.Horizontal);
+        float baseline = InlineFormatting.BaselineOf(item.Box, arranged, margin) ?? arranged.Height + margin.Bottom;
+        var slot = new LineSlot(item.Box, open)
+        {
+            Arrangement = arranged,
+            Left = _x + margin.Left,
+            Above = margin.Top + baseline,
+            Below = arranged.Height + margin.Bottom - baseline,
+        };
+        Keep(slot).AlignInParent();
+    }
+
+    private void Emit(float top, float bottom)
+    {
+        for (int i = 1; i < _slots.Count; i++)
+        {
+            LineSlot slot = _slots[i];
+            if (slot.Arrangement is { } arranged)
+                result.Add(slot.Box, arranged, slot.Left, slot.Baseline - slot.Above + slot.Box.Style.Margin.Top.Of(area.Width));
+            else
+                result.Add(slot.Box, new LineFragment(BoundsOfInline(slot, top), default, slot.IsFirst, slot.IsLast));
+        }
+
+        foreach (TextStretch text in _texts)
+            result.Add(text.Box, new LineFragment(FontBox(text.Slot, text.Left, text.Right), text.Text, true, true));
+
+        // A positioned block would have come below the line, unless the line starts with it.
+        for (int i = 0; i < _outOfFlow?.Count; i++)
+        {
+            var (box, x, afterContent) = _outOfFlow[i];
+            result.Add(new StaticPosition(box, box.Style.WasInline ? new(x, top) : new(area.Frame.Left, afterContent ? bottom : top)));
+        }
+    }
+
+    private RectangleF BoundsOfInline(LineSlot slot, float top)
+    {
+        if (!_hasContent)
+            return new RectangleF(slot.Left, top, 0, 0);
+
+        Edges frame = new Sizing(slot.Box, area.Width, null).Frame;
+        RectangleF content = FontBox(slot, slot.Left, slot.Right);
+        return content with { Y = content.Y - frame.Top, Height = content.Height + frame.Vertical };
+    }
+
+    private static RectangleF FontBox(LineSlot slot, float left, float right) =>
+        new(left, slot.Baseline - slot.Box.Font.Ascent, Math.Max(0, right - left), slot.Box.Font.Ascent + slot.Box.Font.Descent);
+}
