@@ -1,12 +1,12 @@
 namespace Brix;
 
-/// <summary>Finds files below a folder by key: a relative path, with or without the extension. No key leads outside.</summary>
-internal readonly record struct AssetFolder(string Root)
+/// <summary>A folder whose files answer to keys: the prefix, then the path from the folder. No key leads outside.</summary>
+internal readonly record struct AssetFolder(string Root, string Prefix = "")
 {
     /// <param name="accepts">Chooses among files that differ only by extension.</param>
     public string? FindFile(string key, Func<string, bool> accepts)
     {
-        if (Files.Inside(Root, key) is not { } path)
+        if (PathOf(key) is not { } path)
             return null;
         if (File.Exists(path) && accepts(path))
             return path;
@@ -21,9 +21,11 @@ internal readonly record struct AssetFolder(string Root)
     }
 
     /// <summary>Every file below the folder of that name, by its path from there; null when there is no such folder.</summary>
-    public IEnumerable<(string Name, string Path)>? List(string label) =>
-        Files.Inside(Root, label) is { } folder && Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
-                .Select(file => (Path.GetRelativePath(folder, file).Replace('\\', '/'), file))
-            : null;
+    public IEnumerable<(string Name, string Path)>? List(string label) => PathOf(label) is { } folder && Directory.Exists(folder)
+        ? Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false })
+            .Select(file => (Path.GetRelativePath(folder, file).Replace('\\', '/'), file))
+        : null;
+
+    private string? PathOf(string? key) =>
+        key is not null && key.StartsWith(Prefix, StringComparison.Ordinal) ? Files.Inside(Root, key[Prefix.Length..]) : null;
 }

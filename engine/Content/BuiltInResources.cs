@@ -3,22 +3,24 @@ namespace Brix;
 /// <summary>The assets that ship inside the program, by their path below "resources/", with or without the extension.</summary>
 public static class BuiltInResources
 {
-    private static readonly List<(string Prefix, AssetFolder Folder)> Sources = [];
+    internal static AssetSource Source { get; private set; } = new("the built-in resources", []);
 
     /// <summary>Makes a folder's files appear under a prefix such as "JSModule/". It is searched after all earlier ones.</summary>
-    public static void AddFolder(string prefix, string folder) => Sources.Add((prefix, new AssetFolder(folder)));
+    public static void AddFolder(string prefix, string folder) =>
+        Source = Source with { Folders = [.. Source.Folders, new(folder, prefix)] };
 
-    public static bool Exists(string name) => FindFile(name, _ => true) is not null;
+    public static bool Exists(string name) => Source.Find(name, typeof(TextAsset)) is not null;
 
     /// <summary>The text of a resource, or null when there is none.</summary>
-    public static string? ReadText(string name) => FindFile(name, _ => true) is { } path ? File.ReadAllText(path) : null;
+    public static string? ReadText(string name) => Load<TextAsset>(name)?.Text;
 
-    internal static string? FindFile(string name, Func<string, bool> accepts) => Sources
-        .Where(source => name.StartsWith(source.Prefix, StringComparison.Ordinal))
-        .Select(source => source.Folder.FindFile(name[source.Prefix.Length..], accepts))
-        .FirstOrDefault(path => path is not null);
+    /// <summary>The resource as an asset of the type, or null when there is none.</summary>
+    /// <exception cref="ContentException">The file is malformed.</exception>
+    public static EngineObject? Load(string name, Type type) =>
+        Source.Find(name, type) is { } path ? AssetCache.Get(AssetFile.Read(Source, name, path), type) : null;
 
-    internal static void Start(string resourcesPath) => AddFolder("", resourcesPath);
+    /// <inheritdoc cref="Load(string, Type)"/>
+    public static T? Load<T>(string name) where T : EngineObject => (T?)Load(name, typeof(T));
 
-    internal static void Stop() => Sources.Clear();
+    internal static void Start(string resourcesPath) => Source = Source with { Folders = [new(resourcesPath)] };
 }

@@ -42,6 +42,7 @@ public static class Application
 
         IsPaused = paused;
         SceneManager.NotifyAll(paused ? Hook.Pause : Hook.Resume);
+        KeyValueStore.Save();
     }
 
     public static void SetFocus(bool focused)

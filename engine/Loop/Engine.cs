@@ -1,3 +1,4 @@
+using Brix.Tweening;
 using Brix.UI;
 
 namespace Brix;
@@ -53,14 +54,17 @@ public static class Engine
         Input.BeginFrame();
         EventSystem.ProcessFrame();
         MainThread.RunQueuedWork();
+        SceneManager.RunQueuedLoads();
         FrameHooks.RunFirstFrame();
         FrameHooks.RunFrame();
         Routine.ResumeDue();
+        Tweens.Advance();
         FrameHooks.RunAfterFrame();
         EngineObject.DestroyCondemned();
         CanvasUpdates.Run();
         FrameRenderer.Draw();
         Routine.ResumeAtEndOfFrame();
+        KeyValueStore.SaveWhenDue();
     }
 
     /// <summary>Destroys every scene object and saves what is unsaved. The engine can then be started again.</summary>
@@ -81,7 +85,9 @@ public static class Engine
         Routine.StopAll();
         Input.Stop();
         Screen.Stop();
-        BuiltInResources.Stop();
+        Tweens.Stop();
+        ContentCatalogue.Stop();
+        KeyValueStore.Stop();
         MainThread.Stop();
         setup = null;
     }

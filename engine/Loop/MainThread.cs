@@ -13,6 +13,13 @@ public static class MainThread
     /// <summary>Runs the work early in the next frame. Any thread may call; without a running engine the work is dropped.</summary>
     public static void Post(Action work) => queue?.Post(static state => ((Action)state!)(), work);
 
+    /// <summary>Hands the task, once it has ended, to the main thread; to none if this run of the engine is over by then.</summary>
+    internal static void After<T>(Task<T> task, Action<Task<T>> continuation)
+    {
+        WorkQueue run = queue ?? throw new InvalidOperationException("The engine has not been started.");
+        task.ContinueWith(ended => run.Post(_ => continuation(ended), null), TaskScheduler.Default);
+    }
+
     internal static void Start()
     {
         earlierContext = SynchronizationContext.Current;

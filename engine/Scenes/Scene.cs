@@ -28,11 +28,7 @@ public sealed class Scene
     internal void Unload()
     {
         IsLoaded = false;
-        foreach (SceneObject root in GetRootObjects().Reverse())
-        {
-            // A destruction hook may have taken the object to another scene.
-            if (root.Scene == this)
-                root.DestroyNow();
-        }
+        while (Roots.FindLast(root => !root.SceneObject.IsEnding) is { } last)
+            last.SceneObject.DestroyNow();
     }
 }

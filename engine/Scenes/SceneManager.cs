@@ -56,5 +56,6 @@ public static partial class SceneManager
         foreach (Scene scene in Enumerable.Reverse(Scenes).ToList())
             scene.Unload();
         Scenes.Clear();
+        QueuedLoads.Clear();
     }
 }

@@ -62,6 +62,18 @@ public sealed partial class SceneObject : EngineObject
 
     public void SetActive(bool active) => Active = active;
 
+    /// <summary>
+    /// Copies the object, or a template, with its children and its components' saved members. The copy keeps its local
+    /// values under the parent, or at the top of the active scene; its hooks run once it is whole and in place.
+    /// </summary>
+    public SceneObject Copy(Transform? parent = null)
+    {
+        ThrowIfDestroyed();
+        SceneObject copy = ObjectCopier.Copy(this);
+        copy.Transform.MoveTo(parent?.Transform, parent?.Scene ?? SceneManager.ActiveScene, keepWorldPosition: false);
+        return copy;
+    }
+
     /// <summary>Takes the object to the top of the hierarchy and keeps it, with its children, when scenes are replaced.</summary>
     public void SurviveSceneLoads() => Transform.MoveTo(null, SceneManager.Survivors, keepWorldPosition: true);
 

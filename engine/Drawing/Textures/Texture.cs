@@ -13,6 +13,13 @@ public abstract class Texture : EngineObject
 
     private protected Texture(int width, int height, TextureFormat format) => Reshape(width, height, format);
 
+    // A texture that was let go instead of destroyed, such as a replaced avatar, must not keep its device memory.
+    ~Texture()
+    {
+        if (onGpu is { } orphan)
+            MainThread.Post(orphan.Dispose);
+    }
+
     /// <summary>What is drawn where no texture is set.</summary>
     public static Texture2D White => white is { IsAlive: true } ? white : white = Texture2D.MakeWhite();
 

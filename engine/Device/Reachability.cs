@@ -1,0 +1,8 @@
+namespace Brix;
+
+public enum Reachability
+{
+    NotReachable,
+    CarrierData,
+    LocalAreaNetwork,
+}

@@ -1,0 +1,121 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Brix;
+
+/// <summary>One http or https request. It is sent once, and its outcome appears on the main thread.</summary>
+public sealed class WebRequest : IDisposable
+{
+    private const int LargestBody = 256 << 20;
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        UseCookies = false,
+        AutomaticDecompression = DecompressionMethods.All,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+    })
+    { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestBody };
+
+    private readonly HttpRequestMessage request;
+    private readonly CancellationTokenSource abort = new();
+    private AsynchronousOperation? operation;
+    private Outcome outcome = new(WebResult.InProgress, 0, [], null);
+
+    private WebRequest(HttpMethod method, string url, HttpContent? content)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
+            throw new ArgumentException($"'{url}' is not an http or https URL.", nameof(url));
+
+        request = new HttpRequestMessage(method, address) { Content = content };
+        Url = url;
+    }
+
+    public string Url { get; }
+
+    /// <summary>How long the whole exchange may take; 0 sets no limit.</summary>
+    public float TimeoutSeconds { get; set; }
+
+    public WebResult Result => outcome.Result;
+
+    public bool IsDone => Result != WebResult.InProgress;
+
+    /// <summary>The HTTP status, or 0 without an answer.</summary>
+    public int Status => outcome.Status;
+
+    public byte[] Body => outcome.Body;
+
+    public string Text => TextAsset.Decode(Body);
+
+    /// <summary>What went wrong, or null.</summary>
+    public string? Error => outcome.Error;
+
+    public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
+
+    public static WebRequest Post(string url, string text, string contentType) =>
+        new(HttpMethod.Post, url, new StringContent(text, MediaTypeHeaderValue.Parse(contentType)));
+
+    public static WebRequest PostForm(string url, params MultipartFormSection[] sections)
+    {
+        var form = new MultipartFormDataContent();
+        foreach (MultipartFormSection section in sections)
+        {
+            var content = new ByteArrayContent(section.Data);
+            if (section.ContentType is not null)
+                content.Headers.ContentType = MediaTypeHeaderValue.Parse(section.ContentType);
+
+            if (section.FileName is null)
+                form.Add(content, section.Name);
+            else
+                form.Add(content, section.Name, section.FileName);
+        }
+
+        return new WebRequest(HttpMethod.Post, url, form);
+    }
+
+    public void SetHeader(string name, string value) => request.Headers.Add(name, value);
+
+    public AsynchronousOperation Send()
+    {
+        if (operation is not null)
+            throw new InvalidOperationException("A request is sent only once.");
+
+        operation = new AsynchronousOperation();
+        MainThread.After(Task.Run(Exchange), exchange =>
+        {
+            outcome = exchange.Result;
+            operation.Finish();
+        });
+        return operation;
+    }
+
+    /// <summary>Breaks off a request under way, which then completes with a connection error.</summary>
+    public void Dispose() => abort.Cancel();
+
+    private async Task<Outcome> Exchange()
+    {
+        try
+        {
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+            if (TimeoutSeconds > 0)
+                limit.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+
+            using HttpResponseMessage response = await Client.SendAsync(request, limit.Token);
+            byte[] body = await response.Content.ReadAsByteArrayAsync(limit.Token);
+            int status = (int)response.StatusCode;
+            return status < 400
+                ? new(WebResult.Success, status, body, null)
+                : new(WebResult.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}");
+        }
+        catch (Exception failure)
+        {
+            return new(WebResult.ConnectionError, 0, [], failure is not OperationCanceledException ? failure.Message
+                : abort.IsCancellationRequested ? "The request was broken off." : "The request timed out.");
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    private sealed record Outcome(WebResult Result, int Status, byte[] Body, string? Error);
+}

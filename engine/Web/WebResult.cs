@@ -1,0 +1,13 @@
+namespace Brix;
+
+public enum WebResult
+{
+    InProgress,
+    Success,
+
+    /// <summary>No whole answer came: the server could not be reached, broke off or took too long.</summary>
+    ConnectionError,
+
+    /// <summary>The server answered with an error status. Its body is there to read.</summary>
+    StatusError,
+}

@@ -1,0 +1,76 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class CatalogueTests
+{
+    [Fact]
+    public void A_label_lists_both_places_and_the_version_wins()
+    {
+        using var shipped = new TemporaryFolder();
+        using var stage = new Stage(setup => setup with { ContentPath = shipped.Path });
+        shipped.Write("Texts/a.cjs", "shipped a");
+        shipped.Write("Texts/deep/b.js", "shipped b");
+        stage.Data.Write("2.0/Texts/a.js", "new a");
+
+        ContentCatalogue.ResourceVersion = "2.0";
+        List<string> seen = [];
+        var all = ContentCatalogue.LoadAll<TextAsset>("Texts", text => seen.Add($"{text.Name}: {text.Text} {MainThread.IsCurrent}"));
+        ContentCatalogue.ResourceVersion = "3.0";
+        var one = ContentCatalogue.Load<TextAsset>("Texts/a");
+        Assert.False(all.IsDone || one.IsDone);
+
+        stage.StepUntil(() => all.IsDone && one.Task.IsCompleted);
+        Assert.Equal(["a.js: new a True", "deep/b.js: shipped b True"], seen);
+        Assert.Equal("shipped a", one.Result!.Text);
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("a/../../secret")]
+    [InlineData("..\\secret")]
+    [InlineData("/etc")]
+    [InlineData("..")]
+    [InlineData("a\0")]
+    public void No_key_label_or_version_leads_outside(string name)
+    {
+        using var stage = new Stage(setup => setup with { ContentPath = Path.Combine(setup.DataPath, "content") });
+        stage.Data.Write("content/a/b.txt", "");
+        stage.Data.Write("secret.txt", "");
+        stage.Data.Write("secret/c.txt", "");
+
+        var key = ContentCatalogue.LoadAsset(name);
+        var label = ContentCatalogue.LoadAll<TextAsset>(name);
+        stage.StepUntil(() => key.IsDone && label.IsDone);
+        Assert.False(key.Succeeded || label.Succeeded);
+        Assert.Throws<ArgumentException>(() => ContentCatalogue.ResourceVersion = name);
+    }
+
+    [Fact]
+    public void An_asset_is_shared_until_its_file_changes_or_it_is_unloaded_and_a_broken_one_is_named()
+    {
+        using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
+        ContentHandle<Sprite> Load()
+        {
+            var load = ContentCatalogue.LoadSprite("dot");
+            stage.StepUntil(() => load.IsDone);
+            return load;
+        }
+
+        string path = stage.Data.PathOf("dot.png");
+        File.WriteAllBytes(path, new Texture2D(3, 2).EncodePng());
+        Sprite first = Load().Result!;
+        ContentCatalogue.UnloadUnusedAssets();
+        GC.Collect();
+        Assert.Same(first, Load().Result);
+
+        File.WriteAllBytes(path, new Texture2D(5, 2).EncodePng());
+        Sprite second = Load().Result!;
+        Assert.Equal((3, 5), (first.Texture.Width, second.Texture.Width));
+        ContentCatalogue.UnloadAll(destroyAssets: true);
+        Assert.False(second.Texture.IsAlive);
+
+        File.WriteAllText(path, "not a picture");
+        Assert.StartsWith(path, Load().Error);
+    }
+}

@@ -1,0 +1,56 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class KeyValueStoreTests
+{
+    [Fact]
+    public void Values_keep_their_kind_and_are_saved_soon_after_a_change_and_on_quitting()
+    {
+        using var stage = new Stage();
+        KeyValueStore.SetInt("wins", -3);
+        stage.StepUntil(() => File.Exists(stage.Data.PathOf(StoreFile.Name)));
+
+        KeyValueStore.SetFloat("volume", float.NegativeInfinity);
+        KeyValueStore.SetText("näme", "\"雪\"\n");
+        KeyValueStore.SetInt("gone", 1);
+        KeyValueStore.DeleteKey("gone");
+        stage.Restart();
+        Assert.Equal((-3, float.NegativeInfinity, "\"雪\"\n", false),
+            (KeyValueStore.GetInt("wins"), KeyValueStore.GetFloat("volume"), KeyValueStore.GetText("näme"), KeyValueStore.HasKey("gone")));
+        Assert.Equal(9, KeyValueStore.GetFloat("wins", 9));
+        stage.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"wins\": 3")]
+    [InlineData("[3]")]
+    [InlineData("{ \"wins\": { \"other\": 3 } }")]
+    public void A_damaged_file_is_set_aside_and_reported(string damaged)
+    {
+        using var stage = new Stage();
+        stage.Data.Write(StoreFile.Name + ".damaged-1", "earlier");
+        string path = stage.Data.Write(StoreFile.Name, damaged);
+        KeyValueStore.SetInt("wins", 1);
+        stage.Restart();
+
+        Assert.Equal(1, KeyValueStore.GetInt("wins"));
+        Assert.Equal(("earlier", damaged), (File.ReadAllText(path + ".damaged-1"), File.ReadAllText(path + ".damaged-2")));
+        Assert.Contains("set aside", Assert.Single(stage.Errors));
+    }
+
+    [Fact]
+    public void A_failed_save_says_so_and_the_next_one_makes_up_for_it()
+    {
+        using var stage = new Stage();
+        DirectoryInfo obstacle = Directory.CreateDirectory(stage.Data.PathOf(StoreFile.Name + ".new"));
+        KeyValueStore.SetInt("wins", 1);
+        Assert.False(KeyValueStore.Save());
+        Assert.Contains("cannot be saved", Assert.Single(stage.Errors));
+
+        obstacle.Delete();
+        stage.Restart();
+        Assert.Equal(1, KeyValueStore.GetInt("wins"));
+    }
+}

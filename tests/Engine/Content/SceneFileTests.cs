@@ -1,0 +1,86 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class SceneFileTests
+{
+    private const string Pair = """
+        { "name": "one", "transform": { "SizeDelta": [30, 40], "LocalEulerAngles": [0, 0, 90] },
+          "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Tint": "#ff000080", "Day": "Friday",
+                           "Friend": "#two", "Notes": "notes", "Entries": [{ "Key": "k", "Target": "#two" }] }],
+          "children": [{ "name": "two", "layer": 5, "components": [{ "type": "Tava.Tests.Engine.Probe" }] }] }
+        """;
+
+    [Fact]
+    public void A_template_lies_still_and_each_copy_refers_to_its_own_parts()
+    {
+        using Stage stage = WithContent(("pair.template", Pair));
+        ContentHandle<EngineObject> load = ContentCatalogue.LoadAsset("pair");
+        stage.StepUntil(() => load.IsDone);
+        Assert.Empty(stage.Messages);
+
+        var template = (SceneObject)load.Result!;
+        Probe copy = template.Copy().GetComponent<Probe>()!;
+        Assert.Equal(["one create", "two create", "one enable", "two enable"], stage.Messages);
+        Assert.Equal((7, "#FF000080", DayOfWeek.Friday, "hello"), (copy.Number, ((ByteColour)copy.Tint).ToString(), copy.Day, copy.Notes!.Text));
+        Assert.Equal((new Vector2(30, 40), template.Transform.LocalRotation), (copy.Transform.Size, copy.Transform.LocalRotation));
+
+        SceneObject child = copy.Transform.Find("two")!.SceneObject;
+        Assert.Equal((child, child, 5), (copy.Friend!.SceneObject, copy.Entries.Single().Target, child.Layer));
+        Assert.NotSame(child, template.GetComponent<Probe>()!.Entries.Single().Target);
+    }
+
+    [Fact]
+    public void A_single_load_replaces_all_but_the_survivors_and_a_held_back_scene_waits_for_its_word()
+    {
+        using Stage stage = WithContent(("main.scene", $$"""{ "objects": [{{Pair}}] }"""), ("extra.scene", """{ "objects": [{ "name": "extra" }] }"""));
+        Probe old = Probe.On("old"), survivor = Probe.On("survivor", old.Transform);
+        survivor.SceneObject.SurviveSceneLoads();
+
+        SceneHandle held = ContentCatalogue.LoadScene("main", activateOnLoad: false);
+        SceneManager.LoadScene("extra", SceneLoadMode.Additive);
+        stage.Step(3);
+        Assert.True(held.Succeeded && old.IsAlive);
+        Assert.Equal((2, "extra", null), (SceneManager.SceneCount, SceneObject.Find("extra")?.Name, SceneObject.Find("one")));
+
+        held.Activate();
+        stage.Step();
+        Assert.Equal((1, "main", false, true), (SceneManager.SceneCount, SceneManager.ActiveScene.Name, old.IsAlive, survivor.IsAlive));
+        Assert.Contains("two frame", stage.Messages);
+    }
+
+    [Theory]
+    [InlineData("\"Number\": 7,", "\"Number\": 7", ", line 2: ")]
+    [InlineData("Probe\" }]", "Nobody\" }]", "at objects[0].children[0].components[0].type: There is no component type")]
+    [InlineData("\"Number\"", "\"Numbr\"", "at objects[0].components[0].Numbr: Probe has no field 'Numbr'.")]
+    [InlineData("\"Number\": 7", "\"Number\": 7.5", "Number: This must be a whole number.")]
+    [InlineData("\"Number\": 7", "\"Number\": 1e20", "Number: ")]
+    [InlineData("[30, 40]", "[30]", "transform.SizeDelta: This must be [X, Y].")]
+    [InlineData("Friday", "12", "Day: This must be one of: Sunday")]
+    [InlineData("#ff000080", "red", "Tint: 'red' is not a colour")]
+    [InlineData("\"Friend\": \"#two\"", "\"Friend\": \"#three\"", "Friend: No object is named 'three'.")]
+    [InlineData("\"notes\"", "\"../notes\"", "Notes: There is no TextAsset '../notes'")]
+    [InlineData("\"name\": \"two\",", "", "children[0]: 'name' is missing.")]
+    public void A_faulty_scene_fails_its_load_with_file_and_place_and_changes_nothing(string right, string wrong, string message)
+    {
+        using Stage stage = WithContent(("bad.scene", $$"""{ "objects": [{{Pair.Replace(right, wrong)}}] }"""));
+        var old = new SceneObject("old");
+        int objects = EngineObject.CountAlive<SceneObject>();
+        SceneHandle load = SceneManager.LoadScene("bad");
+        stage.Step();
+
+        Assert.StartsWith(stage.Data.PathOf("content/bad.scene"), load.Error);
+        Assert.Contains(message, load.Error);
+        Assert.Equal([load.Error!], stage.Messages);
+        Assert.Equal((true, objects), (old.IsAlive, EngineObject.CountAlive<SceneObject>()));
+    }
+
+    private static Stage WithContent(params (string Name, string Text)[] files)
+    {
+        var stage = new Stage(setup => setup with { ContentPath = Path.Combine(setup.DataPath, "content") });
+        stage.Data.Write("notes.txt", "outside");
+        foreach (var (name, text) in files.Append(("notes.txt", "hello")))
+            stage.Data.Write($"content/{name}", text);
+        return stage;
+    }
+}

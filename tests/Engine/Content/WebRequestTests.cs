@@ -1,0 +1,50 @@
+using Brix;
+using Microsoft.AspNetCore.Http;
+
+namespace Tava.Tests.Engine;
+
+public sealed class WebRequestTests
+{
+    [Fact]
+    public void Every_outcome_arrives_on_the_main_thread_with_its_status_and_body()
+    {
+        using var stage = new Stage();
+        using var server = new LoopbackServer(async http =>
+        {
+            if (http.Request.Path == "/slow")
+                await Task.Delay(Timeout.Infinite, http.RequestAborted);
+
+            IFormCollection? form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : null;
+            http.Response.StatusCode = form is null ? 404 : 200;
+            await http.Response.WriteAsync(form is null ? "gone" : $"{form["note"]} {form.Files[0].FileName} {form.Files[0].Length}");
+        });
+
+        WebRequest[] requests =
+        [
+            WebRequest.PostForm(server.Url, new("note", "grüße"), new("file", new byte[5], "a.bin")),
+            WebRequest.Get(server.Url),
+            WebRequest.Get($"{server.Url}/slow"),
+            WebRequest.Get("http://127.0.0.1:1"),
+        ];
+        requests[2].TimeoutSeconds = 0.1f;
+        int onMainThread = 0;
+        foreach (WebRequest request in requests)
+            request.Send().WhenDone(() => onMainThread += MainThread.IsCurrent ? 1 : 0);
+        stage.StepUntil(() => onMainThread == requests.Length);
+
+        Assert.Equal(
+            [(WebResult.Success, 200, "grüße a.bin 5"), (WebResult.StatusError, 404, "gone"), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, "")],
+            requests.Select(request => (request.Result, request.Status, request.Text)));
+        Assert.Equal("The request timed out.", requests[2].Error);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("--help")]
+    public void Only_web_addresses_are_fetched_or_opened(string url)
+    {
+        using var stage = new Stage();
+        Assert.Throws<ArgumentException>(() => WebRequest.Get(url));
+        Assert.False(Application.OpenUrl(url));
+    }
+}

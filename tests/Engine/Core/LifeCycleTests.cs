@@ -1,0 +1,163 @@
+using System.Collections;
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class LifeCycleTests
+{
+    [Fact]
+    public void Hooks_run_in_order_and_creation_waits_while_the_object_is_inactive()
+    {
+        using var stage = new Stage();
+        var parent = new SceneObject("parent") { Active = false };
+        Probe a = Probe.On("a", parent.Transform);
+        Probe.On("b", a.Transform);
+        stage.Step();
+        Assert.Empty(stage.Messages);
+
+        parent.Active = true;
+        stage.Step();
+        Assert.Equal(["a create", "b create", "a enable", "b enable", "a first", "b first", "a frame", "b frame", "a after", "b after"],
+            stage.Messages);
+
+        stage.ClearLog();
+        a.Enabled = false;
+        a.SceneObject.Destroy();
+        Assert.True(a.IsAlive);
+        stage.Step(2);
+        Assert.Equal(["a disable", "b frame", "b after", "b disable", "a destroy", "b destroy"], stage.Messages);
+        Assert.False(a.IsAlive || a.Transform.IsAlive);
+        Assert.Equal(0, parent.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_failing_hook_is_reported_and_the_frame_goes_on()
+    {
+        using var stage = new Stage();
+        Probe.On("a").OnHook = hook => throw new InvalidOperationException(hook);
+        Probe.On("b");
+        stage.Step();
+        Assert.Equal(["first", "frame", "after"], stage.Log.Where(line => line.Kind == LogKind.Failure).Select(line => line.Message.Split(' ')[1]));
+        Assert.Contains("b after", stage.Messages);
+    }
+
+    [Fact]
+    public void Hooks_that_change_the_scene_at_random_keep_every_component_in_a_lawful_order()
+    {
+        using var stage = new Stage();
+        var random = new Random(7);
+        List<Probe> probes = [];
+        int depth = 0;
+
+        void Meddle(string hook)
+        {
+            Probe[] alive = [.. probes.Where(probe => !probe.SceneObject.IsEnding)];
+            if (alive.Length == 0 || depth > 3 || random.Next(3) > 0)
+                return;
+
+            depth++;
+            Probe one = alive[random.Next(alive.Length)], other = alive[random.Next(alive.Length)];
+            switch (random.Next(12))
+            {
+                case 0: one.SceneObject.DestroyNow(); break;
+                case 1: one.SceneObject.Destroy(); break;
+                case 2: one.DestroyNow(); break;
+                case < 6: one.SceneObject.Active = random.Next(3) > 0; break;
+                case < 8: one.Enabled = random.Next(3) > 0; break;
+                case > 7 when !other.Transform.IsWithin(one.Transform): one.Transform.SetParent(other.Transform); break;
+            }
+
+            depth--;
+        }
+
+        for (int i = 0; i < 600; i++)
+        {
+            probes.Add(Probe.On($"p{i}"));
+            probes[^1].OnHook = Meddle;
+            stage.Step();
+        }
+
+        stage.Restart();
+        stage.AssertNoErrors();
+        foreach (var life in stage.Messages.Select(line => line.Split(' ')).GroupBy(words => words[0], words => words[1]))
+            Assert.Matches("^create( enable( first)?( frame| after)* disable)* destroy$", string.Join(' ', life));
+    }
+
+    [Fact]
+    public void A_paused_application_runs_no_frames_and_loses_no_time_to_the_pause()
+    {
+        using var stage = new Stage();
+        Probe.On("a");
+        stage.Step();
+        stage.ClearLog();
+        Application.SetPaused(true);
+        stage.Step(3, secondsEach: 10);
+        Application.SetPaused(false);
+        stage.Step(1, secondsEach: 0.1);
+        Assert.Equal(["a pause", "a resume", "a frame", "a after"], stage.Messages);
+        Assert.Equal(0.1f, Time.UnscaledFrameDelta, 1e-5f);
+    }
+
+    [Fact]
+    public void Routines_wait_in_scaled_time_real_time_and_for_the_end_of_the_frame_and_stop_with_their_object()
+    {
+        using var stage = new Stage();
+        Probe owner = Probe.On("a");
+        List<string> done = [];
+
+        IEnumerator After(object? wait, string name)
+        {
+            yield return wait;
+            done.Add(name);
+        }
+
+        Time.Scale = 0;
+        owner.StartRoutine(After(Wait.Seconds(0.5f), "scaled"));
+        owner.StartRoutine(After(After(Wait.RealSeconds(1), "real"), "outer"));
+        owner.StartRoutine(After(Wait.EndOfFrame, "end"));
+        owner.StartRoutine(After(null, "next"));
+        Routine cut = owner.StartRoutine(After(Wait.RealSeconds(5), "never"));
+        stage.StepFor(0.9);
+        Assert.Equal(["next", "end"], done);
+
+        stage.StepFor(0.2);
+        Time.Scale = 2;
+        stage.StepFor(0.3);
+        owner.SceneObject.Active = false;
+        owner.SceneObject.Active = true;
+        stage.StepFor(5);
+        Assert.Equal(["next", "end", "real", "outer", "scaled"], done);
+        Assert.True(cut.IsDone);
+    }
+
+    [Fact]
+    public void An_await_continues_on_the_main_thread_in_a_later_frame_and_its_failure_is_reported()
+    {
+        using var stage = new Stage();
+        List<(bool OnMain, int Frame)> resumed = [];
+
+        async void Work()
+        {
+            await Task.Yield();
+            resumed.Add((MainThread.IsCurrent, Time.FrameCount));
+            await Task.Yield();
+            resumed.Add((MainThread.IsCurrent, Time.FrameCount));
+            throw new InvalidOperationException("late");
+        }
+
+        Work();
+        stage.Step(3);
+        Assert.Equal([(true, 1), (true, 2)], resumed);
+        Assert.StartsWith("InvalidOperationException: late", Assert.Single(stage.Errors));
+    }
+
+    [Fact]
+    public void Messages_reach_an_object_by_name_and_a_miss_is_a_warning()
+    {
+        using var stage = new Stage();
+        Probe.On("child", Probe.On("top").Transform);
+        Assert.True(SceneObject.SendMessage("top/child", "Hear", "this"));
+        Assert.False(SceneObject.SendMessage("child", "Hear", 5));
+        Assert.Equal(["child hears this", "No object 'child' takes the message 'Hear'."], stage.Messages.TakeLast(2));
+    }
+}

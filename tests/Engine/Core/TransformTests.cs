@@ -1,0 +1,87 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class TransformTests
+{
+    [Fact]
+    public void A_stretched_rectangle_follows_its_parent_and_is_told()
+    {
+        using var stage = new Stage();
+        RectangleTransform parent = new SceneObject().Transform, child = Probe.On("child", parent).Transform;
+        (parent.Pivot, parent.SizeDelta) = (new(0, 1), new(200, 100));
+        child.FillParent();
+        (child.MinOffset, child.MaxOffset) = (new(10, 20), new(-30, -40));
+        Assert.Equal(new Rectangle(-80, -20, 160, 40), child.Rectangle);
+        Assert.Equal(new Vector3(90, -60, 0), child.Position);
+
+        stage.ClearLog();
+        parent.Size = new(300, 100);
+        Assert.Equal(new Vector3(140, -60, 0), child.Position);
+        Assert.Equal(["child size"], stage.Messages);
+
+        child.LocalPosition = new(150, -50, 0);
+        Assert.Equal(Vector2.Zero, child.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Re_parenting_keeps_either_the_world_or_the_local_values_and_refuses_a_cycle()
+    {
+        using var stage = new Stage();
+        RectangleTransform parent = new SceneObject().Transform, child = new SceneObject().Transform;
+        (parent.LocalPosition, parent.LocalEulerAngles, parent.LocalScale) = (new(10, 0, 0), new(0, 0, 90), new(2, 2, 1));
+        child.LocalPosition = new(10, 6, 0);
+
+        child.SetParent(parent, keepWorldPosition: true);
+        AssertNear(new(3, 0, 0), child.LocalPosition);
+        AssertNear(new(11, 7, 0), child.LocalToWorldPoint(new(1, 1, 0)));
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
+
+        parent.LocalPosition = Vector3.Zero;
+        AssertNear(new(0, 6, 0), child.Position);
+
+        child.SetParent(null, keepWorldPosition: false);
+        AssertNear(new(3, 0, 0), child.Position);
+        AssertNear(new(0, 0, 270), child.LocalEulerAngles);
+    }
+
+    [Fact]
+    public void Sibling_order_stays_true_through_moves_and_destruction()
+    {
+        using var stage = new Stage();
+        RectangleTransform parent = new SceneObject().Transform;
+        RectangleTransform[] children = [.. "abcd".Select(name => Probe.On($"{name}", parent).Transform)];
+        children[3].SetAsFirstSibling();
+        children[0].SiblingIndex = 99;
+        children[1].SceneObject.DestroyNow();
+        Assert.Equal("dca", string.Concat(Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).Name)));
+        Assert.Equal((2, 1, 0), (children[0].SiblingIndex, children[2].SiblingIndex, children[3].SiblingIndex));
+    }
+
+    [Theory]
+    [InlineData(10, 20, 30)]
+    [InlineData(350, 200, 181)]
+    [InlineData(90, 40, 0)]
+    public void Euler_angles_come_back_from_a_rotation_and_a_matrix_turns_as_it_does(float x, float y, float z)
+    {
+        var rotation = Quaternion.FromEuler(x, y, z);
+        AssertNear(new(x, y, z), rotation.EulerAngles, 0.01f);
+
+        var matrix = Matrix4x4.Compose(new(5, 6, 7), rotation, new(2, 3, 4));
+        AssertNear(rotation * new Vector3(2, 3, 4) + new Vector3(5, 6, 7), matrix.TransformPoint(Vector3.One));
+        AssertNear(Vector3.One, (matrix.Inverse * matrix).TransformPoint(Vector3.One));
+    }
+
+    [Fact]
+    public void A_gradient_blends_or_steps_between_keys_given_in_any_order()
+    {
+        var gradient = new Gradient();
+        gradient.SetKeys([new(Colour.Blue, 0.75f), new(Colour.Red, 0.25f)], [new(0, 0), new(1, 1)]);
+        Assert.Equal([new(1, 0, 0, 0), new(0.5f, 0, 0.5f, 0.5f), Colour.Blue], new[] { 0, 0.5f, 2 }.Select(gradient.Evaluate));
+        gradient.Mode = Gradient.Blending.Fixed;
+        Assert.Equal(Colour.Blue, gradient.Evaluate(0.3f));
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"Expected {expected}, got {actual}.");
+}
