@@ -1,4 +1,5 @@
 using Brix.Native;
+using Brix.UI;
 
 namespace Brix;
 
@@ -14,6 +15,7 @@ internal static class AssetKinds
         new(typeof(Sprite), Pictures, file => new Sprite((Texture2D)AssetCache.Get(file, typeof(Texture2D)))),
         new(typeof(Shader), [".shader"], MakeShader),
         new(typeof(Material), [".shader"], file => new Material((Shader)AssetCache.Get(file, typeof(Shader)))),
+        new(typeof(SpriteAtlas), [".atlas"], AtlasFile.Read),
         new(typeof(SceneObject), [".template"], SceneFile.ReadTemplate),
         new(typeof(TextAsset), null, file => new TextAsset(file.Key, file.Bytes)),
     ];

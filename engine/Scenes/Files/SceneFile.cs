@@ -3,6 +3,8 @@ namespace Brix;
 /// <summary>Builds the objects that a scene or template file describes; docs/content.md tells the format.</summary>
 internal sealed class SceneFile
 {
+    private static readonly string[] EngineNamespaces = ["Brix", "Brix.UI"];
+
     private readonly Scene scene;
     private readonly List<SceneObject> objects = [];
     private readonly List<(Component Component, JsonPlace Place)> components = [];
@@ -40,12 +42,11 @@ internal sealed class SceneFile
     private static Type FindComponentType(JsonPlace name)
     {
         string text = name.Text;
-        var engine = typeof(Component).Assembly;
-        var candidates = AppDomain.CurrentDomain.GetAssemblies().Select(assembly => (Assembly: assembly, Name: text))
-            .Prepend((engine, $"Brix.UI.{text}")).Prepend((engine, $"Brix.{text}"));
         bool isPlainName = text.Length > 0 && text.All(letter => char.IsLetterOrDigit(letter) || letter is '.' or '_' or '+');
+        IEnumerable<Type?> candidates = EngineNamespaces.Select(space => typeof(Component).Assembly.GetType($"{space}.{text}"))
+            .Concat(AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(text)));
 
-        return candidates.Select(candidate => isPlainName ? candidate.Assembly.GetType(candidate.Name) : null)
+        return (isPlainName ? candidates : [])
                 .FirstOrDefault(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(Component)))
             ?? throw name.Error($"There is no component type '{text}'.");
     }

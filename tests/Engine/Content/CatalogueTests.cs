@@ -73,4 +73,17 @@ public sealed class CatalogueTests
         File.WriteAllText(path, "not a picture");
         Assert.StartsWith(path, Load().Error);
     }
+
+    [Fact]
+    public void An_atlas_cuts_named_sprites_from_one_picture()
+    {
+        using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
+        File.WriteAllBytes(stage.Data.PathOf("cards.png"), new Texture2D(8, 4).EncodePng());
+        stage.Data.Write("cards.atlas",
+            """{ "Texture": "cards", "Sprites": [{ "Name": "back", "Rectangle": [4, 0, 4, 4], "Border": [1, 1, 1, 1] }] }""");
+
+        var load = ContentCatalogue.Load<Brix.UI.SpriteAtlas>("cards");
+        stage.StepUntil(() => load.IsDone);
+        Assert.Equal(new Vector4(0.625f, 0.25f, 0.875f, 0.75f), load.Result!.GetSprite("back")!.InnerUv);
+    }
 }
