@@ -6,7 +6,8 @@ namespace com.vexil;
 internal static partial class VxMisc
 {
     /// <summary>The host's shader of that name, or else the engine's.</summary>
-    public static Shader? GetShader(string shaderName) => Living(VxProxy.getShader?.Invoke(shaderName)) ?? Shader.Find(shaderName);
+    public static Shader? GetShader(string shaderName) =>
+        Living(VxProxy.getShader?.Invoke(shaderName)) ?? Shader.Find(shaderName);
 
     /// <summary>Stores a choice of three, and enables its keyword alone. Any other id leaves the keywords as they are.</summary>
     public static void SetKeywordEnum(Material material, string name, int id, string kw1, string kw2, string kw3)

@@ -1,4 +1,5 @@
 using Brix;
+using Brix.UI;
 
 namespace com.vexil;
 
@@ -26,6 +27,9 @@ internal static partial class VxMisc
 
     public static KeyboardLayout ToUType(EKeyboardType type) =>
         type == EKeyboardType.em_Keyboard_Number ? KeyboardLayout.NumberPad : KeyboardLayout.Default;
+
+    public static ImageType ToUType(BorderImageRepeat repeat) =>
+        repeat == BorderImageRepeat.image_stretch ? ImageType.Sliced : ImageType.Tiled;
 
     public static bool IsFill(ImageSlice slice) => slice.model == BorderImageModel.image_fill;
 

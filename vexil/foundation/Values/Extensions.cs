@@ -1,6 +1,6 @@
 namespace com.vexil;
 
-/// <summary>Small functions on collections and texts. The forms over an indexed list also visit what is added meanwhile.</summary>
+/// <summary>Small functions on collections and texts. A walk by index also visits what is added meanwhile.</summary>
 internal static partial class Extensions
 {
     public static bool IsEmpty<T>(this IReadOnlyCollection<T> list) => list.Count == 0;
