@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Brix;
+using Tava.Platform.Window;
 using Xunit;
 
 namespace Tava.Tests.Support;
@@ -33,6 +34,7 @@ public class Stage : IDisposable
             Output = log.Enqueue,
         };
         setup = adjust?.Invoke(usual) ?? usual;
+        Skia.Plug();
         Engine.Start(setup);
     }
 
