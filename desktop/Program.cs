@@ -1,6 +1,71 @@
+using Brix;
+
 namespace Tava.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int Succeeded = 0;
+    private const int Failed = 1;
+    private const int BadOption = 2;
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return Run(Options.Parse(arguments)) ? Succeeded : Failed;
+        }
+        catch (Exception failure) when (failure is OptionException or StartUpException)
+        {
+            Console.Error.WriteLine($"tava: {failure.Message}");
+            return failure is OptionException ? BadOption : Failed;
+        }
+    }
+
+    private static bool Run(Options options)
+    {
+        var terminal = new Terminal();
+        using var display = new Display(options);
+        Plugs.PlugAll();
+
+        Engine.Start(new EngineSetup { DataPath = options.DataPath, ContentPath = options.ContentPath, Output = terminal.Write });
+        using var signals = new QuitSignals();
+        try
+        {
+            StartUp.Run(options);
+            RunFrames(display, options.Frames);
+            if (options.Screenshot is { } file && !TrySaveScreenshot(file))
+                return false;
+        }
+        finally
+        {
+            Engine.Stop();
+        }
+
+        return !(options.IsUnattended && terminal.SawFailure);
+    }
+
+    private static void RunFrames(Display display, int? lastFrame)
+    {
+        var pacer = new FramePacer();
+        while (!Application.IsQuitRequested && Time.FrameCount != lastFrame)
+        {
+            pacer.WaitForNextFrame();
+            display.PumpEvents();
+            Engine.Step();
+        }
+    }
+
+    private static bool TrySaveScreenshot(string file)
+    {
+        try
+        {
+            File.WriteAllBytes(file, Screen.Capture().EncodePng());
+            return true;
+        }
+        catch (Exception failure) when (Files.IsFailure(failure))
+        {
+            EngineConsole.Error($"tava: The screenshot cannot be written: {failure.Message}");
+            return false;
+        }
+    }
 }

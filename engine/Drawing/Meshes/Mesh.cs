@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Brix;
@@ -105,6 +106,7 @@ public sealed class Mesh : EngineObject
     }
 
     /// <summary>Replaces the triangles of a sub-mesh: three vertex indices each.</summary>
+    [OverloadResolutionPriority(1)]
     public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0)
     {
         var list = TrianglesOf(subMesh);
