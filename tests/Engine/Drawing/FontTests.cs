@@ -1,0 +1,106 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class FontTests : IDisposable
+{
+    private readonly GpuStage stage = new(100, 100);
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_glyph_stands_upright_on_its_baseline_also_when_it_joins_an_atlas_that_is_already_drawn()
+    {
+        Show('.', 64, x: 70);
+        stage.Step();
+        Show('L', 64, x: 0);
+        stage.Step();
+
+        Assert.Equal(20, stage.Picture.BoundsOf(pixel => pixel.R > 128).Y);
+        Assert.InRange(stage.Picture.BoundsOf(pixel => pixel.R > 128).Height, 43, 47);
+        stage.AssertPixel(28, 22, Colour.White);
+        stage.AssertPixel(28, 60, Colour.Black);
+        stage.AssertPixel(8, 60, Colour.White);
+    }
+
+    [Fact]
+    public void Fonts_have_the_expected_metrics_and_an_unknown_family_looks_like_the_built_in_one()
+    {
+        var builtIn = Font.BuiltIn("Arial.ttf")!;
+        var unknown = Font.FromSystem("No Such Family", 20);
+        var mono = Font.FromSystem("DejaVu Sans Mono", 20);
+
+        Assert.Null(Font.BuiltIn("Other.ttf"));
+        Assert.Equal(1.15, builtIn.LineHeight / (double)builtIn.Size, 0.01);
+        Assert.Equal((20, 18, 23), (unknown.Size, unknown.Ascent, unknown.LineHeight));
+        Assert.Equal(4.44, GlyphOf(unknown, 'i', 0).Advance, 0.01);
+        Assert.Equal(GlyphOf(mono, 'i', 20).Advance, GlyphOf(mono, 'W', 20).Advance);
+        Assert.Equal(5.56, GlyphOf(builtIn, ' ', 20).Advance, 0.01);
+        Assert.False(builtIn.RequestGlyph('a', 100_000, FontStyle.Normal));
+    }
+
+    [Theory]
+    [InlineData('l')]
+    [InlineData('丨')]
+    public void Bold_is_heavier_and_italic_leans_also_for_a_character_from_a_fallback_font(char stroke)
+    {
+        Glyph plain = GlyphOf(Font.Default, stroke, 80);
+
+        // The box that stands for a missing character is far wider than a stroke.
+        Assert.InRange(Width(plain), 5, 16);
+        Assert.True(Width(GlyphOf(Font.Default, stroke, 80, FontStyle.Bold)) > Width(plain));
+        Assert.True(Width(GlyphOf(Font.Default, stroke, 80, FontStyle.Italic)) > Width(plain) + 5);
+
+        static int Width(Glyph glyph) => glyph.MaxX - glyph.MinX;
+    }
+
+    [Fact]
+    public void A_full_atlas_is_rebuilt_with_the_glyphs_in_use_intact_and_stops_growing()
+    {
+        var font = Font.FromSystem("Liberation Serif", 16);
+        var rebuilt = new List<Font>();
+        GlyphOf(font, 'z', 30);
+        Font.AtlasRebuilt += rebuilt.Add;
+        byte[] before = InkOf(font, GlyphOf(font, 'g', 30));
+
+        for (int size = 300; size < 450; size++)
+        {
+            stage.Step();
+            Assert.True(font.TryGetGlyph('g', 30, FontStyle.Normal, out _));
+            GlyphOf(font, 'W', size);
+        }
+
+        Font.AtlasRebuilt -= rebuilt.Add;
+        Assert.True(rebuilt.Count(each => each == font) > 2);
+        Assert.Equal(2048, font.Texture.Width);
+        Assert.False(font.TryGetGlyph('z', 30, FontStyle.Normal, out _));
+        Assert.Equal(before, InkOf(font, GlyphOf(font, 'g', 30)));
+    }
+
+    private static Glyph GlyphOf(Font font, char character, int size, FontStyle style = FontStyle.Normal)
+    {
+        Assert.True(font.RequestGlyph(character, size, style));
+        Assert.True(font.TryGetGlyph(character, size, style, out Glyph glyph));
+        return glyph;
+    }
+
+    private static byte[] InkOf(Font font, Glyph glyph)
+    {
+        var atlas = Snapshot.Of(font.Texture);
+        Vector2 corner = glyph.UvBottomLeft * atlas.Width;
+        return
+        [
+            .. from y in Enumerable.Range((int)corner.Y, glyph.MaxY - glyph.MinY)
+               from x in Enumerable.Range((int)corner.X, glyph.MaxX - glyph.MinX)
+               select atlas[x, y].A,
+        ];
+    }
+
+    private static void Show(char character, int size, float x)
+    {
+        var font = Font.FromSystem("Liberation Sans", size);
+        Glyph glyph = GlyphOf(font, character, size);
+        var box = Rectangle.FromCorners(new Vector2(x + glyph.MinX, 20 + glyph.MinY), new Vector2(x + glyph.MaxX, 20 + glyph.MaxY));
+        Quads.Show(Quads.Mesh(box, Colour.White, glyph.UvBottomLeft, glyph.UvTopRight), font.Material);
+    }
+}

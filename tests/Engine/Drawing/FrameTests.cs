@@ -1,0 +1,140 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class FrameTests : IDisposable
+{
+    private readonly GpuStage stage = new(200, 100);
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Without_a_camera_renderers_are_drawn_in_screen_pixels_and_blend_straight_alpha()
+    {
+        Quads.Show(new Rectangle(0, 0, 30, 20), Colour.Red).Transform.LocalPosition = new Vector3(10, 5, 0);
+        Quads.Show(new Rectangle(100, 0, 10, 10), Colour.White.WithAlpha(0.5f));
+        stage.Step();
+
+        Assert.Equal(new Rectangle(10, 5, 30, 20), stage.Picture.BoundsOf(pixel => pixel == (ByteColour)Colour.Red));
+        stage.AssertPixel(105, 5, Colour.Grey);
+        stage.AssertPixel(150, 50, Colour.Black);
+        Assert.Equal(2, FrameRenderer.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData(1, -5, 0, true)]
+    [InlineData(0, 1, 0, true)]
+    [InlineData(0, 0, 3001, true)]
+    [InlineData(0, 0, 3000, false)]
+    [InlineData(-1, 9, 9000, false)]
+    public void Renderers_sort_by_layer_then_order_then_queue_then_age(int layer, int order, int queue, bool olderIsOnTop)
+    {
+        var older = Quads.Show(new Rectangle(0, 0, 10, 10), Colour.Red);
+        (older.SortingLayer, older.SortingOrder, older.SharedMaterial!.RenderQueue) = (layer, order, queue);
+        Quads.Show(new Rectangle(0, 0, 10, 10), Colour.Blue);
+        stage.Step();
+
+        stage.AssertPixel(5, 5, olderIsOnTop ? Colour.Red : Colour.Blue);
+    }
+
+    [Fact]
+    public void A_camera_shows_its_layers_where_its_conversions_say()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        (camera.HalfHeight, camera.BackgroundColour, camera.LayerMask) = (5, Colour.Blue, 1);
+        camera.Transform.LocalPosition = new Vector3(2, 0, -10);
+        Quads.Show(new Rectangle(0, 0, 1, 2), Colour.Red);
+        Quads.Show(new Rectangle(-50, -50, 100, 100), Colour.Green).SceneObject.Layer = 3;
+        stage.Step();
+
+        Assert.Equal(new Rectangle(80, 50, 10, 20), stage.Picture.BoundsOf(pixel => pixel != (ByteColour)Colour.Blue));
+        Assert.Equal(80, camera.WorldToScreenPoint(default).X, 0.001f);
+        Assert.Equal(2, camera.ScreenToWorldPoint(new Vector3(90, 70, 10)).Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_render_request_fills_a_texture_that_is_then_drawn_upright()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        (camera.Enabled, camera.BackgroundColour) = (false, Colour.Blue);
+        var subject = Quads.Show(new Rectangle(-5, 0, 5, 5), Colour.Red);
+        var picture = new RenderTexture(32, 32);
+
+        camera.Render(new Camera.RenderRequest(picture));
+        subject.Enabled = false;
+        Quads.Show(new Rectangle(0, 0, 100, 100), picture);
+        stage.Step();
+
+        stage.AssertPixel(25, 75, Colour.Red);
+        stage.AssertPixel(25, 25, Colour.Blue);
+        stage.AssertPixel(75, 75, Colour.Blue);
+    }
+
+    [Fact]
+    public void A_render_texture_first_sampled_in_a_frame_is_transparent_and_does_not_take_the_frame_away()
+    {
+        Quads.Show(new Rectangle(0, 0, 50, 50), Colour.Red);
+        Quads.Show(new Rectangle(0, 0, 50, 50), new RenderTexture(8, 8));
+        Quads.Show(new Rectangle(60, 0, 50, 50), Colour.Green);
+        stage.Step();
+
+        stage.AssertPixel(25, 25, Colour.Red);
+        stage.AssertPixel(80, 25, Colour.Green);
+    }
+
+    [Fact]
+    public void Changes_to_a_mesh_show_in_the_next_frame_and_a_stray_index_is_reported_once()
+    {
+        var mesh = Quads.Mesh(new Rectangle(0, 0, 10, 10), Colour.Red);
+        Quads.Show(mesh);
+        stage.Step();
+
+        foreach (ref var corner in mesh.EditVertices(2, 2))
+            corner.Position.Y = 40;
+        stage.Step();
+        stage.AssertPixel(5, 35, Colour.Red);
+
+        mesh.SetPositions([default, new(10, 0, 0), new(10, 10, 0)]);
+        stage.Step(2);
+        Assert.Equal(0, stage.Picture.Count(Colour.Red));
+        Assert.Contains("Mesh 'Quad'", Assert.Single(stage.Errors));
+    }
+
+    [Fact]
+    public void A_capture_is_the_latest_frame_and_the_next_frame_follows_a_resize()
+    {
+        Quads.Show(new Rectangle(0, 0, 300, 10), Colour.Red);
+        stage.Step();
+        Screen.Resize(300, 50);
+        Assert.Equal(200 * 10, Snapshot.OfScreen().Count(Colour.Red));
+
+        stage.Step();
+        Assert.Equal((300, 50, 300 * 10), (stage.Picture.Width, stage.Picture.Height, stage.Picture.Count(Colour.Red)));
+    }
+
+    [Fact]
+    public void A_steady_frame_and_a_refilled_command_buffer_allocate_nothing()
+    {
+        new SceneObject("Camera").AddComponent<Camera>();
+        var mesh = Quads.Mesh(new Rectangle(0, 0, 1, 1), Colour.Red);
+        var material = Quads.Plain();
+        for (int i = 0; i < 30; i++)
+            Quads.Show(mesh, material).SortingOrder = i % 7;
+        var (commands, properties, target) = (new CommandBuffer(), new PropertyBlock(), new RenderTexture(8, 8));
+
+        // The first rounds upload, compile and grow their lists.
+        Assert.Equal(0, Enumerable.Range(0, 10).Min(_ => BytesOfOneRound()));
+
+        long BytesOfOneRound()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            properties.SetColour("_Color", Colour.Blue);
+            commands.SetTarget(target);
+            commands.DrawMesh(mesh, Matrix4x4.Identity, material, properties: properties);
+            commands.Execute();
+            commands.Clear();
+            stage.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+}

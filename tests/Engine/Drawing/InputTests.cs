@@ -1,0 +1,106 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class InputTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_drag_shorter_than_a_frame_is_seen_step_by_step_at_the_places_where_it_happened()
+    {
+        InputQueue.MoveMouse(new Vector2(1, 0));
+        InputQueue.Scroll(new Vector2(0, 1));
+        InputQueue.Scroll(new Vector2(0, 2));
+        InputQueue.MoveMouse(new Vector2(2, 0));
+        InputQueue.SetMouseButton(MouseButton.Left, true);
+        InputQueue.MoveMouse(new Vector2(3, 0));
+        InputQueue.SetMouseButton(MouseButton.Left, false);
+        InputQueue.MoveMouse(new Vector2(4, 0));
+
+        Assert.Equal(
+            [(2, 3, true, true, false), (3, 0, false, false, true), (4, 0, false, false, false)],
+            Frames(3, () => (Input.MousePosition.X, Input.ScrollDelta.Y, Input.MouseButtonWentDown(MouseButton.Left),
+                Input.IsMouseButtonHeld(MouseButton.Left), Input.MouseButtonWentUp(MouseButton.Left))));
+    }
+
+    [Fact]
+    public void Each_frame_has_one_key_event_with_its_text_and_a_repeat_is_no_new_press()
+    {
+        for (int press = 0; press < 2; press++)
+        {
+            InputQueue.SetKey(Key.A, true, KeyModifiers.Shift);
+            InputQueue.Type("A");
+        }
+
+        InputQueue.SetKey(Key.A, false);
+        InputQueue.Type("牌");
+
+        var shiftA = new KeyEvent(Key.A, KeyModifiers.Shift, true);
+        Assert.Equal(
+            [
+                (shiftA, "A", true), (shiftA, "A", false), (new KeyEvent(Key.A, 0, false), "", false),
+                (new KeyEvent(Key.None, 0, true), "牌", false), (null, "", false),
+            ],
+            Frames(5, () => (Input.KeyEvent, Input.TypedText, Input.KeyWentDown(Key.A))));
+    }
+
+    [Fact]
+    public void A_finger_passes_through_its_phases_one_a_frame()
+    {
+        InputQueue.SetTouch(7, new Vector2(1, 1), TouchPhase.Began);
+        InputQueue.SetTouch(8, default, TouchPhase.Began);
+        InputQueue.SetTouch(7, new Vector2(2, 1), TouchPhase.Moved);
+        InputQueue.SetTouch(7, new Vector2(5, 1), TouchPhase.Ended);
+
+        Assert.Equal(
+            ["7 Began 0, 8 Began 0", "7 Ended 4, 8 Stationary 0", "8 Stationary 0"],
+            Frames(3, () => string.Join(", ", Enumerable.Range(0, Input.TouchCount).Select(Input.GetTouch)
+                .Select(touch => $"{touch.FingerId} {touch.Phase} {touch.DeltaPosition.X}"))));
+    }
+
+    [Fact]
+    public void Composition_is_reported_only_when_asked_for_and_ends_with_the_finished_text()
+    {
+        InputQueue.Compose("p");
+        stage.Step();
+        Assert.Equal("", Input.CompositionText);
+
+        Input.CompositionEnabled = true;
+        InputQueue.Compose("pai");
+        stage.Step(2);
+        Assert.Equal("pai", Input.CompositionText);
+
+        InputQueue.Type("牌");
+        stage.Step();
+        Assert.Equal(("", "牌"), (Input.CompositionText, Input.TypedText));
+    }
+
+    [Theory]
+    [InlineData(KeyboardLayout.Default, Key.Return, "4a2", KeyboardStatus.Done)]
+    [InlineData(KeyboardLayout.NumberPad, Key.Escape, "42", KeyboardStatus.Cancelled)]
+    public void The_on_screen_keyboard_holds_the_text_until_it_is_closed(
+        KeyboardLayout layout, Key last, string text, KeyboardStatus status)
+    {
+        var replaced = OnScreenKeyboard.Open("");
+        var keyboard = OnScreenKeyboard.Open("4😀", layout);
+
+        stage.Tap(Key.Backspace);
+        stage.Type("a2");
+        stage.Tap(last);
+        stage.Type("9");
+
+        Assert.Equal((text, status, KeyboardStatus.LostFocus), (keyboard.Text, keyboard.Status, replaced.Status));
+    }
+
+    private T[] Frames<T>(int count, Func<T> read) =>
+    [
+        .. Enumerable.Range(0, count).Select(_ =>
+        {
+            stage.Step();
+            return read();
+        }),
+    ];
+}

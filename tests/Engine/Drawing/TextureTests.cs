@@ -1,0 +1,127 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class TextureTests : IDisposable
+{
+    private static readonly Rectangle WholeScreen = new(0, 0, 40, 40);
+
+    private readonly GpuStage stage = new(40, 40);
+
+    public void Dispose() => stage.Dispose();
+
+    /// <summary>Each block is red all over.</summary>
+    [Theory]
+    [InlineData(TextureFormat.Rgba32, "FF0000FF")]
+    [InlineData(TextureFormat.Rgb24, "FF0000")]
+    [InlineData(TextureFormat.Etc2Rgb, "FF00000000000000")]
+    [InlineData(TextureFormat.Etc2Rgba8, "FF00000000000000FF00000000000000")]
+    [InlineData(TextureFormat.Dxt1, "00F800F800000000")]
+    [InlineData(TextureFormat.Dxt5, "FFFF00000000000000F800F800000000")]
+    [InlineData(TextureFormat.Bc7, "C0FF1F000000FEFF0100000000000000")]
+    [InlineData(TextureFormat.Astc4x4, "FCFDFFFFFFFFFFFFFFFF00000000FFFF")]
+    public void Every_format_is_uploaded_and_copied_on_the_device_or_reported_as_unsupported(TextureFormat format, string block)
+    {
+        int side = 3 * format.BlockSize();
+        var source = new Texture2D(side, side, format);
+        source.LoadRawData(Convert.FromHexString(string.Concat(Enumerable.Repeat(block, 9))));
+        source.Apply(keepReadable: false);
+        var copy = new Texture2D(side, side, format);
+        copy.CopyFrom(source);
+        source.DestroyNow();
+        Quads.Show(WholeScreen, copy);
+        stage.Step();
+
+        Assert.Equal(Gpu.Supports(format) ? 40 * 40 : 0, stage.Picture.Count(Colour.Red));
+        Assert.Equal(Gpu.Supports(format), stage.Errors.Count == 0);
+    }
+
+    [Theory]
+    [InlineData(TextureWrap.Clamp, false)]
+    [InlineData(TextureWrap.Repeat, true)]
+    public void The_first_row_is_at_the_bottom_and_the_wrap_mode_decides_what_lies_beyond(TextureWrap wrap, bool repeats)
+    {
+        var texture = new Texture2D(1, 2) { Wrap = wrap, Filter = TextureFilter.Nearest };
+        texture.SetPixels([Colour.Red, Colour.Blue]);
+        texture.Apply();
+        Quads.Show(WholeScreen, texture, repeats: 2);
+        stage.Step();
+
+        stage.AssertPixel(5, 9, Colour.Red);
+        stage.AssertPixel(5, 10, Colour.Blue);
+        stage.AssertPixel(5, 25, repeats ? Colour.Red : Colour.Blue);
+    }
+
+    [Fact]
+    public void A_texture_made_without_a_device_goes_up_at_its_first_draw_and_later_changes_wait_for_apply()
+    {
+        GpuStage.Context.Unplug();
+        var texture = new Texture2D(1, 1);
+        texture.SetPixel(0, 0, Colour.Red);
+        texture.Apply(keepReadable: false);
+        Assert.Throws<InvalidOperationException>(texture.GetPixels);
+        Quads.Show(WholeScreen, texture);
+        stage.Step();
+        GpuStage.Context.Plug();
+
+        stage.Step();
+        stage.AssertPixel(5, 5, Colour.Red);
+
+        texture.LoadRawData([0, 0, 255, 255]);
+        stage.Step();
+        stage.AssertPixel(5, 5, Colour.Red);
+
+        texture.Apply();
+        stage.Step();
+        stage.AssertPixel(5, 5, Colour.Blue);
+    }
+
+    [Fact]
+    public void An_image_file_keeps_its_top_up_and_its_alpha_straight_through_decoding_and_encoding()
+    {
+        // One pixel wide: opaque red above faint orange.
+        byte[] file = Convert.FromBase64String(
+            "iVBORw0KGgoAAAANSUhEUgAAAAEAAAACCAYAAACZgbYnAAAAEklEQVR4nGP4z8Dwn+FEihEXABO1A2cESJ86AAAAAElFTkSuQmCC");
+        Colour[] bottomUp = [new ByteColour(200, 100, 50, 10), Colour.Red];
+        var (texture, again) = (new Texture2D(9, 9, TextureFormat.Rgb24), new Texture2D(1, 1));
+
+        Assert.True(texture.LoadImage(file));
+        Assert.True(again.LoadImage(texture.EncodePng()));
+
+        Assert.Equal(bottomUp, texture.GetPixels());
+        Assert.Equal(bottomUp, again.GetPixels());
+    }
+
+    [Fact]
+    public void A_broken_image_or_too_little_data_is_an_error_that_names_the_texture_and_leaves_it_as_it_was()
+    {
+        var texture = new Texture2D(2, 2) { Name = "card" };
+        texture.SetPixel(1, 1, Colour.Green);
+        byte[] whole = Font.Default.Texture.EncodePng();
+
+        Assert.False(texture.LoadImage([]));
+        Assert.False(texture.LoadImage([1, 2, 3]));
+        Assert.False(texture.LoadImage(whole[..(whole.Length / 2)]));
+        Assert.False(texture.LoadRawData(new byte[15]));
+
+        Assert.Equal(4, stage.Errors.Count(error => error.StartsWith("Texture 'card'")));
+        Assert.Equal((2, Colour.Green), (texture.Width, texture.GetPixel(1, 1)));
+    }
+
+    [Fact]
+    public void A_destroyed_texture_leaves_the_device_and_is_drawn_as_white()
+    {
+        var texture = new Texture2D(4, 4);
+        Quads.Show(WholeScreen, texture);
+        Texture.White.Apply();
+        stage.Step();
+        uint handle = (uint)texture.NativeHandle;
+        Assert.True(GpuStage.Context.Api.IsTexture(handle));
+
+        texture.Destroy();
+        stage.Step();
+
+        Assert.False(GpuStage.Context.Api.IsTexture(handle));
+        stage.AssertPixel(5, 5, Colour.White);
+    }
+}
