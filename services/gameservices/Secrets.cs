@@ -55,7 +55,9 @@ public static partial class Secrets
 
     /// <summary>Hides a value that travels apart from its name: all of it when the name is that of a secret.</summary>
     public static string HideValue(string? name, string? value) =>
-        !string.IsNullOrEmpty(value) && SecretName.IsMatch(name ?? "") ? Mask : Hide(value);
+        !string.IsNullOrEmpty(value) && IsSecretName(name) ? Mask : Hide(value);
+
+    public static bool IsSecretName(string? name) => SecretName.IsMatch(name ?? "");
 
     private static (int Start, int End) FindValue(string text, int start)
     {
