@@ -1,0 +1,215 @@
+using Brix;
+using Brix.UI;
+using Tava.Tests.Support;
+
+namespace Tava.Tests.Engine.UI;
+
+public class CanvasTests
+{
+    [Fact]
+    public void Changes_cost_one_rebuild_a_frame_and_moving_fading_or_reordering_costs_none()
+    {
+        using var stage = new Stage();
+        var group = Screens.NewCanvas().Add<CanvasGroup>(0, 0, 100, 100);
+        var (changed, other) = (group.Add<CountingGraphic>(0, 0, 10, 10), group.Add<CountingGraphic>(0, 0, 10, 10));
+        stage.Step(2);
+        Assert.Equal((1, 1), (changed.Builds, other.Builds));
+
+        changed.Colour = Colour.Red;
+        changed.Transform.Size = new(20, 20);
+        stage.Step(2);
+        Assert.Equal((2, 1), (changed.Builds, other.Builds));
+
+        group.Transform.LocalPosition += new Vector3(5, 5, 0);
+        group.Alpha = 0.5f;
+        changed.Transform.SetAsLastSibling();
+        stage.Step(2);
+        Assert.Equal((2, 1), (changed.Builds, other.Builds));
+    }
+
+    [Fact]
+    public void Only_consecutive_graphics_with_one_texture_share_a_draw_call()
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        var images = Enumerable.Range(0, 5).Select(_ => canvas.Add<RawImage>(0, 0, 10, 10)).ToArray();
+        stage.Step();
+        Assert.Equal(1, FrameRenderer.DrawCalls);
+
+        images[2].Texture = new Texture2D(2, 2);
+        stage.Step();
+        Assert.Equal(3, FrameRenderer.DrawCalls);
+
+        images[2].SceneObject.Active = false;
+        stage.Step();
+        Assert.Equal(1, FrameRenderer.DrawCalls);
+    }
+
+    [Fact]
+    public void Moving_recolouring_and_fading_under_the_mouse_allocates_nothing()
+    {
+        using var stage = new Stage();
+        var group = Screens.NewCanvas().AddBox(Colour.White, 0, 0, 300, 300).With<Mask>().With<CanvasGroup>();
+        var (card, label) = (group.AddButton(0, 0, 100, 100), group.AddText("Score", 0, 0, 100, 20));
+        stage.MoveMouse(50, 50);
+
+        void Animate()
+        {
+            for (var frame = 0; frame < 50; frame++)
+            {
+                card.Transform.AnchoredPosition = new(frame * 4, 50);
+                group.Alpha = frame / 50f;
+                label.Colour = Colour.Red * (frame / 50f);
+                stage.Step();
+            }
+        }
+
+        Animate();
+        Animate();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Animate();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(ScaleMode.Constant, 0, 1)]
+    [InlineData(ScaleMode.Match, 0, 4)]
+    [InlineData(ScaleMode.Match, 0.5f, 2)]
+    [InlineData(ScaleMode.Contain, 0, 1)]
+    [InlineData(ScaleMode.Cover, 0, 4)]
+    public void A_root_canvas_follows_the_screen_at_its_scalers_factor(ScaleMode mode, float matchHeight, float factor)
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        var scaler = canvas.With<CanvasScaler>();
+        (scaler.Mode, scaler.MatchHeight, scaler.ReferenceSize) = (mode, matchHeight, new(100, 100));
+
+        Screen.Resize(400, 100);
+        stage.Step();
+
+        Assert.Equal(new Vector2(400, 100) / factor, canvas.Transform.Size);
+        Assert.Equal(new Vector2(400, 100), ScreenPoints.FromLocal(canvas.Transform, canvas.Transform.Rectangle.Max, null));
+    }
+
+    [Fact]
+    public void A_graphic_that_fails_half_way_is_reported_and_spoils_no_other()
+    {
+        using var stage = new GpuStage();
+        var canvas = Screens.NewCanvas();
+        canvas.Add<BrokenGraphic>(0, 0, 10, 10);
+        canvas.AddBox(Colour.Green, 50, 50, 20, 20);
+        stage.Step(2);
+
+        Assert.Contains("out of ink", Assert.Single(stage.Errors));
+        Assert.Equal((400, 200 * 200 - 400), (stage.Picture.Count(Colour.Green), stage.Picture.Count(Colour.Black)));
+    }
+
+    [Fact]
+    public void Canvases_are_drawn_by_sorting_order_and_graphics_by_hierarchy()
+    {
+        using var stage = new GpuStage();
+        var (front, back) = (Screens.NewCanvas(sortingOrder: 5), Screens.NewCanvas());
+        front.AddBox(Colour.Red, 0, 0, 40, 40);
+        var nested = back.AddBox(Colour.Green, 0, 0, 80, 80).With<Canvas>();
+        var last = back.AddBox(Colour.Blue, 0, 0, 120, 120);
+        nested.SortingOrder = 9;
+
+        void AssertDiagonal(params Colour[] expected)
+        {
+            stage.Step();
+            for (var i = 0; i < expected.Length; i++)
+                stage.AssertPixel(20 + 40 * i, 20 + 40 * i, expected[i]);
+        }
+
+        AssertDiagonal(Colour.Red, Colour.Blue, Colour.Blue);
+        last.Transform.SetAsFirstSibling();
+        AssertDiagonal(Colour.Red, Colour.Green, Colour.Blue);
+        nested.OverrideSorting = true;
+        AssertDiagonal(Colour.Green, Colour.Green, Colour.Blue);
+        nested.Enabled = false;
+        AssertDiagonal(Colour.Red, Colour.Blue, Colour.Blue);
+        last.Transform.SetParent(front.Transform);
+        AssertDiagonal(Colour.Blue, Colour.Blue, Colour.Blue);
+        front.SceneObject.Destroy();
+        AssertDiagonal(Colour.Black, Colour.Black, Colour.Black);
+    }
+
+    [Fact]
+    public void Children_follow_a_moving_parent_and_fade_with_every_group_above()
+    {
+        using var stage = new GpuStage();
+        var outer = Screens.NewCanvas().Add<CanvasGroup>(0, 0, 20, 20);
+        var inner = outer.AddBox(Colour.White, 0, 0, 20, 20).With<CanvasGroup>();
+        stage.Step();
+
+        for (var x = 30; x <= 90; x += 30)
+        {
+            outer.Transform.AnchoredPosition = new(x, 10);
+            stage.Step();
+            Assert.Equal(new Rectangle(x - 10, 0, 20, 20), stage.Picture.BoundsOf(pixel => pixel.R > 0));
+        }
+
+        (outer.Alpha, inner.Alpha) = (0.5f, 0.5f);
+        stage.Step();
+        stage.AssertPixel(90, 10, new Colour(0.25f, 0.25f, 0.25f));
+    }
+
+    [Fact]
+    public void A_camera_canvas_fills_its_cameras_view_and_is_hit_where_it_is_seen()
+    {
+        using var stage = new GpuStage();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(7, -3, -10);
+        var (overlay, canvas) = (Screens.NewCanvas(sortingOrder: -1), Screens.NewCanvas());
+        (canvas.Mode, canvas.WorldCamera) = (CanvasMode.Camera, camera);
+        var (above, box) = (overlay.AddBox(Colour.Blue, 30, 40, 10, 10), canvas.AddBox(Colour.Red, 30, 40, 50, 20));
+        stage.Step();
+
+        Assert.Equal(new Rectangle(30, 40, 50, 20), stage.Picture.BoundsOf(pixel => pixel.R > 0));
+        stage.AssertPixel(35, 45, Colour.Blue);
+        Assert.Equal(new RaycastResult(above, null), EventSystem.Current!.Raycast(new(35, 45)));
+        Assert.Equal(new RaycastResult(box, camera), EventSystem.Current.Raycast(new(79, 59)));
+        Assert.Null(EventSystem.Current.Raycast(new(81, 59)).Graphic);
+    }
+
+    [Fact]
+    public void A_sliced_image_keeps_its_border_and_a_shadow_falls_behind_it()
+    {
+        using var stage = new GpuStage();
+        var texture = new Texture2D(12, 12) { Filter = TextureFilter.Nearest };
+        texture.SetPixels([.. Enumerable.Range(0, 144).Select(i => i % 12 is >= 4 and < 8 && i / 12 is >= 4 and < 8 ? Colour.Green : Colour.Red)]);
+        texture.Apply();
+        var image = Screens.NewCanvas().Add<Image>(10, 20, 100, 50);
+        (image.Sprite, image.Type) = (new Sprite(texture, new(0, 0, 12, 12), default, border: new(4, 4, 4, 4)), ImageType.Sliced);
+        stage.Step();
+        Assert.Equal((92 * 42, 100 * 50 - 92 * 42), (stage.Picture.Count(Colour.Green), stage.Picture.Count(Colour.Red)));
+
+        image.Sprite = null;
+        var shadow = image.With<ShadowEffect>();
+        (shadow.Colour, shadow.Distance) = (Colour.Blue, new(3, -2));
+        stage.Step();
+        Assert.Equal(100 * 50, stage.Picture.Count(Colour.White));
+        Assert.Equal(new Rectangle(13, 18, 100, 50), stage.Picture.BoundsOf(pixel => pixel is { R: 0, B: 255 }));
+    }
+
+    private sealed class CountingGraphic : MaskableGraphic
+    {
+        public int Builds { get; private set; }
+
+        protected override void OnPopulateMesh(MeshBuilder mesh)
+        {
+            Builds++;
+            base.OnPopulateMesh(mesh);
+        }
+    }
+
+    private sealed class BrokenGraphic : Graphic
+    {
+        protected override void OnPopulateMesh(MeshBuilder mesh)
+        {
+            mesh.AddVertex(default, ByteColour.White, default);
+            mesh.AddTriangle(0, 2, 4);
+            throw new InvalidOperationException("out of ink");
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Brix;
+using Brix.UI;
+using Tava.Tests.Support;
+
+namespace Tava.Tests.Engine.UI;
+
+public class ControlTests
+{
+    [Fact]
+    public void A_button_looks_pressed_while_held_and_answers_only_the_left_button_while_interactable()
+    {
+        using var stage = new GpuStage();
+        var group = Screens.NewCanvas().Add<CanvasGroup>(0, 0, 200, 200);
+        var button = group.AddButton(50, 50, 100, 60);
+        (button.PressedTint, button.DisabledTint) = (Colour.Red, Colour.Blue);
+        var clicks = 0;
+        button.Clicked.AddListener(() => clicks++);
+
+        stage.MoveMouse(60, 60);
+        stage.PressMouse();
+        stage.AssertPixel(140, 55, Colour.Red);
+        stage.MoveMouse(10, 10);
+        stage.AssertPixel(140, 55, Colour.White);
+        stage.MoveMouse(60, 60);
+        stage.ReleaseMouse();
+        stage.Click(60, 60, MouseButton.Right);
+        Assert.Equal((1, button.SceneObject), (clicks, EventSystem.Current!.SelectedObject));
+
+        group.Interactable = false;
+        stage.Click(60, 60);
+        stage.AssertPixel(140, 55, Colour.Blue);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Scene_listeners_run_first_with_converted_arguments_and_a_bad_one_stops_no_other()
+    {
+        using var stage = new Stage();
+        var button = Screens.NewCanvas().AddButton(0, 0, 10, 10);
+        var dealer = button.With<Dealer>();
+        button.Clicked.AddListener(() => dealer.Calls.Add("code"));
+        button.Clicked.SceneListeners.AddRange(
+        [
+            new() { Target = dealer.SceneObject, Method = "Say", Argument = "hello" },
+            new() { Target = dealer, Method = "Missing" },
+            new() { Target = dealer, Method = "Say", Argument = "off", Enabled = false },
+            new() { Target = dealer, Method = "Bet", Argument = "many" },
+            new() { Target = dealer, Method = "Bet", Argument = "2.5" },
+        ]);
+
+        button.Clicked.Invoke();
+
+        Assert.Equal(["hello", "bet 2.5", "code"], dealer.Calls);
+        Assert.Collection(stage.Errors, error => Assert.Contains("'Missing'", error), error => Assert.Contains("'many'", error));
+    }
+
+    [Fact]
+    public void A_slider_jumps_to_a_press_keeps_the_grip_on_its_handle_and_stays_in_range()
+    {
+        using var stage = new Stage();
+        var slider = Screens.NewCanvas().AddSlider(100, 100, 200, 20);
+        (slider.MaxValue, slider.WholeNumbers) = (100, true);
+        var dealer = slider.With<Dealer>();
+        slider.ValueChanged.SceneListeners.Add(new() { Target = dealer, Method = "Bet" });
+
+        stage.Click(150.6f, 110);
+        Assert.Equal(50, slider.Fill!.Size.X);
+
+        stage.MoveMouse(158, 110);
+        stage.PressMouse();
+        stage.MoveMouse(208, 300);
+        stage.MoveMouse(900, 300);
+        stage.ReleaseMouse();
+        slider.Value = 250;
+        slider.Value = float.NaN;
+
+        Assert.Equal(["bet 25", "bet 50", "bet 100"], dealer.Calls);
+        Assert.Equal(300, slider.Handle!.Position.X);
+    }
+
+    private sealed class Dealer : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Say(string words) => Calls.Add(words);
+
+        public void Bet(float amount) => Calls.Add($"bet {amount}");
+    }
+}

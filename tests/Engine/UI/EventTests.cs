@@ -1,0 +1,204 @@
+using Brix;
+using Brix.UI;
+using Tava.Tests.Support;
+
+namespace Tava.Tests.Engine.UI;
+
+public sealed class EventTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly List<string> heard = [];
+    private readonly Canvas canvas = Screens.NewCanvas();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Hovering_reaches_parents_once_and_a_press_goes_to_the_nearest_handler()
+    {
+        var table = Listen<Ear>("table", canvas, 100, 100, 200);
+        var card = Listen<Ear>("card", table, 50, 50, 50);
+        card.Add<Image>(0, 0, 10, 10);
+
+        stage.MoveMouse(110, 110);
+        stage.Click(155, 155);
+        stage.Scroll(-2);
+        AssertHeard("table enter", "card enter", "card down", "card up", "card click", "card scroll -2");
+
+        stage.PressMouse();
+        stage.MoveMouse(110, 110);
+        stage.ReleaseMouse();
+        AssertHeard("card down", "card exit", "card up");
+
+        table.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        stage.Step();
+        AssertHeard("table exit");
+    }
+
+    [Fact]
+    public void A_drag_begins_past_the_threshold_and_takes_the_press_from_a_child()
+    {
+        var list = Listen<DraggedEar>("list", canvas, 100, 100, 200);
+        Listen<Ear>("item", list, 0, 0, 100);
+        stage.MoveMouse(120, 120);
+        stage.PressMouse();
+        heard.Clear();
+
+        stage.MoveMouse(125, 120);
+        AssertHeard();
+        stage.MoveMouse(140, 120);
+        stage.Step();
+        stage.ReleaseMouse();
+        AssertHeard("list begin", "item up", "list drag (15, 0)", "list end");
+    }
+
+    [Fact]
+    public void Raycasts_run_front_to_back_in_draw_order_and_respect_filters()
+    {
+        var top = Screens.NewCanvas(sortingOrder: 2).Add<Image>(0, 0, 50, 50);
+        var raised = canvas.Add<Image>(0, 0, 50, 50);
+        var (parent, layer) = (canvas.Add<Image>(0, 0, 50, 50), raised.With<Canvas>());
+        (layer.OverrideSorting, layer.SortingOrder) = (true, 1);
+        var invisible = parent.Add<Invisible>(0, 0, 50, 50);
+        var group = canvas.Add<CanvasGroup>(0, 0, 0, 0);
+        group.BlocksRaycasts = false;
+        group.Add<Image>(0, 0, 50, 50);
+        canvas.Add<Image>(0, 0, 50, 50).Transform.LocalScale = Vector3.Zero;
+        new SceneObject("Deaf").AddComponent<Canvas>().Add<Image>(0, 0, 50, 50);
+
+        List<RaycastResult> results = [];
+        EventSystem.Current!.RaycastAll(new PointerEventData { Position = new(25, 25) }, results);
+
+        Assert.Equal<Graphic?>([top, raised, invisible, parent], results.Select(result => result.Graphic));
+    }
+
+    [Fact]
+    public void A_screen_point_is_found_on_a_turned_and_scaled_object()
+    {
+        var card = canvas.Add<Image>(100, 100, 40, 20).Transform;
+        (card.LocalEulerAngles, card.LocalScale) = (new(0, 0, 90), new(2, 1, 0));
+
+        Assert.True(ScreenPoints.ToLocal(card, new(115, 140), null, out var local));
+        Assert.InRange(Vector2.Distance(local, new(15, 5)), 0, 1e-3);
+    }
+
+    [Fact]
+    public void Delivery_tells_whether_it_was_handled_and_survives_failing_and_vanishing_handlers()
+    {
+        var card = Listen<Ear>("card", canvas, 100, 100, 50);
+        Assert.False(EventSystem.Deliver(card.SceneObject, new(), PointerEventKind.Drag));
+        Assert.True(EventSystem.Deliver(card.SceneObject, new(), PointerEventKind.Up));
+
+        card.Report = what =>
+        {
+            if (what != "down")
+                return;
+            card.SceneObject.DestroyNow();
+            throw new InvalidOperationException("torn");
+        };
+        stage.Click(120, 120);
+        stage.Click(120, 120);
+
+        Assert.Contains("torn", Assert.Single(stage.Errors));
+    }
+
+    [Fact]
+    public void The_selected_object_reads_each_key_once_until_a_press_lands_elsewhere()
+    {
+        EventSystem.Current!.Select(Listen<Ear>("chat", canvas, 100, 100, 50).SceneObject);
+        stage.Tap(Key.K);
+        stage.Click(10, 10);
+        stage.Tap(Key.L);
+
+        AssertHeard("chat K True", "chat K False");
+        Assert.Null(EventSystem.Current.SelectedObject);
+    }
+
+    [Fact]
+    public void A_replaced_input_source_works_the_screen_with_several_fingers_and_no_mouse()
+    {
+        Listen<Ear>("left", canvas, 0, 0, 50);
+        Listen<Ear>("right", canvas, 100, 0, 50);
+        var source = EventSystem.Current!.With<Fingers>();
+        source.GetComponent<StandardInputModule>()!.InputOverride = source;
+
+        void Play(params Touch[] touches)
+        {
+            source.Touches = touches;
+            stage.Step();
+        }
+
+        Play(new(7, new(10, 10), TouchPhase.Began), new(8, new(110, 10), TouchPhase.Began));
+        AssertHeard("left enter", "left down", "right enter", "right down");
+        Play(new(7, new(10, 10), TouchPhase.Cancelled), new(8, new(112, 10), TouchPhase.Ended));
+        AssertHeard("left up", "left exit", "right up", "right click", "right exit");
+        Play(new Touch(9, new(10, 10), TouchPhase.Ended));
+        AssertHeard("left enter", "left down", "left up", "left click", "left exit");
+        Play();
+        stage.Click(10, 10);
+        AssertHeard();
+    }
+
+    private T Listen<T>(string name, Component parent, float x, float y, float side) where T : Ear
+    {
+        var ear = parent.Add<Image>(x, y, side, side).With<T>();
+        ear.Report = what => heard.Add($"{name} {what}");
+        return ear;
+    }
+
+    private void AssertHeard(params string[] expected)
+    {
+        Assert.Equal(expected, heard);
+        heard.Clear();
+    }
+
+    private class Ear : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+        IPointerClickHandler, IScrollHandler, IUpdateSelectedHandler
+    {
+        public Action<string> Report { get; set; } = null!;
+
+        public void OnPointerEnter(PointerEventData eventData) => Report("enter");
+
+        public void OnPointerExit(PointerEventData eventData) => Report("exit");
+
+        public void OnPointerDown(PointerEventData eventData) => Report("down");
+
+        public void OnPointerUp(PointerEventData eventData) => Report("up");
+
+        public void OnPointerClick(PointerEventData eventData) => Report("click");
+
+        public void OnScroll(PointerEventData eventData) => Report($"scroll {eventData.ScrollDelta.Y}");
+
+        public void OnUpdateSelected(EventData eventData)
+        {
+            while (EventSystem.TryPopKeyEvent(out var key))
+                Report($"{key.Key} {key.IsDown}");
+        }
+    }
+
+    private sealed class DraggedEar : Ear, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public void OnBeginDrag(PointerEventData eventData) => Report("begin");
+
+        public void OnDrag(PointerEventData eventData) => Report($"drag {eventData.Delta}");
+
+        public void OnEndDrag(PointerEventData eventData) => Report("end");
+    }
+
+    private sealed class Invisible : Graphic
+    {
+        protected override void OnPopulateMesh(MeshBuilder mesh) => mesh.Clear();
+    }
+
+    private sealed class Fingers : InputSource
+    {
+        public Touch[] Touches { get; set; } = [];
+
+        public override bool TouchSupported => true;
+
+        public override bool MousePresent => false;
+
+        public override int TouchCount => Touches.Length;
+
+        public override Touch GetTouch(int index) => Touches[index];
+    }
+}

@@ -1,0 +1,120 @@
+using Brix;
+using Brix.UI;
+using Tava.Tests.Support;
+
+namespace Tava.Tests.Engine.UI;
+
+public sealed class InputFieldTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly InputField field = Screens.NewCanvas().AddField(100, 100, 120, 20);
+
+    public void Dispose()
+    {
+        stage.AssertNoErrors();
+        stage.Dispose();
+    }
+
+    /// <param name="keys">Key names, with ^ for Control and + for Shift; what is in quotes is typed.</param>
+    [Theory]
+    [InlineData("ace", "LeftArrow 'r' Home Delete", "cre")]
+    [InlineData("a😀e\u0301", "Backspace Backspace", "a")]
+    [InlineData("", "Backspace Delete LeftArrow ^Backspace ^V", "")]
+    [InlineData("two of  clubs", "^Backspace ^LeftArrow ^+RightArrow 'x'", "two x  ")]
+    [InlineData("king", "+LeftArrow +LeftArrow ^X Home ^V ^V", "ngngki")]
+    [InlineData("king", "^A ^C RightArrow ^V", "kingking")]
+    [InlineData("king", "'s' Escape 'x'", "king")]
+    public void Keys_edit_the_text_as_in_any_text_box(string start, string keys, string expected)
+    {
+        Clipboard.Text = "";
+        field.Content = start;
+        stage.Click(218, 110);
+
+        foreach (var key in keys.Split(' '))
+        {
+            var modifiers = (key.Contains('^') ? KeyModifiers.Control : 0) | (key.Contains('+') ? KeyModifiers.Shift : 0);
+            if (key[0] == '\'')
+                stage.Type(key.Trim('\''));
+            else
+                stage.Tap(Enum.Parse<Key>(key.TrimStart('^', '+')), modifiers);
+        }
+
+        Assert.Equal(expected, field.Content);
+    }
+
+    [Fact]
+    public void Editing_runs_from_a_click_to_return_or_a_click_elsewhere()
+    {
+        List<string> events = [];
+        field.ValueChanged.AddListener(text => events.Add($"changed {text}"));
+        field.Submitted.AddListener(text => events.Add($"submitted {text}"));
+        field.EditEnded.AddListener(text => events.Add($"ended {text}"));
+
+        stage.Type("x");
+        Assert.True(field.Placeholder!.Enabled);
+        stage.Click(110, 110);
+        stage.Type("a");
+        stage.Tap(Key.Return);
+        stage.Type("x");
+        stage.Click(210, 110);
+        stage.Type("b");
+        stage.Click(10, 10);
+        stage.Type("x");
+
+        Assert.Equal(["changed a", "submitted a", "ended a", "changed ab", "ended ab"], events);
+        Assert.Equal((false, 0, false), (field.Placeholder.Enabled, field.Label!.Transform.ChildCount, Input.CompositionEnabled));
+    }
+
+    [Fact]
+    public void A_paste_becomes_one_line_and_is_cut_at_the_limit_between_characters()
+    {
+        (field.CharacterLimit, Clipboard.Text) = (6, "a\r\nb\0c😀😀");
+        field.BeginEditing();
+        stage.Tap(Key.V, KeyModifiers.Control);
+        stage.Type("z");
+
+        Assert.Equal("a bc😀", field.Content);
+    }
+
+    [Fact]
+    public void The_mouse_selects_by_dragging_and_by_double_click()
+    {
+        field.Content = "one two";
+        stage.MoveMouse(218, 110);
+        stage.PressMouse();
+        stage.MoveMouse(0, 110);
+        stage.ReleaseMouse();
+        Assert.Equal("one two", field.SelectedText);
+
+        stage.Click(137, 110);
+        stage.Click(137, 110);
+        Assert.Equal("two", field.SelectedText);
+    }
+
+    [Fact]
+    public void A_long_text_scrolls_to_keep_the_caret_in_the_field()
+    {
+        stage.Click(110, 110);
+        stage.Type("the quick brown fox jumps over the lazy dog");
+        Assert.EndsWith("lazy dog", field.Label!.Content);
+        Assert.InRange(field.Label.PreferredWidth, 100, 120);
+        Assert.InRange(Input.CompositionPosition.X, 200, 220);
+
+        stage.Tap(Key.Home);
+        Assert.StartsWith("the quick", field.Label.Content);
+    }
+
+    [Fact]
+    public void Composed_text_shows_at_the_caret_and_counts_only_once_it_is_finished()
+    {
+        field.Content = "ab";
+        field.BeginEditing();
+        field.CaretPosition = 1;
+        InputQueue.Compose("pai");
+        stage.Tap(Key.Backspace);
+        Assert.Equal(("ab", "apaib"), (field.Content, field.Label!.Content));
+
+        stage.Tap(Key.Return, text: "牌");
+        Assert.Equal(("a牌b", "a牌b", true), (field.Content, field.Label.Content, field.IsEditing));
+    }
+}

@@ -1,0 +1,86 @@
+using Brix;
+using Brix.UI;
+using Tava.Tests.Support;
+
+namespace Tava.Tests.Engine.UI;
+
+public class LayoutTests
+{
+    [Theory]
+    [InlineData(GridConstraint.Flexible, 3, 2)]
+    [InlineData(GridConstraint.FixedColumnCount, 2, 3)]
+    [InlineData(GridConstraint.FixedRowCount, 3, 2)]
+    public void A_grid_places_its_cells_in_rows_and_a_fitter_takes_their_height(GridConstraint constraint, int columns, int rows)
+    {
+        using var stage = new Stage();
+        var grid = NewGrid();
+        grid.Constraint = constraint;
+        var cells = Enumerable.Range(0, 5).Select(_ => grid.Add<Image>(0, 0, 1, 1).Transform).ToArray();
+
+        LayoutRebuilder.RebuildNow(grid.Transform);
+
+        Assert.Equal(new Vector2(110, 2 + 4 + rows * 25 - 5), grid.Transform.Size);
+        for (var i = 0; i < cells.Length; i++)
+        {
+            Assert.Equal(new Vector2(30, 20), cells[i].Size);
+            Assert.Equal(new Vector2(1 + 15 + i % columns * 35, -2 - 10 - i / columns * 25), cells[i].AnchoredPosition);
+        }
+    }
+
+    [Fact]
+    public void A_grid_closes_up_by_itself_when_a_cell_is_hidden_ignored_or_destroyed()
+    {
+        using var stage = new Stage();
+        var grid = NewGrid();
+        var cells = Enumerable.Range(0, 4).Select(_ => grid.Add<Image>(0, 0, 1, 1)).ToArray();
+        var holder = grid.Add<RectangleTransform>(0, 0, 1, 1);
+        var last = grid.Add<Image>(0, 0, 1, 1).Transform;
+        stage.Step();
+
+        Action[] removals =
+        [
+            () => cells[0].SceneObject.Active = false,
+            () => cells[1].With<LayoutElement>().IgnoreLayout = true,
+            () => cells[2].SceneObject.Destroy(),
+            () => holder.SceneObject.Active = false,
+            () => last.SetAsFirstSibling(),
+        ];
+        for (var place = 4; place >= 0; place--)
+        {
+            removals[4 - place]();
+            stage.Step();
+            Assert.Equal(new Vector2(16 + place % 3 * 35, -12 - place / 3 * 25), last.AnchoredPosition);
+        }
+    }
+
+    [Fact]
+    public void A_fitted_text_follows_its_content_and_a_layout_element_overrules_it()
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        canvas.ScaleFactor = 1.3f;
+        var text = canvas.AddText("Pass", 0, 0, 5, 5);
+        var fitter = text.With<ContentSizeFitter>();
+        fitter.HorizontalFit = fitter.VerticalFit = FitMode.Preferred;
+        stage.Step();
+        var word = text.Transform.Size;
+
+        text.Content = "Pass Pass";
+        stage.Step();
+        Assert.Equal(word.Y, text.Transform.Size.Y);
+        Assert.InRange(text.Transform.Size.X, 2 * word.X, 2.3f * word.X);
+
+        text.With<LayoutElement>().PreferredWidth = word.X + 1;
+        stage.Step();
+        Assert.Equal(word.X + 1, text.Transform.Size.X);
+        Assert.InRange(text.Transform.Size.Y, 1.9f * word.Y, 2.1f * word.Y);
+    }
+
+    private static GridLayoutGroup NewGrid()
+    {
+        var grid = Screens.NewCanvas().Add<GridLayoutGroup>(0, 0, 110, 10);
+        (grid.CellSize, grid.Spacing, grid.Padding) = (new(30, 20), new(5, 5), new(1, 2, 3, 4));
+        grid.With<ContentSizeFitter>().VerticalFit = FitMode.Preferred;
+        return grid;
+    }
+}
