@@ -75,7 +75,7 @@ public abstract class Behaviour : Component
     {
     }
 
-    /// <summary>A direct child has come, gone or changed its place among its siblings.</summary>
+    /// <summary>A direct child has come, gone, been switched on or off, or changed its place among its siblings.</summary>
     protected virtual void OnChildrenChanged()
     {
     }

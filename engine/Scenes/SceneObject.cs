@@ -36,8 +36,12 @@ public sealed partial class SceneObject : EngineObject
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             RefreshActivity();
+            Transform.Parent?.SceneObject.Notify(Hook.ChildrenChanged);
         }
     } = true;
 

@@ -4,20 +4,18 @@ public partial class InputField
 {
     private void ReadKeyboard()
     {
+        // While something is being composed, the keys belong to the input method, also the one that finishes it.
+        var isComposing = composition.Length > 0 || Input.CompositionText.Length > 0;
+        var isPressed = EventSystem.TryPopKeyEvent(out var key) && key.IsDown;
+        if (!Change(ref composition, Input.CompositionText) && !isPressed)
+            return;
+
         var before = Content;
-        var changed = Change(ref composition, Input.CompositionText);
-        if (EventSystem.TryPopKeyEvent(out var key) && key.IsDown)
-        {
-            changed = true;
+        if (isPressed && (isComposing || !TryCommand(key)) && Input.TypedText.Any(character => !char.IsControl(character)))
+            editor.Insert(Input.TypedText, CharacterLimit);
+        FinishChange(before);
 
-            // While something is being composed, the keys belong to the input method.
-            if ((composition.Length > 0 || !TryCommand(key)) && Input.TypedText.Any(character => !char.IsControl(character)))
-                editor.Insert(Input.TypedText, CharacterLimit);
-        }
-
-        if (changed)
-            FinishChange(before);
-        if (key is { IsDown: true, Key: Key.Return or Key.KeypadEnter or Key.Escape } && composition.Length == 0)
+        if (isPressed && !isComposing && key.Key is Key.Return or Key.KeypadEnter or Key.Escape)
         {
             if (key.Key != Key.Escape)
                 Submitted.Invoke(Content);

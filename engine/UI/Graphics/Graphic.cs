@@ -117,9 +117,9 @@ public abstract class Graphic : UIComponent
     {
         if (IsActiveAndEnabled)
         {
-            if (changes.HasFlag(GraphicChanges.Vertices))
+            if ((changes & GraphicChanges.Vertices) != 0)
                 Guarded.Run(static graphic => graphic.UpdateGeometry(), this);
-            if (changes.HasFlag(GraphicChanges.Material))
+            if ((changes & GraphicChanges.Material) != 0)
                 Guarded.Run(static graphic => graphic.UpdateMaterial(), this);
             Slot.Batch?.Refresh(Slot);
         }
