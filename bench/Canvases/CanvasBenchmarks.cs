@@ -30,6 +30,12 @@ internal static class CanvasBenchmarks
             Frame();
         }
 
+        Frame();
+        var drawn = Snapshot.OfScreen();
+        raw.DrawFrame();
+        if (!drawn.Pixels.Zip(Snapshot.OfScreen().Pixels).All(pair => Snapshot.AreClose(pair.First, pair.Second)))
+            throw new InvalidOperationException("The engine and the baseline draw different pictures.");
+
         double[] seconds = Measure.Medians(100, Frame, raw.DrawFrame, MovingFrame);
         Measure.ReportRatio("2,000 unchanged graphics / raw OpenGL", seconds[0], seconds[1], "at most 1.5");
         Measure.Report("  draw calls and allocation", $"{FrameRenderer.DrawCalls}, {Measure.AllocatedBytes(Frame)} bytes", "1, 0 bytes");

@@ -51,12 +51,15 @@ internal sealed unsafe class RawQuads : IDisposable
     /// <summary>Draws into the target that the engine's last frame left bound, with the blending that it left on.</summary>
     public void DrawFrame()
     {
+        // The engine remembers which program is in use, so it must find its own again.
+        uint enginesProgram = (uint)gl.GetInteger(GetPName.CurrentProgram);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.UseProgram(program);
         gl.BindVertexArray(vertexArray);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.DrawArrays(PrimitiveType.Triangles, 0, vertexCount);
+        gl.UseProgram(enginesProgram);
         gl.Finish();
     }
 
