@@ -10,6 +10,10 @@ public sealed unsafe class DesktopWindow : IWindow
     /// <exception cref="StartUpException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopWindow(string title, int width, int height)
     {
+        // Without this folder there is no Wayland, and its library would complain on standard error when it is tried.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

@@ -1,0 +1,70 @@
+namespace Tava.Tests.Program;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData(2, "'--fast' is not an option", "--fast")]
+    [InlineData(2, "--frames needs a value", "--frames")]
+    [InlineData(2, "--scene needs a value", "--scene", "--headless")]
+    [InlineData(2, "not '-1'", "--frames", "-1")]
+    [InlineData(2, "not '0x720'", "--size", "0x720")]
+    [InlineData(2, "no folder 'nowhere'", "--content", "nowhere")]
+    [InlineData(1, "no display")]
+    [InlineData(1, "'/dev/null/data' cannot be written", "--headless", "--data", "/dev/null/data")]
+    [InlineData(1, "NoSuchScene", "--headless", "--scene", "NoSuchScene")]
+    [InlineData(1, "screenshot cannot be written", "--headless", "--frames", "1", "--screenshot", "nowhere/f.png")]
+    public void What_cannot_be_done_is_told_in_one_line_and_an_exit_code(int exitCode, string reason, params string[] arguments)
+    {
+        using var program = new RunningProgram(arguments);
+
+        Assert.Equal(exitCode, program.WaitForExit());
+        Assert.Contains(reason, Assert.Single(program.Errors));
+    }
+
+    [Fact]
+    public void A_driver_without_OpenGL_3_3_is_told_in_one_line()
+    {
+        using var program = new RunningProgram(["--headless"], environment: new() { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" });
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("OpenGL 3.3", Assert.Single(program.Errors));
+    }
+
+    [Fact]
+    public void A_run_ends_after_its_frames_which_come_no_faster_than_sixty_a_second()
+    {
+        using var program = Headless("Reporting", "--frames", "61");
+
+        program.AssertCleanExit();
+        string[] words = program.Output.Single(line => line.StartsWith("ended after")).Split(' ');
+        Assert.Equal("61", words[2]);
+        Assert.True(double.Parse(words[4]) > 0.99);
+    }
+
+    [Fact]
+    public void An_unhandled_failure_lets_the_frames_go_on_but_fails_the_run()
+    {
+        using var program = Headless("Failing", "--frames", "3");
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Equal(3, program.Errors.Count(line => line.Contains("The scene is broken.")));
+    }
+
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void A_signal_quits_cleanly(string signal)
+    {
+        using var program = Headless("Reporting", "--screenshot", "last.png");
+        program.WaitForOutput("screen 1280x720");
+
+        program.Signal(signal);
+
+        program.AssertCleanExit();
+        program.WaitForOutput("ended after");
+        Assert.Equal(1280, Snapshot.Load(program.Data.PathOf("last.png")).Width);
+    }
+
+    private static RunningProgram Headless(string scene, params string[] arguments) =>
+        RunningProgram.Headless(["--content", RunningProgram.TestContent, "--scene", scene, .. arguments]);
+}
