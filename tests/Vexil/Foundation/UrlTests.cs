@@ -50,7 +50,7 @@ public sealed class UrlTests
         using var stage = new Stage(setup => setup with { LaunchUrl = "app://open/game?id=7&x=a%20b" });
         List<VxUrlRouter.LinkingArg> links = [];
         var game = new VxUrlRouter.UrlRouterEvent();
-        game.Raised += links.Add;
+        game.AddListener(links.Add);
 
         using (var router = new VxUrlRouter { scheme = "app://", host = "open/" })
         {

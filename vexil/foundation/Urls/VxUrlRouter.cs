@@ -1,4 +1,5 @@
 using Brix;
+using Brix.UI;
 
 namespace com.vexil;
 
@@ -72,12 +73,7 @@ public sealed partial class VxUrlRouter : IDisposable
         public UrlRouterEvent? action;
     }
 
-    public sealed class UrlRouterEvent
-    {
-        public event Action<LinkingArg>? Raised;
-
-        public void Raise(LinkingArg link) => Raised?.Invoke(link);
-    }
+    public sealed class UrlRouterEvent : UIEvent<LinkingArg>;
 
     private sealed class UrlSchemeParserToken(string token, UrlRouterEvent? action)
     {
@@ -98,7 +94,7 @@ public sealed partial class VxUrlRouter : IDisposable
             if (next is not null)
                 return next.Any(child => child.Parse(rest, isFirstLaunch));
 
-            action?.Raise(new LinkingArg(isFirstLaunch, url, token, LinkingArg.Querystring.Parse(rest)));
+            action?.Invoke(new LinkingArg(isFirstLaunch, url, token, LinkingArg.Querystring.Parse(rest)));
             return action is not null;
         }
     }

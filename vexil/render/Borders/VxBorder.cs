@@ -57,7 +57,9 @@ public abstract class VxBorder : MaskableGraphic
 
     /// <summary>A hash of the whole state. Redrawing goes by the values themselves, since two states can hash alike.</summary>
     public int UpdateHash() => VxHash.Get(
-        VxHash.Get(radiusLT, radiusRT, radiusLB, radiusRB), VxHash.Get(edgeL, edgeT, edgeR, edgeB), VxHash.Get(Transform.Rectangle));
+        VxHash.Get(radiusLT, radiusRT, radiusLB, radiusRB),
+        VxHash.Get(edgeL, edgeT, edgeR, edgeB),
+        VxHash.Get(Transform.Rectangle));
 
     protected override void OnSizeChanged() => Invalidete();
 

@@ -87,7 +87,8 @@ public sealed class VxBorderGEO : VxBorder
         public void Populate(MeshBuilder vh, ByteColour colour, float tolerance)
         {
             VG.CurveScope outer = AddArc(vh, outerRadius, colour, tolerance);
-            VG.CurveScope inner = VG.IsFlat(innerRadius) ? AddRun(vh, colour, innerPoint) : AddArc(vh, innerRadius, colour, tolerance);
+            VG.CurveScope inner =
+                VG.IsFlat(innerRadius) ? AddRun(vh, colour, innerPoint) : AddArc(vh, innerRadius, colour, tolerance);
             inner.Close(outer);
         }
 
@@ -95,7 +96,8 @@ public sealed class VxBorderGEO : VxBorder
         private VG.CurveScope AddArc(MeshBuilder vh, Vector2 radius, ByteColour colour, float tolerance)
         {
             float split = VG.FindArcSplitPoint(centre, radius, outerPoint, innerPoint).X;
-            return VG.PopulateArc(vh, centre, radius, Math.Min(split, centre.X), Math.Max(split, centre.X), colour, tolerance, Uv);
+            (float from, float to) = (Math.Min(split, centre.X), Math.Max(split, centre.X));
+            return VG.PopulateArc(vh, centre, radius, from, to, colour, tolerance, Uv);
         }
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class VxImage : VxSlicedImage
             MarkMaterialDirty();
     }
 
-    /// <summary>Compared exactly, and by the texture's identity: a key must still be found after its texture is destroyed.</summary>
+    /// <summary>Compared exactly, and by the texture's identity: a key must still be found once its texture is gone.</summary>
     internal readonly record struct MaterialKey(Texture mainTexture, Vector2 uvOffset, Vector2 uvScale, CornerRadii radii)
         : IMaterialPoolKey
     {

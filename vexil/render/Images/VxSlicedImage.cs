@@ -111,7 +111,8 @@ public partial class VxSlicedImage : MaskableGraphic
     }
 
     private void AddCell(MeshBuilder mesh, Strip column, Strip row) => AddQuad(
-        mesh, new(column.From, row.From), new(column.To, row.To), Colour, new(column.UvFrom, row.UvFrom), new(column.UvTo, row.UvTo));
+        mesh, new(column.From, row.From), new(column.To, row.To),
+        Colour, new(column.UvFrom, row.UvFrom), new(column.UvTo, row.UvTo));
 
     private void Set<T>(ref T setting, T value)
     {

@@ -1,0 +1,80 @@
+using Brix;
+using com.vexil;
+
+namespace Tava.Tests.Vexil.Graphics;
+
+public sealed class SlicedImageTests : GraphicsFixture
+{
+    [Fact]
+    public void A_stretched_image_keeps_each_border_at_its_own_width()
+    {
+        var image = Add<VxImage>(10, 10, 100, 50);
+        image.texture = Draw("kyykk", "rggbb", "kyykk", "kyykk");
+        image.border = new Vector4(1, 2, 2, 1);
+
+        AssertFrame((10, 30, Colour.Red), (11, 30, Colour.Green), (107, 30, Colour.Green), (108, 30, Colour.Blue),
+            (50, 11, Yellow), (50, 12, Colour.Green), (50, 58, Colour.Green), (50, 59, Yellow), (10, 10, Colour.Black));
+
+        image.fillCenter = false;
+        AssertFrame((50, 30, Paper), (10, 30, Colour.Red));
+    }
+
+    [Theory]
+    [InlineData(TextureWrap.Clamp, 12)]
+    [InlineData(TextureWrap.Repeat, 1)]
+    public void Tiles_start_at_the_bottom_left_are_cut_at_the_far_edge_and_follow_a_new_texture(TextureWrap wrap, int quads)
+    {
+        var image = Add<VxImage>(0, 0, 10, 5);
+        image.repeatMode = VxSlicedImage.RepeatMode.Repeat;
+        image.texture = Draw("kkkkkkk");
+        AssertFrame();
+
+        image.texture = Draw("yyy", "rgb");
+        image.texture.Wrap = wrap;
+
+        AssertFrame((0, 0, Colour.Red), (5, 2, Colour.Blue), (7, 3, Yellow), (9, 4, Colour.Red), (10, 4, Paper), (9, 5, Paper));
+        Assert.Equal(quads * 4, image.Geometry.VertexCount);
+    }
+
+    [Fact]
+    public void A_tiled_border_repeats_its_strips_between_fixed_corners()
+    {
+        var image = Add<VxImage>(0, 0, 9, 9);
+        (image.texture, image.border) = (Draw("krgk", "bkky", "ykkb", "kgrk"), Vector4.One);
+        (image.repeatMode, image.fillCenter) = (VxSlicedImage.RepeatMode.Repeat, false);
+
+        AssertFrame((8, 8, Colour.Black), (4, 4, Paper), (3, 8, Colour.Red), (7, 0, Colour.Green), (6, 0, Colour.Red),
+            (0, 3, Yellow), (8, 7, Colour.Blue), (8, 6, Yellow));
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, 1, true, 127 * 127)]
+    [InlineData(4000, 400, 0, true, 403 * 40)]
+    [InlineData(40000, 10, 1, false, (8121 + 1 + 2) * 2)]
+    [InlineData(400000, 4, 0, true, 16250)]
+    [InlineData(4, 400000, 1, true, 5416 * 3)]
+    [InlineData(400000, 4, 1, false, 16250)]
+    public void Too_many_tiles_are_enlarged_and_still_drawn(int width, int height, int border, bool centre, int quads)
+    {
+        var image = Add<VxSlicedImage>(0, 0, width, height);
+        (image.texture, image.border) = (Draw("rrrr", "rrrr", "rrrr", "rrrr"), Vector4.One * border);
+        (image.repeatMode, image.fillCenter) = (VxSlicedImage.RepeatMode.Repeat, centre);
+
+        Stage.Step();
+
+        Assert.Equal(quads * 4, image.Geometry.VertexCount);
+        Assert.Contains("Too many sprite tiles on Image \"VxSlicedImage\".", Assert.Single(Stage.Errors));
+        Stage.AssertPixel(0, 2, Colour.Red);
+        Stage.AssertPixel(2, 0, Colour.Red);
+    }
+
+    [Fact]
+    public void A_part_of_a_smooth_texture_does_not_bleed_into_its_neighbours()
+    {
+        var image = Add<VxImage>(0, 0, 100, 100);
+        (image.texture, image.srcRect) = (Draw("rgbb"), new Rectangle(0.25f, 0, 0.25f, 1));
+        image.texture.Filter = TextureFilter.Bilinear;
+
+        AssertFrame((0, 50, Colour.Green), (99, 50, Colour.Green));
+    }
+}

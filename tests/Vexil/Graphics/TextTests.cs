@@ -1,0 +1,111 @@
+using Brix;
+using Brix.UI;
+using com.vexil;
+
+namespace Tava.Tests.Vexil.Graphics;
+
+public sealed class TextTests : GraphicsFixture
+{
+    private Rectangle Ink => Stage.Picture.BoundsOf(pixel => pixel.R < 128);
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0, 1)]
+    [InlineData(TextAnchor.MiddleCentre, 0.5f, 0.5f)]
+    [InlineData(TextAnchor.LowerRight, 1, 0)]
+    public void A_run_stands_on_the_baseline_that_its_alignment_gives(TextAnchor alignment, float across, float up)
+    {
+        VxText text = AddText("HH", size: 40);
+        text.alignment = alignment;
+
+        AssertFrame();
+
+        float ratio = 40f / text.font!.Size, lineHeight = text.font.LineHeight * ratio;
+        Assert.Equal((200 - lineHeight) * up + lineHeight - text.font.Ascent * ratio, Ink.Y, 1f);
+        Assert.Equal((200 - Ink.Width) * across, Ink.X, 5f);
+    }
+
+    [Theory]
+    [InlineData("6162FF6364", "ab")]
+    [InlineData("61C3A9E282", "aé")]
+    [InlineData("610A09EDA08062", "ab")]
+    [InlineData("F09F9880", "□")]
+    [InlineData("", "")]
+    public unsafe void Only_whole_printable_characters_are_drawn(string hex, string expected)
+    {
+        VxText text = AddText("before");
+        text.font!.RequestGlyph('\n', text.fontSize, text.fontStyle);
+        AssertFrame();
+
+        fixed (byte* bytes = Convert.FromHexString(hex + "78"))
+            text.SetText(new NativeString((nint)bytes, hex.Length / 2, 1));
+
+        AssertFrame();
+        Assert.Equal((expected, expected.Length * 4), (text.GetText(), text.Geometry.VertexCount));
+    }
+
+    [Theory]
+    [InlineData(20000, 14, 1, 16249)]
+    [InlineData(3, 0, 1, 0)]
+    [InlineData(3, 1, 0.5f, 3)]
+    public void Extreme_lengths_and_sizes_give_a_bounded_finite_mesh(int letters, int size, float scale, int quads)
+    {
+        Canvas.ScaleFactor = scale;
+        VxText text = AddText(new string('a', letters), size);
+
+        AssertFrame();
+
+        Assert.Equal(quads * 4, text.Geometry.VertexCount);
+        Assert.All(text.Geometry.Vertices.ToArray(), vertex => Assert.True(float.IsFinite(vertex.Position.Length)));
+    }
+
+    [Fact]
+    public void On_a_scaled_canvas_glyphs_are_as_sharp_as_those_of_a_larger_size()
+    {
+        VxText text = AddText("Sharp", size: 28);
+        AssertFrame();
+        Snapshot unscaled = Stage.Picture;
+
+        (Canvas.ScaleFactor, text.fontSize) = (2, 14);
+        VxMisc.SetSize(text.Transform, 100, 100);
+        AssertFrame();
+
+        Assert.Equal(unscaled.Pixels, Stage.Picture.Pixels);
+    }
+
+    [Fact]
+    public void A_text_looks_the_same_in_the_frame_in_which_another_rebuilds_the_atlas()
+    {
+        VxText text = AddText("Still");
+        AssertFrame();
+        (Snapshot before, int atlasWidth) = (Stage.Picture, text.mainTexture.Width);
+
+        AddText("ABCDEFGHIJKLMNOPQRSTUVWXYZ", size: 300).Colour = Colour.Clear;
+        AssertFrame();
+
+        Assert.True(text.mainTexture.Width > atlasWidth);
+        Assert.Equal(before.Pixels, Stage.Picture.Pixels);
+    }
+
+    [Fact]
+    public void The_buffer_is_kept_until_it_is_too_small_or_half_idle()
+    {
+        var buffer = new VxText.Utf8Buffer();
+
+        int[] capacities = [.. ((int[])[100, 60, 40, 41]).Select(bytes =>
+        {
+            buffer.Realloc(bytes);
+            return buffer.capacity;
+        })];
+        buffer.Free();
+
+        Assert.Equal([100, 100, 40, 41], capacities);
+    }
+
+    private VxText AddText(string content, int size = 14)
+    {
+        var text = Add<VxText>(0, 0, 200, 200);
+        (text.font, text.fontSize, text.Colour) = (Font.Default, size, Colour.Black);
+        text.SetText(content);
+        return text;
+    }
+}
