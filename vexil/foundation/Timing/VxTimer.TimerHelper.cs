@@ -66,13 +66,14 @@ internal static partial class VxTimer
             nowTime += delta;
             for (pileSecs += delta; pileSecs >= jiffies_sec; pileSecs -= jiffies_sec)
             {
-                LinkedList<Timer> due = wheels[0].TakeSlot();
-                while (due.First?.value is { } timer)
+                List<Timer?> due = wheels[0].TakeSlot();
+                foreach (Timer? timer in due)
                 {
-                    timer.LeaveSlot();
-                    executeTimers.Add(timer);
+                    if (timer is not null)
+                        executeTimers.Add(timer.OutOfSlot());
                 }
 
+                due.Clear();
                 Cascade();
             }
 
@@ -87,13 +88,14 @@ internal static partial class VxTimer
                 if (i + 1 == WheelCount)
                     return;
 
-                LinkedList<Timer> slot = wheels[i + 1].TakeSlot();
-                for (int left = slot.Count; left > 0; left--)
+                List<Timer?> slot = wheels[i + 1].TakeSlot();
+                foreach (Timer? timer in slot)
                 {
-                    Timer timer = slot.First!.value;
-                    timer.LeaveSlot();
-                    innerAdd(timer, timer.deadline);
+                    if (timer is not null)
+                        innerAdd(timer, timer.deadline);
                 }
+
+                slot.Clear();
             }
         }
 
@@ -129,15 +131,15 @@ internal static partial class VxTimer
             /// <summary>The slot that is handed out next.</summary>
             public int head;
 
-            private readonly LinkedList<Timer>[] vecDial = VxMisc.MakeArray<LinkedList<Timer>>(SlotCount);
+            private readonly List<Timer?>[] vecDial = VxMisc.MakeArray<List<Timer?>>(SlotCount);
 
             /// <summary>Milliseconds for each slot.</summary>
             private readonly long dialSize = dialSize;
 
-            public LinkedList<Timer> TakeSlot() => vecDial[head++];
+            public List<Timer?> TakeSlot() => vecDial[head++];
 
             /// <summary>A coarse wheel errs on the early side; the deadline corrects that on the way down.</summary>
-            public LinkedList<Timer> SlotFor(long delay) =>
+            public List<Timer?> SlotFor(long delay) =>
                 vecDial[(head + (delay - dialSize + jiffies_msec) / dialSize) % SlotCount];
         }
 
@@ -149,21 +151,31 @@ internal static partial class VxTimer
             public long deadline;
             public bool delete;
 
-            // Its own node, so that leaving a crowded slot needs no search.
-            private LinkedList<Timer>.Node? container;
+            private List<Timer?>? container;
+            private int place;
 
-            public void EnterSlot(LinkedList<Timer> slot) => container = slot.AddLast(this);
-
-            public void LeaveSlot()
+            public void EnterSlot(List<Timer?> slot)
             {
-                container?.list!.Remove(container);
-                container = null;
+                (container, place) = (slot, slot.Count);
+                slot.Add(this);
             }
 
+            public Timer OutOfSlot()
+            {
+                container = null;
+                return this;
+            }
+
+            /// <summary>Leaves a hole in its slot, so that no other timer has to be searched past or moved.</summary>
             public void Cancel()
             {
                 delete = true;
-                LeaveSlot();
+                if (container is not { } slot)
+                    return;
+
+                (slot[place], container) = (null, null);
+                while (slot is [.., null])
+                    slot.RemoveAt(slot.Count - 1);
             }
         }
     }
