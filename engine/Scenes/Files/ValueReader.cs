@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json;
+using Brix.UI;
 
 namespace Brix;
 
@@ -80,7 +81,11 @@ internal sealed class ValueReader(ILookup<string, SceneObject>? objects = null)
     private static EngineObject LoadAsset(JsonPlace place, Type type)
     {
         string key = place.Text;
-        return At(place, () => place.File.Source.Load(key, type));
+        if (type != typeof(Sprite) || key.Split('#', 2) is not [var atlasKey, var name])
+            return At(place, () => place.File.Source.Load(key, type));
+
+        var atlas = (SpriteAtlas)At(place, () => place.File.Source.Load(atlasKey, typeof(SpriteAtlas)));
+        return atlas.GetSprite(name) ?? throw place.Error($"The atlas '{atlasKey}' has no sprite '{name}'.");
     }
 
     // Whatever a conversion, a setter or another file throws is an error of this place in this file.
