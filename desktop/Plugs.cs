@@ -1,3 +1,4 @@
+using Tava.Platform.Services;
 using Tava.Platform.Window;
 
 namespace Tava.Desktop;
@@ -5,6 +6,9 @@ namespace Tava.Desktop;
 /// <summary>The one place that says which implementation stands behind each seam.</summary>
 internal static class Plugs
 {
+    /// <summary>The plugs that need the running engine's data folder and settings. They run before any scene is loaded.</summary>
+    public static IReadOnlyList<Action> StartUpHooks => [DesktopServices.Plug];
+
     public static void PlugAll()
     {
         Skia.Plug();

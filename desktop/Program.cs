@@ -27,7 +27,13 @@ internal static class Program
         using var display = new Display(options);
         Plugs.PlugAll();
 
-        Engine.Start(new EngineSetup { DataPath = options.DataPath, ContentPath = options.ContentPath, Output = terminal.Write });
+        Engine.Start(new EngineSetup
+        {
+            DataPath = options.DataPath,
+            ContentPath = options.ContentPath,
+            Output = terminal.Write,
+            StartUpHooks = Plugs.StartUpHooks,
+        });
         using var signals = new QuitSignals();
         try
         {
