@@ -31,7 +31,7 @@ public static class Screen
     /// <summary>The window that shows the frames, if there is one.</summary>
     public static IWindow? Window { get; set; }
 
-    /// <summary>Every frame is drawn here first, so it is the same with or without a window and can be read at any time.</summary>
+    /// <summary>Every frame is drawn here first, so it is the same without a window and can be read at any time.</summary>
     internal static RenderTexture Surface
     {
         get

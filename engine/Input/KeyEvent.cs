@@ -1,4 +1,4 @@
 namespace Brix;
 
-/// <summary>A key going down, repeating or coming up. Text that comes without a key has a press of <see cref="Key.None"/>.</summary>
+/// <summary>A key going down, repeating or coming up. Text without a key has a press of <see cref="Key.None"/>.</summary>
 public readonly record struct KeyEvent(Key Key, KeyModifiers Modifiers, bool IsDown);

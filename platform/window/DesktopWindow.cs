@@ -70,8 +70,8 @@ public sealed unsafe class DesktopWindow : IWindow
 
     public void PlaceComposition(Vector2 position)
     {
-        float density = SDL_GetWindowPixelDensity(Handle);
-        var caret = new SDL_Rect { x = (int)(position.X / density), y = (int)((Screen.Height - position.Y) / density), w = 1, h = 1 };
+        var inWindow = new Vector2(position.X, Screen.Height - position.Y) / SDL_GetWindowPixelDensity(Handle);
+        var caret = new SDL_Rect { x = (int)inWindow.X, y = (int)inWindow.Y, w = 1, h = 1 };
         SDL_SetTextInputArea(Handle, &caret, 0);
     }
 

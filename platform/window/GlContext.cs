@@ -24,7 +24,8 @@ public sealed unsafe class GlContext : IDisposable
 
         // Frames are drawn into a texture and copied over, so the window needs neither depth nor stencil.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        Window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        Window = SDL_CreateWindow(title, width, height, flags);
         context = Window is null ? null : SDL_GL_CreateContext(Window);
         if (context is null)
             throw new StartUpException($"OpenGL 3.3 is not available ({SDL_GetError()}).");

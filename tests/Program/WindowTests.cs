@@ -14,7 +14,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void The_window_shows_the_picture_that_a_headless_run_writes()
     {
-        using var headless = RunningProgram.Headless([.. Reporting, "--size", "400x300", "--frames", "3", "--screenshot", "f.png"]);
+        using var headless =
+            RunningProgram.Headless([.. Reporting, "--size", "400x300", "--frames", "3", "--screenshot", "f.png"]);
         headless.AssertCleanExit();
         var written = Snapshot.Load(headless.Data.PathOf("f.png"));
         Assert.Equal(new Rectangle(0, 0, 400, 150), written.BoundsOf(pixel => pixel == (ByteColour)Table));
@@ -40,8 +41,9 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(
             [
-                "Left at 30,40", "Right at 350,250", "wheel -1", "key A None 'a'", "key Digit7 None '7'", "key LeftShift Shift ''",
-                "key B Shift 'B'", "key LeftControl Control ''", "key C Control ''", "key Return None ''",
+                "Left at 30,40", "Right at 350,250", "wheel -1",
+                "key A None 'a'", "key Digit7 None '7'", "key LeftShift Shift ''", "key B Shift 'B'",
+                "key LeftControl Control ''", "key C Control ''", "key Return None ''",
             ],
             program.Output.SkipWhile(line => line != "screen 400x300").Skip(1));
     }
@@ -54,7 +56,8 @@ public sealed class WindowTests : IDisposable
 
         display.Resize(200, 100);
         program.WaitUntil(
-            () => display.Look().BoundsOf(pixel => pixel == (ByteColour)Table) == new Rectangle(0, 200, 200, 50), "follow its size");
+            () => display.Look().BoundsOf(pixel => pixel == (ByteColour)Table) == new Rectangle(0, 200, 200, 50),
+            "follow its size");
 
         display.Minimise();
         program.WaitForOutput("paused");

@@ -16,7 +16,8 @@ public sealed class Snapshot(int width, int height, ByteColour[] pixels)
 
     public IReadOnlyList<ByteColour> Pixels => pixels;
 
-    public ByteColour this[int x, int y] => (uint)x < width ? pixels[y * width + x] : throw new ArgumentOutOfRangeException(nameof(x));
+    public ByteColour this[int x, int y] =>
+        (uint)x < width ? pixels[y * width + x] : throw new ArgumentOutOfRangeException(nameof(x));
 
     public static Snapshot Of(Texture texture) => new(texture.Width, texture.Height, texture.ReadBack());
 
@@ -35,7 +36,8 @@ public sealed class Snapshot(int width, int height, ByteColour[] pixels)
     }
 
     public static bool AreClose(ByteColour a, ByteColour b, int tolerance = UsualTolerance) =>
-        Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A))) <= tolerance;
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance
+        && Math.Abs(a.B - b.B) <= tolerance && Math.Abs(a.A - b.A) <= tolerance;
 
     public void Save(string path) => File.WriteAllBytes(
         path, new SkiaImageCodec().EncodePng(new Picture(width, height, MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray())));

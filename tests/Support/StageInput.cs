@@ -10,9 +10,11 @@ public static class StageInput
         /// <summary>Counts from the bottom left, as the engine does.</summary>
         public void MoveMouse(float x, float y) => stage.Play(() => InputQueue.MoveMouse(new Vector2(x, y)));
 
-        public void PressMouse(MouseButton button = MouseButton.Left) => stage.Play(() => InputQueue.SetMouseButton(button, true));
+        public void PressMouse(MouseButton button = MouseButton.Left) =>
+            stage.Play(() => InputQueue.SetMouseButton(button, true));
 
-        public void ReleaseMouse(MouseButton button = MouseButton.Left) => stage.Play(() => InputQueue.SetMouseButton(button, false));
+        public void ReleaseMouse(MouseButton button = MouseButton.Left) =>
+            stage.Play(() => InputQueue.SetMouseButton(button, false));
 
         public void Click(float x, float y, MouseButton button = MouseButton.Left)
         {

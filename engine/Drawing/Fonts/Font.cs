@@ -25,7 +25,7 @@ public sealed class Font : EngineObject
         atlas = GlyphAtlas.Of(family);
     }
 
-    /// <summary>A font's glyphs have moved in its atlas, or left it: whatever shows them must request and read them again.</summary>
+    /// <summary>A font's glyphs have moved in its atlas, or left it: whatever shows them must ask for them again.</summary>
     public static event Action<Font>? AtlasRebuilt;
 
     public static Font Default => Get(BuiltInName, BuiltInFamily, BuiltInSize);

@@ -1,6 +1,6 @@
 namespace Brix;
 
-/// <summary>Looks straight at the x-y plane, without perspective, and draws what it sees on the screen or into a texture.</summary>
+/// <summary>Looks straight at the x-y plane, without perspective, and draws it on the screen or into a texture.</summary>
 public sealed class Camera : Behaviour
 {
     private static readonly List<Camera> Active = [];
@@ -41,7 +41,7 @@ public sealed class Camera : Behaviour
     public Vector3 ScreenToWorldPoint(Vector3 point) => WorldToClip(PixelWidth, PixelHeight).Inverse
         .TransformPoint(new Vector3(point.X * 2 / PixelWidth - 1, point.Y * 2 / PixelHeight - 1, point.Z));
 
-    /// <summary>Draws the camera's view at once, whether it is enabled or not. Canvases are as the latest frame left them.</summary>
+    /// <summary>Draws the camera's view at once, enabled or not. Canvases are as the latest frame left them.</summary>
     public void Render(RenderRequest request) => FrameRenderer.Draw(this, request.Target);
 
     internal static List<Camera> ByDepth()
@@ -50,8 +50,8 @@ public sealed class Camera : Behaviour
         return Active;
     }
 
-    internal Matrix4x4 WorldToClip(int width, int height) =>
-        Matrix4x4.Compose(Transform.Position, Transform.Rotation, new Vector3(HalfHeight * width / height, HalfHeight, 1)).Inverse;
+    internal Matrix4x4 WorldToClip(int width, int height) => Matrix4x4
+        .Compose(Transform.Position, Transform.Rotation, new Vector3(HalfHeight * width / height, HalfHeight, 1)).Inverse;
 
     protected override void OnEnable() => Active.Add(this);
 

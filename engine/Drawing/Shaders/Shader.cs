@@ -45,7 +45,7 @@ public sealed class Shader : EngineObject
 
     internal int BitOf(string keyword) => Source.Keywords.IndexOf(keyword) is >= 0 and var index ? 1 << index : 0;
 
-    /// <summary>Compiles a variant on first use. A shader that fails to compile is reported once and then draws nothing.</summary>
+    /// <summary>Compiles a variant on first use. A shader that fails to compile is reported once and draws nothing.</summary>
     internal IGpuProgram? Variant(IGpu device, int pass, int keywords)
     {
         if (variants.TryGetValue((pass, keywords), out var program) || broken || !IsAlive)

@@ -79,7 +79,8 @@ internal sealed unsafe class GlGpu : IGpu
 
         ((GlProgram)program).Bind();
         ((GlMesh)mesh).Bind();
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
     }
 
     /// <summary>Copies a target into the window's back buffer.</summary>
@@ -90,7 +91,8 @@ internal sealed unsafe class GlGpu : IGpu
         AllowEveryWrite();
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, texture.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(
+            0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     private void AllowEveryWrite()
@@ -104,7 +106,8 @@ internal sealed unsafe class GlGpu : IGpu
     {
         gl.Enable(EnableCap.Blend);
         gl.BlendFuncSeparate(
-            GlNames.Of(blend.SourceColour), GlNames.Of(blend.TargetColour), GlNames.Of(blend.SourceAlpha), GlNames.Of(blend.TargetAlpha));
+            GlNames.Of(blend.SourceColour), GlNames.Of(blend.TargetColour),
+            GlNames.Of(blend.SourceAlpha), GlNames.Of(blend.TargetAlpha));
     }
 
     private void Apply(StencilState stencil)

@@ -55,7 +55,8 @@ internal sealed unsafe class GlTexture : GlResource, IGpuTexture
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, name, 0);
         gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, stencilBuffer);
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer, stencilBuffer);
         if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
             throw new GpuException($"the graphics driver cannot draw into {Width}x{Height} pixels.");
     }
@@ -87,9 +88,7 @@ internal sealed unsafe class GlTexture : GlResource, IGpuTexture
     public void CopyFrom(IGpuTexture source)
     {
         var from = (GlTexture)source;
-
-        // Drivers that unpack a compressed format in software do not copy its unpacked image along with the blocks.
-        if (canCopyImages && !format.IsCompressed())
+        if (canCopyImages)
         {
             gl.CopyImageSubData(from.name, GLEnum.Texture2D, 0, 0, 0, 0, name, GLEnum.Texture2D, 0, 0, 0, 0, Width, Height, 1);
             return;
@@ -107,7 +106,8 @@ internal sealed unsafe class GlTexture : GlResource, IGpuTexture
     public void Read(Span<ByteColour> pixels)
     {
         Bind();
-        gl.GetTexImage(Target, 0, PixelFormat.Rgba, PixelType.UnsignedByte, MemoryMarshal.AsBytes(pixels[..(int)(Width * Height)]));
+        var room = MemoryMarshal.AsBytes(pixels[..(int)(Width * Height)]);
+        gl.GetTexImage(Target, 0, PixelFormat.Rgba, PixelType.UnsignedByte, room);
     }
 
     protected override void Delete()

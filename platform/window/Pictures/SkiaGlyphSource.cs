@@ -52,7 +52,7 @@ internal sealed class SkiaGlyphSource : IGlyphSource
         _ => SKFontStyle.Normal,
     };
 
-    /// <summary>Advances stay fractional, so that text is as wide at every scale. A style that the face lacks is imitated.</summary>
+    /// <summary>Advances stay fractional, so that text is as wide at every scale. A missing style is imitated.</summary>
     private static SKFont FontOf(SKTypeface face, int size, FontStyle style) => new(face, size)
     {
         Subpixel = true,

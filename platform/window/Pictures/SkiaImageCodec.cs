@@ -28,7 +28,8 @@ internal sealed unsafe class SkiaImageCodec : IImageCodec
         fixed (byte* rows = UpsideDown(picture.Pixels, layout.RowBytes))
         {
             using var pixels = new SKPixmap(layout, (nint)rows);
-            using var file = pixels.Encode(SKPngEncoderOptions.Default) ?? throw new InvalidOperationException("PNG encoding failed.");
+            using var file = pixels.Encode(SKPngEncoderOptions.Default)
+                ?? throw new InvalidOperationException("PNG encoding failed.");
             return file.ToArray();
         }
     }

@@ -100,7 +100,7 @@ public sealed class FontTests : IDisposable
     {
         var font = Font.FromSystem("Liberation Sans", size);
         Glyph glyph = GlyphOf(font, character, size);
-        var box = Rectangle.FromCorners(new Vector2(x + glyph.MinX, 20 + glyph.MinY), new Vector2(x + glyph.MaxX, 20 + glyph.MaxY));
+        var box = new Rectangle(x + glyph.MinX, 20 + glyph.MinY, glyph.MaxX - glyph.MinX, glyph.MaxY - glyph.MinY);
         Quads.Show(Quads.Mesh(box, Colour.White, glyph.UvBottomLeft, glyph.UvTopRight), font.Material);
     }
 }

@@ -17,7 +17,8 @@ internal static class Quads
         return mesh;
     }
 
-    public static MeshRenderer Show(Rectangle area, Colour colour, Material? material = null) => Show(Mesh(area, colour), material);
+    public static MeshRenderer Show(Rectangle area, Colour colour, Material? material = null) =>
+        Show(Mesh(area, colour), material);
 
     public static MeshRenderer Show(Mesh mesh, Material? material = null)
     {

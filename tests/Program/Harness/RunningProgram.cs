@@ -61,7 +61,8 @@ public sealed class RunningProgram : IDisposable
     }
 
     /// <summary>Waits for the program to end well, with nothing on standard error.</summary>
-    public void AssertCleanExit() => Assert.True(WaitForExit() == 0 && errors.IsEmpty, $"Exit code {process.ExitCode}.\n{Transcript()}");
+    public void AssertCleanExit() =>
+        Assert.True(WaitForExit() == 0 && errors.IsEmpty, $"Exit code {process.ExitCode}.\n{Transcript()}");
 
     /// <summary>Waits for a line on standard output that holds the text.</summary>
     public void WaitForOutput(string text) => WaitUntil(() => output.Any(line => line.Contains(text)), $"write '{text}'");
