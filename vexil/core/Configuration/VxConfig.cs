@@ -20,6 +20,7 @@ public static class VxConfig
     internal const string BuiltInFontName = "Arial.ttf";
 
     public static string? userAgent;
+    public static Font? defaultFont;
     public static float frameDelta;
     public static string? logPath;
     public static string? cachePath;
