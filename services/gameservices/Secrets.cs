@@ -77,10 +77,11 @@ public static partial class Secrets
     {
         ReadOnlySpan<char> mark = opening.TrimStart('\\');
         int escapes = opening.Length - mark.Length;
+        int perBackslash = escapes == 0 ? 2 : 4 << int.Log2(escapes);
         for (int at = start, backslashes = 0; at < text.Length; backslashes = text[at++] == '\\' ? backslashes + 1 : 0)
         {
             int next = at + mark.Length;
-            if (backslashes % (2 * escapes + 2) == escapes && text.AsSpan(at).StartsWith(mark)
+            if (backslashes % perBackslash == escapes && text.AsSpan(at).StartsWith(mark)
                 && (next == text.Length || AfterClosingQuote.Contains(text[next])))
                 return at - escapes;
         }

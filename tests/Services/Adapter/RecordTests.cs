@@ -1,0 +1,98 @@
+using System.Collections;
+using System.Reflection;
+using Quorix.ORBI;
+using RYN;
+using static RYN.ORBI.DataConverter;
+
+namespace Tava.Tests.Services;
+
+public sealed class RecordTests
+{
+    private const BindingFlags AnyCase = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+    private const string EmptyBase = "{\n methodId:0,\n retCode:0,\n retMsg:,\n thirdCode:0,\n thirdMsg:,\n extraJson:,\n}";
+
+    [Fact]
+    public void Conversions_lose_no_field_that_both_records_have()
+    {
+        Check<ORBILoginRet>(ConvertToRYN);
+        Check<ORBIFriendRet>(ConvertToRYN);
+        Check<ORBINoticeRet>(ConvertToRYN);
+        Check<ORBIPushRet>(ConvertToRYN);
+        Check<ORBIExtendRet>(ConvertToRYN);
+        Check<ORBIToolsRet>(ConvertToRYN);
+        Check<ORBIToolsFreeFlowRet>(ConvertToRYN);
+        Check<ORBIWebViewRet>(ConvertToRYN);
+        Check<ORBIFriendReqInfo>(ConvertToRYN);
+        Check<ORBILocalNotification>(ConvertToRYN);
+        Check<RYNFriendReqInfo>(ConvertToORBI);
+        Check<RYNLocalNotification>(ConvertToORBI);
+
+        ORBIAccountRet account = Samples.Filled<ORBIAccountRet>();
+        account.Expiretime = "12";
+        AssertCarried(account, ConvertToRYN(account));
+        Assert.True(ConvertToRYN(new ORBILoginRet { RealNameAuth = true }).NeedRealNameAuth);
+
+        static void Check<T>(Func<T, object?> convert) where T : notnull =>
+            AssertCarried(Samples.Filled<T>(), convert(Samples.Filled<T>())!);
+    }
+
+    [Theory]
+    [InlineData(1, "P|||", "P")]
+    [InlineData(2, "|P||", "P")]
+    [InlineData(3, "||P|", "P")]
+    [InlineData(4, "|||P", "P")]
+    [InlineData(7, "|||", null)]
+    public void The_action_type_chooses_the_field_of_a_notifications_parameter(int actionType, string fields, string? back)
+    {
+        ORBILocalNotification sent = ConvertToORBI(new RYNLocalNotification { ActionType = actionType, ActionParameter = "P" });
+
+        Assert.Equal(fields, $"{sent.Activity}|{sent.PackageName}|{sent.Intent}|{sent.Url}");
+        Assert.Equal(back, ConvertToRYN(sent).ActionParameter);
+    }
+
+    [Fact]
+    public void Dumps_keep_their_forms()
+    {
+        Assert.Equal(EmptyBase, new RYNBaseResult().ToString());
+        Assert.Equal($"{{\n base:{EmptyBase},\n id_token:***,\n}}", new RYNIDTokenResult { IdToken = "secret" }.ToString());
+        Assert.Equal($" RYNToolsResult:{{\n link:l,\n url:,\n}}\n{EmptyBase}\n", new RYNToolsResult { Link = "l" }.ToString());
+        Assert.EndsWith(
+            " cutoutRects:,\n[\n{\n top:1,\n bottom:0,\n left:0,\n right:0,\n}\n],\n safeArea:,\n}",
+            new RYNCutoutInfo { CutoutRects = [new() { Top = 1 }] }.ToString());
+    }
+
+    [Fact]
+    public void A_login_dump_shows_no_secret()
+    {
+        const string Mark = "MARK";
+        var login = new RYNLoginResult
+        {
+            OpenId = "id",
+            Token = Mark,
+            PfKey = Mark,
+            ConfirmCode = Mark,
+            TransferCode = Mark,
+            ChannelInfo = $$"""{"access_token":"{{Mark}}"}""",
+        };
+
+        Assert.DoesNotContain(Mark, login.ToString());
+        Assert.Contains("}\n openID:id,\n token:***,\n tokenExpire:0,\n", login.ToString());
+    }
+
+    private static void AssertCarried(object source, object target)
+    {
+        foreach (PropertyInfo from in source.GetType().GetProperties())
+        {
+            if (target.GetType().GetProperty(from.Name, AnyCase) is not { } to)
+                continue;
+
+            (object expected, object? actual) = (from.GetValue(source)!, to.GetValue(target));
+            if (expected is IList list)
+                AssertCarried(list[0]!, Assert.Single((IEnumerable)actual!)!);
+            else if (expected is JsonSerializable)
+                AssertCarried(expected, actual!);
+            else
+                Assert.Equal($"{to.Name} {expected}", $"{to.Name} {actual}");
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using Brix;
+using Quorix.ORBI;
+using RYN;
+
+namespace Tava.Tests.Services;
+
+public sealed class CrashAgentTests : IDisposable
+{
+    private readonly RecordingStage stage = new(start: false);
+    private readonly List<(string Name, string Reason, string Stack, bool Quit)> reports = [];
+
+    public CrashAgentTests()
+    {
+        stage.Agent.Answers["postException"] = sent =>
+        {
+            reports.Add(((string)sent[1]!, (string)sent[2]!, (string)sent[3]!, (bool)sent[4]!));
+            return null;
+        };
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Crash_reporting_starts_only_when_configured_and_an_unknown_channel_costs_only_itself()
+    {
+        UnionAdapterAPI.Init();
+        Assert.Empty(stage.Agent.Calls);
+
+        stage.Configuration["CRASH_REPORT_ENABLE"] = "1";
+        stage.Configuration["CRASH_REPORT_CHANNEL"] = "Nobody,fennix,,Fennix";
+        UnionAdapterAPI.SetDebug(false);
+        UnionAdapterAPI.GetCrashService().InitCrash();
+
+        Assert.StartsWith("ORBI : InitCrash failed ", Assert.Single(stage.Errors));
+        Assert.Equal(
+        [
+            "setGameType(2)", "setSdkPackageName(com.vantrel.fennix)", "setLogEnable(False)",
+            $"setSdkConfig(EngineVersion, {Engine.Version})", "setLogEnable(False)",
+        ], stage.Agent.Calls);
+    }
+
+    [Fact]
+    public void A_failing_configuration_read_does_not_stop_start_up()
+    {
+        stage.Library.Answers["getConfigAdapter"] = _ => throw new EntryPointNotFoundException();
+
+        UnionAdapterAPI.Init();
+
+        Assert.StartsWith("ORBI : InitCrash failed ", Assert.Single(stage.Errors));
+        Assert.Equal("ORBI : ORBI initialed !", stage.Messages[^1]);
+    }
+
+    [Theory]
+    [InlineData(0, "IOException")]
+    [InlineData(2, "EngineLogWarning EngineLogError IOException")]
+    [InlineData(4, "EngineLogDebug EngineLogWarning EngineLogError IOException")]
+    [InlineData(7, "EngineLogError IOException")]
+    public void The_level_chooses_which_engine_lines_are_reported(int level, string names)
+    {
+        stage.Configuration["CRASH_REPORT_ENABLE"] = "1";
+        FennixAgent.EnableExceptionHandler();
+        ORBICrash.SetAutoReportLogLevel(level);
+
+        EngineConsole.Log("a");
+        EngineConsole.Warn("b");
+        EngineConsole.Error("c");
+        EngineConsole.ReportFailure(new IOException("d"));
+
+        Assert.Equal(names, string.Join(' ', reports.Select(report => report.Name)));
+        Assert.Equal("d", reports[^1].Reason);
+    }
+
+    [Theory]
+    [InlineData(
+        "Unhandled Exception: System.IO.IOException: disk full at Deck:Save () [0x00000] in <filename unknown>:0 at Main ()",
+        "IOException", "disk full", "Deck.Save ()\nMain ()\n")]
+    [InlineData("Unhandled Exception: LuaScriptException: a.lua:3: bad stack traceback: [a]:1 [b]:2",
+        "LuaScriptException", "a.lua:3: bad ", "[a].1\n[b].2\n")]
+    public void An_unhandled_line_gives_its_name_reason_and_frames(string line, string name, string reason, string stack)
+    {
+        FennixAgent.EnableExceptionHandler();
+        EngineConsole.Error(line);
+        Assert.Equal((name, reason, stack, false), Assert.Single(reports));
+    }
+
+    [Fact]
+    public void A_caught_failure_is_reported_with_its_frames_cleaned()
+    {
+        FennixAgent.ReportException("Early", "before the start", "");
+        FennixAgent.EnableExceptionHandler();
+
+        FennixAgent.ReportException(
+            "Named", "TypeException: why", "Fennix.Own ()\n A..ctor ()\n\n B:Run () (at c:/x/Assets/b.cs:3)");
+        FennixAgent.ReportException(Record.Exception(() => Throw(1)), "while dealing");
+
+        Assert.Equal(("Named", "why", "B.Run () (at /Assets/b.cs:3)\n", false), reports[0]);
+        Assert.Equal(("IOException", "lost 1\n***while dealing"), (reports[1].Name, reports[1].Reason));
+        Assert.StartsWith("CrashAgentTests.Throw (Int32 cards) (at ", reports[1].Stack);
+    }
+
+    [Fact]
+    public void After_the_report_that_quits_nothing_more_is_reported()
+    {
+        FennixAgent.EnableExceptionHandler();
+        FennixAgent.ConfigAutoQuitApplication(true);
+
+        FennixAgent.OnUncaughtFailure(null, new(new IOException("derived"), true));
+        FennixAgent.OnUncaughtFailure(null, new(new Exception("general"), true));
+        FennixAgent.ReportException("Caught", "later", "");
+        EngineConsole.Error("later still");
+
+        Assert.Equal(("general", true), (Assert.Single(reports).Reason, reports[0].Quit));
+    }
+
+    [Fact]
+    public void The_agent_reports_neither_its_own_lines_nor_a_failing_Java_half()
+    {
+        FennixAgent.EnableExceptionHandler();
+        stage.Agent.Answers["printLog"] = _ =>
+        {
+            EngineConsole.Error("written while reporting");
+            throw new InvalidOperationException();
+        };
+
+        EngineConsole.Error("[FennixAgent] <Debug> - own");
+        FennixAgent.ReportException("Only", "this", "");
+
+        Assert.Equal("Only", Assert.Single(reports).Name);
+    }
+
+    [Fact]
+    public void The_start_component_uses_its_app_id_and_removes_itself()
+    {
+        var holder = new SceneObject { Active = false };
+        FennixInit starter = holder.AddComponent<FennixInit>();
+        starter.FennixAppID = "mine";
+
+        holder.Active = true;
+        stage.Step();
+
+        Assert.Contains("initCrashReport(mine, , , , 0)", stage.Agent.Calls);
+        Assert.True(FennixAgent.IsInitialized);
+        Assert.False(starter.IsAlive);
+    }
+
+    private static void Throw(int cards) => throw new IOException($"lost {cards}");
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Quorix.ORBI;
+using Tava.Platform.Services;
+
+namespace Tava.Tests.Services;
+
+/// <summary>The desktop library alone, through its entry points and its callback.</summary>
+public sealed class DesktopLibraryTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+    private readonly ConcurrentQueue<(int Id, ORBIWebViewRet Result, Thread Thread)> results = [];
+    private readonly List<string> opened = [];
+    private readonly DesktopGameServices library;
+
+    public DesktopLibraryTests() => library = new(data.Path, [], new DesktopCrashAgent(data.Path)) { Browser = Browse };
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void Each_operation_delivers_its_one_result_in_order_from_a_worker_and_claims_no_success()
+    {
+        library.setEngineCallback(Collect);
+
+        foreach (Operation operation in Operation.All)
+        {
+            MethodInfo entry = typeof(IGameServicesLibrary).GetMethod(operation.EntryPoint)!;
+            object? answer = entry.Invoke(library, Samples.ArgumentsOf(entry));
+            Assert.True(
+                answer is null or false or "" or -1 || entry.Name is "reportInitAdapter" or "loadNoticeDataAdapter", entry.Name);
+        }
+
+        library.Dispose();
+        Assert.Equal(Operation.All.Select(operation => operation.ResultId).Where(id => id != 0), results.Select(each => each.Id));
+        Assert.All(results, each =>
+        {
+            Assert.Equal(each.Id, each.Result.MethodNameId);
+            Assert.Contains(each.Result.RetCode, (int[])(each.Id switch { 111 => [1001], 121 => [0], _ => [7, 10, 15] }));
+            Assert.Null(each.Result.MsgJsonData);
+            Assert.NotSame(Thread.CurrentThread, each.Thread);
+        });
+    }
+
+    [Fact]
+    public void An_entry_point_does_not_wait_for_a_callback_that_is_missing_or_blocked()
+    {
+        using var release = new ManualResetEventSlim();
+        library.getLocationAdapter();
+        library.setEngineCallback((id, json) => release.Wait(TimeSpan.FromMinutes(1)) ? Collect(id, json) : "");
+        library.getNearbyAdapter();
+        Assert.Empty(results);
+
+        release.Set();
+        library.Dispose();
+        Assert.Equal([1211, 1213], results.Select(each => each.Id));
+    }
+
+    [Theory]
+    [InlineData("https://cards.example/rules", 0, 1)]
+    [InlineData("http://no-browser.example/", 8, 1)]
+    [InlineData("file:///etc/passwd", 7, 0)]
+    [InlineData("lumio://chat", 7, 0)]
+    [InlineData(null, 7, 0)]
+    public void Only_web_links_reach_the_browser(string? link, int code, int visits)
+    {
+        library.setEngineCallback(Collect);
+        library.openDeepLinkAdapter(link);
+        library.Dispose();
+
+        Assert.Equal((code, visits), (Assert.Single(results).Result.RetCode, opened.Count));
+    }
+
+    private bool Browse(string link)
+    {
+        opened.Add(link);
+        return !link.Contains("no-browser");
+    }
+
+    private string Collect(int id, string? json)
+    {
+        results.Enqueue((id, new ORBIWebViewRet(json), Thread.CurrentThread));
+        return "";
+    }
+}

@@ -1,0 +1,66 @@
+using System.Reflection;
+using Brix.Native;
+using Quorix.ORBI;
+
+namespace Tava.Tests.Services;
+
+public sealed class OperationTests : IDisposable
+{
+    private readonly RecordingStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Each_operation_reaches_its_entry_point_with_its_arguments_in_order()
+    {
+        foreach (Operation operation in Operation.All)
+        {
+            object?[] arguments = Samples.ArgumentsOf(operation.Method);
+            stage.Library.Calls.Clear();
+
+            operation.Method.Invoke(null, arguments);
+
+            Assert.Equal([Recorder.Describe(operation.EntryPoint, arguments.Select(Samples.AsSent))], stage.Library.Calls);
+        }
+
+        stage.AssertNoErrors();
+        Assert.Equal(
+            ["engineCrashCallback", "getConfigAdapter", "setEngineCallback"],
+            typeof(IGameServicesLibrary).GetMethods().Select(entry => entry.Name)
+                .Except(Operation.All.Select(each => each.EntryPoint)).Order());
+    }
+
+    [Fact]
+    public void Without_the_library_each_operation_logs_one_error_and_answers_its_neutral_value()
+    {
+        Seam<IGameServicesLibrary>.Plug(null);
+
+        foreach (MethodInfo method in Operation.All.Select(operation => operation.Method))
+        {
+            stage.ClearLog();
+            object? neutral = method.Name switch
+            {
+                "GetConfigChannel" or "GetInstanceID" or "Invoke" => "",
+                "CreateVxView" => -1,
+                _ => method.ReturnType == typeof(bool) ? false : null,
+            };
+
+            Assert.Equal(neutral, method.Invoke(null, Samples.ArgumentsOf(method)));
+            Assert.Contains(" unknown error = \nNo implementation", Assert.Single(stage.Errors));
+        }
+    }
+
+    [Fact]
+    public void A_missing_request_or_an_unreadable_stored_login_is_logged_under_its_operation()
+    {
+        ORBIFriend.Share(null, "Zy");
+        Assert.Empty(stage.Library.Calls);
+
+        stage.Library.Answers["getLoginRetAdapter"] = _ => "not JSON";
+        Assert.Null(ORBILogin.GetLoginRet());
+
+        Assert.Equal(
+            ["ORBI : Share with unknown error = ", "ORBI : GetLoginRet with unknown error = "],
+            stage.Errors.Select(error => error.Split('\n')[0]));
+    }
+}
