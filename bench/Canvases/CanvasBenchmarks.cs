@@ -38,12 +38,14 @@ internal static class CanvasBenchmarks
 
         double[] seconds = Measure.Medians(100, Frame, raw.DrawFrame, MovingFrame);
         Measure.ReportRatio("2,000 unchanged graphics / raw OpenGL", seconds[0], seconds[1], "at most 1.5");
-        Measure.Report("  draw calls and allocation", $"{FrameRenderer.DrawCalls}, {Measure.AllocatedBytes(Frame)} bytes", "1, 0 bytes");
+        Measure.Report("  draw calls and allocation",
+            $"{FrameRenderer.DrawCalls}, {Measure.AllocatedBytes(Frame)} bytes", "1, 0 bytes");
 
         int builds = graphics.Sum(graphic => graphic.Builds);
         double bytes = Measure.AllocatedBytes(MovingFrame);
         Measure.ReportRatio("the same with 100 moving / raw OpenGL", seconds[2], seconds[1], "none");
-        Measure.Report("  meshes rebuilt and allocation", $"{graphics.Sum(graphic => graphic.Builds) - builds}, {bytes} bytes", "0, 0 bytes");
+        Measure.Report("  meshes rebuilt and allocation",
+            $"{graphics.Sum(graphic => graphic.Builds) - builds}, {bytes} bytes", "0, 0 bytes");
     }
 
     /// <summary>The engine's own work is timed without a graphics device too, since drawing would hide it.</summary>
@@ -53,7 +55,7 @@ internal static class CanvasBenchmarks
         Compare("drawn, unchanged", () => new GpuStage(Width, Height), _ => GpuStage.Finish());
         Compare("engine only, unchanged", () => new Stage(), _ => { });
         Compare("engine only, all moving", () => new Stage(), graphics => Move(graphics, every: 1));
-        Compare("engine only, reordered", () => new Stage(), graphics => graphics[0].Transform.Parent!.GetChild(0).SetAsLastSibling());
+        Compare("engine only, reordered", () => new Stage(), cards => cards[0].Transform.Root.GetChild(0).SetAsLastSibling());
 
         static void Compare(string work, Func<Stage> open, Action<Card[]> change)
         {

@@ -25,7 +25,9 @@ internal sealed class BatchSlot(Graphic graphic)
     /// <summary>For the shape of a mask: the sub-mesh that holds its triangles and no others, or -1.</summary>
     public int ShapeSubMesh { get; set; } = -1;
 
-    /// <summary>Writes the graphic's vertices as they are drawn: in the world, tinted, and knowing their place in its box.</summary>
+    /// <summary>
+    /// Writes the graphic's vertices as they are drawn: in the world, tinted, and knowing their place in its box.
+    /// </summary>
     public void Place(Span<Vertex> target)
     {
         var toWorld = Graphic.Transform.LocalToWorld;

@@ -18,7 +18,9 @@ public sealed class Canvas : UIComponent, IDrawable
     /// <summary>Read on the root only.</summary>
     public CanvasMode Mode { get; set => Set(ref field, value); }
 
-    /// <summary>The camera that the pointer looks through and, in camera mode, that shows the canvas. Read on the root only.</summary>
+    /// <summary>
+    /// The camera that the pointer looks through and, in camera mode, that shows the canvas. Read on the root only.
+    /// </summary>
     public Camera? WorldCamera { get; set => Set(ref field, value); }
 
     /// <summary>Whether graphics put their edges on whole pixels, as text always does. Read on the root only.</summary>
@@ -51,7 +53,9 @@ public sealed class Canvas : UIComponent, IDrawable
 
     public int SortingLayer { get; set => SetSorting(ref field, value); }
 
-    /// <summary>Within a sorting layer, higher is drawn later. Equals are drawn in the order in which they were enabled.</summary>
+    /// <summary>
+    /// Within a sorting layer, higher is drawn later. Equals are drawn in the order in which they were enabled.
+    /// </summary>
     public int SortingOrder { get; set => SetSorting(ref field, value); }
 
     public Canvas RootCanvas => Transform.Parent?.GetComponentInParents<Canvas>()?.RootCanvas ?? this;

@@ -43,7 +43,8 @@ public sealed class CanvasGroup : UIComponent, IRaycastFilter
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => BlocksRaycasts;
 
     internal static bool AllowInteraction(Transform? place) => place is null
-        || (EnabledComponents<CanvasGroup>.First(place.SceneObject) is not { Interactable: false } && AllowInteraction(place.Parent));
+        || (EnabledComponents<CanvasGroup>.First(place.SceneObject) is not { Interactable: false }
+            && AllowInteraction(place.Parent));
 
     protected override void OnEnable() => AnnounceChange();
 

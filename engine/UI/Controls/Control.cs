@@ -1,6 +1,8 @@
 namespace Brix.UI;
 
-/// <summary>Something the user works with the pointer. It tints a graphic to show that it is hovered, pressed or disabled.</summary>
+/// <summary>
+/// Something the user works with the pointer. It tints a graphic to show that it is hovered, pressed or disabled.
+/// </summary>
 public abstract class Control : UIComponent, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
     ISelectHandler
 {
@@ -34,7 +36,9 @@ public abstract class Control : UIComponent, IPointerEnterHandler, IPointerExitH
     /// <summary>Whether it answers the user now: it is enabled and interactable, and so is every canvas group above it.</summary>
     public bool IsInteractable => IsActiveAndEnabled && Interactable && CanvasGroup.AllowInteraction(Transform);
 
-    /// <summary>Whether a press that has left the control still looks pressed, as it should where dragging is the point.</summary>
+    /// <summary>
+    /// Whether a press that has left the control still looks pressed, as it should where dragging is the point.
+    /// </summary>
     private protected virtual bool HoldsPress => false;
 
     public void OnPointerEnter(PointerEventData eventData) => SetLook(ref pointersInside, pointersInside + 1);
@@ -46,6 +50,8 @@ public abstract class Control : UIComponent, IPointerEnterHandler, IPointerExitH
         if (!Accepts(eventData))
             return;
 
+        // A control that was enabled under a resting pointer has heard of no enter.
+        pointersInside = Math.Max(1, pointersInside);
         SetLook(ref isPressed, true);
         EventSystem.Current?.Select(SceneObject, eventData);
     }

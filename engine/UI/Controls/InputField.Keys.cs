@@ -28,7 +28,8 @@ public partial class InputField
         var extend = key.Modifiers.HasFlag(KeyModifiers.Shift);
 
         // Control with Alt is how some layouts type their third symbols.
-        var control = (key.Modifiers & (KeyModifiers.Control | KeyModifiers.Command)) != 0 && !key.Modifiers.HasFlag(KeyModifiers.Alt);
+        var control = (key.Modifiers & (KeyModifiers.Control | KeyModifiers.Command)) != 0
+            && !key.Modifiers.HasFlag(KeyModifiers.Alt);
         switch (key.Key)
         {
             case Key.LeftArrow or Key.RightArrow:

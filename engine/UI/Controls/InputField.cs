@@ -180,7 +180,8 @@ public partial class InputField : Control, IDeselectHandler, IUpdateSelectedHand
 
         // What is being composed stands in for the selection that it will replace.
         var isComposing = composition.Length > 0;
-        var (start, end) = (editor.SelectionStart, isComposing ? editor.SelectionStart + composition.Length : editor.SelectionEnd);
+        var start = editor.SelectionStart;
+        var end = isComposing ? start + composition.Length : editor.SelectionEnd;
         var line = isComposing ? Content[..start] + composition + Content[editor.SelectionEnd..] : Content;
         var caret = isComposing ? end : editor.Caret;
 

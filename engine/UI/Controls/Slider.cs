@@ -70,7 +70,8 @@ public class Slider : Control, IDragHandler
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!Accepts(eventData) || !ScreenPoints.ToLocal(Track, eventData.Position - grip, eventData.PressHit.Camera, out var point))
+        var camera = eventData.PressHit.Camera;
+        if (!Accepts(eventData) || !ScreenPoints.ToLocal(Track, eventData.Position - grip, camera, out var point))
             return;
 
         var track = Track.Rectangle;

@@ -1,6 +1,8 @@
 namespace Brix.UI;
 
-/// <summary>Answers an input module's questions about fingers and the mouse. Derive from it to feed touches from elsewhere.</summary>
+/// <summary>
+/// Answers an input module's questions about fingers and the mouse. Derive from it to feed touches from elsewhere.
+/// </summary>
 public class InputSource : ScriptComponent
 {
     public virtual bool TouchSupported => Input.TouchSupported;

@@ -23,7 +23,9 @@ internal sealed class Pointer(int id, PointerButton button)
         Data.Hit = hit;
     }
 
-    /// <summary>Sends exit to the objects that the pointer has left and enter to those it has reached, parents included.</summary>
+    /// <summary>
+    /// Sends exit to the objects that the pointer has left and enter to those it has reached, parents included.
+    /// </summary>
     public void Hover(SceneObject? target)
     {
         if (hovered.Count > 0 && hovered[0] == target)

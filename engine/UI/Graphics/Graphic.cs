@@ -57,7 +57,9 @@ public abstract class Graphic : UIComponent
     [NotSaved]
     public MeshBuilder Geometry { get; } = new();
 
-    /// <summary>What the last material update chose to draw with: under a mask, a stencil copy of <see cref="Material"/>.</summary>
+    /// <summary>
+    /// What the last material update chose to draw with: under a mask, a stencil copy of <see cref="Material"/>.
+    /// </summary>
     public Material? RenderedMaterial { get; private set; }
 
     public Texture? RenderedTexture { get; private set; }
@@ -168,6 +170,7 @@ public abstract class Graphic : UIComponent
     {
         canvas = null;
         CanvasUpdates.MarkOrderDirty();
+        MarkPlacementDirty();
         MarkAllDirty();
     }
 
@@ -193,6 +196,7 @@ public abstract class Graphic : UIComponent
 
     protected override void OnSizeChanged()
     {
+        MarkPlacementDirty();
         MarkVerticesDirty();
         MarkLayoutDirty();
     }

@@ -9,6 +9,8 @@ public enum ImageType
     /// <summary>The corners keep their size, and the edges and the centre stretch.</summary>
     Sliced,
 
-    /// <summary>Named for callers that tile a picture themselves; an <see cref="Image"/> draws it as <see cref="Sliced"/>.</summary>
+    /// <summary>
+    /// Named for callers that tile a picture themselves; an <see cref="Image"/> draws it as <see cref="Sliced"/>.
+    /// </summary>
     Tiled,
 }

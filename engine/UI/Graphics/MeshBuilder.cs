@@ -57,7 +57,9 @@ public sealed class MeshBuilder
             AddTriangle(indices[i] + vertexCount, indices[i + 1] + vertexCount, indices[i + 2] + vertexCount);
     }
 
-    /// <summary>Drops the triangles that name a vertex which is not there: in a shared mesh they would take a neighbour's.</summary>
+    /// <summary>
+    /// Drops the triangles that name a vertex which is not there: in a shared mesh they would take a neighbour's.
+    /// </summary>
     internal void DropLooseTriangles()
     {
         var built = Indices;

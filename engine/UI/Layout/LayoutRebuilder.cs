@@ -7,7 +7,9 @@ public static class LayoutRebuilder
     private static readonly HashSet<RectangleTransform> Queued = [];
     private static RectangleTransform? current;
 
-    /// <summary>Has the object laid out before the next draw, along with the groups around it. Free when nothing controls it.</summary>
+    /// <summary>
+    /// Has the object laid out before the next draw, along with the groups around it. Free when nothing controls it.
+    /// </summary>
     public static void MarkForRebuild(RectangleTransform? target)
     {
         if (target is not { IsAlive: true })

@@ -43,10 +43,13 @@ public class Text : MaskableGraphic, ILayoutElement
     /// <summary>Screen pixels to a canvas unit.</summary>
     public float PixelsPerUnit => Canvas?.ScaleFactor ?? 1;
 
-    internal TextStyle Style => new(
-        Font is { IsAlive: true } ? Font : Font.Default, Math.Max(1, (int)MathF.Round(FontSize * PixelsPerUnit)), FontStyle, LineSpacing);
+    internal TextStyle Style => new(Font is { IsAlive: true } ? Font : Font.Default, PixelSize, FontStyle, LineSpacing);
 
-    /// <summary>How many characters of a text, from its start, would show in a rectangle of that size with these settings.</summary>
+    private int PixelSize => Math.Max(1, (int)MathF.Round(FontSize * PixelsPerUnit));
+
+    /// <summary>
+    /// How many characters of a text, from its start, would show in a rectangle of that size with these settings.
+    /// </summary>
     public int CountVisibleCharacters(string text, Vector2 size)
     {
         var layout = LayOut(text, size.X);

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Brix.UI;
 
-/// <summary>Breaks a text into lines and measures them, in screen pixels. One instance serves any number of texts in turn.</summary>
+/// <summary>
+/// Breaks a text into lines and measures them, in screen pixels. One instance serves any number of texts in turn.
+/// </summary>
 internal sealed class TextLayout
 {
     private const int SpacesInTab = 4;
@@ -21,7 +23,9 @@ internal sealed class TextLayout
 
     public float Height => HeightOf(lines.Count);
 
-    /// <summary>How far the pen has travelled before a character, as if the text were one line. The end is an index too.</summary>
+    /// <summary>
+    /// How far the pen has travelled before a character, as if the text were one line. The end is an index too.
+    /// </summary>
     public float OffsetOf(int index) => offsets[index];
 
     public float HeightOf(int lineCount) => style.LineHeight + (lineCount - 1) * style.LineStep;
@@ -58,7 +62,8 @@ internal sealed class TextLayout
                 lastBreak = i;
 
             // Spaces may hang over the edge. A word that is wider than the line is broken where it reaches the edge.
-            while (i > start && !IsSpace(text[i]) && offsets[i + 1] > offsets[i] && offsets[i + 1] - offsets[start] > wrapWidth + Slack)
+            var mustFit = !IsSpace(text[i]) && offsets[i + 1] > offsets[i];
+            while (mustFit && i > start && offsets[i + 1] - offsets[start] > wrapWidth + Slack)
             {
                 var end = lastBreak > start ? lastBreak : i;
                 AddLine(text, start, end);
@@ -102,7 +107,8 @@ internal sealed class TextLayout
         if (IsSpace(next) || "、。，．！？：；）」』】》".Contains(next))
             return false;
 
-        return IsSpace(before) || (before == '-' && char.IsLetter(next)) || IsWrittenWithoutSpaces(before) || IsWrittenWithoutSpaces(next);
+        return IsSpace(before) || (before == '-' && char.IsLetter(next))
+            || IsWrittenWithoutSpaces(before) || IsWrittenWithoutSpaces(next);
     }
 
     private static bool IsSpace(char character) => character is ' ' or '\t' or '\r' or '\u3000';

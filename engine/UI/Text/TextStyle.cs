@@ -18,7 +18,10 @@ internal readonly record struct TextStyle(Font Font, int PixelSize, FontStyle Fo
         if (codePoint < ' ')
             return false;
 
-        return Font.TryGetGlyph(codePoint, PixelSize, FontStyle, out glyph)
-            || (Font.RequestGlyph(codePoint, PixelSize, FontStyle) && Font.TryGetGlyph(codePoint, PixelSize, FontStyle, out glyph));
+        if (Font.TryGetGlyph(codePoint, PixelSize, FontStyle, out glyph))
+            return true;
+
+        Font.RequestGlyph(codePoint, PixelSize, FontStyle);
+        return Font.TryGetGlyph(codePoint, PixelSize, FontStyle, out glyph);
     }
 }

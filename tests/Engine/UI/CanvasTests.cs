@@ -134,6 +134,25 @@ public class CanvasTests
     }
 
     [Fact]
+    public void A_renderer_below_a_canvas_is_drawn_between_the_canvases_around_its_order()
+    {
+        using var stage = new GpuStage();
+        var canvas = Screens.NewCanvas();
+        Screens.NewCanvas(sortingOrder: 2).AddBox(Colour.Red, 0, 0, 10, 10);
+        var filter = canvas.AddBox(Colour.Blue, 0, 0, 200, 200).Add<MeshFilter>(0, 0, 0, 0);
+        filter.Mesh = new Mesh();
+        filter.Mesh.SetPositions([new(0, 0, 0), new(0, 100, 0), new(100, 0, 0)]);
+        filter.Mesh.SetTriangles([0, 1, 2]);
+        var renderer = filter.With<MeshRenderer>();
+        (renderer.SharedMaterial, renderer.SortingOrder) = (Graphic.DefaultMaterial, 1);
+        stage.Step();
+
+        stage.AssertPixel(5, 5, Colour.Red);
+        stage.AssertPixel(20, 20, Colour.White);
+        stage.AssertPixel(90, 90, Colour.Blue);
+    }
+
+    [Fact]
     public void Children_follow_a_moving_parent_and_fade_with_every_group_above()
     {
         using var stage = new GpuStage();
@@ -176,7 +195,7 @@ public class CanvasTests
     {
         using var stage = new GpuStage();
         var texture = new Texture2D(12, 12) { Filter = TextureFilter.Nearest };
-        texture.SetPixels([.. Enumerable.Range(0, 144).Select(i => i % 12 is >= 4 and < 8 && i / 12 is >= 4 and < 8 ? Colour.Green : Colour.Red)]);
+        texture.SetPixels([.. Enumerable.Range(0, 144).Select(i => (i % 12 / 4, i / 48) == (1, 1) ? Colour.Green : Colour.Red)]);
         texture.Apply();
         var image = Screens.NewCanvas().Add<Image>(10, 20, 100, 50);
         (image.Sprite, image.Type) = (new Sprite(texture, new(0, 0, 12, 12), default, border: new(4, 4, 4, 4)), ImageType.Sliced);

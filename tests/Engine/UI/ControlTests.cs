@@ -54,6 +54,22 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_copied_button_calls_its_own_objects_and_none_of_the_listeners_added_by_code()
+    {
+        using var stage = new Stage();
+        var button = Screens.NewCanvas().AddButton(0, 0, 10, 10);
+        var dealer = button.With<Dealer>();
+        button.Clicked.AddListener(() => dealer.Say("code"));
+        button.Clicked.SceneListeners.Add(new() { Target = dealer, Method = "Say", Argument = "hello" });
+
+        var copy = button.SceneObject.Copy();
+        copy.GetComponent<Button>()!.Clicked.Invoke();
+
+        Assert.Empty(dealer.Calls);
+        Assert.Equal(["hello"], copy.GetComponent<Dealer>()!.Calls);
+    }
+
+    [Fact]
     public void A_slider_jumps_to_a_press_keeps_the_grip_on_its_handle_and_stays_in_range()
     {
         using var stage = new Stage();

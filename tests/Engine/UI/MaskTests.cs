@@ -43,7 +43,8 @@ public class MaskTests
         var mask = canvas.AddBox(Colour.White, 50, 50, 100, 100).With<Mask>();
         var layer = mask.AddBox(Colour.Red, -200, -200, 500, 500).With<Canvas>();
         (layer.OverrideSorting, layer.SortingOrder) = (true, 1);
-        Screens.NewCanvas(sortingOrder: 2).AddBox(Colour.White, 90, 90, 20, 20).With<Mask>().AddBox(Colour.Green, -50, -50, 120, 120);
+        var later = Screens.NewCanvas(sortingOrder: 2).AddBox(Colour.White, 90, 90, 20, 20).With<Mask>();
+        later.AddBox(Colour.Green, -50, -50, 120, 120);
         stage.Step();
 
         mask.Transform.LocalEulerAngles = new(0, 0, 45);

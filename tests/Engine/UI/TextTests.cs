@@ -18,7 +18,8 @@ public class TextTests
 
         var ink = stage.Picture.BoundsOf(pixel => pixel.R > 100);
         Assert.InRange(ink.Height, 13, 16);
-        Assert.InRange(Vector2.Distance(ink.PointAt(new(across, up)), new Rectangle(20, 40, 160, 100).PointAt(new(across, up))), 0, 7);
+        var anchor = new Vector2(across, up);
+        Assert.InRange(Vector2.Distance(ink.PointAt(anchor), new Rectangle(20, 40, 160, 100).PointAt(anchor)), 0, 7);
     }
 
     [Theory]

@@ -39,7 +39,8 @@ internal sealed class LineEditor
         Select(Anchor, Caret);
     }
 
-    public void Select(int anchor, int caret) => (Anchor, Caret) = (StartOfCharacter(Text, anchor), StartOfCharacter(Text, caret));
+    public void Select(int anchor, int caret) =>
+        (Anchor, Caret) = (StartOfCharacter(Text, anchor), StartOfCharacter(Text, caret));
 
     public void MoveTo(int index, bool extend) => Select(extend ? Anchor : index, index);
 
@@ -60,10 +61,10 @@ internal sealed class LineEditor
             return forwards ? After(Text, Caret) : StartOfCharacter(Text, Caret - 1);
 
         // Over any spaces, and then over what is not.
-        var index = Caret;
+        var (index, end, ahead) = forwards ? (Caret, Text.Length, 0) : (Caret, 0, -1);
         foreach (var overSpaces in (ReadOnlySpan<bool>)[true, false])
         {
-            while ((forwards ? index < Text.Length : index > 0) && char.IsWhiteSpace(Text[forwards ? index : index - 1]) == overSpaces)
+            while (index != end && char.IsWhiteSpace(Text[index + ahead]) == overSpaces)
                 index += forwards ? 1 : -1;
         }
 

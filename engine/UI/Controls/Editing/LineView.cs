@@ -1,6 +1,8 @@
 namespace Brix.UI;
 
-/// <summary>Shows as much of a line as fits a label, scrolled to keep the caret in view, and the marks of editing over it.</summary>
+/// <summary>
+/// Shows as much of a line as fits a label, scrolled to keep the caret in view, and the marks of editing over it.
+/// </summary>
 internal sealed class LineView
 {
     private readonly TextLayout layout = new();
@@ -13,8 +15,9 @@ internal sealed class LineView
     private RawImage? rangeMark;
 
     /// <summary>The foot of the caret, in screen pixels.</summary>
-    public Vector2 CaretOnScreen =>
-        caretMark is { IsAlive: true } ? ScreenPoints.FromLocal(caretMark.Transform, default, caretMark.Canvas?.EventCamera) : default;
+    public Vector2 CaretOnScreen => caretMark is { IsAlive: true }
+        ? ScreenPoints.FromLocal(caretMark.Transform, default, caretMark.Canvas?.EventCamera)
+        : default;
 
     private float Scale => label!.PixelsPerUnit;
 
@@ -68,7 +71,9 @@ internal sealed class LineView
         Remove(ref rangeMark);
     }
 
-    /// <summary>The index nearest to a screen point. Beyond either side it is one more than shows, so that dragging scrolls.</summary>
+    /// <summary>
+    /// The index nearest to a screen point. Beyond either side it is one more than shows, so that dragging scrolls.
+    /// </summary>
     public int IndexAt(Vector2 screenPoint, Camera? camera)
     {
         if (label is not { IsAlive: true } || !ScreenPoints.ToLocal(label.Transform, screenPoint, camera, out var point))

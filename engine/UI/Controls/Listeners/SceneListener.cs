@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Brix.UI;
 
-/// <summary>A listener that is data, so that scene files can hold it and copies keep it: a public method, called by name.</summary>
+/// <summary>
+/// A listener that is data, so that scene files can hold it and copies keep it: a public method, called by name.
+/// </summary>
 public sealed class SceneListener
 {
     /// <summary>A component, or a scene object whose first component with such a method is called.</summary>
@@ -11,7 +13,9 @@ public sealed class SceneListener
 
     public string Method { get; set; } = "";
 
-    /// <summary>Converted to the type of the method's one parameter. With none, the method is given the event's value, or nothing.</summary>
+    /// <summary>
+    /// Converted to the type of the method's one parameter. With none, the method is given the event's value, or nothing.
+    /// </summary>
     public string? Argument { get; set; }
 
     public bool Enabled { get; set; } = true;
@@ -26,12 +30,13 @@ public sealed class SceneListener
         foreach (var receiver in receivers)
         {
             var method = receiver.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
-                .Where(candidate => candidate.Name == Method && !candidate.IsGenericMethod && Fits(candidate.GetParameters(), eventValue))
+                .Where(candidate => candidate.Name == Method && !candidate.IsGenericMethod)
+                .Where(candidate => Fits(candidate.GetParameters(), eventValue))
                 .MaxBy(candidate => candidate.GetParameters().Length);
             if (method is null)
                 continue;
 
-            object?[] arguments = method.GetParameters() is [var parameter] ? [ArgumentAs(parameter.ParameterType) ?? eventValue] : [];
+            object?[] arguments = method.GetParameters() is [var only] ? [ArgumentAs(only.ParameterType) ?? eventValue] : [];
             method.Invoke(receiver, BindingFlags.DoNotWrapExceptions, null, arguments, null);
             return;
         }
@@ -47,5 +52,6 @@ public sealed class SceneListener
         _ => false,
     };
 
-    private object? ArgumentAs(Type type) => Argument is null ? null : Convert.ChangeType(Argument, type, CultureInfo.InvariantCulture);
+    private object? ArgumentAs(Type type) =>
+        Argument is null ? null : Convert.ChangeType(Argument, type, CultureInfo.InvariantCulture);
 }
