@@ -1,6 +1,7 @@
 using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using static Tava.Generators.NativeCalls.Signatures;
 
 namespace Tava.Generators.NativeCalls;
 
@@ -9,9 +10,6 @@ namespace Tava.Generators.NativeCalls;
 public sealed class NativeCallGenerator : IIncrementalGenerator
 {
     private const string Interop = "global::System.Runtime.InteropServices";
-
-    private static readonly SymbolDisplayFormat TypeFormat = SymbolDisplayFormat.FullyQualifiedFormat
-        .AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
@@ -55,8 +53,7 @@ public sealed class NativeCallGenerator : IIncrementalGenerator
     private static string WriteEntryPoint(IMethodSymbol method, string file)
     {
         string result = method.ReturnType.ToDisplayString(TypeFormat);
-        string declared = string.Join(", ", method.Parameters.Select(Declare));
-        string passed = string.Join(", ", method.Parameters.Select(parameter => $"{Passing(parameter)}@{parameter.Name}"));
+        string declared = Declared(method), passed = Passed(method);
         string marshalled = string.Join(", ", method.Parameters.Select(parameter =>
             Marshalling(parameter.Type, parameter.GetAttributes(), "") + Declare(parameter)));
 
@@ -70,17 +67,6 @@ public sealed class NativeCallGenerator : IIncrementalGenerator
 
             """;
     }
-
-    private static string Declare(IParameterSymbol parameter) =>
-        $"{Passing(parameter)}{parameter.Type.ToDisplayString(TypeFormat)} @{parameter.Name}";
-
-    private static string Passing(IParameterSymbol parameter) => parameter.RefKind switch
-    {
-        RefKind.Ref => "ref ",
-        RefKind.Out => "out ",
-        RefKind.In => "in ",
-        _ => "",
-    };
 
     // The interface's own marshalling attributes are repeated. Texts are UTF-8 unless one says otherwise;
     // the marshaller's default for booleans is already 32 bits.

@@ -1,0 +1,14 @@
+namespace Ivesta;
+
+/// <summary>What can be asked of an environment's engine beyond running scripts. That depends on its kind.</summary>
+public abstract class Backend(JsEnv env)
+{
+    private protected nint Isolate
+    {
+        get
+        {
+            env.CheckLiveness();
+            return env.isolate;
+        }
+    }
+}

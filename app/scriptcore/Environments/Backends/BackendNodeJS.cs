@@ -1,0 +1,3 @@
+namespace Ivesta;
+
+public sealed class BackendNodeJS(JsEnv env) : BackendV8(env);

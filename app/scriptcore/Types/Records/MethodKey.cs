@@ -1,0 +1,3 @@
+namespace Ivesta;
+
+public readonly record struct MethodKey(string Name, bool IsStatic, bool IsExtension = false);

@@ -1,0 +1,51 @@
+using System.Reflection;
+
+namespace Ivesta;
+
+/// <summary>Registers a class that has no binding, from its public members.</summary>
+internal static class ReflectedClass
+{
+    public static ScriptClass Register(JsEnv env, Type type, int baseClassId)
+    {
+        var added = new ScriptClass(env, IvestaDLL.RegisterClass(env.isolate, baseClassId, type.AssemblyQualifiedName ?? type.Name,
+            StaticCallbacks.ConstructorWrap, null, env.AddConstructor(ConstructorOf(env, type))));
+
+        var members = Utils.GetMethodAndOverrideMethod(type, Utils.Declared).Where(Utils.IsSupportedMethod).ToLookup(IsAccessor);
+        foreach (var overloads in members[false].GroupBy(method => new MethodKey(method.Name, method.IsStatic)))
+            added.AddFunction(overloads.Key.Name, overloads.Key.IsStatic, new MethodReflectionWrap(overloads.Key.Name, env, overloads).Invoke);
+
+        foreach (var accessors in members[true].GroupBy(method => method.Name["get_".Length..]))
+        {
+            MethodInfo? getter = accessors.LastOrDefault(method => method.Name[0] == 'g');
+            MethodInfo? setter = accessors.LastOrDefault(method => method.Name[0] == 's');
+            added.AddProperty(accessors.Key, (setter ?? getter)!.IsStatic, Wrap(getter), Wrap(setter));
+        }
+
+        foreach (FieldInfo field in type.GetFields(Utils.Declared).Where(field => Utils.CanCross(field.FieldType)))
+        {
+            JSFunctionCallback? setter = FieldAccessors.GenFieldSetter(env, field);
+            added.AddProperty(field.Name, field.IsStatic, FieldAccessors.GenFieldGetter(env, field), setter,
+                isConstant: field.IsStatic && setter is null);
+        }
+
+        return added;
+
+        JSFunctionCallback? Wrap(MethodInfo? accessor) => accessor is null ? null : new MethodReflectionWrap(accessor.Name, env, [accessor]).Invoke;
+    }
+
+    private static JSConstructorCallback ConstructorOf(JsEnv env, Type type)
+    {
+        if (type.IsAssignableTo(typeof(Delegate)))
+            return new DelegateConstructWrap(type, env).Construct;
+
+        var constructors = Utils.InCallOrder(type.GetConstructors()).Where(Utils.IsSupportedMethod).ToList();
+        var overloads = constructors.ConvertAll(constructor => new OverloadReflectionWrap(constructor, env));
+        if (type.IsValueType && !type.IsByRefLike && !constructors.Exists(constructor => constructor.GetParameters().Length == 0))
+            overloads.Add(new OverloadReflectionWrap(type, env));
+        return new MethodReflectionWrap(ConstructorInfo.ConstructorName, env, overloads).Construct;
+    }
+
+    // The accessors of an indexer stay methods: scripts call get_Item and set_Item.
+    private static bool IsAccessor(MethodInfo method) =>
+        Utils.IsPropertyAccessor(method) && method.GetParameters().Length != (method.Name[0] == 'g' ? 1 : 2);
+}

@@ -1,0 +1,92 @@
+using System.Reflection;
+
+namespace Ivesta;
+
+/// <summary>Makes host types into classes of one environment's engine, each when it is first needed.</summary>
+internal sealed class TypeRegister(JsEnv jsEnv)
+{
+    private readonly Dictionary<Type, int> typeIdMap = [];
+    private readonly Dictionary<int, Type> typeMap = [];
+    private readonly HashSet<int> structIds = [];
+    private readonly Dictionary<Type, Func<TypeRegisterInfo>> lazyStaticWrapLoaders = [];
+    private readonly TypeLookup names = new();
+
+    // A native library holds only the addresses of a record's entries.
+    private readonly List<TypeRegisterInfo> recordsInUse = [];
+    private int arrayTypeId = -1;
+
+    public static void AddLazyStaticWrapLoaderGenericDefinition(Type typeDefinition, Type?[] typeArguments, Type wrapperDefinition) =>
+        GenericWrapperTree.AddWrapperTypeDefinition(typeDefinition, typeArguments, wrapperDefinition);
+
+    /// <exception cref="ArgumentException">The type has a loader already.</exception>
+    public void AddLazyStaticWrapLoader(Type type, Func<TypeRegisterInfo> loader) => lazyStaticWrapLoaders.Add(type, loader);
+
+    /// <summary>Registers the one class that all host arrays share.</summary>
+    public void InitArrayTypeId(nint isolate)
+    {
+        arrayTypeId = ArrayClass.Register(jsEnv, GetTypeId(isolate, typeof(Array)));
+        typeMap[arrayTypeId] = typeof(Array);
+    }
+
+    public bool IsArray(int classId) => classId == arrayTypeId;
+
+    /// <summary>Whether objects of the class cross as their bytes rather than by id.</summary>
+    public bool IsStruct(int classId) => structIds.Contains(classId);
+
+    public int GetTypeId(nint isolate, Type type) => GetTypeId(isolate, type, out _);
+
+    public int GetTypeId(nint isolate, Type type, out bool isFirst)
+    {
+        isFirst = false;
+        if (typeIdMap.TryGetValue(type, out int classId))
+            return classId;
+        if (type.IsArray)
+            return arrayTypeId;
+
+        jsEnv.CheckLiveness();
+        (classId, isFirst) = (RegisterType(isolate, type), true);
+        (typeIdMap[type], typeMap[classId]) = (classId, type);
+        return classId;
+    }
+
+    /// <exception cref="KeyNotFoundException">No class has that id.</exception>
+    public Type GetType(int classId) => typeMap[classId];
+
+    public Type? FindType(int classId) => typeMap.GetValueOrDefault(classId);
+
+    public Type? GetType(string className, bool isQualifiedName) => names.Find(className, isQualifiedName);
+
+    private int RegisterType(nint isolate, Type type)
+    {
+        TypeRegisterInfo? record = LoadRecord(type);
+        int baseClassId = type.BaseType is { } baseType ? GetTypeId(isolate, baseType) : -1;
+        ScriptClass added = record is null
+            ? ReflectedClass.Register(jsEnv, type, baseClassId)
+            : BoundClass.Register(jsEnv, type, baseClassId, record);
+
+        added.AddProperty("__p_innerType", isStatic: true, (engine, info, _, _) => ResultHelper.Set(jsEnv.Index, engine, info, type), null);
+        if (type.IsEnum)
+            IvestaDLL.RegisterProperty(isolate, added.Id, "__p_isEnum", true, StaticCallbacks.ReturnTrue, 0, null, 0, false);
+
+        if (record is not null)
+        {
+            recordsInUse.Add(record);
+            lazyStaticWrapLoaders.Remove(type);
+            if (record.BlittableCopy)
+                structIds.Add(added.Id);
+        }
+
+        return added.Id;
+    }
+
+    private TypeRegisterInfo? LoadRecord(Type type)
+    {
+        if (lazyStaticWrapLoaders.TryGetValue(type, out var loader))
+            return loader();
+        if (!type.IsConstructedGenericType)
+            return null;
+
+        return GenericWrapperTree.FindWrapperDefinition(type)?.MakeGenericType(type.GetGenericArguments())
+            .GetMethod("GetRegisterInfo")?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null) as TypeRegisterInfo;
+    }
+}
