@@ -22,8 +22,10 @@ internal sealed record Arrangement
 
     public float? FirstBaseline { get; set; }
 
-    /// <summary>The baseline that it has, or gives its ancestors, as an inline block.</summary>
     public float? LastBaseline { get; set; }
+
+    /// <summary>The baseline that it has in a line, or gives to an inline block around it.</summary>
+    public float? InlineBaseline { get; set; }
 
     /// <summary>The margins of descendants that collapse with its own top margin.</summary>
     public CollapsedMargin MarginAbove { get; set; }
@@ -50,6 +52,13 @@ internal sealed record Arrangement
     public void Add(Box box, LineFragment fragment) => (Fragments ??= new(1)).Add((box, fragment));
 
     public void Add(StaticPosition position) => (OutOfFlow ??= []).Add(position);
+
+    /// <summary>Notes the baseline of a further line.</summary>
+    public void AddBaseline(float y) => (FirstBaseline, LastBaseline, InlineBaseline) = (FirstBaseline ?? y, y, y);
+
+    /// <summary>A baseline as the parent sees it: that of a scroll container stays within its edges.</summary>
+    public float? Shown(float? baseline, Box box) =>
+        baseline is { } y && box.Style.IsScrollContainer ? Math.Clamp(y, 0, Height) : baseline;
 
     public void Cover(RectangleF area) => FlowBounds = RectangleF.Union(FlowBounds ?? area, area);
 }

@@ -23,8 +23,7 @@ internal sealed class BoxPlacer
         box.Bounds = new RectangleF(corner.X, corner.Y, arranged.Width, arranged.Height);
         box.Padding = Edges.Of(box.Style.Padding, containerWidth);
         var origin = new SizeF(corner.X, corner.Y + arranged.ContentShift);
-        if (box.Style.IsScrollContainer)
-            box.ScrollableArea = ScrollableOverflow.OfFlow(box, arranged.FlowBounds, origin);
+        box.ScrollableArea = ScrollableOverflow.OfFlow(box, arranged, origin);
 
         for (int i = 0; i < arranged.Fragments?.Count; i++)
         {
@@ -32,7 +31,7 @@ internal sealed class BoxPlacer
             RectangleF bounds = fragment.Bounds with { Location = OnPage(owner, fragment.Bounds.Location) };
             owner.Add(fragment with { Bounds = bounds });
             owner.Padding = owner.Kind == BoxKind.Inline ? Edges.Of(owner.Style.Padding, arranged.ContentWidth) : default;
-            Include(owner, bounds, isFirst: owner.Fragments.Length == 1);
+            Include(owner, bounds);
         }
 
         for (int i = 0; i < arranged.Children?.Count; i++)
@@ -42,7 +41,12 @@ internal sealed class BoxPlacer
 
             // An inline box spans the width of its container where a block interrupts it.
             for (Box outer = child.Parent!; outer != box && !child.Style.IsInlineLevel; outer = outer.Parent!)
-                Include(outer, new(OnPage(outer, at with { X = box.ContentBox.X - corner.X }), new(arranged.ContentWidth, inner.Height)));
+            {
+                PointF start = OnPage(outer, at with { X = box.Border.Left + box.Padding.Left });
+                var interruption = new RectangleF(start, new(arranged.ContentWidth, inner.Height));
+                if (!interruption.IsEmpty)
+                    Include(outer, interruption);
+            }
         }
 
         for (int i = 0; i < arranged.OutOfFlow?.Count; i++)
@@ -55,11 +59,6 @@ internal sealed class BoxPlacer
     }
 
     /// <summary>Empty pieces count only while there is nothing else.</summary>
-    private static void Include(Box box, RectangleF piece, bool isFirst = false)
-    {
-        if (isFirst || box.Bounds.IsEmpty)
-            box.Bounds = piece;
-        else if (!piece.IsEmpty)
-            box.Bounds = RectangleF.Union(box.Bounds, piece);
-    }
+    private static void Include(Box box, RectangleF piece) =>
+        box.Bounds = box.Bounds.IsEmpty ? piece : piece.IsEmpty ? box.Bounds : RectangleF.Union(box.Bounds, piece);
 }

@@ -59,7 +59,7 @@ internal static class Formatting
         Arrangement result = area.Begin();
         result.Height = height + area.Frame.Vertical;
         if (box.IsField)
-            result.FirstBaseline = result.LastBaseline = area.Frame.Top + (height - box.LineHeight) / 2 + box.LineAscent;
+            result.AddBaseline(area.Frame.Top + (height - box.LineHeight) / 2 + box.LineAscent);
         return result;
     }
 }

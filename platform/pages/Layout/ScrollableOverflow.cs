@@ -6,23 +6,22 @@ namespace Tava.Platform.Pages;
 /// <summary>Finds how far each scroll container can be scrolled.</summary>
 internal static class ScrollableOverflow
 {
-    /// <summary>The padding box, and the content in flow with the padding around it.</summary>
-    public static RectangleF OfFlow(Box box, RectangleF? flow, SizeF origin)
+    /// <summary>What a box covers by itself and its lines. A scroll container also shows its padding beyond its content.</summary>
+    public static RectangleF OfFlow(Box box, Arrangement arranged, SizeF origin)
     {
-        if (flow is not { } content)
-            return box.PaddingBox;
+        RectangleF content = arranged.FlowBounds is { } flow ? flow with { Location = flow.Location + origin } : box.ContentBox;
+        if (!box.Style.IsScrollContainer)
+            return arranged.Fragments is null ? box.Bounds : RectangleF.Union(box.Bounds, content);
 
-        Edges padding = box.Padding;
-        var padded = new RectangleF(
-            content.Location + origin - new SizeF(padding.Left, padding.Top), content.Size + new SizeF(padding.Horizontal, padding.Vertical));
-        return RectangleF.Union(box.PaddingBox, Reachable(box, padded));
+        return RectangleF.Union(box.PaddingBox, Reachable(box, box.Padding.Grow(content)));
     }
 
     /// <summary>Passes what each box covers to its containing block, children first, up to the nearest scroll container.</summary>
     public static void Gather(Box box)
     {
-        if (!box.Style.IsScrollContainer || box.Kind >= BoxKind.Inline)
-            box.ScrollableArea = box.Bounds;
+        // Spaces that hang beyond the end of a line are nothing to scroll to.
+        if (box.Kind >= BoxKind.Inline)
+            box.ScrollableArea = box.Style.WhiteSpace == WhiteSpace.PreWrap ? default : box.Bounds;
         foreach (Box child in box.Children)
             Gather(child);
 
@@ -33,7 +32,7 @@ internal static class ScrollableOverflow
         if (outer.Style.IsScrollContainer && outer.Kind != BoxKind.Inline)
             covered = Reachable(outer, covered);
         if (!covered.IsEmpty)
-            outer.ScrollableArea = RectangleF.Union(outer.ScrollableArea, covered);
+            outer.ScrollableArea = outer.ScrollableArea == default ? covered : RectangleF.Union(outer.ScrollableArea, covered);
     }
 
     private static RectangleF Unclipped(Box box)

@@ -56,14 +56,21 @@ internal struct BlockFormatting(Box box, ContentArea area)
 
         _pending = _pending.With(margin.Top).With(arranged.MarginAbove);
         float y = NextY;
-        if (!arranged.CollapsesThrough)
-            Advance(y + arranged.Height);
-        _pending = _pending.With(margin.Bottom).With(arranged.MarginBelow);
 
+        // A list item's first line moves down where the marker beside it is taller.
+        if (box.Marker is not null && _result.FirstBaseline is null && arranged.FirstBaseline is { } baseline)
+            y += Math.Max(0, box.LineAscent - baseline);
+        if (!arranged.CollapsesThrough)
+        {
+            Advance(y + arranged.Height);
+            _result.Cover(new(x, y, Math.Max(0, width + margin.Right), Math.Max(0, arranged.Height + margin.Bottom)));
+        }
+
+        _pending = _pending.With(margin.Bottom).With(arranged.MarginBelow);
         _result.Add(child, arranged, x, y);
-        _result.Cover(new RectangleF(x, y, width + Math.Max(-width, margin.Right), arranged.Height));
-        _result.FirstBaseline ??= y + arranged.FirstBaseline;
-        _result.LastBaseline = y + InlineFormatting.BaselineOf(child, arranged, margin) ?? _result.LastBaseline;
+        _result.FirstBaseline ??= y + arranged.Shown(arranged.FirstBaseline, child);
+        _result.LastBaseline = y + arranged.Shown(arranged.LastBaseline, child) ?? _result.LastBaseline;
+        _result.InlineBaseline = y + InlineFormatting.BaselineOf(child, arranged, margin) ?? _result.InlineBaseline;
     }
 
     private void AddLines(InlineItem[] run)
@@ -85,13 +92,14 @@ internal struct BlockFormatting(Box box, ContentArea area)
     {
         if (_result.FirstBaseline is not { } baseline)
         {
-            _result.FirstBaseline = _result.LastBaseline = baseline = area.Frame.Top + box.LineAscent;
-            if (_y < area.Frame.Top + box.LineHeight)
-                Advance(area.Frame.Top + box.LineHeight);
+            _result.AddBaseline(baseline = area.Frame.Top + box.LineAscent);
+            if (_adjoinsTop)
+                Advance(_y);
+            _y = Math.Max(_y, area.Frame.Top + box.LineHeight);
         }
 
         IPageFont font = marker.Font;
-        float width = font.Measure(marker.Text) + (marker.Text.EndsWith(". ") ? 0 : box.Style.FontSize / 3);
+        float width = marker.BulletWidth ?? font.Measure(marker.Text);
         var bounds = new RectangleF(-width, baseline - font.Ascent, width, font.Ascent + font.Descent);
         _result.Add(marker, new LineFragment(bounds, marker.Text.AsMemory(), true, true));
     }
@@ -120,7 +128,8 @@ internal struct BlockFormatting(Box box, ContentArea area)
         _result.ContentShift = Spread.Of(align with { Safe = true }, free, 1, reversed: false).Before;
         _result.FirstBaseline += _result.ContentShift;
         _result.LastBaseline += _result.ContentShift;
+        _result.InlineBaseline += _result.ContentShift;
         if (box.IsButton)
-            _result.LastBaseline ??= _result.Height - area.Frame.Bottom;
+            _result.InlineBaseline ??= _result.Height - area.Frame.Bottom;
     }
 }

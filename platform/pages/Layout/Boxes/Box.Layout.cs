@@ -8,6 +8,9 @@ internal sealed partial class Box
     /// <summary>The characters of a text box.</summary>
     public string Text { get; set; } = "";
 
+    /// <summary>The room that a text box takes if it is the bullet of a list item.</summary>
+    public float? BulletWidth { get; set; }
+
     /// <summary>The size of a replaced box's content.</summary>
     public SizeF NaturalSize { get; set; }
 

@@ -80,6 +80,7 @@ internal sealed class BoxTreeBuilder(Cascade cascade, IFontSource fonts, INatura
         if (box.Style.Display == Display.ListItem && _markers.Next(place.Element, box.Style.ListStyleType) is { } label)
         {
             AddText(box, label);
+            box.Children[0].BulletWidth = ListMarkers.BulletWidth(box);
             box.Marker = box.Style.MarkerInside ? null : box.Children[0];
         }
 

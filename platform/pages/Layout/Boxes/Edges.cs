@@ -15,6 +15,8 @@ internal readonly record struct Edges(float Top, float Right, float Bottom, floa
     public static Edges Of(in Sides<Length> sides, float width) =>
         new(sides.Top.Of(width), sides.Right.Of(width), sides.Bottom.Of(width), sides.Left.Of(width));
 
+    public RectangleF Grow(RectangleF inner) => new(inner.X - Left, inner.Y - Top, inner.Width + Horizontal, inner.Height + Vertical);
+
     public RectangleF Shrink(RectangleF outer) =>
         new(outer.X + Left, outer.Y + Top, Math.Max(0, outer.Width - Horizontal), Math.Max(0, outer.Height - Vertical));
 }

@@ -8,6 +8,9 @@ internal static class FormControls
 {
     private const int DefaultColumns = 20;
 
+    // Browsers read these from the font's tables, which the font callbacks do not give. In ems, for the default sans-serif face.
+    private const float AverageCharacter = 0.5903f, WidestCharacter = 1.2535f;
+
     public static bool IsButton(IElement element) => element.LocalName == "button" || LabelOf(element) is not null;
 
     /// <summary>The text on an input element that is a button; null for any other element.</summary>
@@ -24,6 +27,8 @@ internal static class FormControls
     public static SizeF FieldSize(Box box, IElement element)
     {
         int columns = int.TryParse(element.GetAttribute("size"), out int size) && size > 0 ? size : DefaultColumns;
-        return new(Subpixel.Ceiling(columns * box.Font.Measure("0")), Math.Max(box.LineHeight, box.Font.Height));
+        float average = box.Style.FontSize * AverageCharacter, widest = MathF.Round(box.Style.FontSize * WidestCharacter);
+        float width = MathF.Ceiling((columns - 1) * Math.Max(average, MathF.Round(average)) + widest);
+        return new(width, Math.Max(box.Style.Height.IsAuto ? box.LineHeight : 0, box.Font.Height));
     }
 }

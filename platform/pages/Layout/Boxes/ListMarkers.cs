@@ -16,7 +16,7 @@ internal sealed class ListMarkers
 
     private readonly Dictionary<IElement, int> _lastNumbers = [];
 
-    /// <summary>The marker of the next item of a list, with the space after it; null if it has none.</summary>
+    /// <summary>The marker of the next item of a list; null if it has none.</summary>
     public string? Next(IElement item, ListStyleType type)
     {
         IElement list = item.ParentElement ?? item;
@@ -25,15 +25,24 @@ internal sealed class ListMarkers
         return type switch
         {
             ListStyleType.None => null,
-            ListStyleType.Disc => "• ",
-            ListStyleType.Circle => "◦ ",
-            ListStyleType.Square => "▪ ",
+            ListStyleType.Disc => "•",
+            ListStyleType.Circle => "◦",
+            ListStyleType.Square => "▪",
             ListStyleType.LowerAlpha when number > 0 => $"{Letters(number)}. ",
             ListStyleType.UpperAlpha when number > 0 => $"{Letters(number).ToUpperInvariant()}. ",
             ListStyleType.LowerRoman when number is > 0 and <= LargestRoman => $"{Roman(number)}. ",
             ListStyleType.UpperRoman when number is > 0 and <= LargestRoman => $"{Roman(number).ToUpperInvariant()}. ",
             _ => $"{number}. ",
         };
+    }
+
+    /// <summary>How far a bullet stands before its item's text, by the measures that browsers use. Null for a number.</summary>
+    public static float? BulletWidth(Box item)
+    {
+        int unit = (int)item.Font.Ascent * 2 / 3;
+        return item.Style.ListStyleType > ListStyleType.Square ? null
+            : item.Style.MarkerInside ? (unit + 1) / 2 + 1 + item.Style.FontSize
+            : unit + 8;
     }
 
     private static int? NumberIn(IElement element, string attribute) =>

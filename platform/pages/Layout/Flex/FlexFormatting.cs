@@ -32,7 +32,7 @@ internal sealed class FlexFormatting(Box box, ContentArea area)
         _cross = isRow ? area.HeightFor(used) : area.Width;
         _result.Height = (isRow ? _cross : _main) + area.Frame.Vertical;
         PlaceLines(lines, _cross - used, gap);
-        _result.LastBaseline = _result.FirstBaseline;
+        _result.InlineBaseline = _result.FirstBaseline;
         foreach (Box child in box.Children)
         {
             if (child.Style.IsOutOfFlow)
@@ -52,13 +52,19 @@ internal sealed class FlexFormatting(Box box, ContentArea area)
         {
             if (stretches)
                 line.Cross += Subpixel.Truncate(free / lines.Count);
-            PlaceItems(line, LinesReversed ? _cross - offset - line.Cross : offset, line == lines[LinesReversed ? ^1 : 0]);
+            PlaceItems(line, LinesReversed ? _cross - offset - line.Cross : offset);
             offset += line.Cross + gap + spread.Between;
+        }
+
+        if (lines.Count > 0)
+        {
+            _result.FirstBaseline = BaselineOf(lines[LinesReversed ? ^1 : 0], last: false);
+            _result.LastBaseline = BaselineOf(lines[LinesReversed ? 0 : ^1], last: true);
         }
     }
 
     /// <param name="lineStart">The line's top or left edge in the content box.</param>
-    private void PlaceItems(FlexLine line, float lineStart, bool givesBaseline)
+    private void PlaceItems(FlexLine line, float lineStart)
     {
         float free = line.FreeSpace(_main);
         int autoMargins = 0;
@@ -67,17 +73,14 @@ internal sealed class FlexFormatting(Box box, ContentArea area)
         float autoMargin = free > 0 && autoMargins > 0 ? free / autoMargins : 0;
         Spread spread = autoMargin > 0 ? default : Spread.Of(Justification, free, line.Items.Count, _style.IsReversed);
 
-        FlexItem? baselineItem = givesBaseline ? BaselineItemOf(line) : null;
         float offset = spread.Before;
         foreach (FlexItem item in line.Items)
         {
-            if (item.Stretches)
-                item.StretchTo(line.Cross);
-
+            item.FitInto(line.Cross);
             float before = item.MainMarginStyle.Before.IsAuto ? autoMargin : 0;
             float outer = before + item.Main + item.MainMargins + (item.MainMarginStyle.After.IsAuto ? autoMargin : 0);
             float main = (_style.IsReversed ? _main - offset - outer : offset) + before;
-            Place(item, main, lineStart + CrossOffset(item, line), item == baselineItem);
+            Place(item, main, lineStart + CrossOffset(item, line));
             offset += outer + line.Gap + spread.Between;
         }
     }
@@ -86,8 +89,19 @@ internal sealed class FlexFormatting(Box box, ContentArea area)
     private Align Justification =>
         _style is { IsRow: false, JustifyContent.Keyword: Alignment.Right } ? new(Alignment.Start) : _style.JustifyContent;
 
-    private FlexItem BaselineItemOf(FlexLine line) =>
-        (_style.IsRow ? line.Items.Find(item => item.SharesBaseline) : null) ?? line.Items[_style.IsReversed ? ^1 : 0];
+    /// <summary>That of the items which share one, else that of the item at the line's left or top end, or at the other.</summary>
+    private float BaselineOf(FlexLine line, bool last)
+    {
+        FlexItem? sharing = null;
+        foreach (FlexItem item in line.Items)
+        {
+            if (_style.IsRow && item.SharesBaseline && (sharing is null || item.UsesLastBaseline == (last != LinesReversed)))
+                sharing = item;
+        }
+
+        FlexItem source = sharing ?? line.Items[_style.IsReversed == last ? 0 : ^1];
+        return source.Top + source.Baseline(sharing?.UsesLastBaseline ?? last);
+    }
 
     /// <summary>From the line's top or left edge to the item's margin.</summary>
     private float CrossOffset(FlexItem item, FlexLine line)
@@ -96,21 +110,20 @@ internal sealed class FlexFormatting(Box box, ContentArea area)
         if (Spread.ByAutoMargins(item.CrossMarginStyle.Before, item.CrossMarginStyle.After, free) is { } margin)
             return margin;
         if (item.SharesBaseline)
-            return (LinesReversed ? line.Cross - line.Descent : line.Ascent) - item.Ascent;
+            return line.BaselineFor(item, LinesReversed) - item.Ascent;
 
         float offset = Spread.Of(item.Align, free, 1, LinesReversed).Before;
         return LinesReversed ? free - offset : offset;
     }
 
-    private void Place(FlexItem item, float main, float cross, bool givesBaseline)
+    private void Place(FlexItem item, float main, float cross)
     {
         Arrangement arranged = item.Arrange();
         Edges margin = item.Margin;
         float x = area.Frame.Left + (_style.IsRow ? main : cross), y = area.Frame.Top + (_style.IsRow ? cross : main);
-        _result.Add(item.Box, arranged, x + margin.Left, y + margin.Top);
+        item.Top = y + margin.Top;
+        _result.Add(item.Box, arranged, x + margin.Left, item.Top);
         _result.Cover(new RectangleF(x, y, arranged.Width + margin.Horizontal, arranged.Height + margin.Vertical));
-        if (givesBaseline)
-            _result.FirstBaseline = y + margin.Top + item.BaselineIn(arranged);
     }
 
     /// <summary>A positioned child is aligned as if it were the only item.</summary>

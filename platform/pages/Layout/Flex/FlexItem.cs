@@ -15,8 +15,7 @@ internal sealed class FlexItem
     {
         (Box, _isRow, _sizing) = (box, container.IsRow, new Sizing(box, width, height));
         Align = AlignOf(box.Style, container);
-        Stretches = Align.Keyword == Alignment.Stretch && (_isRow ? Style.Height : Style.Width).IsAuto
-            && !CrossMarginStyle.Before.IsAuto && !CrossMarginStyle.After.IsAuto;
+        Stretches = Align.Keyword == Alignment.Stretch && (_isRow ? Style.Height : Style.Width).IsAuto && !HasAutoCrossMargin;
         if (Stretches && container.FlexWrap == FlexWrap.Nowrap && (_isRow ? height : width) is { } line)
             _earlyStretch = StretchedTo(line);
 
@@ -51,6 +50,8 @@ internal sealed class FlexItem
 
     public float Cross { get; private set; }
 
+    public float Top { get; set; }
+
     public bool IsFrozen { get; set; }
 
     /// <summary>How far the limits moved it in the last round of flexing.</summary>
@@ -66,11 +67,12 @@ internal sealed class FlexItem
 
     public (Length Before, Length After) CrossMarginStyle => MarginStyle(!_isRow);
 
-    public bool SharesBaseline =>
-        Align.Keyword == Alignment.Baseline && !CrossMarginStyle.Before.IsAuto && !CrossMarginStyle.After.IsAuto;
+    public bool SharesBaseline => Align.Keyword is Alignment.Baseline or Alignment.LastBaseline && !HasAutoCrossMargin;
 
-    /// <summary>From the margin edge where the cross axis starts. In a column there is only the left edge to go by.</summary>
-    public float Ascent => _isRow ? Margin.Top + BaselineIn(Arrange()) : Margin.Left;
+    public bool UsesLastBaseline => Align.Keyword == Alignment.LastBaseline;
+
+    /// <summary>From its top margin edge to the baseline it shares. In a column there is only its left edge to go by.</summary>
+    public float Ascent => _isRow ? Margin.Top + Baseline(UsesLastBaseline) : Margin.Left;
 
     public WidthRange Contribution => _sizing.Contribution(_isRow ? _earlyStretch : null);
 
@@ -80,22 +82,33 @@ internal sealed class FlexItem
         return align.Keyword == Alignment.Normal ? new(Alignment.Stretch) : align;
     }
 
-    public float BaselineIn(Arrangement arranged) =>
-        arranged.FirstBaseline is not { } baseline ? arranged.Height
-        : Style.IsScrollContainer ? Math.Clamp(baseline, 0, arranged.Height)
-        : baseline;
+    /// <summary>From its top edge. An item without a baseline uses its bottom edge.</summary>
+    public float Baseline(bool last)
+    {
+        Arrangement arranged = Arrange();
+        return arranged.Shown(last ? arranged.LastBaseline : arranged.FirstBaseline, Box) ?? arranged.Height;
+    }
 
     /// <summary>Finds the cross size that goes with the flexed main size.</summary>
     public void MeasureCross() =>
         Cross = _earlyStretch ?? (_isRow ? _sizing.Arrange(Main).Height : _sizing.UsedWidth(_sizing.Room, false, DefiniteMain));
 
-    public void StretchTo(float line) => Cross = StretchedTo(line);
+    /// <summary>Settles the cross size in a line of this thickness.</summary>
+    public void FitInto(float line)
+    {
+        if (Stretches)
+            Cross = StretchedTo(line);
+        else if (!_isRow)
+            Cross = _sizing.UsedWidth(line - CrossMargins, stretches: false, DefiniteMain);
+    }
 
     /// <summary>Lays it out at the sizes that it has come to.</summary>
     public Arrangement Arrange() =>
         !_isRow ? _sizing.Arrange(Cross, DefiniteMain is null ? HeightRule.Indefinite : HeightRule.Definite, Main)
         : Stretches ? _sizing.Arrange(Main, HeightRule.Definite, Cross)
         : _sizing.Arrange(Main);
+
+    private bool HasAutoCrossMargin => CrossMarginStyle.Before.IsAuto || CrossMarginStyle.After.IsAuto;
 
     private float? DefiniteMain => HasDefiniteBase || _sizing.ContainerHeight is not null || Box.Kind == BoxKind.Replaced ? Main : null;
 
@@ -118,7 +131,9 @@ internal sealed class FlexItem
 
     private void FindBaseHeight()
     {
-        float width = _earlyStretch ?? _sizing.UsedWidth(_sizing.Room, stretches: false);
+        // A picture's content height is its natural one, whatever height the style asks for.
+        float? natural = Box.AspectRatio is null ? null : Box.NaturalSize.Height + _sizing.Frame.Vertical;
+        float width = _earlyStretch ?? _sizing.UsedWidth(_sizing.Room, stretches: false, natural);
         float content = _sizing.Arrange(width, HeightRule.Content).Height;
         float? basis = _sizing.Height(Style.FlexBasis.IsAuto ? Style.Height : Style.FlexBasis);
         (Base, HasDefiniteBase) = (basis ?? content, basis is not null);

@@ -3,6 +3,9 @@ namespace Tava.Platform.Pages;
 /// <summary>The items that share one line of a flex container.</summary>
 internal sealed class FlexLine(float gap)
 {
+    /// <summary>How far the items that share their first, or their last, baseline reach before it and after it.</summary>
+    private (float Ascent, float Descent) _first = (float.MinValue, float.MinValue), _last = (float.MinValue, float.MinValue);
+
     public List<FlexItem> Items { get; } = [];
 
     /// <summary>The items' hypothetical sizes with their margins and gaps.</summary>
@@ -10,10 +13,7 @@ internal sealed class FlexLine(float gap)
 
     public float Cross { get; set; }
 
-    /// <summary>How far the items that share a baseline reach before it and after it.</summary>
-    public float Ascent { get; private set; } = float.MinValue;
-
-    public float Descent { get; private set; } = float.MinValue;
+    public float Gap => gap;
 
     /// <summary>Makes the items of a container and puts them in lines of at most this length.</summary>
     public static List<FlexLine> Collect(Box box, float? width, float? height, float length)
@@ -36,8 +36,6 @@ internal sealed class FlexLine(float gap)
 
         return lines;
     }
-
-    public float Gap => gap;
 
     public float FreeSpace(float length)
     {
@@ -85,12 +83,20 @@ internal sealed class FlexLine(float gap)
             float outer = item.Cross + item.CrossMargins;
             if (item.SharesBaseline)
             {
-                (Ascent, Descent) = (Math.Max(Ascent, item.Ascent), Math.Max(Descent, outer - item.Ascent));
-                outer = Ascent + Descent;
+                ref var group = ref item.UsesLastBaseline ? ref _last : ref _first;
+                group = (Math.Max(group.Ascent, item.Ascent), Math.Max(group.Descent, outer - item.Ascent));
+                outer = group.Ascent + group.Descent;
             }
 
             Cross = Math.Max(Cross, outer);
         }
+    }
+
+    /// <summary>Where the baseline that an item shares lies, from the top or left edge of the line.</summary>
+    public float BaselineFor(FlexItem item, bool linesReversed)
+    {
+        (float ascent, float descent) = item.UsesLastBaseline ? _last : _first;
+        return item.UsesLastBaseline == linesReversed ? ascent : Cross - descent;
     }
 
     private static float Factor(FlexItem item, bool growing) => growing ? item.Style.FlexGrow : item.Style.FlexShrink;

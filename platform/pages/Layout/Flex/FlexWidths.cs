@@ -43,11 +43,9 @@ internal static class FlexWidths
         if (box.Style.FlexWrap == FlexWrap.Nowrap)
             return widths;
 
-        var sizing = new Sizing(box, null, null);
-        float length = height ?? sizing.HeightLimits().Clamp(float.PositiveInfinity) - sizing.Frame.Vertical;
-        List<FlexLine> lines = FlexLine.Collect(box, null, height, length);
-        float sideBySide = box.Style.ColumnGap.Of(0) * (lines.Count - 1)
-            + lines.Sum(line => Math.Max(0, line.Items.Max(item => item.Contribution.Max)));
+        List<FlexLine> lines = FlexLine.Collect(box, null, height, height ?? float.PositiveInfinity);
+        lines.ForEach(line => line.MeasureCross());
+        float sideBySide = lines.Sum(line => line.Cross) + box.Style.ColumnGap.Of(0) * (lines.Count - 1);
         return widths with { Max = Math.Max(widths.Min, sideBySide) };
     }
 }

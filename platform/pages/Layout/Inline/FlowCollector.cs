@@ -20,6 +20,7 @@ internal sealed class FlowCollector
     /// <summary>The last two characters; a line feed at the start of a line.</summary>
     private char _last = '\n', _beforeLast;
     private bool _lastWraps, _swallowsSpace = true;
+    private int _earliestBreak;
 
     public static List<FlowPart> FlowOf(Box box) => box.Flow ??= (_shared ??= new()).Collect(box);
 
@@ -48,7 +49,7 @@ internal sealed class FlowCollector
             else if (child.Kind == BoxKind.Inline)
                 AddInline(child);
             else if (child.Style.IsOutOfFlow)
-                _items.Add(new(InlineItemKind.OutOfFlow, child));
+                _items.Add(new(InlineItemKind.OutOfFlow, child) { MayBreakBefore = _lastWraps && _last is ObjectCharacter });
             else if (child.Style.IsInlineLevel)
                 AddContent(new(InlineItemKind.Atomic, child), ObjectCharacter, ObjectCharacter, parent.Style.WrapsLines);
             else
@@ -82,6 +83,7 @@ internal sealed class FlowCollector
         if (_items.Count > 0)
             _parts.Add(new(null, [.. _items]));
         _items.Clear();
+        _earliestBreak = 0;
         (_last, _swallowsSpace) = ('\n', true);
     }
 
@@ -121,9 +123,10 @@ internal sealed class FlowCollector
             {
                 Add(InlineItemKind.Space, " ");
             }
-            else
+            else if (!_lastWraps && style.WrapsLines)
             {
-                _lastWraps |= style.WrapsLines;
+                // The space is dropped, but the chance to break at it is not.
+                (_lastWraps, _earliestBreak) = (true, _items.Count);
             }
         }
 
@@ -135,8 +138,9 @@ internal sealed class FlowCollector
         void Add(InlineItemKind kind, ReadOnlySpan<char> text)
         {
             text.CopyTo(_characters.AsSpan(length));
-            var item = new InlineItem(kind, box) { Start = length, End = length += text.Length, Width = box.Font.Measure(text) };
-            AddContent(item, text[0], text[^1], style.WrapsLines);
+            var item = new InlineItem(kind, box) { Start = length, End = length += text.Length, };
+            item.Width = box.BulletWidth ?? box.Font.Measure(text);
+            AddContent(item, text[0], box.BulletWidth is null ? text[^1] : ' ', style.WrapsLines);
             if (text.Length > 1)
                 _beforeLast = text[^2];
         }
@@ -147,16 +151,27 @@ internal sealed class FlowCollector
     private void AddContent(InlineItem item, char first, char last, bool wraps)
     {
         _items.Add(item);
-        bool atObject = first == ObjectCharacter || _last == ObjectCharacter;
-        if (_lastWraps && first != ' ' && _last != '\n' && (_last == ' ' || atObject || BreakRules.Allow(_beforeLast, _last, first)))
+        if (_lastWraps && MayBreakBefore(first))
         {
             // The boxes that open right before the item go onto the next line with it.
             int at = _items.Count - 1;
-            while (_items[at - 1].Kind == InlineItemKind.Open)
-                at--;
+            for (int i = at - 1; i >= _earliestBreak && _items[i].Kind > InlineItemKind.Atomic; i--)
+                at = _items[i].Kind == InlineItemKind.Open && _open.Contains(_items[i].Box) ? i : at;
             _items[at] = _items[at] with { MayBreakBefore = true };
         }
 
         (_beforeLast, _last, _lastWraps, _swallowsSpace) = (_last, last, wraps, item.Kind == InlineItemKind.Space);
     }
+
+    private static bool TakesRoomAtStart(Box inline) =>
+        inline.Style.Margin.Left.Value + inline.Style.Padding.Left.Value + inline.Border.Left > 0;
+
+    private bool MayBreakBefore(char first) => (_last, first) switch
+    {
+        ('\n', _) => false,
+        (ObjectCharacter, ' ') => _items[^2] is { Kind: InlineItemKind.Open, Box: var box } && TakesRoomAtStart(box),
+        (_, ' ') => false,
+        (' ' or ObjectCharacter, _) or (_, ObjectCharacter) => true,
+        _ => BreakRules.Allow(_beforeLast, _last, first),
+    };
 }

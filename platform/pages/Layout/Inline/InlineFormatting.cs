@@ -30,7 +30,7 @@ internal static class InlineFormatting
     public static float? BaselineOf(Box box, Arrangement arranged, Edges margin) =>
         box is { Kind: BoxKind.Block, IsButton: false, Style.IsScrollContainer: true }
             ? arranged.Height + margin.Bottom
-            : arranged.LastBaseline;
+            : arranged.Shown(arranged.InlineBaseline, box);
 
     private static void SizeBoxes(InlineItem[] run, float? width, float? height, Func<Sizing, float> widthOfAtomic)
     {

@@ -17,5 +17,10 @@ internal struct InlineItem(InlineItemKind kind, Box box)
     /// <summary>An inline box is only interrupted here by a block inside it, so this end has no border.</summary>
     public bool IsInterruption;
 
+    /// <summary>It shows wherever it stands in a line.</summary>
+    public readonly bool IsContent => Kind is <= InlineItemKind.Atomic and not InlineItemKind.Space;
+
+    public readonly bool IsSpace => Kind is InlineItemKind.Space or InlineItemKind.KeptSpace;
+
     public readonly bool IsText => Kind <= InlineItemKind.KeptSpace;
 }

@@ -13,20 +13,25 @@ internal static class LineBreaker
     {
         float width = 0, spaces = 0, keptSpaces = 0;
         LineRange? lastFit = null;
-        bool forced = false;
+        bool forced = false, started = false;
         int end = start;
         for (; end < items.Length && (!forced || items[end].Kind == InlineItemKind.Close); end++)
         {
             ref InlineItem item = ref items[end];
             if (item.MayBreakBefore && end > start)
+            {
                 lastFit = new LineRange(start, end, width, Wrapped: true);
+                if (width > room + Tolerance)
+                    return lastFit.Value;
+            }
+
             if (item.Kind == InlineItemKind.Tab)
                 item.Width = ToNextTabStop(item.Box.Font, width + spaces + keptSpaces);
 
             if (item.Kind == InlineItemKind.ForcedBreak)
                 forced = true;
             else if (item.Kind == InlineItemKind.Space)
-                spaces += item.Width;
+                spaces += started ? item.Width : 0;
             else if (item.Kind == InlineItemKind.KeptSpace)
                 keptSpaces += item.Width;
             else if (item.Kind > InlineItemKind.Atomic)
@@ -34,7 +39,11 @@ internal static class LineBreaker
             else
                 (width, spaces, keptSpaces) = (width + spaces + keptSpaces + item.Width, 0, 0);
 
-            if (width > room + Tolerance && lastFit is { } line)
+            started |= item.IsContent;
+
+            // The end of an inline box stays behind the space before it, even where it sticks out.
+            bool trails = item.Kind == InlineItemKind.Close ? spaces + keptSpaces > 0 && end + 1 < items.Length : item.IsSpace;
+            if (!trails && width > room + Tolerance && lastFit is { } line)
                 return line;
         }
 

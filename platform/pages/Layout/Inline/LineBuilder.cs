@@ -36,30 +36,31 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         if (!_hasContent)
             return null;
 
-        result.Cover(RectangleF.FromLTRB(root.Left, top, root.Right, bottom));
-        result.FirstBaseline ??= root.Baseline;
-        result.LastBaseline = root.Baseline;
+        result.Cover(new RectangleF(root.Left, top, line.Width, bottom - top));
+        result.AddBaseline(root.Baseline);
         return bottom;
     }
 
     private void PlaceAlong(LineRange line)
     {
-        int lastContent = line.End - 1;
-        while (lastContent >= line.Start && items[lastContent].Kind is InlineItemKind.Space or > InlineItemKind.Atomic)
-            lastContent--;
+        int first = line.Start, last = line.End - 1;
+        while (first <= last && !items[first].IsContent)
+            first++;
+        while (last > first && !items[last].IsContent)
+            last--;
 
         float free = Math.Max(0, area.Width - line.Width);
         TextAlign align = container.Style.TextAlign;
-        float widening = align == TextAlign.Justify && line.Wrapped ? free / Math.Max(1, CountSpaces(line.Start, lastContent)) : 0;
+        float widening = align == TextAlign.Justify && line.Wrapped ? free / Math.Max(1, CountSpaces(first, last)) : 0;
         _x = area.Frame.Left + align switch { TextAlign.Right => free, TextAlign.Center => free / 2, _ => 0 };
         _open = Reopen(_open);
         for (int i = line.Start; i < line.End; i++)
         {
-            if (items[i].Kind == InlineItemKind.Space && i > lastContent)
+            if (items[i].Kind == InlineItemKind.Space && (i < first || i > last))
                 continue;
 
             Place(items[i], _open);
-            if (items[i].Kind == InlineItemKind.Space)
+            if (items[i].IsSpace)
                 _x += widening;
         }
 
@@ -70,7 +71,9 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         }
     }
 
-    private int CountSpaces(int start, int last) => items[start..(last + 1)].Count(item => item.Kind == InlineItemKind.Space);
+    /// <summary>The spaces that justifying widens: all but those that hang at the end.</summary>
+    private int CountSpaces(int first, int last) =>
+        items[first..(last + 1)].Reverse().SkipWhile(item => item.IsSpace).Count(item => item.IsSpace);
 
     /// <summary>Starts a line with the boxes that the line before left open.</summary>
     private LineSlot Reopen(LineSlot? slot) =>
@@ -103,7 +106,7 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
                 PlaceAtomic(item, open);
                 break;
             case InlineItemKind.OutOfFlow:
-                (_outOfFlow ??= []).Add((box, _x, _hasContent));
+                (_outOfFlow ??= []).Add((box, _x, _texts.Count > 0 || _slots.Exists(slot => slot.Arrangement is not null)));
                 break;
             case InlineItemKind.Tab:
                 break;
@@ -162,15 +165,10 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         }
     }
 
-    private RectangleF BoundsOfInline(LineSlot slot, float top)
-    {
-        if (!_hasContent)
-            return new RectangleF(slot.Left, top, 0, 0);
-
-        Edges frame = new Sizing(slot.Box, area.Width, null).Frame;
-        RectangleF content = FontBox(slot, slot.Left, slot.Right);
-        return content with { Y = content.Y - frame.Top, Height = content.Height + frame.Vertical };
-    }
+    private RectangleF BoundsOfInline(LineSlot slot, float top) =>
+        _hasContent
+            ? (new Sizing(slot.Box, area.Width, null).Frame with { Left = 0, Right = 0 }).Grow(FontBox(slot, slot.Left, slot.Right))
+            : new RectangleF(slot.Left, top, 0, 0);
 
     private static RectangleF FontBox(LineSlot slot, float left, float right) =>
         new(left, slot.Baseline - slot.Box.Font.Ascent, Math.Max(0, right - left), slot.Box.Font.Ascent + slot.Box.Font.Descent);

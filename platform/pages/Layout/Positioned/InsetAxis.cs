@@ -30,4 +30,11 @@ internal readonly record struct InsetAxis(float Start, float Size, float Anchor,
             return Start + (mayOverhang ? free : Math.Max(0, free)) / 2;
         return Start + (marginBefore.IsAuto ? free : 0);
     }
+
+    /// <summary>Where an aligned margin box starts. One that is too large still keeps within its containing block if it can.</summary>
+    public float Align(float outer, Align align, float start, float end)
+    {
+        float aligned = Start + Spread.Of(align, Size - outer, 1, reversed: false).Before;
+        return align.Safe ? aligned : Math.Max(Math.Min(start, Start), Math.Min(aligned, Math.Max(end, Start + Size) - outer));
+    }
 }

@@ -18,7 +18,8 @@ internal static class PositionedFormatting
         var sizing = new Sizing(box, block.Width, block.Height);
         Edges margin = sizing.Margin;
         bool mayStretch = box.Kind != BoxKind.Replaced || box.IsField;
-        float? height = mayStretch && down.IsPinned && style.Height.IsAuto
+        bool aligns = down.IsPinned && style.AlignSelf.Keyword is not (Alignment.Auto or Alignment.Normal or Alignment.Stretch);
+        float? height = mayStretch && down.IsPinned && !aligns && style.Height.IsAuto
             ? sizing.HeightLimits().Clamp(down.Size - margin.Vertical)
             : null;
         float width = sizing.UsedWidth(across.Size - margin.Horizontal, mayStretch && across.IsPinned, height);
@@ -26,6 +27,8 @@ internal static class PositionedFormatting
 
         float x = across.Place(width + margin.Horizontal, style.Margin.Left, style.Margin.Right, mayOverhang: false);
         float y = down.Place(arranged.Height + margin.Vertical, style.Margin.Top, style.Margin.Bottom, mayOverhang: true);
+        if (aligns && !style.Margin.Top.IsAuto && !style.Margin.Bottom.IsAuto)
+            y = down.Align(arranged.Height + margin.Vertical, style.AlignSelf, block.Top, block.Bottom);
         return (arranged, new(x + margin.Left, y + margin.Top));
     }
 
@@ -61,6 +64,8 @@ internal static class PositionedFormatting
             return block.PaddingBox;
 
         RectangleF first = block.Fragments[0].Bounds, last = block.Fragments[^1].Bounds;
-        return block.Border.Shrink(RectangleF.FromLTRB(first.Left, first.Top, last.Right, last.Bottom));
+        return first.IsEmpty && last.IsEmpty
+            ? block.Bounds
+            : block.Border.Shrink(RectangleF.FromLTRB(first.Left, first.Top, last.Right, last.Bottom));
     }
 }

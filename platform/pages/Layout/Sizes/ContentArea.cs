@@ -29,7 +29,8 @@ internal readonly struct ContentArea
     /// <summary>What the children's percentages are taken of.</summary>
     public float? DefiniteHeight => _constraints.Rule == HeightRule.Indefinite ? null : Height;
 
-    public float LargestHeight => Height ?? _sizing.HeightLimits().Clamp(float.PositiveInfinity) - Frame.Vertical;
+    /// <summary>Where the columns of a flex container wrap.</summary>
+    public float LargestHeight => Height ?? _sizing.LargestHeight - Frame.Vertical;
 
     /// <summary>The height of the content box, once the content has turned out this high.</summary>
     public float HeightFor(float content) => _constraints.Rule switch

@@ -27,8 +27,10 @@ internal readonly struct Sizing
     /// <summary>The height that the style sets, within its limits; null if that is left to the content.</summary>
     public float? OwnHeight => Height(_style.Height) is { } height ? HeightLimits().Clamp(height) : null;
 
+    public float LargestHeight => OwnHeight ?? HeightLimits().Clamp(float.PositiveInfinity);
+
     /// <summary>What the containing block leaves between the margins.</summary>
-    public float Room => (ContainerWidth ?? 0) - Margin.Horizontal;
+    public float Room => (ContainerWidth ?? float.PositiveInfinity) - Margin.Horizontal;
 
     /// <summary>Null for auto, and for a percentage of a width that is not known.</summary>
     /// <param name="height">The height that the parent imposes, if it does.</param>
@@ -69,6 +71,8 @@ internal readonly struct Sizing
     public WidthRange ContentWidths(float? height = null)
     {
         height ??= OwnHeight;
+        if (_box.Kind == BoxKind.Flex && _style is { IsRow: false, FlexWrap: not FlexWrap.Nowrap } && float.IsFinite(LargestHeight))
+            height ??= LargestHeight;
         if (_box.Kind != BoxKind.Replaced)
             return Formatting.ContentWidths(_box, height - Frame.Vertical) + Frame.Horizontal;
 

@@ -13,8 +13,8 @@ internal readonly record struct Spread(float Before, float Between = 0)
         return keyword switch
         {
             Alignment.FlexEnd => new(free),
-            Alignment.Start or Alignment.SelfStart or Alignment.Left => new(reversed ? free : 0),
-            Alignment.End or Alignment.SelfEnd or Alignment.Right => new(reversed ? 0 : free),
+            Alignment.Start or Alignment.SelfStart or Alignment.Baseline or Alignment.Left => new(reversed ? free : 0),
+            Alignment.End or Alignment.SelfEnd or Alignment.LastBaseline or Alignment.Right => new(reversed ? 0 : free),
             Alignment.Center => new(free / 2),
             Alignment.SpaceBetween when free > 0 && count > 1 => new(0, free / (count - 1)),
             Alignment.SpaceAround when count > 0 => new(free / count / 2, free / count),

@@ -16,6 +16,7 @@ internal enum Alignment : byte
     Right,
     Center,
     Baseline,
+    LastBaseline,
     SpaceBetween,
     SpaceAround,
     SpaceEvenly,

@@ -37,9 +37,12 @@ internal static class BoxSyntax
 
     public static Func<ValueReader, Specified<Align>?> AlignmentExcept(params Alignment[] except)
     {
-        Dictionary<string, Alignment> keywords = NamesOf(except);
+        Dictionary<string, Alignment> keywords = NamesOf([.. except, Alignment.LastBaseline]);
         return reader =>
         {
+            if (keywords.ContainsKey("baseline") && reader.Word("last"))
+                return reader.Word("baseline") ? Constant(new Align(Alignment.LastBaseline)) : null;
+
             bool safe = reader.Word("safe");
             _ = safe || reader.Word("unsafe") || reader.Word("first");
             return reader.Keyword(keywords) is { } keyword ? Constant(new Align(keyword, safe)) : null;
