@@ -64,6 +64,15 @@ public sealed partial class SceneObject : EngineObject
     /// <inheritdoc cref="FindComponent(Type)"/>
     public static T? FindComponent<T>() where T : class => FindComponent(typeof(T)) as T;
 
+    /// <summary>Every component of the type on the active objects, in hierarchy order.</summary>
+    public static List<T> FindComponents<T>() where T : class
+    {
+        List<T> found = [];
+        foreach (SceneObject candidate in SceneManager.ActiveObjects())
+            candidate.GetComponents(found);
+        return found;
+    }
+
     public void SetActive(bool active) => Active = active;
 
     /// <summary>

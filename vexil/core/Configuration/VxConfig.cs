@@ -2,7 +2,7 @@ using Brix;
 
 namespace com.vexil;
 
-/// <summary>The settings of the running UI engine.</summary>
+/// <summary>The UI engine's settings. Fields named like one of <see cref="Vexil.Options"/> are copied from it.</summary>
 public static class VxConfig
 {
     public const string managedVersion = "1.1.3";
@@ -37,4 +37,28 @@ public static class VxConfig
     public static bool useGeometryBorder;
 
     public static string GetWriteablePath() => Application.PersistentDataPath + "/vexil";
+
+    /// <summary>Prepares the folders, the user agent, the default font and the logger, from the copied options.</summary>
+    public static void Init()
+    {
+        ArgumentNullException.ThrowIfNull(writeablePath);
+        logPath = VxPath.NormalizeUrl(Path.Combine(writeablePath, "logs"));
+        cachePath = VxPath.NormalizeUrl(Path.Combine(writeablePath, "cache"));
+        try
+        {
+            Directory.CreateDirectory(writeablePath);
+            Directory.CreateDirectory(logPath);
+            Directory.CreateDirectory(cachePath);
+        }
+        catch (Exception failure) when (Files.IsFailure(failure) || failure is ArgumentException)
+        {
+            EngineConsole.Error(failure);
+        }
+
+        userAgent = Vexil.GetUserAgent();
+        SetDefaultFont();
+        VxLogger.Init(logLevel);
+    }
+
+    public static void SetDefaultFont() => defaultFont = Font.BuiltIn(BuiltInFontName);
 }

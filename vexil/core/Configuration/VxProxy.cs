@@ -2,13 +2,17 @@ using Brix;
 
 namespace com.vexil;
 
-/// <summary>The host's hooks, each of which may be unset.</summary>
+/// <summary>The host's hooks, each of which may be unset. <see cref="Vexil.Options"/> says what each one is for.</summary>
 public static class VxProxy
 {
     public static Action<string, Action<byte[]?>>? loadAsset;
     public static Func<string, Action<byte[]?, string?>, bool>? shouldOverrideFileLoading;
+    public static LoadDataSyncThreaded? onLoadDataSyncThreaded;
+    public static LoadDataAsyncThreaded? onLoadDataAsyncThreaded;
+    public static ReleaseDataSyncThreaded? onReleaseDataSyncThreaded;
     public static Action<int, string>? sendMessage;
     public static Action<string>? luaRPCPost;
+    public static Func<string, Font?>? getFont;
     public static Func<string, Shader?>? getShader;
     public static Action<VxLogger.Level, string>? writeLog;
     public static Action<int>? onScriptInit;
@@ -17,6 +21,7 @@ public static class VxProxy
     public static Action<int>? onWindowClose;
     public static Action<int, string>? onWindowAlert;
     public static Func<int, string, bool>? onWindowConfirm;
+    public static Func<string, int, Action<VxDrawableAsset?, string?>, bool>? shouldOverrideImageLoading;
 
     // The slot hooks take a window id and a slot handle. They are the facade's own, and have no option.
     public static Action<int, int, string>? onSlotCreated;

@@ -1,0 +1,40 @@
+using Brix;
+using Brix.UI;
+
+namespace com.vexil;
+
+/// <summary>The base of the UI engine's components, which know the canvas that they are drawn on.</summary>
+public abstract class VxBehaviour : ScriptComponent
+{
+    private Canvas? m_Canvas;
+
+    public RectangleTransform rectTransform => Transform;
+
+    /// <summary>The nearest active and enabled canvas on this object or above it, or null.</summary>
+    public Canvas? canvas
+    {
+        get
+        {
+            if (m_Canvas is not { IsActiveAndEnabled: true })
+                CacheCanvas();
+            return m_Canvas;
+        }
+    }
+
+    // Most widgets never ask for their canvas, so it is only forgotten here, and looked up again on demand.
+    protected override void OnCanvasChanged() => m_Canvas = null;
+
+    protected override void OnParentChanged() => m_Canvas = null;
+
+    protected override void OnEnable() => m_Canvas = null;
+
+    private void CacheCanvas()
+    {
+        m_Canvas = null;
+        for (RectangleTransform? above = Transform; above is not null && m_Canvas is null; above = above.Parent)
+        {
+            if (above.GetComponent<Canvas>() is { IsActiveAndEnabled: true } found)
+                m_Canvas = found;
+        }
+    }
+}

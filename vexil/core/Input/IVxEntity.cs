@@ -1,0 +1,7 @@
+namespace com.vexil;
+
+/// <summary>A source of input that is read once a frame.</summary>
+internal interface IVxEntity
+{
+    void Update();
+}

@@ -1,0 +1,116 @@
+using Brix;
+
+namespace com.vexil;
+
+/// <summary>Runs, once a frame, the work that the library's loader threads need done on the main thread.</summary>
+public sealed class VxAsyncTaskDispatcher : ScriptComponent
+{
+    private const int BlockingTimeoutMs = 10000;
+
+    private readonly Lock m_PenddingLock = new();
+    private readonly Queue<PendingTask> m_Penddings = new();
+    private bool m_IsClosed;
+
+    public enum ThreadSafety
+    {
+        MainThreadOnly = 0,
+        ThreadSafe = 1,
+    }
+
+    internal int PendingCount
+    {
+        get
+        {
+            lock (m_PenddingLock)
+                return m_Penddings.Count;
+        }
+    }
+
+    public static bool IsCurrentOnEngineThread() => MainThread.IsCurrent;
+
+    /// <summary>Answers the empty value for a task that was queued and then failed, was dropped or took too long.</summary>
+    public TResult? RunTaskBlocking<TResult>(SyncTask<TResult> task)
+    {
+        if (MayRunHere(task.threadSafety))
+            return task.action();
+
+        TResult? result = default;
+        var pending = new PendingTask(() => result = task.action());
+        RunInMainThread(pending);
+        return pending.Wait(BlockingTimeoutMs) ? result : default;
+    }
+
+    /// <summary>Starts the task. One that was queued and fails before it has answered is answered for, as a failure.</summary>
+    public void RunTaskNonBlocking<TResult>(AsyncTask<TResult> task, AsyncTask<TResult>.OnReturn onReturn)
+    {
+        if (MayRunHere(task.threadSafety))
+        {
+            task.action(onReturn);
+            return;
+        }
+
+        bool hasAnswered = false;
+        RunInMainThread(new PendingTask(() =>
+        {
+            try
+            {
+                task.action(Answer);
+            }
+            catch (Exception failure) when (!hasAnswered)
+            {
+                onReturn(false, default, failure.Message);
+                throw;
+            }
+        }));
+
+        void Answer(bool success, TResult? result, string? error)
+        {
+            hasAnswered = true;
+            onReturn(success, result, error);
+        }
+    }
+
+    internal void RunInMainThread(PendingTask task)
+    {
+        if (IsCurrentOnEngineThread())
+        {
+            task.Peform();
+            return;
+        }
+
+        lock (m_PenddingLock)
+        {
+            // No frame will come for it, and the library's shutdown may be waiting for this very thread.
+            if (m_IsClosed)
+                task.Drop();
+            else
+                m_Penddings.Enqueue(task);
+        }
+    }
+
+    protected override void OnFrame() => PerformPenddings();
+
+    protected override void OnDestroy() => DropPenddings();
+
+    private static bool MayRunHere(ThreadSafety safety) => safety == ThreadSafety.ThreadSafe || IsCurrentOnEngineThread();
+
+    /// <summary>Holds the lock throughout, so that a busy loader cannot keep a frame from ending.</summary>
+    private void PerformPenddings()
+    {
+        lock (m_PenddingLock)
+        {
+            while (m_Penddings.TryDequeue(out PendingTask? task))
+                VxGuard.Run(task, static queued => queued.Peform());
+        }
+    }
+
+    private void DropPenddings()
+    {
+        lock (m_PenddingLock)
+        {
+            m_IsClosed = true;
+            while (m_Penddings.TryDequeue(out PendingTask? task))
+                task.Drop();
+        }
+    }
+}
