@@ -1,0 +1,35 @@
+namespace Tava.Platform.Pages;
+
+/// <summary>The fonts of one window. The host has them in whole sizes, at which their glyphs are sharp.</summary>
+internal sealed class HostFonts(WindowHost host) : IFontSource
+{
+    private readonly Dictionary<FontDescription, HostFont> _fonts = [];
+    private readonly string _defaultFamily = NativeText.Read(host.Callbacks.GetDefaultFontName());
+
+    public float DefaultSize { get; } = host.Callbacks.GetDefaultFontSize() is > 0 and var size ? size : ComputedStyle.Initial.Font.Size;
+
+    public IPageFont Get(FontDescription description)
+    {
+        description = description with
+        {
+            Family = description.Family.Length > 0 ? description.Family : _defaultFamily,
+            Size = MathF.Round(description.Size, MidpointRounding.AwayFromZero),
+        };
+        if (!_fonts.TryGetValue(description, out HostFont? font))
+            _fonts.Add(description, font = new HostFont(host, description));
+        return font;
+    }
+
+    public void ForgetWidths()
+    {
+        foreach (HostFont font in _fonts.Values)
+            font.ForgetWidths();
+    }
+
+    public void DeleteAll()
+    {
+        foreach (HostFont font in _fonts.Values)
+            host.Callbacks.DeleteFont(host.Id, font.Id);
+        _fonts.Clear();
+    }
+}

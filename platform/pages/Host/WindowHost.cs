@@ -1,0 +1,103 @@
+using com.vexil;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>What one window asks of the host. Any call may come back into the library, even to destroy this window.</summary>
+internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
+{
+    /// <summary>For the parts of the library that have a group of callbacks to themselves: fonts, textures, the keyboard.</summary>
+    public HostCallbacks Callbacks => callbacks;
+
+    public int Id => id;
+
+    public int Opener => callbacks.GetOpener(id);
+
+    public void Log(ELogGroup group, ELogLevel level, string line)
+    {
+        using var text = new NativeText(line);
+        callbacks.LogInfo(group, level, text);
+    }
+
+    public void Warn(string line) => Log(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, line);
+
+    /// <summary>Reports that the library had to give up on some of the page's work.</summary>
+    public void Fail(ELogGroup group, EErrCode error, string message)
+    {
+        Log(group, ELogLevel.em_ll_error, message);
+        using var text = new NativeText(message);
+        callbacks.OnInternalError(id, (int)error, text);
+    }
+
+    /// <summary>True when the host will answer under the callback id.</summary>
+    public bool LoadLater(int callbackId, string url)
+    {
+        using var address = new NativeText(url);
+        return callbacks.LoadDataAsync(id, loaderId: id, callbackId, address);
+    }
+
+    /// <summary>Null when the host does not serve the address.</summary>
+    public byte[]? LoadNow(string url)
+    {
+        using var address = new NativeText(url);
+        NativeBuffer buffer = default;
+        int sequenceId = callbacks.LoadData(id, address, &buffer);
+        if (!buffer.IsValid)
+            return null;
+        byte[] bytes = BytesOf(buffer);
+        callbacks.ReleaseData(id, address, sequenceId, &buffer);
+        return bytes;
+    }
+
+    public static byte[] BytesOf(NativeBuffer buffer) =>
+        buffer is { IsValid: true, size: > 0 } ? new ReadOnlySpan<byte>((void*)buffer.ptr, buffer.size).ToArray() : [];
+
+    public void ScriptsStart() => callbacks.OnScriptInit(id);
+
+    public void LoadEnded(string url, EErrCode outcome)
+    {
+        using var address = new NativeText(url);
+        callbacks.OnLoadComplete(id, address, (int)outcome);
+    }
+
+    public void Send(string message)
+    {
+        using var text = new NativeText(message);
+        callbacks.RecvMessage(id, text);
+    }
+
+    public void PostRpc(string message)
+    {
+        using var text = new NativeText(message);
+        callbacks.LuaRPCPost(text);
+    }
+
+    public void Alert(string message)
+    {
+        using var text = new NativeText(message);
+        callbacks.OnWindowAlert(id, text);
+    }
+
+    public bool Confirm(string message)
+    {
+        using var text = new NativeText(message);
+        return callbacks.OnWindowConfirm(id, text);
+    }
+
+    public int OpenChild(string url)
+    {
+        using var address = new NativeText(url);
+        return callbacks.OpenChildWindow(id, address);
+    }
+
+    public void Close() => callbacks.OnWindowClose(id);
+
+    public void LetPointerPass(bool pass) => callbacks.SetWindowPass(id, pass);
+
+    public void MoveBy(int x, int y) => callbacks.OnWindowMoveBy(id, x, y);
+
+    public void MoveTo(int x, int y) => callbacks.OnWindowMoveTo(id, x, y);
+
+    public void ResizeBy(int width, int height) => callbacks.OnWindowResizeBy(id, width, height);
+
+    public void ResizeTo(int width, int height) => callbacks.OnWindowResizeTo(id, width, height);
+}

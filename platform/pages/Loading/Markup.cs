@@ -1,0 +1,38 @@
+using AngleSharp.Dom;
+using AngleSharp.Html.Parser;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>Parses HTML, and keeps every tree so shallow that the code that walks it cannot run out of stack.</summary>
+internal static class Markup
+{
+    public const int DeepestParsed = 200;
+    private const int Deepest = 256;
+
+    private static readonly HtmlParserOptions Options = new()
+    {
+        MaximumDepth = DeepestParsed,
+        IsKeepingSourceReferences = true,
+        IsNotSupportingFrames = true,
+        IsScripting = true,
+    };
+
+    public static IDocument Parse(string html) => new HtmlParser(Options).ParseDocument(html);
+
+    /// <summary>The markup as it would be read inside <paramref name="context"/>.</summary>
+    public static IDocumentFragment ParseFragment(string html, IElement context)
+    {
+        IDocumentFragment fragment = context.Owner!.CreateDocumentFragment();
+        foreach (INode node in new HtmlParser(Options).ParseFragment(html, context).ToArray())
+            fragment.AppendChild(node);
+        return fragment;
+    }
+
+    /// <summary>The line of the element's start tag; 1 for an element that a script made.</summary>
+    public static int LineOf(IElement element) => Math.Max(1, element.SourceReference?.Position.Line ?? 1);
+
+    public static bool FitsUnder(INode parent, INode child) => IsLowerThan(child, Deepest - parent.GetAncestors().Count());
+
+    private static bool IsLowerThan(INode node, int levels) =>
+        levels > 0 && (!node.HasChildNodes || node.ChildNodes.All(child => IsLowerThan(child, levels - 1)));
+}

@@ -1,0 +1,132 @@
+using System.Drawing;
+using AngleSharp.Dom;
+using Brix;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>The images of a page, by address. The host may supply any of them; the others are loaded and decoded here.</summary>
+internal sealed class PageImages(Page page, HostTextures textures, IImageCodec codec) : INaturalSizes
+{
+    // A page that flips between a few pictures should not load them again each time.
+    private const int SparesKept = 32;
+
+    private readonly Dictionary<string, PageImage> _images = [];
+    private int _layout;
+
+    public int Count => _images.Count;
+
+    public SizeF? Of(IElement element) => SourceOf(element)?.Size;
+
+    public PageImage? SourceOf(IElement image) =>
+        page.Resources.ImageAddressOf(image) is { } url ? Get(url) : null;
+
+    /// <summary>Starts to load the image if it is new.</summary>
+    public PageImage Get(string url)
+    {
+        if (Find(url, out PageImage image))
+            return image;
+
+        var answer = new TaskCompletionSource();
+        bool isHosts = textures.Offer(image.TextureId, url, size =>
+        {
+            image.Size = size;
+            page.View.InvalidateLayout();
+            answer.SetResult();
+        });
+        if (isHosts)
+            page.Loads.When(Task.WhenAny(answer.Task.WaitAsync(ResourceLoader.Patience, page.Loads.Closed)), _ => image.Settle());
+        else
+            page.Loads.When(Decode(page.Load(url)), decoded => Show(image, url, decoded));
+        return image;
+    }
+
+    /// <summary>A gradient that the host draws from its address, and has ready at once.</summary>
+    public PageImage HostGradient(string url)
+    {
+        if (!Find(url, out PageImage image))
+            textures.Offer(image.TextureId, url, size => image.Size = size);
+        return image;
+    }
+
+    /// <summary>An image that the library draws itself, once for each name.</summary>
+    public PageImage Generated(string name, Size size, Func<byte[]> pixels)
+    {
+        if (!Find(name, out PageImage image))
+        {
+            textures.Create(image.TextureId, name, size, pixels());
+            image.Size = size;
+        }
+
+        return image;
+    }
+
+    public void BeginLayout() => _layout++;
+
+    /// <summary>Call it after a paint, when the host no longer draws what the page has stopped using.</summary>
+    public void DeleteUnused()
+    {
+        if (_images.Count <= SparesKept)
+            return;
+        var unused = _images.Where(entry => entry.Value.LastUse < _layout && entry.Value.Size is not null).ToList();
+        foreach ((string url, PageImage image) in unused.OrderByDescending(entry => entry.Value.LastUse).Skip(SparesKept))
+        {
+            textures.Delete(image.TextureId);
+            _images.Remove(url);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        foreach (PageImage image in _images.Values)
+            textures.Delete(image.TextureId);
+    }
+
+    private bool Find(string url, out PageImage image)
+    {
+        bool isKnown = _images.TryGetValue(url, out image!);
+        if (!isKnown)
+            _images.Add(url, image = new PageImage(textures.NewId()));
+        image.LastUse = _layout;
+        return isKnown;
+    }
+
+    private void Show(PageImage image, string url, (Picture? TopRowFirst, string Error) decoded)
+    {
+        if (decoded.TopRowFirst is { } picture)
+        {
+            var size = new Size(picture.Width, picture.Height);
+            textures.Create(image.TextureId, url, size, picture.Pixels);
+            image.Size = size;
+            page.View.InvalidateLayout();
+        }
+        else
+        {
+            page.Skip(url, decoded.Error);
+        }
+
+        image.Settle();
+    }
+
+    private async Task<(Picture?, string)> Decode(Task<Resource> load)
+    {
+        // Always on a pool thread, also when the bytes were there at once.
+        Resource file = await load.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        try
+        {
+            return file.Bytes is null ? (null, file.Error) : (Flipped(codec.Decode(file.Bytes)), "");
+        }
+        catch (InvalidDataException failure)
+        {
+            return (null, failure.Message);
+        }
+    }
+
+    private static Picture Flipped(Picture picture)
+    {
+        int stride = picture.Width * 4;
+        var pixels = new byte[picture.Pixels.Length];
+        for (int row = 0; row < picture.Height; row++)
+            picture.Pixels.AsSpan(row * stride, stride).CopyTo(pixels.AsSpan((picture.Height - 1 - row) * stride));
+        return picture with { Pixels = pixels };
+    }
+}

@@ -1,0 +1,189 @@
+using System.Drawing;
+using System.Text;
+using com.vexil;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>One window of the library: the record that it shares with the host, and the page that it loads or shows.</summary>
+internal sealed class PageWindow : IDisposable
+{
+    private readonly WindowInfo[] _info = Pinned.Array<WindowInfo>(1);
+    private readonly Dictionary<(string Name, string Key), byte[]> _lentTexts = [];
+    private readonly CommandList _commands = new();
+    private readonly DrawWriter _writer;
+    private PendingLoads _arrival = new();
+    private ScriptSandbox? _sandbox;
+    private bool _takesMessages = true;
+
+    public PageWindow(Session session, int id)
+    {
+        Session = session;
+        Host = new WindowHost(session.Callbacks, id);
+        Fonts = new HostFonts(Host);
+        Textures = new HostTextures(Host);
+        _writer = new DrawWriter(_commands);
+    }
+
+    public Session Session { get; }
+
+    public WindowHost Host { get; }
+
+    public HostFonts Fonts { get; }
+
+    public HostTextures Textures { get; }
+
+    public int Id => Host.Id;
+
+    public ref WindowInfo Info => ref _info[0];
+
+    public nint InfoAddress => Pinned.AddressOf(_info);
+
+    public Size Size { get; set; }
+
+    public Size ScreenSize { get; set; }
+
+    /// <summary>What the host asked for, before any redirection.</summary>
+    public string Address { get; private set; } = "";
+
+    /// <summary>Null until the document has arrived.</summary>
+    public Page? Page { get; private set; }
+
+    /// <summary>The page's script engine. The host may set globals in it before the document has arrived.</summary>
+    public ScriptSandbox Sandbox => _sandbox ??= new ScriptSandbox(Host, Session.ScriptTimeLimit);
+
+    public ScriptSandbox? RunningSandbox => _sandbox;
+
+    /// <summary>They wait until the page has loaded, and has had its chance to listen.</summary>
+    public Queue<PageMessage> Messages { get; } = [];
+
+    public bool IsClosing { get; private set; }
+
+    public void LoadUrl(string url) => Load(url, closed => Session.Loader.Load(Host, url, closed));
+
+    public void LoadText(string html, string root) =>
+        Load(root, _ => Task.FromResult(new Resource(PageAddress.BaseOfRoot(root), Encoding.UTF8.GetBytes(html))));
+
+    public void Post(PageMessage message)
+    {
+        if (_takesMessages)
+            Messages.Enqueue(message);
+    }
+
+    /// <summary>The address of a global's text. It stays valid until that global is read with another value.</summary>
+    public nint LendGlobalText(string name, string key)
+    {
+        string text = new ScriptGlobals(Sandbox).Text(name, key);
+        if (!_lentTexts.TryGetValue((name, key), out byte[]? lent) || NativeText.Read(Pinned.AddressOf(lent)) != text)
+            _lentTexts[(name, key)] = lent = Pinned.Text(text);
+        return Pinned.AddressOf(lent);
+    }
+
+    public void AskToClose()
+    {
+        if (IsClosing)
+            return;
+        IsClosing = true;
+        Host.Close();
+    }
+
+    public void Update(float seconds)
+    {
+        try
+        {
+            _arrival.FinishArrived();
+            Page?.Update(seconds, Info.mouseEvent);
+        }
+        catch (Exception failure)
+        {
+            GiveUp(failure);
+        }
+    }
+
+    public void Paint()
+    {
+        try
+        {
+            if (Page is { HasStarted: true } page)
+                Paint(page);
+            else if (_commands.HasBeenSent)
+                Send();
+        }
+        catch (Exception failure)
+        {
+            GiveUp(failure);
+        }
+    }
+
+    /// <summary>The next paint sends its commands, even if they are those of the last.</summary>
+    public void Repaint()
+    {
+        _commands.ForgetSent();
+        Page?.View.InvalidatePaint();
+    }
+
+    public void Dispose()
+    {
+        IsClosing = true;
+        Unload();
+    }
+
+    private void Load(string url, Func<CancellationToken, Task<Resource>> start)
+    {
+        // What the host has prepared in a new window is meant for its first page.
+        if (Address.Length > 0 || Page is not null || _arrival.Count > 0)
+            Unload();
+        (Address, _takesMessages) = (url, true);
+        PendingLoads arrival = _arrival;
+        arrival.When(PageArrival.Of(start(arrival.Closed)), Arrived);
+    }
+
+    private void Arrived(PageArrival arrival)
+    {
+        if (arrival.Document is null)
+        {
+            Unload();
+            Host.Log(ELogGroup.em_lg_html, ELogLevel.em_ll_error, $"Cannot load {PageAddress.ForLog(Address)}: {arrival.File.Error}");
+            Host.LoadEnded(Address, Address.Length == 0 ? EErrCode.em_ec_url : EErrCode.em_ec_loadpageurl);
+            return;
+        }
+
+        Page = new Page(this, arrival.File.Url, arrival.Document);
+        Host.ScriptsStart();
+    }
+
+    private void Unload()
+    {
+        _arrival.Dispose();
+        _sandbox?.Dispose();
+        Page?.Dispose();
+        Fonts.DeleteAll();
+        Messages.Clear();
+        (_arrival, _sandbox, Page, _takesMessages) = (new PendingLoads(), null, null, false);
+    }
+
+    private void Paint(Page page)
+    {
+        if (!page.View.Paint(_writer))
+            return;
+        Send();
+        page.Images.DeleteUnused();
+    }
+
+    private void Send()
+    {
+        _writer.Finish();
+        if (_commands.TryShare(out Info.buffer))
+            Session.Callbacks.SendCmds(Id);
+    }
+
+    // A fault of the library would come again in every frame, so it costs the page, and the game goes on.
+    private void GiveUp(Exception failure)
+    {
+        bool wasLoading = Page is not { IsLoaded: true };
+        Unload();
+        _writer.Discard();
+        Host.Fail(ELogGroup.em_lg_html, EErrCode.em_ec_data_err, $"Cannot show {PageAddress.ForLog(Address)}: {failure}");
+        if (wasLoading && !IsClosing)
+            Host.LoadEnded(Address, EErrCode.em_ec_data_err);
+    }
+}

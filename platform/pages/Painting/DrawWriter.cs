@@ -1,0 +1,104 @@
+using System.Drawing;
+using System.Numerics;
+using AngleSharp.Dom;
+using com.vexil;
+using static com.vexil.CmdBufferType;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>
+/// Turns shapes in page coordinates into commands. Commands are y-up and relative to their clip; each has its top left corner
+/// in its matrix. This part places them, and opens and closes the clips around them.
+/// </summary>
+internal sealed partial class DrawWriter(CommandList commands)
+{
+    private readonly DrawIds _ids = new();
+    private Clip? _openClip;
+
+    /// <summary>The element that the next shapes belong to.</summary>
+    public IElement? Owner { get; set; }
+
+    public Placement Placement { get; set; }
+
+    public void Finish()
+    {
+        Open(null);
+
+        // The host keeps its last frame when a paint has no commands at all.
+        if (commands.IsEmpty)
+        {
+            NativeMatrix identity = ToNative(Matrix3x2.Identity);
+            commands.Add(cmd_buffer_push_group, new PushGroupBuffer { localMat = identity, globalMat = identity, globalIvMat = identity });
+            commands.Add(cmd_buffer_pop_group, default(PopGroupBuffer));
+        }
+
+        _ids.EndPaint();
+        Owner = null;
+    }
+
+    /// <summary>Forgets a paint that could not be finished.</summary>
+    public void Discard()
+    {
+        commands.Discard();
+        _ids.EndPaint();
+        _openClip = null;
+    }
+
+    public bool IsInSight(RectangleF area) =>
+        area is { Width: > 0, Height: > 0 } && Placement.Matrix.Around(area).IntersectsWith(Placement.Clip.Bounds);
+
+    /// <summary>Prepares a command that covers an area. False when none of it would show.</summary>
+    private bool TryPlace(CmdBufferType type, RectangleF area, out uint id)
+    {
+        if (!IsInSight(area))
+        {
+            id = (uint)_ids.Skip(Owner, type);
+            return false;
+        }
+
+        // A mask costs draw calls, so it is opened for the first shape that needs it.
+        Clip clip = Placement.Clip;
+        if (clip != _openClip)
+            Open(clip.Spares(Placement.Matrix.Around(area)) ? null : clip);
+        id = _ids.Next(Owner, type);
+        return true;
+    }
+
+    private NativeMatrix MatrixAt(PointF corner, float scaleX = 1, float scaleY = 1) =>
+        ToNative(InOpenClip(new Matrix3x2(scaleX, 0, 0, scaleY, corner.X, corner.Y) * Placement.Matrix));
+
+    private Matrix3x2 InOpenClip(Matrix3x2 toWindow) => _openClip is null ? toWindow : toWindow * Inverse(CornerOf(_openClip));
+
+    private void Open(Clip? clip)
+    {
+        if (clip == _openClip)
+            return;
+        if ((_openClip?.Depth ?? 0) >= (clip?.Depth ?? 0))
+        {
+            commands.Add(cmd_buffer_pop_clip, default(PopClipBuffer));
+            _openClip = _openClip!.Outer;
+            Open(clip);
+            return;
+        }
+
+        Open(clip!.Outer);
+        Matrix3x2 toWindow = CornerOf(clip);
+        commands.Add(cmd_buffer_push_clip, new PushClipBuffer
+        {
+            id = _ids.Next(clip.Owner, cmd_buffer_push_clip),
+            localMat = ToNative(InOpenClip(toWindow)),
+            globalMat = ToNative(toWindow),
+            globalIvMat = ToNative(Inverse(toWindow)),
+            rect = SizeOf(clip.Area),
+        });
+        _openClip = clip;
+    }
+
+    private static Matrix3x2 CornerOf(Clip clip) => Matrix3x2.CreateTranslation(clip.Area.X, clip.Area.Y) * clip.Matrix;
+
+    private static Matrix3x2 Inverse(Matrix3x2 matrix) => Matrix3x2.Invert(matrix, out Matrix3x2 inverse) ? inverse : default;
+
+    private static NativeMatrix ToNative(Matrix3x2 m) => new(m.M11, -m.M12, -m.M21, m.M22, m.M31, -m.M32);
+
+    private static NativeRect SizeOf(RectangleF area) => new(0, 0, area.Width, area.Height);
+}

@@ -1,0 +1,163 @@
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using com.vexil;
+using Microsoft.ClearScript;
+using Microsoft.ClearScript.V8;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>The script engine of one page. Whatever a script does in it ends in a log line at worst.</summary>
+internal sealed partial class ScriptSandbox : IDisposable
+{
+    public const int HeapBytes = 256 << 20;
+    private const int StackBytes = 256 << 10;
+
+    // A page that hangs again and again would freeze the game again and again.
+    private const int StopsAllowed = 3;
+
+    private readonly WindowHost _host;
+    private readonly V8ScriptEngine _engine;
+    private readonly Watchdog _watchdog;
+    private readonly ScriptObject _page;
+    private readonly List<(object Promise, object Reason)> _rejections = [];
+    private GCHandle _handle;
+    private int _depth;
+    private int _stops;
+    private bool _isDisposed;
+
+    public ScriptSandbox(WindowHost host, TimeSpan timeLimit)
+    {
+        _host = host;
+        var limits = new V8RuntimeConstraints { MaxArrayBufferAllocation = HeapBytes, HeapExpansionMultiplier = 2 };
+        _engine = new V8ScriptEngine(limits, V8ScriptEngineFlags.DisableGlobalMembers | V8ScriptEngineFlags.HideHostExceptions)
+        {
+            MaxRuntimeHeapSize = HeapBytes,
+            MaxRuntimeStackUsage = StackBytes,
+            PromiseRejectionCallback = NoteRejection,
+        };
+        _watchdog = new Watchdog(_engine, timeLimit);
+        Functions.Do("log", call => host.Log(ELogGroup.em_lg_lua, (ELogLevel)call.Integer(0), call.Text(1)));
+        Functions.Do("reportError", call => LogError(call.Text(0), call.Text(1)));
+        _page = (ScriptObject)DomModules.Load(_engine).InvokeAsFunction(Functions.ToScriptFunction());
+    }
+
+    public HostFunctions Functions { get; } = new();
+
+    /// <summary>A handle of the engine, valid until disposal.</summary>
+    public nint Handle => GCHandle.ToIntPtr(_handle.IsAllocated ? _handle : _handle = GCHandle.Alloc(_engine));
+
+    public V8RuntimeHeapInfo Heap => _engine.GetRuntimeHeapInfo();
+
+    /// <summary>False once the time limit has passed, until the outermost call has returned; and for good after several.</summary>
+    public bool CanRun => !_isDisposed && _stops < StopsAllowed && !_watchdog.HasFired;
+
+    /// <param name="firstLine">Where the code starts in the file at <paramref name="url"/>, counted from 1.</param>
+    public void Run(string code, string url, int firstLine) =>
+        Guarded(() => _engine.Execute(new DocumentInfo(NameOf(url)), new string('\n', firstLine - 1) + code));
+
+    /// <summary>Makes one of the requests of page.mjs. Null when it failed.</summary>
+    public object? Ask(string request, object? first = null, object? second = null, object? third = null)
+    {
+        object? answer = null;
+        Guarded(() => answer = _page.InvokeAsFunction(request, first, second, third));
+        return answer;
+    }
+
+    /// <summary>Runs work that enters the engine, once or many times, under one time limit.</summary>
+    public void Guarded(Action work)
+    {
+        if (!CanRun)
+            return;
+        if (_depth++ == 0)
+            _watchdog.Start();
+        try
+        {
+            work();
+            if (_depth == 1)
+                ReportRejections();
+        }
+        catch (ScriptInterruptedException)
+        {
+            // Reported once, when the outermost call is left.
+        }
+        catch (ScriptEngineException error)
+        {
+            LogError(error.Message, error.ErrorDetails);
+            if (error.IsFatal)
+                SwitchOff();
+        }
+        finally
+        {
+            if (--_depth == 0)
+                Leave();
+        }
+    }
+
+    /// <summary>A script may have the host close its own window. The engine then goes when that script has returned.</summary>
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
+        if (_depth == 0)
+            Release();
+    }
+
+    private void Leave()
+    {
+        bool wasStopped = _watchdog.HasFired;
+        _watchdog.Stop();
+        _rejections.Clear();
+        if (_isDisposed)
+        {
+            Release();
+        }
+        else if (wasStopped)
+        {
+            _host.Fail(ELogGroup.em_lg_lua, EErrCode.em_ec_err_timeoutfun, "A script ran for too long and was stopped.");
+            if (++_stops == StopsAllowed)
+                SwitchOff();
+        }
+    }
+
+    private void SwitchOff()
+    {
+        _stops = StopsAllowed;
+        _host.Fail(ELogGroup.em_lg_lua, EErrCode.em_ec_err_timeoutfun, "The scripts of this page are switched off.");
+    }
+
+    private void Release()
+    {
+        _watchdog.Dispose();
+        _engine.Dispose();
+        if (_handle.IsAllocated)
+            _handle.Free();
+    }
+
+    private void NoteRejection(V8PromiseRejectionEventKind kind, object promise, object reason)
+    {
+        if (kind == V8PromiseRejectionEventKind.RejectedWithoutHandler && _rejections.Count < 100)
+            _rejections.Add((promise, reason));
+        else if (kind == V8PromiseRejectionEventKind.HandlerAddedAfterRejection)
+            _rejections.RemoveAll(rejection => rejection.Promise.Equals(promise));
+    }
+
+    private void ReportRejections()
+    {
+        foreach ((_, object reason) in _rejections.ToArray())
+            Ask("reportError", reason);
+    }
+
+    private void LogError(string message, string stack)
+    {
+        Match place = StackFrame().Matches(stack).FirstOrDefault(frame => !DomModules.Has(frame.Groups["file"].Value)) ?? Match.Empty;
+        string where = place.Success ? $" ({place.Groups["file"]}:{place.Groups["line"]})" : "";
+        _host.Log(ELogGroup.em_lg_lua, ELogLevel.em_ll_error, message + where);
+    }
+
+    private static string NameOf(string url) => PageAddress.IsData(url) || url.Length == 0 ? "page" : url;
+
+    // The engine tells two scripts of one name apart by a number in brackets.
+    [GeneratedRegex(@"^\s+at (?:[^(\n]*\()?(?<file>[^\n]{1,2000}?)(?: \[\w+\])?:(?<line>\d+):\d+", RegexOptions.Multiline)]
+    private static partial Regex StackFrame();
+}

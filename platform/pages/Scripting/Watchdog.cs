@@ -1,0 +1,56 @@
+using Microsoft.ClearScript.V8;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>Interrupts an engine, from another thread, when it has been running for too long.</summary>
+internal sealed class Watchdog : IDisposable
+{
+    // An interruption can be used up by a call nested in the endless one, so it is repeated.
+    private static readonly TimeSpan Repetition = TimeSpan.FromMilliseconds(50);
+
+    private readonly Lock _lock = new();
+    private readonly V8ScriptEngine _engine;
+    private readonly TimeSpan _limit;
+    private readonly Timer _timer;
+    private long _deadline = long.MaxValue;
+    private volatile bool _hasFired;
+
+    public Watchdog(V8ScriptEngine engine, TimeSpan limit)
+    {
+        (_engine, _limit) = (engine, limit);
+        _timer = new Timer(_ => Check());
+    }
+
+    public bool HasFired => _hasFired;
+
+    public void Start()
+    {
+        lock (_lock)
+            _deadline = Environment.TickCount64 + (long)_limit.TotalMilliseconds;
+        _timer.Change(_limit, Repetition);
+    }
+
+    public void Stop()
+    {
+        _timer.Change(Timeout.Infinite, Timeout.Infinite);
+        lock (_lock)
+        {
+            if (_hasFired)
+                _engine.CancelInterrupt();
+            (_deadline, _hasFired) = (long.MaxValue, false);
+        }
+    }
+
+    public void Dispose() => _timer.Dispose();
+
+    private void Check()
+    {
+        lock (_lock)
+        {
+            if (Environment.TickCount64 < _deadline)
+                return;
+            _hasFired = true;
+            _engine.Interrupt();
+        }
+    }
+}
