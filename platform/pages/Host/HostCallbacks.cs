@@ -13,6 +13,7 @@ internal sealed class HostCallbacks(VxInterface table)
     public readonly GetWriteablePathDelegate GetWriteablePath = table.GetWriteablePath.Bind();
     public readonly GetDefaultFontSizeDelegate GetDefaultFontSize = table.GetDefaultFontSize.Bind();
     public readonly GetDefaultFontNameDelegate GetDefaultFontName = table.GetDefaultFontName.Bind();
+    public readonly Pt2PxDelegate Pt2Px = table.Pt2Px.Bind();
     public readonly RecvMessageDelegate RecvMessage = table.RecvMessage.Bind();
     public readonly LuaRPCPostDelegate LuaRPCPost = table.LuaRPCPost.Bind();
     public readonly CreateFontDelegate CreateFont = table.CreateFont.Bind();

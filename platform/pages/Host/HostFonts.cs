@@ -3,10 +3,15 @@ namespace Tava.Platform.Pages;
 /// <summary>The fonts of one window. The host has them in whole sizes, at which their glyphs are sharp.</summary>
 internal sealed class HostFonts(WindowHost host) : IFontSource
 {
+    private const int PointsPerInch = 72;
+
     private readonly Dictionary<FontDescription, HostFont> _fonts = [];
     private readonly string _defaultFamily = NativeText.Read(host.Callbacks.GetDefaultFontName());
 
-    public float DefaultSize { get; } = host.Callbacks.GetDefaultFontSize() is > 0 and var size ? size : ComputedStyle.Initial.Font.Size;
+    /// <summary>The host converts only whole points to whole pixels, so it is asked about an inch.</summary>
+    public HostMeasures Measures { get; } = new(
+        host.Callbacks.GetDefaultFontSize() is > 0 and var size ? size : HostMeasures.Usual.FontSize,
+        host.Callbacks.Pt2Px(PointsPerInch) / (float)PointsPerInch);
 
     public IPageFont Get(FontDescription description)
     {

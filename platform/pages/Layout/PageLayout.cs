@@ -9,11 +9,14 @@ internal sealed class PageLayout(IFontSource fonts, INaturalSizes naturalSizes, 
 {
     private readonly AttributeStyles _attributes = new(resolveUrl);
 
+    public HostMeasures Measures { get; init; } = HostMeasures.Usual;
+
     /// <param name="sheets">The page's own, in document order. The default sheet is added here.</param>
     public BoxTree Run(IDocument document, IReadOnlyList<StyleSheet> sheets, SizeF viewport)
     {
         _attributes.BeginPass();
-        BoxTree tree = new BoxTreeBuilder(new Cascade(sheets, _attributes, viewport), fonts, naturalSizes).Build(document);
+        var cascade = new Cascade(sheets, _attributes, viewport, Measures);
+        BoxTree tree = new BoxTreeBuilder(cascade, fonts, naturalSizes).Build(document);
         Box root = tree.Viewport;
         BoxPlacer.Place(root, new Sizing(root, null, null).Arrange(viewport.Width, HeightRule.Definite, viewport.Height));
         ScrollableOverflow.Gather(root);

@@ -19,7 +19,7 @@ internal sealed class TextPainter(DrawWriter writer)
         for (int index = shadows.Length - 1; index > 0; index--)
             writer.Text(text, font, area with { X = area.X + shadows[index].X, Y = area.Y + shadows[index].Y }, shadows[index].Colour);
 
-        float thickness = Math.Max(1, MathF.Floor(box.Style.Font.Size / 10));
+        float thickness = Math.Max(1, MathF.Floor(box.Style.FontSize / 10));
         PaintLine(TextDecoration.Underline, font.Ascent + MathF.Ceiling(thickness / 2));
         PaintLine(TextDecoration.Overline, -thickness);
         writer.Text(text, font, area, colour, shadows is [var top, ..] ? top : null);

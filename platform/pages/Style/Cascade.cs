@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Tava.Platform.Pages;
 
 /// <summary>One pass of styling over a page, parents before children.</summary>
-internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles attributes, SizeF viewport)
+internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles attributes, SizeF viewport, HostMeasures measures)
 {
     private readonly List<Rule> _matched = [];
     private readonly List<Declaration[]> _blocks = [];
@@ -12,7 +12,9 @@ internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles 
     // Elements with the same blocks in the same order get the same number, and under the same parent style the same style.
     private readonly Dictionary<(int Before, Declaration[] Block), int> _sequences = [];
     private readonly Dictionary<(int Sequence, ComputedStyle Parent), ComputedStyle> _styles = [];
-    private float _rootFontSize = ComputedStyle.Initial.FontSize;
+    private float _rootFontSize = measures.FontSize;
+
+    public float DefaultFontSize => measures.FontSize;
 
     public ComputedStyle StyleOf(ElementPlace place, ComputedStyle parent)
     {
@@ -69,7 +71,7 @@ internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles 
     private ComputedStyle Compute(ComputedStyle parent, bool isRoot)
     {
         ComputedStyle style = parent.Inherit();
-        var context = new StyleContext(style, parent, _rootFontSize, viewport);
+        var context = new StyleContext(style, parent, _rootFontSize, viewport, measures.PixelsPerPoint);
         Apply(context, goesFirst: true);
         if (isRoot)
             context = context with { RootFontSize = _rootFontSize = style.FontSize };

@@ -36,6 +36,7 @@ internal sealed partial class ComputedStyle
     // Inherited.
     public Rgba Colour = Rgba.Black;
     public bool Visible = true;
+    public bool TakesPointer = true;
 
     /// <summary>The first is on top.</summary>
     public TextShadow[] TextShadows = [];

@@ -92,6 +92,7 @@ internal sealed partial class ComputedStyle
         MarkerInside = MarkerInside,
         Colour = Colour,
         Visible = Visible,
+        TakesPointer = TakesPointer,
         TextShadows = TextShadows,
     };
 

@@ -21,7 +21,7 @@ internal sealed class PageView
     public PageView(Page page, PageWindow window)
     {
         (_page, _window, _size) = (page, window, window.Size);
-        _layout = new PageLayout(window.Fonts, page.Images, page.Resolve) { DefaultFontSize = window.Fonts.DefaultSize };
+        _layout = new PageLayout(window.Fonts, page.Images, page.Resolve) { Measures = window.Fonts.Measures };
         Scroll = new ScrollOffsets(page.Document);
     }
 

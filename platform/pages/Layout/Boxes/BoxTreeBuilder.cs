@@ -14,7 +14,7 @@ internal sealed class BoxTreeBuilder(Cascade cascade, IFontSource fonts, INatura
 
     public BoxTree Build(IDocument document)
     {
-        var style = new ComputedStyle { Display = Display.Block, BorderWidth = default };
+        var style = new ComputedStyle { Display = Display.Block, BorderWidth = default, FontSize = cascade.DefaultFontSize };
         var viewport = new Box(BoxKind.Block, style, fonts.Get(style.Font), null, null);
         Box? root = document.DocumentElement is { } html ? AddElement(viewport, new ElementPlace(html, null, null), 1) : null;
         Box? body = document.Body is { } element ? _boxes.GetValueOrDefault(element) : null;

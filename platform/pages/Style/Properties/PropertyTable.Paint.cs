@@ -88,5 +88,6 @@ internal sealed partial class PropertyTable
         Add("transform", s => ref s.Transform, TransformSyntax.Transform);
         Add("transform-origin", s => ref s.TransformOrigin, ImageSyntax.Point);
         AddInherited("visibility", s => ref s.Visible, OneOf(("visible", true), ("hidden", false), ("collapse", false)));
+        AddInherited("pointer-events", s => ref s.TakesPointer, OneOf(("auto", true), ("none", false)));
     }
 }

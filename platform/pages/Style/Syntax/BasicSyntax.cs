@@ -41,7 +41,7 @@ internal static class BasicSyntax
         {
             "px" => _ => 1,
             "" when number == 0 => _ => 1,
-            "pt" => _ => 4 / 3f,
+            "pt" => context => context.PixelsPerPoint,
             "em" => context => context.Style.FontSize,
             "rem" => context => context.RootFontSize,
             "vw" => context => context.Viewport.Width / 100,
