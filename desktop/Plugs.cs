@@ -1,3 +1,7 @@
+using Brix;
+using Brix.Native;
+using com.vexil;
+using Tava.Platform.Pages;
 using Tava.Platform.Services;
 using Tava.Platform.Window;
 
@@ -12,5 +16,6 @@ internal static class Plugs
     public static void PlugAll()
     {
         Skia.Plug();
+        Seam<IVxEngineLibrary>.Plug(SharedVxEngineLibrary.BesideProgram() ?? new PageLibrary(Seam<IImageCodec>.Current));
     }
 }
