@@ -7,6 +7,8 @@ internal sealed class AtlasFile
 {
     public Texture2D? Texture { get; set; }
 
+    public float PixelsPerUnit { get; set; } = 100;
+
     public List<Cutout> Sprites { get; } = [];
 
     public static SpriteAtlas Read(AssetFile file)
@@ -20,7 +22,7 @@ internal sealed class AtlasFile
             throw top.Error("Every sprite needs a name of its own.");
 
         return new SpriteAtlas(atlas.Sprites.Select(cutout =>
-            new Sprite(texture, cutout.Rectangle, new(0.5f, 0.5f), border: cutout.Border) { Name = cutout.Name ?? "" }))
+            new Sprite(texture, cutout.Rectangle, new(0.5f, 0.5f), atlas.PixelsPerUnit, cutout.Border) { Name = cutout.Name ?? "" }))
         {
             Name = file.Name,
         };

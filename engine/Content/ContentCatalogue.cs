@@ -13,7 +13,7 @@ public static class ContentCatalogue
         get;
         set => field = value is "" || FolderOfVersion(value) is not null
             ? value
-            : throw new ArgumentException($"'{value}' cannot be a content version.", nameof(value));
+            : throw new ArgumentException($"'{value}' cannot be a content version.");
     } = "";
 
     /// <summary>The folder of the current version; without one, the data folder.</summary>

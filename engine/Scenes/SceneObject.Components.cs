@@ -79,6 +79,8 @@ public sealed partial class SceneObject
 
     public T GetOrAddComponent<T>() where T : Component => GetComponent<T>() ?? AddComponent<T>();
 
+    public Component[] GetComponents(Type type) => Array.FindAll(components, type.IsInstanceOfType);
+
     /// <summary>Appends the object's components of the type or interface.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
