@@ -12,6 +12,7 @@ internal sealed record Options
         ("--data", "DIR", (options, folder) => options with { DataPath = folder }),
         ("--content", "DIR", (options, folder) => options with { ContentPath = ExistingFolder(folder) }),
         ("--scene", "NAME", (options, name) => options with { Scene = name }),
+        ("--script", "FILE", (options, file) => options with { Script = ExistingFile(file) }),
         ("--size", "WxH", (options, size) => options with { Size = ParseSize(size) }),
         ("--headless", null, (options, _) => options with { Headless = true }),
         ("--frames", "N", (options, count) => options with { Frames = ParseFrames(count) }),
@@ -26,6 +27,9 @@ internal sealed record Options
 
     public string? Scene { get; private init; }
 
+    /// <summary>A full path.</summary>
+    public string? Script { get; private init; }
+
     public (int Width, int Height) Size { get; private init; } = (1280, 720);
 
     public bool Headless { get; private init; }
@@ -35,7 +39,7 @@ internal sealed record Options
     public string? Screenshot { get; private init; }
 
     /// <summary>Nobody watches such a run, so its exit code must tell of an unhandled failure.</summary>
-    public bool IsUnattended => Frames is not null;
+    public bool IsUnattended => Frames is not null || Script is not null;
 
     /// <exception cref="OptionException">An option is unknown, or its value is missing or wrong.</exception>
     public static Options Parse(IEnumerable<string> arguments)
@@ -62,6 +66,9 @@ internal sealed record Options
 
     private static string ExistingFolder(string folder) =>
         Directory.Exists(folder) ? folder : throw new OptionException($"There is no folder '{folder}'.");
+
+    private static string ExistingFile(string file) =>
+        File.Exists(file) ? Path.GetFullPath(file) : throw new OptionException($"There is no file '{file}'.");
 
     private static (int, int) ParseSize(string size) =>
         size.Split('x').Select(side => Count(side, Texture.MaxSize)).ToArray() is [{ } width, { } height]

@@ -1,4 +1,6 @@
 using Brix;
+using Ivesta;
+using TavaFramework;
 
 namespace Tava.Desktop;
 
@@ -8,8 +10,33 @@ internal static class StartUp
     /// <exception cref="StartUpException">Something that the options name cannot be loaded.</exception>
     public static void Run(Options options)
     {
-        if (options.Scene is { } scene)
+        LoadScenes(options.Scene ?? (options.Script is null ? LaunchGame.Scene : null));
+        if (options.Script is { } script)
+            RunScript(script);
+    }
+
+    /// <summary>Loads the start-up scene, which makes the application object, and then the given one in its place.</summary>
+    public static void LoadScenes(string? scene)
+    {
+        MarkFirstVersionComplete();
+        Load("Boot");
+        if (scene is not null)
             Load(scene);
+    }
+
+    // The host emulator announces this version. With its marker in place, a fresh data folder plays the shipped content.
+    private static void MarkFirstVersionComplete()
+    {
+        string marker = Path.Combine(Application.PersistentDataPath, LaunchGame.Version, DefaultHotPublishComponent.SettingsFile);
+        try
+        {
+            if (!File.Exists(marker))
+                Files.Replace(marker, "{}\n"u8);
+        }
+        catch (Exception failure) when (Files.IsFailure(failure))
+        {
+            throw new StartUpException($"'{marker}' cannot be written: {failure.Message}", failure);
+        }
     }
 
     private static void Load(string scene)
@@ -18,7 +45,20 @@ internal static class StartUp
         {
             SceneManager.LoadSceneNow(scene);
         }
-        catch (ContentException failure)
+        catch (Exception failure) when (failure is ContentException || Files.IsFailure(failure))
+        {
+            throw new StartUpException(failure.Message, failure);
+        }
+    }
+
+    private static void RunScript(string file)
+    {
+        BuiltInResources.AddFolder(JsLoader.ModulePrefix, Path.GetDirectoryName(file)!);
+        try
+        {
+            JsEnvManager.Instance.GetJSEnv().ExecuteModule(Path.GetFileName(file));
+        }
+        catch (ScriptException failure)
         {
             throw new StartUpException(failure.Message, failure);
         }

@@ -1,0 +1,71 @@
+using Brix;
+using Brix.UI;
+using Ivesta;
+using Tava.Desktop;
+using Tava.Tests.Support;
+using TavaFramework;
+using Xunit;
+
+namespace Tava.Tests.App;
+
+/// <summary>The whole program but for its window: everything plugged in, started as the program starts, stepped by hand.</summary>
+internal sealed class AppStage : GpuStage
+{
+    /// <param name="scene">The scene after "Boot"; null for none.</param>
+    /// <param name="content">A folder in place of the shipped content.</param>
+    public AppStage(string? scene = null, string? settings = null, string? content = null, int width = 320, int height = 180)
+        : base(width, height, setup => Plug(setup, content), settings) => StartUp.LoadScenes(scene);
+
+    public static JsEnv Env => JsEnvManager.Instance.GetJSEnv();
+
+    /// <summary>Runs script statements, with the globals <c>csharp</c> and <c>ivesta</c> at hand.</summary>
+    public void Run(string statements) => Env.Eval($"{{ {statements}\n}}");
+
+    /// <summary>The value of a script expression.</summary>
+    public T Eval<T>(string expression) => Env.Eval<T>(expression);
+
+    /// <summary>Steps until a script expression is truthy.</summary>
+    public void StepUntil(string expression) => StepUntil(() => Eval<bool>($"Boolean({expression})"));
+
+    /// <summary>Stops, and starts again on the same data folder.</summary>
+    public void Restart(string? scene)
+    {
+        Restart();
+        StartUp.LoadScenes(scene);
+    }
+
+    /// <summary>Clicks the middle of the active object of that name, once there is one.</summary>
+    public void Click(string name)
+    {
+        StepUntil(() => SceneObject.Find(name) is not null);
+        Step();
+        Vector3 middle = SceneObject.Find(name)!.Transform.Position;
+        this.Click(middle.X, middle.Y);
+    }
+
+    /// <summary>On the host emulator, waits for the content and presses the launch button.</summary>
+    public void Launch()
+    {
+        AwaitContent();
+        Click("Launch");
+    }
+
+    /// <summary>Steps until the content that the host emulator announces has loaded, or failed to.</summary>
+    public void AwaitContent()
+    {
+        StepUntil(() => SceneObject.Find("MatrixId")?.GetComponent<InputField>()!.Content.Length > 0);
+        StepUntil(() => DefaultCardMatrixLauncher.Instance.GetHotPublishComponent()!.IsReady() || Errors.Count > 0);
+    }
+
+    public string TextOf(string name)
+    {
+        Assert.NotNull(SceneObject.Find(name));
+        return SceneObject.Find(name)!.GetComponentInChildren<Text>()!.Content;
+    }
+
+    private static EngineSetup Plug(EngineSetup setup, string? content)
+    {
+        Plugs.PlugAll();
+        return setup with { StartUpHooks = Plugs.StartUpHooks, ContentPath = content ?? setup.ContentPath };
+    }
+}

@@ -1,0 +1,69 @@
+using Brix;
+using Brix.UI;
+
+namespace Tava.Tests.App;
+
+public sealed class HostEmulatorTests
+{
+    private const string Main = "JSModule/CrazyEights/main.js";
+
+    [Theory]
+    [InlineData("MatrixId", "5x", null, null, "'5x' is not a number.")]
+    [InlineData("MatrixId", "7", null, null, "No game has the matrix id 7.")]
+    [InlineData("Version", "../up", null, null, "'../up' cannot be a content version.")]
+    [InlineData("Uin", "1", Main, "exports.start = (", "CrazyEights/main: Unexpected")]
+    [InlineData("Uin", "1", Main, "require('./absent')", "There is no script 'CrazyEights/absent'.")]
+    [InlineData("Uin", "1", "games.json", "{}", "CardMatrix is not ready: The games list 'games.json' is malformed.")]
+    public void A_refused_launch_says_why_and_leaves_the_form_on_screen(string field, string typed, string? file, string? text, string reason)
+    {
+        using var stage = new AppStage("HostEmulator");
+        if (file is not null)
+            stage.Data.Write($"1.5/{file}", text!);
+        stage.AwaitContent();
+        SceneObject.Find(field)!.GetComponent<InputField>()!.Content = typed;
+
+        stage.Click("Launch");
+        stage.Step(3);
+        Assert.Contains(reason, stage.TextOf("Refusal"));
+        Assert.DoesNotContain(stage.Log, line => line.Kind == LogKind.Failure);
+    }
+
+    [Fact]
+    public void A_game_that_fails_once_it_runs_says_so_and_can_be_left()
+    {
+        using var stage = new AppStage("HostEmulator");
+        stage.Data.Write($"1.5/{Main}", "exports.start = async () => {\n await null;\n throw new Error('out of cards'); };");
+        stage.Launch();
+        stage.StepUntil(() => stage.Errors.Count > 0);
+        Assert.Equal("The game has stopped: out of cards", stage.TextOf("Message"));
+        Assert.Contains("CrazyEights/main.js:3", stage.Errors.Single());
+
+        stage.Click("Leave");
+        stage.AwaitContent();
+        Assert.Single(SceneManager.Survivors.Roots, root => root.Name == "TavaApplication");
+    }
+
+    [Theory]
+    [InlineData("parseWakeUpParam('a=1&&b=2=3&c=&d=雪\"')", """{"a":"1","c":"","d":"雪\""}""")]
+    [InlineData("parseWakeUpParam('room123')", """{"tolvane":"room123"}""")]
+    [InlineData("""parseWakeUpJson('{"game_data":"x=1"}')""", """{"tolvane":"x=1"}""")]
+    [InlineData("""parseWakeUpJson('{"other":1}')""", null)]
+    [InlineData("""parseWakeUpJson('{"game_data":5}')""", null)]
+    [InlineData("parseWakeUpJson('{ broken')", null)]
+    public void A_wake_up_query_is_pushed_as_its_pairs_and_a_bad_one_raises_nothing(string call, string? query)
+    {
+        using var stage = new AppStage();
+        stage.Run($"csharp.WakeUpService.Inst.{call}");
+        Assert.Equal(query is null ? [] : [$$"""parseWakeUpJson actionData = {"query":{{query}}}"""],
+            stage.Messages.Where(line => line.Contains("actionData")));
+        Assert.Empty(WakeUpService.WakeUpDic);
+    }
+
+    [Fact]
+    public void A_native_message_is_parsed_from_its_last_game_type()
+    {
+        using var stage = new AppStage("HostEmulator");
+        SceneObject.SendMessage("ReceiveOCMessage", "ReceiveIOSMessage", "gameType=1 gameType=5&x=1");
+        Assert.Contains("""parseWakeUpJson actionData = {"query":{"gameType":"5","x":"1"}}""", stage.Messages);
+    }
+}

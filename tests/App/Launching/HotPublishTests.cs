@@ -1,0 +1,139 @@
+using Brix;
+using TavaFramework;
+
+namespace Tava.Tests.App;
+
+public sealed class HotPublishTests
+{
+    [Fact]
+    public void A_launch_is_refused_until_the_host_has_started_and_the_script_texts_have_loaded()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        string Refusal()
+        {
+            Assert.False(DefaultCardMatrixLauncher.Instance.LaunchGame(511, true));
+            Assert.Equal("CardMatrix is not ready", stage.Messages[^1]);
+            return stage.Messages[^2];
+        }
+
+        Assert.EndsWith("FALSE] HostReady = false", Refusal());
+        host.Content.NotifyHostLaunchFinish();
+        Assert.True(host.Content.NotifyMatrixAssetBundle("1.5", ""));
+        Assert.EndsWith("FALSE] JSCodeReady = false", Refusal());
+
+        stage.StepUntil(host.Content.IsReady);
+        Assert.True(DefaultCardMatrixLauncher.Instance.LaunchGame(511, true));
+        Assert.Equal(["games True", "texts True", "enter 511"], host.News);
+    }
+
+    [Fact]
+    public void A_changed_script_text_runs_once_its_version_is_announced_and_starts_afresh_at_each_launch()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        host.Announce("1.5");
+        stage.Data.Write("2.0/settings.json", "");
+        stage.Data.Write("2.0/JSModule/CrazyEights/main.cjs", """
+            let launches = 0;
+            exports.start = ({ launch, globalData, leave }) => {
+              console.log(`changed: ${++launches} ${launch.NickName} ${require('./rules').DECK.length} ${globalData.get('actionData')}`);
+              leave();
+            };
+            """);
+        host.Announce("2.0");
+        WakeUpService.Inst.parseWakeUpParam("a=1&a=2");
+
+        for (int launches = 1; launches <= 2; launches++)
+        {
+            DefaultCardMatrixLauncher.Instance.LaunchGame(511, true);
+            stage.StepUntil(() => host.News.Count(news => news == "leave 511") == launches);
+        }
+
+        Assert.Equal(2, stage.Messages.Count(line => line == """changed: 1 HostEmulator 52 {"query":{"a":"1"}}"""));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("")]
+    [InlineData("1.5/../../outside")]
+    public void A_version_without_settings_or_outside_the_data_folder_changes_nothing(string version)
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        host.Announce("1.5");
+        stage.Data.Write("settings.json", "");
+
+        Assert.False(host.Content.NotifyMatrixAssetBundle(version, "") || host.Content.NotifyMatrixAssetBundle(version, ""));
+        Assert.True(host.Content.NotifyMatrixAssetBundle("1.5", ""));
+        Assert.Contains("Do not Load JS", stage.Messages[^1]);
+        Assert.Equal("1.5", ContentCatalogue.ResourceVersion);
+    }
+
+    [Theory]
+    [InlineData("{ nonsense")]
+    [InlineData("[]")]
+    [InlineData("{ \"datas\": null }")]
+    public void A_malformed_games_list_is_a_failed_load_each_time_it_is_announced(string games)
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        host.Announce("1.5");
+        stage.Data.Write("2.0/settings.json", "");
+        stage.Data.Write("2.0/games.json", games);
+
+        host.Announce("2.0");
+        host.Announce("2.0");
+        Assert.Equal(["games True", "texts True", "games False", "games False"], host.News);
+        Assert.Equal("CrazyEights", ResourceManager.Instance.games.Single().name);
+    }
+
+    [Fact]
+    public void A_failed_script_load_leaves_the_launcher_not_ready()
+    {
+        using var content = new TemporaryFolder();
+        content.Write("games.json", """{ "datas": [] }""");
+        using var stage = new AppStage(content: content.Path);
+        var host = new Host(stage);
+        host.Announce("1.5");
+        Assert.Equal(["games True", "texts False"], host.News);
+        Assert.False(host.Content.IsReady());
+    }
+
+    private sealed class Host : IHostControlChanel
+    {
+        private readonly AppStage stage;
+
+        public Host(AppStage stage)
+        {
+            this.stage = stage;
+            DefaultCardMatrixLauncher.Instance.Initialize(new LaunchGame(), this);
+        }
+
+        public IHotPublishComponent Content => DefaultCardMatrixLauncher.Instance.GetHotPublishComponent()!;
+
+        public List<string> News { get; } = [];
+
+        public void Announce(string version)
+        {
+            int before = News.Count;
+            Content.NotifyHostLaunchFinish();
+            Content.NotifyMatrixAssetBundle(version, "");
+            stage.StepUntil(() => News.Count > before && News[^1] != "games True");
+        }
+
+        public void LoadGameJsonCallBack(bool bRet) => News.Add($"games {bRet}");
+
+        public void LoadJSCallBack(bool bRet) => News.Add($"texts {bRet}");
+
+        public void EnterMatrix(int matrixID) => News.Add($"enter {matrixID}");
+
+        public void LeaveMatrix(int matrixID) => News.Add($"leave {matrixID}");
+
+        public void EnterParse(int actionType, int lockSceneid) { }
+
+        public void DisConnectSvr() { }
+
+        public void ResumeSvrConnection() { }
+    }
+}

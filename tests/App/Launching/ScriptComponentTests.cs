@@ -1,0 +1,95 @@
+using Brix;
+using Brix.UI;
+using TavaFramework;
+
+namespace Tava.Tests.App;
+
+public sealed class ScriptComponentTests
+{
+    private const string Recorder = """
+        globalThis.calls = [];
+        export class Recorder {
+          constructor(component) { globalThis.component = component; }
+        }
+        for (const hook of ['Create', 'Enable', 'FirstFrame', 'Frame', 'UIEvent', 'AnimationEvent', 'PointerClick', 'Disable', 'Destroy'])
+          Recorder.prototype[`on${hook}`] = detail => calls.push(typeof detail === 'string' ? `${hook} ${detail}` : hook);
+        """;
+
+    [Fact]
+    public void A_script_object_hears_its_component_from_creation_to_destruction()
+    {
+        using var stage = new AppStage();
+        JsBehaviourClick component = AddRecorder(stage);
+        stage.Step();
+        component.OnUIEvent("deal");
+        component.OnAnimationEventTrigger("flip");
+        EventSystem.Deliver(component.SceneObject, new PointerEventData(), PointerEventKind.Click);
+        component.SceneObject.DestroyNow();
+
+        Assert.Equal("Create,Enable,FirstFrame,Frame,UIEvent deal,AnimationEvent flip,PointerClick,Disable,Destroy",
+            stage.Eval<string>("calls.join()"));
+        Assert.True(component is { m_jsUpdate: null, m_jsOnPointerClick: null, m_jsOnUIEvent: not null } && component.getJSObject() is null);
+        stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_scheduler_counts_real_time()
+    {
+        using var stage = new AppStage();
+        AddRecorder(stage);
+        stage.Run("csharp.Brix.Time.Scale = 0; component.Scheduler(() => globalThis.rang = true, 1500)");
+        stage.StepFor(1.45);
+        Assert.False(stage.Eval<bool>("'rang' in globalThis"));
+        stage.StepFor(0.1);
+        Assert.True(stage.Eval<bool>("rang"));
+    }
+
+    [Theory]
+    [InlineData("Dispose()")]
+    [InlineData("ResetJSEnv(null)")]
+    public void After_a_script_ends_its_environment_the_old_hooks_are_skipped_and_the_new_one_is_ticked(string call)
+    {
+        using var stage = new AppStage();
+        JsBehaviourClick component = AddRecorder(stage);
+        stage.Run($$"""
+            const { JsEnvManager } = csharp.TavaFramework;
+            JsEnvManager.OnJsEnvCreate = () => {};
+            component.m_jsUpdate = () => JsEnvManager.Instance.{{call}};
+            """);
+        stage.Step(2);
+        component.OnPointerClick(new PointerEventData());
+        component.OnUIEvent("deal");
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+
+        Assert.Contains(" no bind Click button deal", stage.Messages);
+        Assert.False(stage.Eval<bool>("'calls' in globalThis"));
+        stage.Run("setTimeout(() => globalThis.ticked = true)");
+        stage.StepUntil("globalThis.ticked");
+        stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_source_folder_takes_the_place_of_the_built_in_modules_but_not_of_the_bootstrap()
+    {
+        using var stage = new AppStage();
+        stage.Data.Write("src/m.mjs", "globalThis.from = 'folder'");
+        JsLoader loader = JsEnvManager.Instance.GetJsLoader()!;
+        Assert.Equal((true, false), (loader.FileExists("TavaNetSDK"), loader.FileExists("m.mjs")));
+
+        loader.GameSrcRoot = stage.Data.PathOf("src");
+        JsEnvManager.Instance.Eval("m.ts");
+        Assert.Equal("folder", stage.Eval<string>("from"));
+        Assert.Null(loader.ReadFile("TavaNetSDK", out _));
+        Assert.NotNull(loader.ReadFile("ivesta/init.mjs", out _));
+    }
+
+    private static JsBehaviourClick AddRecorder(AppStage stage)
+    {
+        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(stage.Data.Write("modules/recorder.mjs", Recorder))!);
+        var owner = new SceneObject { Active = false };
+        var component = owner.AddComponent<JsBehaviourClick>();
+        (component.ModuleName, component.ExportName, owner.Active) = ("recorder", "Recorder", true);
+        return component;
+    }
+}
