@@ -1,6 +1,8 @@
 using Brix;
 using Brix.Native;
 using com.vexil;
+using Ivesta;
+using Tava.Platform.Ivesta;
 using Tava.Platform.Pages;
 using Tava.Platform.Services;
 using Tava.Platform.Window;
@@ -17,5 +19,6 @@ internal static class Plugs
     {
         Skia.Plug();
         Seam<IVxEngineLibrary>.Plug(SharedVxEngineLibrary.BesideProgram() ?? new PageLibrary(Seam<IImageCodec>.Current));
+        Seam<IIvestaLibrary>.Plug(SharedIvestaLibrary.BesideProgram() ?? new V8Library());
     }
 }

@@ -2,11 +2,9 @@ using Brix;
 using Brix.UI;
 using Ivesta;
 using Tava.Desktop;
-using Tava.Tests.Support;
 using TavaFramework;
-using Xunit;
 
-namespace Tava.Tests.App;
+namespace Tava.Tests.Support;
 
 /// <summary>The whole program but for its window: everything plugged in, started as the program starts, stepped by hand.</summary>
 internal sealed class AppStage : GpuStage
@@ -57,11 +55,7 @@ internal sealed class AppStage : GpuStage
         StepUntil(() => DefaultCardMatrixLauncher.Instance.GetHotPublishComponent()!.IsReady() || Errors.Count > 0);
     }
 
-    public string TextOf(string name)
-    {
-        Assert.NotNull(SceneObject.Find(name));
-        return SceneObject.Find(name)!.GetComponentInChildren<Text>()!.Content;
-    }
+    public string? TextOf(string name) => SceneObject.Find(name)?.GetComponentInChildren<Text>()?.Content;
 
     private static EngineSetup Plug(EngineSetup setup, string? content)
     {

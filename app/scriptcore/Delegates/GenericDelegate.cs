@@ -22,6 +22,9 @@ public sealed class GenericDelegate
 
     ~GenericDelegate() => jsEnv.DecFuncRef(nativeJsFuncPtr);
 
+    /// <summary>Whether calling it would fail because its script is gone.</summary>
+    public bool IsEnvironmentDisposed => jsEnv.isolate == 0;
+
     public nint getJsFuncPtr() => nativeJsFuncPtr;
 
     public void Action() => Begin().Run();

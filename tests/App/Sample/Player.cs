@@ -1,6 +1,5 @@
 using Brix;
 using Brix.UI;
-using Tava.Tests.Support;
 
 namespace Tava.Tests.App;
 
