@@ -6,14 +6,15 @@ using Tava.Platform.Ivesta;
 using Tava.Platform.Pages;
 using Tava.Platform.Services;
 using Tava.Platform.Window;
+using TavaFramework;
 
 namespace Tava.Desktop;
 
 /// <summary>The one place that says which implementation stands behind each seam.</summary>
 internal static class Plugs
 {
-    /// <summary>The plugs that need the running engine's data folder and settings. They run before any scene is loaded.</summary>
-    public static IReadOnlyList<Action> StartUpHooks => [DesktopServices.Plug];
+    /// <summary>What needs the running engine, its data folder or its settings. It runs before any scene is loaded.</summary>
+    public static IReadOnlyList<Action> StartUpHooks => [DesktopServices.Plug, TavaApplicationHelper.OnRuntimeMethodLoad];
 
     public static void PlugAll()
     {
