@@ -2,9 +2,9 @@
 
 function namespace(prefix) {
   // The proxy is only the prototype, so a name that has been looked up once is an ordinary property from then on.
-  const space = Object.create(new Proxy({}, {
-    get(_, name) {
-      if (typeof name !== 'string') return name === Symbol.toPrimitive ? () => `[namespace ${prefix.slice(0, -1)}]` : undefined;
+  const space = Object.create(new Proxy({ [Symbol.toPrimitive]: () => `[namespace ${prefix.slice(0, -1)}]` }, {
+    get(symbols, name) {
+      if (typeof name !== 'string') return symbols[name];
       const hostClass = __rkjsLoadType(prefix + name);
       return keep(space, name, hostClass ? prepare(hostClass) : namespace(`${prefix}${name}.`));
     },

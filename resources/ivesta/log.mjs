@@ -8,8 +8,8 @@ function show(value, depth = 0) {
   if (typeof value === 'function') return `[function ${value.name}]`;
   if (typeof value !== 'object' || value === null) return String(value);
   if (value instanceof Error) return value.stack ?? String(value);
+  if (Symbol.toPrimitive in value || value instanceof RegExp) return String(value);
   if (ivesta.typeOf(value.constructor) && value.ToString) return value.ToString();
-  if (value instanceof Date || value instanceof RegExp) return String(value);
   if (depth === DEEPEST) return '...';
 
   if (Symbol.iterator in value && ('length' in value || 'size' in value)) {

@@ -116,8 +116,15 @@ public partial class JsEnv : IDisposable
         if (!disposed)
             IvestaDLL.LogicTick(isolate);
 
-        for (int i = 0, count = tickHandler.Count; i < count && !disposed; i++)
-            GenericDelegate.Invoke(tickHandler[i], hasResult: false);
+        try
+        {
+            for (int i = 0, count = tickHandler.Count; i < count && !disposed; i++)
+                GenericDelegate.Invoke(tickHandler[i], hasResult: false);
+        }
+        catch (ScriptException) when (disposed)
+        {
+            // The handler's other timers found the host gone, which is no fault of theirs.
+        }
     }
 
     /// <summary>Blocks until a debugger has connected.</summary>

@@ -1,4 +1,3 @@
-using Microsoft.ClearScript;
 using Microsoft.ClearScript.JavaScript;
 using Microsoft.ClearScript.V8.FastProxy;
 
@@ -89,7 +88,7 @@ internal sealed unsafe partial class Isolate
     {
         try
         {
-            return InScript(engine => engine.Evaluate(new DocumentInfo(ModuleLoader.AddressOf(path)), code));
+            return RunScript(code, path);
         }
         catch (ScriptFailure failure)
         {

@@ -115,7 +115,7 @@ internal sealed unsafe partial class Isolate
     /// <summary>Answers the frame that holds the result.</summary>
     public Frame* Evaluate(string code, string? name)
     {
-        object? value = InScript(engine => engine.Evaluate(new DocumentInfo(string.IsNullOrWhiteSpace(name) ? "chunk" : name), code));
+        object? value = RunScript(code, string.IsNullOrWhiteSpace(name) ? "chunk" : name);
         Frame* frame = Call(Service.Echo, Stage().Foreign(value));
         (value as ScriptObject)?.Dispose();
         return frame;
@@ -155,6 +155,9 @@ internal sealed unsafe partial class Isolate
         v8.PromiseRejectionCallback = OnRejection;
         return v8;
     }
+
+    private object? RunScript(string code, string path) =>
+        InScript(engine => engine.Evaluate(new DocumentInfo(ModuleLoader.AddressOf(path)), code));
 
     private object? InScript(Func<V8ScriptEngine, object?> run)
     {

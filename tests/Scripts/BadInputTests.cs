@@ -1,0 +1,46 @@
+using Ivesta;
+
+namespace Tava.Tests.Scripts;
+
+public sealed class BadInputTests : ScriptTest
+{
+    [Theory]
+    [InlineData("(function deeper() { deeper(); })()", "call stack")]
+    [InlineData("(function deeper() { T.Sample.Same('text'); deeper(); })()", "call stack")]
+    [InlineData("(function deeper() { T.Sample.Around('', deeper, { value: '' }); })()", "call stack")]
+    [InlineData("(function deeper() { Promise.reject(1).catch(() => {}); deeper(); })()", "call stack")]
+    [InlineData("T.Sample.Same(...Array(5000).fill('some text'))", "invalid arguments to Same")]
+    [InlineData("T.Sample.Same(...Array(30000).fill('x'.repeat(60)))", "no room left|call stack")]
+    [InlineData("T.Sample.Swap({ get value() { throw new Error('shy'); } }, {}, {})", "shy")]
+    [InlineData("System.Int32.TryParse('1', Object.freeze({}))", "not extensible")]
+    [InlineData("throw Object.create(null)", ".")]
+    [InlineData("\n(", "SyntaxError(.|\n)*bad.js:2")]
+    public void A_hostile_script_gets_an_error_and_the_environment_lives(string code, string pattern)
+    {
+        // On a small stack, where an engine that does not know its limit ends the process.
+        Exception? failure = null;
+        var thread = new Thread(() => failure = Record.Exception(() =>
+        {
+            Assert.Matches(pattern, Assert.Throws<ScriptException>(() => Env.Eval(code, "bad.js")).Message);
+            Assert.Equal("a:1+2", Run("T.Sample.Many('a', 1, 2)"));
+        }), maxStackSize: 512 * 1024);
+
+        thread.Start();
+        thread.Join();
+
+        Assert.Null(failure);
+    }
+
+    [Fact]
+    public void Random_calls_end_in_a_result_or_a_script_error()
+    {
+        Spot.Bind(Env);
+        Modules.Add("random-calls.mjs", File.ReadAllText(Repository.PathOf("tests/Scripts/Subjects/random-calls.mjs")));
+        Env.UsingFunc<int, int>();
+
+        int results = Env.ExecuteModule<Func<int, int>>("random-calls.mjs", "default")(100_000);
+
+        Assert.InRange(results, 10_000, 90_000);
+        Assert.Equal("a:1+2", Run("T.Sample.Many('a', 1, 2)"));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text.Json;
+using Ivesta;
+
+namespace Tava.Tests.Scripts;
+
+public sealed class DebuggerTests : ScriptTest
+{
+    [Fact]
+    public void A_debugger_attaches_on_loopback_and_evaluates_an_expression_that_calls_the_host()
+    {
+        int port = FreePort();
+        JsEnv env = NewEnv(port);
+        Task<bool> connected = env.WaitDebuggerAsync();
+        env.Tick();
+        Assert.False(connected.IsCompleted);
+        Assert.All(IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Where(listener => listener.Port == port),
+            listener => Assert.True(IPAddress.IsLoopback(listener.Address)));
+
+        string? answer = null;
+        using var socket = new ClientWebSocket();
+        Task.Run(() => Evaluate(socket, port, "T.Sample.Many('sum', 6 * 7)"))
+            .ContinueWith(done => answer = done.IsFaulted ? $"{done.Exception}" : done.GetAwaiter().GetResult());
+        Stage.StepUntil(() =>
+        {
+            env.Tick();
+            return answer is not null && connected.IsCompleted;
+        });
+
+        Assert.Equal("sum:42", answer);
+    }
+
+    [Fact]
+    public void A_port_that_is_taken_is_warned_of_and_scripts_run_all_the_same()
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+
+        Assert.Equal(2, NewEnv(((IPEndPoint)taken.LocalEndpoint).Port).Eval<int>("1 + 1"));
+        Assert.Contains(Stage.Messages, message => message.StartsWith("The script debugger cannot listen"));
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private static async Task<string> Evaluate(ClientWebSocket socket, int port, string expression)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var targets = JsonDocument.Parse(await http.GetStringAsync($"http://127.0.0.1:{port}/json"));
+        await socket.ConnectAsync(new Uri(targets.RootElement[0].GetProperty("webSocketDebuggerUrl").GetString()!), http, default);
+
+        byte[] request = JsonSerializer.SerializeToUtf8Bytes(new { id = 1, method = "Runtime.evaluate", @params = new { expression } });
+        await socket.SendAsync(request, WebSocketMessageType.Text, endOfMessage: true, default);
+
+        byte[] reply = new byte[65536];
+        using var message = JsonDocument.Parse(reply.AsMemory(0, (await socket.ReceiveAsync(reply, default)).Count));
+        return message.RootElement.GetProperty("result").GetProperty("result").GetProperty("value").GetString()!;
+    }
+}

@@ -1,0 +1,86 @@
+using Ivesta;
+
+namespace Tava.Tests.Scripts;
+
+public sealed class ValueTests : ScriptTest
+{
+    [Fact]
+    public void Numbers_are_narrowed_the_same_way_every_time()
+    {
+        int[] integers = [.. new[] { "3.9", "-3.9", "3e10", "Infinity", "-Infinity", "NaN" }.Select(code => Env.Eval<int>(code))];
+        Assert.Equal([3, -3, int.MaxValue, int.MinValue, int.MinValue, 0], integers);
+        Assert.Equal((-56, 0, 255), (Env.Eval<sbyte>("200"), Env.Eval<sbyte>("Infinity"), Env.Eval<byte>("Infinity")));
+        Assert.Equal((uint.MaxValue, uint.MaxValue, 'A'), (Env.Eval<uint>("-1"), Env.Eval<uint>("5e9"), Env.Eval<char>("65601")));
+        Assert.Equal((5, long.MinValue), (Env.Eval<long>("5n"), Env.Eval<long>("new Ivesta.Int64Value('-9223372036854775808')")));
+        Assert.Equal((null, 7), (Env.Eval<int?>("undefined"), Env.Eval<int?>("7")));
+        Assert.Equal("expect a bigint", Assert.Throws<InvalidOperationException>(() => Env.Eval<long>("5")).Message);
+        Assert.Equal("not a int64 value", Assert.Throws<InvalidCastException>(() => Env.Eval<long>("new T.Cell()")).Message);
+    }
+
+    [Theory]
+    [InlineData("[1, 1n, '', true, {}, new Date(0), new Uint8Array(1), null, [], new Ivesta.ByteValue(1)].map(v => T.Sample.Kind(v))",
+        "Double,Int64,String,Boolean,JSObject,DateTime,ArrayBuffer,null,null,Byte")]
+    [InlineData("[-0, NaN, -(2n ** 63n), false, {}, new T.Sample(), null].every(v => Object.is(T.Sample.Same(v), v))", "true")]
+    [InlineData("[0, 1, 32, 33, 64, 65, 5000, 3e6].every(n => T.Sample.Same('é'.repeat(n)) === 'é'.repeat(n))", "true")]
+    [InlineData("T.Sample.Same('a\\0♠🂡') === 'a\\0♠🂡'", "true")]
+    [InlineData("T.Sample.Same(new Date(-1234567)).getTime()", "-1234567")]
+    [InlineData("new Uint8Array(T.Sample.Same(new Uint8Array([1, 2, 3, 4]).subarray(1, 3)))", "2,3")]
+    [InlineData("[new ArrayBuffer(0), new DataView(new ArrayBuffer(9), 2), new Float64Array(2)].map(b => T.Sample.Same(b).byteLength)", "0,7,16")]
+    [InlineData("[T.Sample.Maybe(5), T.Sample.Maybe(null) === null]", "5,true")]
+    [InlineData("let s = new T.Sample(); s.Next = s; [s.Next === s, s.Cell === s.Cell]", "true,false")]
+    public void A_value_comes_back_as_it_went(string code, string expected) => Assert.Equal(expected, Run(code));
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(4, 4)]
+    [InlineData(12, 10)]
+    public void A_buffer_sends_its_count_of_bytes(int count, int sent)
+    {
+        Give("bytes", new ArrayBuffer(new byte[10], count));
+        Assert.Equal(sent, Env.Eval<int>("bytes.byteLength"));
+    }
+
+    [Fact]
+    public void A_function_becomes_one_delegate_for_each_type_and_value_types_need_their_shape_declared()
+    {
+        Env.Eval("var join = (...all) => all.join('|')");
+        var join = Env.Eval<Func<string, string, string>>("join");
+        Assert.Equal("a|b", join("a", "b"));
+        Assert.Same(join, Env.Eval<Func<string, string, string>>("join"));
+        Assert.Same(join.Target, Env.Eval<Action>("join").Target);
+
+        Assert.StartsWith("can not find delegate bridge for System.Action<int>, Please use JsEnv.UsingAction()",
+            Assert.Throws<InvalidOperationException>(() => Env.Eval<Action<int>>("join")).Message);
+        Assert.Throws<InvalidOperationException>(() => Env.Eval<Action<string, string, string, string, string>>("join"));
+
+        Give("env", Env);
+        Env.Eval("ivesta.genericMethod(Ivesta.JsEnv, 'UsingFunc', System.Int32, System.Boolean, System.Int64, System.String).call(env)");
+        Assert.Equal("1|true|2", Env.Eval<Func<int, bool, long, string>>("join")(1, true, 2));
+        Assert.Equal("x", Run("new (ivesta.closeGeneric('System.Func`2', System.String, System.String))(join).Invoke('x')"));
+        Assert.Equal("!invalid arguments to constructor of System.Action", Run("new System.Action(1)"));
+    }
+
+    [Fact]
+    public void A_call_that_fails_leaves_nothing_behind_for_the_next()
+    {
+        var count = Env.Eval<Func<string, object?, string>>("(...all) => { if (all[0] === 'fail') throw new Error('no'); return all.join(); }", "game.js");
+        JSObject foreign = NewEnv().Eval<JSObject>("({})");
+
+        Assert.Matches(@"^Error: no\n.*game\.js:1", Assert.Throws<ScriptException>(() => count("fail", null)).Message);
+        Assert.Contains("another environment", Assert.Throws<InvalidOperationException>(() => count("stale", foreign)).Message);
+        Assert.Equal("a,b", count("a", "b"));
+    }
+
+    [Fact]
+    public void A_script_function_refuses_to_run_on_another_thread()
+    {
+        var function = Env.Eval<Action<string>>("() => { globalThis.ran = true; }");
+        Exception? failure = null;
+        var thread = new Thread(() => failure = Record.Exception(() => function("text")));
+        thread.Start();
+        thread.Join();
+
+        Assert.IsType<InvalidOperationException>(failure);
+        Assert.Equal("undefined", Run("globalThis.ran"));
+    }
+}
