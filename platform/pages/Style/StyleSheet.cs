@@ -25,7 +25,7 @@ internal sealed class StyleSheet
         foreach (var (selectors, declarations) in new SheetParser(resolveUrl).ParseRules(text))
         {
             foreach (Selector selector in Selector.Split(selectors))
-                sheet.ListFor(selector).Add(new Rule(selector, declarations, order++));
+                sheet.ListFor(selector.Subject).Add(new Rule(selector, declarations, order++));
         }
 
         return sheet;
@@ -62,9 +62,9 @@ internal sealed class StyleSheet
         return Parse(reader.ReadToEnd(), _ => null);
     }
 
-    private List<Rule> ListFor(Selector selector)
+    private List<Rule> ListFor(Compound subject)
     {
-        return Under(_byId, selector.Id) ?? Under(_byClass, selector.Class) ?? Under(_byTag, selector.Tag) ?? _others;
+        return Under(_byId, subject.Id) ?? Under(_byClass, subject.Class) ?? Under(_byTag, subject.Tag) ?? _others;
 
         static List<Rule>? Under(Dictionary<string, List<Rule>> index, string? key) =>
             key is null ? null : CollectionsMarshal.GetValueRefOrAddDefault(index, key, out _) ??= [];

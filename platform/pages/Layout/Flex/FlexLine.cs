@@ -118,6 +118,6 @@ internal sealed class FlexLine(float gap)
         }
 
         foreach (FlexItem item in Items)
-            item.IsFrozen |= violation == 0 || (violation > 0 ? item.Violation > 0 : item.Violation < 0);
+            item.IsFrozen |= violation switch { > 0 => item.Violation > 0, < 0 => item.Violation < 0, _ => true };
     }
 }

@@ -10,4 +10,7 @@ internal sealed class ElementPlace(IElement element, ElementPlace? parent, Eleme
     public ElementPlace? Parent { get; } = parent;
 
     public ElementPlace? Previous { get; } = previous;
+
+    /// <summary>Its place among its siblings, from 1.</summary>
+    public int Number { get; } = (previous?.Number ?? 0) + 1;
 }

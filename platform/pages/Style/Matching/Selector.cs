@@ -4,22 +4,22 @@ using AngleSharp.Css.Dom;
 namespace Tava.Platform.Pages;
 
 /// <summary>
-/// One selector of a rule. AngleSharp tests each compound; the walk along the combinators is ours, so that it gives up early
-/// and cannot take exponential time in a deep page.
+/// One selector of a rule. The walk along its combinators is ours, so that it gives up early and cannot take exponential time
+/// in a deep page.
 /// </summary>
-internal sealed class Selector : ISelectorVisitor
+internal sealed class Selector
 {
     private const int MostCompounds = 32;
 
-    private ISelector[] _compounds;
-    private string[] _combinators = [];
-    private bool _hasPseudoElement;
+    private readonly Compound[] _compounds;
+    private readonly string[] _combinators;
 
     private Selector(ISelector parsed)
     {
-        _compounds = [parsed];
+        var whole = new Compound(parsed);
+        _compounds = whole.Chain is { } chain ? [.. chain.Select(link => new Compound(link))] : [whole];
+        _combinators = whole.Combinators;
         Specificity = parsed.Specificity;
-        parsed.Accept(this);
     }
 
     private enum Outcome
@@ -32,52 +32,20 @@ internal sealed class Selector : ISelectorVisitor
 
     public Priority Specificity { get; }
 
-    /// <summary>An id that the element must have, if the selector names one; likewise a class and a tag.</summary>
-    public string? Id { get; private set; }
-
-    public string? Class { get; private set; }
-
-    public string? Tag { get; private set; }
+    /// <summary>The part that the styled element itself must match.</summary>
+    public Compound Subject => _compounds[^1];
 
     /// <summary>The selectors of a list, less those that can match nothing we show.</summary>
     public static IEnumerable<Selector> Split(ISelector parsed) =>
         (parsed is IMultiSelector and IEnumerable<ISelector> list ? list : [parsed])
             .Select(each => new Selector(each))
-            .Where(each => !each._hasPseudoElement && each._compounds.Length <= MostCompounds);
+            .Where(each => each._compounds.Length is > 0 and <= MostCompounds && !each.Subject.HasPseudoElement);
 
     public bool Matches(ElementPlace place) => Match(place, _compounds.Length - 1) == Outcome.Matches;
 
-    void ISelectorVisitor.Combinator(IEnumerable<ISelector> selectors, IEnumerable<string> symbols)
-    {
-        (_compounds, _combinators) = ([.. selectors], [.. symbols]);
-        _compounds[^1].Accept(this);
-    }
-
-    void ISelectorVisitor.Many(IEnumerable<ISelector> selectors)
-    {
-        foreach (ISelector selector in selectors)
-            selector.Accept(this);
-    }
-
-    void ISelectorVisitor.Id(string value) => Id = value;
-
-    void ISelectorVisitor.Class(string name) => Class = name;
-
-    void ISelectorVisitor.Type(string name) => Tag = name == "*" ? null : name.ToLowerInvariant();
-
-    void ISelectorVisitor.PseudoElement(string name) => _hasPseudoElement = true;
-
-    void ISelectorVisitor.Attribute(string name, string op, string? value) { }
-
-    void ISelectorVisitor.Child(string name, int step, int offset, ISelector selector) { }
-
-    void ISelectorVisitor.PseudoClass(string name) { }
-
-    void ISelectorVisitor.List(IEnumerable<ISelector> selectors) { }
-
     private Outcome Match(ElementPlace place, int index)
     {
-        if (!_compounds[index].Match(place.Element, null))
+        if (!_compounds[index].Matches(place))
             return Outcome.FailsHere;
         if (index == 0)
             return Outcome.Matches;

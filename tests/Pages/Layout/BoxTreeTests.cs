@@ -1,0 +1,78 @@
+using System.Drawing;
+using Tava.Platform.Pages;
+
+namespace Tava.Tests.Pages;
+
+/// <summary>What painting needs of the boxes and a browser's rectangles do not show.</summary>
+public sealed class BoxTreeTests
+{
+    // Ten characters fit a line.
+    private const string Narrow = "<body style='margin: 0; width: 100px; font: 20px/30px any'>";
+
+    [Theory]
+    [InlineData("", " one \n two   three ", "one two|three")]
+    [InlineData("", "one <b> two </b> three<br> four", "one |two|three|four")]
+    [InlineData("", "a well-known -5 unbreakables", "a well-|known -5|unbreakables")]
+    [InlineData("", "一二三四五六七八九十，「甲」", "一二三四五六七八九|十，「甲」")]
+    [InlineData("", "one two&nbsp;three", "one|two\u00A0three")]
+    [InlineData("white-space: pre", " a  long line\n\tb", " a  long line|b")]
+    [InlineData("white-space: pre-wrap", "one  two   three", "one  two   |three")]
+    [InlineData("white-space: pre-line", "one  \n  two", "one|two")]
+    [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "one <b>two three</b> four", "one |two t…")]
+    [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "ten  fit in", "ten fit in")]
+    [InlineData("white-space: nowrap; text-overflow: ellipsis", "one two three", "one two three")]
+    [InlineData("", "<ol start=9><li><li value=27><li style='list-style: upper-alpha'><li style='list-style: lower-roman'>", "9. |27. |AB. |xxix. ")]
+    [InlineData("", "<ul><li>a<ul><li>b<li style='list-style: none'>c", "•|a|◦|b|c")]
+    public void Text_is_cut_into_the_fragments_that_are_drawn(string style, string content, string expected)
+    {
+        var page = new PlainPage($"{Narrow}<div style='{style}'>{content}");
+
+        Assert.Equal(expected, string.Join('|', TextIn(page["div"]).Select(fragment => fragment.Text)));
+    }
+
+    [Fact]
+    public void Fragments_stand_on_their_lines_and_an_inline_box_has_its_edges_only_at_its_ends()
+    {
+        var page = new PlainPage($"{Narrow}<div style='text-align: right'>one <b style='padding: 2px 5px'>two three</b>");
+
+        Assert.Equal([new(25, 5, 40, 20), new(70, 5, 30, 20), new(45, 35, 50, 20)], TextIn(page["div"]).Select(text => text.Bounds));
+        Assert.Equal(
+            [new(new(65, 3, 35, 24), default, true, false), new LineFragment(new(45, 33, 55, 24), default, false, true)],
+            page["b"].Fragments.ToArray());
+    }
+
+    [Fact]
+    public void The_viewport_takes_over_the_overflow_and_background_of_the_body_and_does_not_scroll_to_fixed_boxes()
+    {
+        var page = new PlainPage("""
+            <body style="margin: 10px; overflow-x: hidden; background: red">
+            <div style="height: 700px; overflow: hidden"><p style="position: absolute; left: 850px; width: 50px; height: 1px"></div>
+            <nav style="position: fixed; top: 2000px; width: 9px; height: 9px">
+            """);
+
+        Box viewport = page.Tree.Viewport;
+        Assert.Equal((Overflow.Hidden, Overflow.Auto), (viewport.Style.OverflowX, viewport.Style.OverflowY));
+        Assert.False(page["body"].Style.ClipsOverflow);
+        Assert.Same(page["body"], page.Tree.BackgroundSource);
+        Assert.Same(viewport, page["p"].ContainingBlock);
+        Assert.Equal(new RectangleF(0, 0, 900, 720), viewport.ScrollableArea);
+    }
+
+    [Theory]
+    [InlineData("<div>")]
+    [InlineData("<span>a ")]
+    [InlineData("<div style='display: inline-block; height: 90%'>a")]
+    [InlineData("<div style='display: flex; height: 99%'>a<div style='display: flex; flex-flow: column wrap; padding: 1%'>b")]
+    [InlineData("<div style='position: absolute; font-size: 1e30em; width: 1e38%; margin: -1e9px; transform: scale(1e30)'>a")]
+    public void Absurd_nesting_is_cut_off(string level)
+    {
+        string slowRule = $"<style>p {string.Concat(Enumerable.Repeat("* ", 20))} {{ color: red }}</style>";
+        var page = new PlainPage(slowRule + string.Concat(Enumerable.Repeat(level, 1000)));
+
+        Assert.Equal(BoxTreeBuilder.DeepestNesting - 2, page.Document.Body!.QuerySelectorAll("*").Count(each => page.Tree.BoxOf(each) != null));
+        Assert.True(float.IsFinite(page.Tree.Viewport.ScrollableArea.Height));
+    }
+
+    private static IEnumerable<LineFragment> TextIn(Box box) =>
+        box.Kind == BoxKind.Text ? box.Fragments.ToArray() : box.Children.ToArray().SelectMany(TextIn);
+}

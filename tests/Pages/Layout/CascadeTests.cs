@@ -1,0 +1,155 @@
+using System.Drawing;
+using System.Numerics;
+using AngleSharp.Dom;
+using Tava.Platform.Pages;
+
+namespace Tava.Tests.Pages;
+
+public sealed class CascadeTests
+{
+    private static readonly Rgba Red = new(255, 0, 0, 255), Blue = new(0, 0, 255, 255);
+
+    [Theory]
+    [InlineData("#a { width: 1px } p.b { width: 2px }", "", 1)]
+    [InlineData("p { width: 1px } p { width: 2px }", "", 2)]
+    [InlineData("p.b { width: 1px }</style><style>.b { width: 2px } p.c { width: 3px }", "", 3)]
+    [InlineData("p, #other { width: 1px } .b { width: 2px }", "", 2)]
+    [InlineData("#a { width: 1px }", "width: 2px", 2)]
+    [InlineData("p { width: 1px ! important } #a { width: 2px }", "width: 3px", 1)]
+    [InlineData("#a { width: 1px !important }", "width: 2px !important; width: 3px", 2)]
+    [InlineData("p { WIDTH: /* one */ 1PX; width: 2; width: -3px; width: 4px 4px; width: calc(5px) }", "", 1)]
+    [InlineData("p { width: 1px } p::before, p::first-line, p:first-letter { width: 2px } p:odd, #a { width: 3px }", "", 1)]
+    [InlineData("@media print { p { width: 2px } } } { oops } p { colour: red; width: 1px", "", 1)]
+    [InlineData("div { width: 7px }", "width: inherit", 7)]
+    [InlineData("", "width: 9pt", 12)]
+    [InlineData("", "width: 10vw", 80)]
+    [InlineData("", "width: 10vh", 60)]
+    [InlineData("div { font-size: 10px } p { font-size: 50px }", "width: 2em; font-size: 1.5em", 30)]
+    [InlineData("html { font-size: 2rem } div { font-size: 10px }", "width: 2rem", 64)]
+    public void The_strongest_valid_declaration_wins(string sheet, string attribute, float width)
+    {
+        var page = new PlainPage($"<style>{sheet}</style><div><p id=a class='b c' style='{attribute}'></p></div>");
+
+        Assert.Equal(Length.Pixels(width), page["p"].Style.Width);
+    }
+
+    [Theory]
+    [InlineData("li:nth-child(2n+1)")]
+    [InlineData(":nth-child(-n+2).x")]
+    [InlineData("ul > :nth-child(3)")]
+    [InlineData("li:nth-last-child(2)")]
+    [InlineData(".x + li")]
+    [InlineData(".x ~ li b")]
+    [InlineData("body > ul li > b")]
+    [InlineData("ul > li + li ul > .x ~ *")]
+    [InlineData("li:not(.x):first-child")]
+    [InlineData(":not(.x) > [title]")]
+    [InlineData(":is(.x, b)")]
+    [InlineData("UL LI.x")]
+    public void Selectors_match_what_a_query_finds(string selector)
+    {
+        var page = new PlainPage($$"""
+            <style>{{selector}} { z-index: 1 }</style>
+            <ul><li><b title></b><li class=x><ul><li class=x><b></b><li><li><b></b></ul><li><i><b></b></i><li></ul>
+            """);
+
+        IEnumerable<IElement> styled = page.Document.Body!.QuerySelectorAll("*").Where(each => page.Tree.BoxOf(each)!.Style.ZIndex == 1);
+        Assert.NotEmpty(styled);
+        Assert.Equal(page.Document.Body.QuerySelectorAll(selector), styled);
+    }
+
+    [Fact]
+    public void A_later_layout_sees_changed_attributes_and_states()
+    {
+        var page = new PlainPage("<style>p:active { height: 5px } input:focus { width: 6px }</style><p style='width: 1px'><input>");
+        Assert.Equal(Length.Auto, page["p"].Style.Height);
+
+        page["p"].Element!.SetAttribute("style", "width: 2px");
+        page["p"].Element!.SetPseudoClass("active");
+        page["input"].Element!.SetPseudoClass("focus");
+        page.LayOut();
+
+        Assert.Equal((new SizeF(2, 5), 6), (page["p"].Bounds.Size, page["input"].ContentBox.Width));
+    }
+
+    [Fact]
+    public void Text_properties_are_inherited_and_decoration_reaches_the_content_in_flow()
+    {
+        var page = new PlainPage("""
+            <div style="font: italic bold 10px/2 'Fine Print', serif; color: red; opacity: .5; visibility: hidden;
+                        text-shadow: 1px .2em, blue 0 0 3px; text-decoration: underline">
+            <p style="font-size: 200%; color: blue; text-decoration: line-through"><span></span><button></button>
+            """);
+
+        ComputedStyle style = page["span"].Style;
+        Assert.Equal((new FontDescription("Fine Print", 20, 700, true), 40), (style.Font, page["span"].LineHeight));
+        Assert.Equal((Blue, false, 1), (style.Colour, style.Visible, style.Opacity));
+        Assert.Equal([new(1, 2, 0, Red), new(0, 0, 3, Blue)], style.TextShadows);
+        Assert.Equal(TextDecoration.Underline | TextDecoration.LineThrough, style.TextDecoration);
+        Assert.Equal(TextDecoration.None, page["button"].Style.TextDecoration);
+    }
+
+    [Theory]
+    [InlineData("RebeccaPurple", 0x663399FF)]
+    [InlineData("transparent", 0)]
+    [InlineData("#1a2", 0x11AA22FF)]
+    [InlineData("#10203040", 0x10203040)]
+    [InlineData("rgba(300, 16, 32, .5)", 0xFF102080)]
+    [InlineData("rgb(100% 0% 20% / 25%)", 0xFF003340)]
+    [InlineData("hsl(210, 50%, 40%)", 0x336699FF)]
+    [InlineData("currentColor", 0x0000FFFF)]
+    [InlineData("#12", 0xFF0000FF)]
+    [InlineData("#ggg", 0xFF0000FF)]
+    [InlineData("rgb(1, 2)", 0xFF0000FF)]
+    public void Colours_are_read_in_every_notation(string colour, uint expected)
+    {
+        var (red, green, blue, alpha) = StyleOf($"background: red; background-color: {colour}; color: blue").BackgroundColour;
+
+        Assert.Equal(expected, (uint)(red << 24 | green << 16 | blue << 8 | alpha));
+    }
+
+    [Fact]
+    public void Shorthands_set_their_parts_in_order_and_reset_the_rest()
+    {
+        ComputedStyle style = StyleOf("""
+            margin-left: 1px; margin: 2px 3px; margin-left: 4px; border-top-color: blue; border: solid 2.5px; border-left: none;
+            border-radius: 1px 2px / 50%; border-image: url("a b.png") 4 25% fill / 2px round; color: red;
+            background-color: red; background: url(felt.png) bottom right / 10px no-repeat
+            """);
+
+        Assert.Equal(new Edges(2, 3, 2, 4), Edges.Of(style.Margin, 0));
+        Assert.Equal((new Sides<float>(2, 2, 2, 0), Red), (style.BorderWidth, style.BorderColour(0)));
+        Assert.Equal(new LengthPair(Length.Pixels(2), Length.Percent(50)), style.Radii[3]);
+        Assert.Equal(("base/a b.png", Length.Percent(25)), (style.BorderImageUrl, style.BorderImageSlice.Left));
+        Assert.Equal((true, BorderImageRepeat.Round), (style.BorderImageFill, style.BorderImageRepeat));
+        Assert.Equal((default, "base/felt.png", (false, false)), (style.BackgroundColour, style.BackgroundImage.Url, style.BackgroundRepeats));
+        Assert.Equal(new LengthPair(Length.Percent(100), Length.Percent(100)), style.BackgroundPosition);
+        Assert.Equal(new LengthPair(Length.Pixels(10), Length.Auto), style.BackgroundSize);
+    }
+
+    [Theory]
+    [InlineData("", 180)]
+    [InlineData("to left,", 270)]
+    [InlineData("-.25turn,", 270)]
+    [InlineData("to top right,", 26.57)]
+    [InlineData("to left bottom,", 206.57)]
+    public void A_gradient_keeps_its_direction_and_stops(string direction, double degrees)
+    {
+        LinearGradient gradient = StyleOf($"background: linear-gradient({direction} red 10% 1em, blue)").BackgroundImage.Gradient!;
+
+        Assert.Equal(degrees, gradient.AngleIn(200, 100), 0.01);
+        Assert.Equal([new(Red, Length.Percent(10)), new(Red, Length.Pixels(16)), new(Blue, Length.Auto)], gradient.Stops);
+    }
+
+    [Fact]
+    public void Transforms_apply_from_the_last_to_the_first_around_their_origin()
+    {
+        ComputedStyle style = StyleOf("transform: translate(50%, 1px) rotate(90deg) scale(2); transform-origin: left bottom");
+
+        Vector2 corner = Vector2.Transform(new(110, 200), style.TransformOf(new RectangleF(100, 200, 10, 20)));
+
+        Assert.Equal(new Vector2(145, 241), Vector2.Round(corner));
+    }
+
+    private static ComputedStyle StyleOf(string declarations) => new PlainPage($"<style>p {{ {declarations} }}</style><p>")["p"].Style;
+}
