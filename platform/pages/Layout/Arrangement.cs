@@ -41,13 +41,14 @@ internal sealed record Arrangement
     /// <summary>Around the content in flow, with its margins. Scrolling shows the padding beyond it.</summary>
     public RectangleF? FlowBounds { get; private set; }
 
-    public List<(Box Box, Arrangement Arrangement, PointF Corner)>? Children { get; private set; }
+    /// <summary>A child that has been given its size need not be laid out at it until this arrangement is the chosen one.</summary>
+    public List<(Box Box, Constraints Constraints, PointF Corner)>? Children { get; private set; }
 
     public List<(Box Box, LineFragment Fragment)>? Fragments { get; private set; }
 
     public List<StaticPosition>? OutOfFlow { get; private set; }
 
-    public void Add(Box box, Arrangement arrangement, float x, float y) => (Children ??= []).Add((box, arrangement, new(x, y)));
+    public void Add(Box box, Constraints constraints, float x, float y) => (Children ??= []).Add((box, constraints, new(x, y)));
 
     public void Add(Box box, LineFragment fragment) => (Fragments ??= new(1)).Add((box, fragment));
 

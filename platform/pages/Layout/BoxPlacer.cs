@@ -36,7 +36,8 @@ internal sealed class BoxPlacer
 
         for (int i = 0; i < arranged.Children?.Count; i++)
         {
-            var (child, inner, at) = arranged.Children[i];
+            var (child, constraints, at) = arranged.Children[i];
+            Arrangement inner = Formatting.Arrange(child, constraints);
             Place(child, inner, OnPage(child, at), arranged.ContentWidth);
 
             // An inline box spans the width of its container where a block interrupts it.

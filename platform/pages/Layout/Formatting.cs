@@ -3,6 +3,12 @@ namespace Tava.Platform.Pages;
 /// <summary>Hands a box to its formatting context, and remembers the answers so that nested flex boxes stay cheap.</summary>
 internal static class Formatting
 {
+    /// <summary>
+    /// Percentages in deeply nested flex boxes can ask for ever new sizes. Past this many, a box makes do with its latest
+    /// layout, so the work stays in proportion to the page. Sound pages need a handful.
+    /// </summary>
+    private const int MostLayouts = 64;
+
     public static Arrangement Arrange(Box box, Constraints constraints)
     {
         // The height of most blocks makes no difference to their content, so the layout that measured them serves for all.
@@ -15,10 +21,13 @@ internal static class Formatting
         }
 
         constraints = WithoutIrrelevant(box.Style, constraints);
+        int layouts = 0;
         for (Arrangement? known = box.Arranged; known is not null; known = known.Earlier)
         {
             if (known.Constraints == constraints)
                 return known;
+            if (++layouts == MostLayouts)
+                return box.Arranged! with { Width = constraints.Width };
         }
 
         Arrangement arrangement = box.Kind switch
@@ -37,7 +46,7 @@ internal static class Formatting
         height = box.DependsOnHeight ? height : null;
         foreach (var known in box.ContentWidths ??= new(1))
         {
-            if (known.Height == height)
+            if (known.Height == height || box.ContentWidths.Count == MostLayouts)
                 return known.Widths;
         }
 

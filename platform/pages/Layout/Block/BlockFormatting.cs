@@ -67,7 +67,7 @@ internal struct BlockFormatting(Box box, ContentArea area)
         }
 
         _pending = _pending.With(margin.Bottom).With(arranged.MarginBelow);
-        _result.Add(child, arranged, x, y);
+        _result.Add(child, sizing.At(width), x, y);
         _result.FirstBaseline ??= y + arranged.Shown(arranged.FirstBaseline, child);
         _result.LastBaseline = y + arranged.Shown(arranged.LastBaseline, child) ?? _result.LastBaseline;
         _result.InlineBaseline = y + InlineFormatting.BaselineOf(child, arranged, margin) ?? _result.InlineBaseline;

@@ -27,6 +27,11 @@ internal sealed partial class Box
     /// <summary>Something in it is sized or placed by its height.</summary>
     public bool DependsOnHeight { get; set; }
 
+    /// <summary>It or an ancestor may be aligned by a baseline. Finding one costs a flex container further layouts.</summary>
+    public bool NeedsBaseline { get; } = parent is not null && (parent.NeedsBaseline || style.IsInlineLevel
+        || style.Display == Display.ListItem
+        || FlexItem.AlignOf(style, parent.Style).Keyword is Alignment.Baseline or Alignment.LastBaseline);
+
     public List<FlowPart>? Flow { get; set; }
 
     /// <summary>The latest of its layouts, which leads to the earlier ones.</summary>

@@ -56,7 +56,7 @@ internal sealed class FlexFormatting(Box box, ContentArea area)
             offset += line.Cross + gap + spread.Between;
         }
 
-        if (lines.Count > 0)
+        if (box.NeedsBaseline && lines.Count > 0)
         {
             _result.FirstBaseline = BaselineOf(lines[LinesReversed ? ^1 : 0], last: false);
             _result.LastBaseline = BaselineOf(lines[LinesReversed ? 0 : ^1], last: true);
@@ -118,12 +118,12 @@ internal sealed class FlexFormatting(Box box, ContentArea area)
 
     private void Place(FlexItem item, float main, float cross)
     {
-        Arrangement arranged = item.Arrange();
         Edges margin = item.Margin;
         float x = area.Frame.Left + (_style.IsRow ? main : cross), y = area.Frame.Top + (_style.IsRow ? cross : main);
         item.Top = y + margin.Top;
-        _result.Add(item.Box, arranged, x + margin.Left, item.Top);
-        _result.Cover(new RectangleF(x, y, arranged.Width + margin.Horizontal, arranged.Height + margin.Vertical));
+        _result.Add(item.Box, item.Constraints, x + margin.Left, item.Top);
+        float length = item.Main + item.MainMargins, thickness = item.Cross + item.CrossMargins;
+        _result.Cover(_style.IsRow ? new(x, y, length, thickness) : new(x, y, thickness, length));
     }
 
     /// <summary>A positioned child is aligned as if it were the only item.</summary>

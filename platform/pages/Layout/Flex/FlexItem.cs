@@ -74,6 +74,12 @@ internal sealed class FlexItem
     /// <summary>From its top margin edge to the baseline it shares. In a column there is only its left edge to go by.</summary>
     public float Ascent => _isRow ? Margin.Top + Baseline(UsesLastBaseline) : Margin.Left;
 
+    /// <summary>The sizes that it has come to.</summary>
+    public Constraints Constraints =>
+        !_isRow ? _sizing.At(Cross, DefiniteMain is null ? HeightRule.Indefinite : HeightRule.Definite, Main)
+        : Stretches ? _sizing.At(Main, HeightRule.Definite, Cross)
+        : _sizing.At(Main);
+
     public WidthRange Contribution => _sizing.Contribution(_isRow ? _earlyStretch : null);
 
     public static Align AlignOf(ComputedStyle item, ComputedStyle container)
@@ -85,7 +91,7 @@ internal sealed class FlexItem
     /// <summary>From its top edge. An item without a baseline uses its bottom edge.</summary>
     public float Baseline(bool last)
     {
-        Arrangement arranged = Arrange();
+        Arrangement arranged = Formatting.Arrange(Box, Constraints);
         return arranged.Shown(last ? arranged.LastBaseline : arranged.FirstBaseline, Box) ?? arranged.Height;
     }
 
@@ -101,12 +107,6 @@ internal sealed class FlexItem
         else if (!_isRow)
             Cross = _sizing.UsedWidth(line - CrossMargins, stretches: false, DefiniteMain);
     }
-
-    /// <summary>Lays it out at the sizes that it has come to.</summary>
-    public Arrangement Arrange() =>
-        !_isRow ? _sizing.Arrange(Cross, DefiniteMain is null ? HeightRule.Indefinite : HeightRule.Definite, Main)
-        : Stretches ? _sizing.Arrange(Main, HeightRule.Definite, Cross)
-        : _sizing.Arrange(Main);
 
     private bool HasAutoCrossMargin => CrossMarginStyle.Before.IsAuto || CrossMarginStyle.After.IsAuto;
 

@@ -51,7 +51,8 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
 
         float free = Math.Max(0, area.Width - line.Width);
         TextAlign align = container.Style.TextAlign;
-        float widening = align == TextAlign.Justify && line.Wrapped ? free / Math.Max(1, CountSpaces(first, last)) : 0;
+        int gaps = align == TextAlign.Justify && line.Wrapped ? CountSpaces(first, last) : 0;
+        float widening = gaps > 0 ? free / gaps : 0;
         _x = area.Frame.Left + align switch { TextAlign.Right => free, TextAlign.Center => free / 2, _ => 0 };
         _open = Reopen(_open);
         for (int i = line.Start; i < line.End; i++)
@@ -60,8 +61,8 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
                 continue;
 
             Place(items[i], _open);
-            if (items[i].IsSpace)
-                _x += widening;
+            if (items[i].IsSpace && gaps-- > 0)
+                _texts[^1] = _texts[^1] with { Right = _x += widening, IsWidened = true };
         }
 
         for (LineSlot? slot = _open; slot is not null; slot = slot.Parent)
@@ -106,7 +107,7 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
                 PlaceAtomic(item, open);
                 break;
             case InlineItemKind.OutOfFlow:
-                (_outOfFlow ??= []).Add((box, _x, _texts.Count > 0 || _slots.Exists(slot => slot.Arrangement is not null)));
+                (_outOfFlow ??= []).Add((box, _x, _texts.Count > 0 || _slots.Exists(slot => slot.Constraints is not null)));
                 break;
             case InlineItemKind.Tab:
                 break;
@@ -121,7 +122,7 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
 
     private void PlaceText(in InlineItem item, LineSlot open)
     {
-        if (item.IsText && _texts is [.., var last] && last.Box == item.Box && last.Right == _x)
+        if (item.IsText && _texts is [.., { IsWidened: false } last] && last.Box == item.Box && last.Right == _x)
             _texts[^1] = last with { Right = _x + item.Width, End = item.End };
         else if (item.IsText || item.Box.Kind == BoxKind.LineBreak)
             _texts.Add(new(item.Box, open, _x, _x + item.Width, item.Start, item.End));
@@ -135,7 +136,7 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         float baseline = InlineFormatting.BaselineOf(item.Box, arranged, margin) ?? arranged.Height + margin.Bottom;
         var slot = new LineSlot(item.Box, open)
         {
-            Arrangement = arranged,
+            Constraints = sizing.At(arranged.Width),
             Left = _x + margin.Left,
             Above = margin.Top + baseline,
             Below = arranged.Height + margin.Bottom - baseline,
@@ -148,8 +149,8 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         for (int i = 1; i < _slots.Count; i++)
         {
             LineSlot slot = _slots[i];
-            if (slot.Arrangement is { } arranged)
-                result.Add(slot.Box, arranged, slot.Left, slot.Baseline - slot.Above + slot.Box.Style.Margin.Top.Of(area.Width));
+            if (slot.Constraints is { } constraints)
+                result.Add(slot.Box, constraints, slot.Left, slot.Baseline - slot.Above + slot.Box.Style.Margin.Top.Of(area.Width));
             else
                 result.Add(slot.Box, new LineFragment(BoundsOfInline(slot, top), default, slot.IsFirst, slot.IsLast));
         }

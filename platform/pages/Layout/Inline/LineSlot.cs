@@ -26,7 +26,7 @@ internal sealed class LineSlot(Box box, LineSlot? parent)
     public bool IsLast { get; set; }
 
     /// <summary>Set for an atomic box.</summary>
-    public Arrangement? Arrangement { get; init; }
+    public Constraints? Constraints { get; init; }
 
     public float Baseline { get; private set; }
 

@@ -5,6 +5,9 @@ internal record struct TextStretch(Box Box, LineSlot Slot, float Left, float Rig
 {
     private const string Ellipsis = "…";
 
+    /// <summary>It ends with a justified space, so what follows must be drawn apart.</summary>
+    public bool IsWidened { get; init; }
+
     /// <summary>Set where it does not show its own characters as they are.</summary>
     public string? Replacement { get; private init; }
 

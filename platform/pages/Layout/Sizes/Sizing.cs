@@ -82,11 +82,11 @@ internal readonly struct Sizing
         return default(WidthRange) + (Subpixel.Round(width) + Frame.Horizontal);
     }
 
-    /// <summary>Lays the box out at a width, as high as its style and content make it.</summary>
-    public Arrangement Arrange(float width) => Arrange(width, HeightRule.Own);
+    public Constraints At(float width, HeightRule rule = HeightRule.Own, float height = 0) =>
+        new(width, rule, height, ContainerWidth ?? 0, ContainerHeight);
 
-    public Arrangement Arrange(float width, HeightRule rule, float height = 0) =>
-        Formatting.Arrange(_box, new Constraints(width, rule, height, ContainerWidth ?? 0, ContainerHeight));
+    public Arrangement Arrange(float width, HeightRule rule = HeightRule.Own, float height = 0) =>
+        Formatting.Arrange(_box, At(width, rule, height));
 
     private float? BorderBox(float? size, float frame) =>
         size is { } known ? _style.BoxSizing == BoxSizing.BorderBox ? Math.Max(known, frame) : known + frame : null;
