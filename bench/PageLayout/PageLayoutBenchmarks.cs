@@ -71,7 +71,7 @@ internal static class PageLayoutBenchmarks
             .score { width: 20%; text-align: right; }
             """);
         for (int i = 0; i < 46; i++)
-            html.Append($".team{i} {{ background: #{i:00}8040; }} .team{i} .name {{ padding-left: {i % 5}px; color: #{i:00}0000; }}");
+            html.Append($".team{i} {{ background: #{i:00}8040; }} .team{i} .name {{ padding-left: {i % 5}px; }}");
 
         html.Append("</style>");
         for (int i = 0; i < elements / ElementsInARow; i++)
@@ -81,7 +81,7 @@ internal static class PageLayoutBenchmarks
                   <div class=avatar><div class=badge></div></div>
                   <div class=about>
                     <div class=name>Player {i}</div>
-                    <p>Took <b>{i % 13} tricks</b> in the last round, and leads the next one with a <i>trump</i> from the long suit.</p>
+                    <p>Took <b>{i % 13} tricks</b> last round, and leads the next with a <i>trump</i> from the long suit.</p>
                   </div>
                   <div class=score><span style="opacity: 0.{i % 9 + 1}">{i * 37}</span></div>
                 </div>

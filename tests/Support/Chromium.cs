@@ -20,8 +20,9 @@ public static class Chromium
         using var folder = new TemporaryFolder();
         string outer = folder.Write("outer.html", $$"""
             <!doctype html><meta charset=utf-8><pre></pre>
-            <script>const ask = page => document.querySelector('pre').textContent = page.eval({{JsonSerializer.Serialize(script)}});</script>
-            <iframe width={{width}} height={{height}} src="{{new Uri(pagePath).AbsoluteUri}}" onload="ask(contentWindow)"></iframe>
+            <script>const question = {{JsonSerializer.Serialize(script)}};</script>
+            <iframe width={{width}} height={{height}} src="{{new Uri(pagePath).AbsoluteUri}}"
+              onload="document.querySelector('pre').textContent = contentWindow.eval(question)"></iframe>
             """);
         string[] arguments =
         [

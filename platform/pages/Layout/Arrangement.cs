@@ -41,7 +41,7 @@ internal sealed record Arrangement
     /// <summary>Around the content in flow, with its margins. Scrolling shows the padding beyond it.</summary>
     public RectangleF? FlowBounds { get; private set; }
 
-    /// <summary>A child that has been given its size need not be laid out at it until this arrangement is the chosen one.</summary>
+    /// <summary>A child need not be laid out at its final size until this arrangement is the chosen one.</summary>
     public List<(Box Box, Constraints Constraints, PointF Corner)>? Children { get; private set; }
 
     public List<(Box Box, LineFragment Fragment)>? Fragments { get; private set; }

@@ -2,7 +2,7 @@ using System.Drawing;
 
 namespace Tava.Platform.Pages;
 
-/// <summary>Writes the chosen arrangements into the boxes in page coordinates, and lays out positioned boxes on the way.</summary>
+/// <summary>Writes the chosen arrangements into the boxes in page coordinates, laying out positioned boxes on the way.</summary>
 internal sealed class BoxPlacer
 {
     private readonly Queue<StaticPosition> _outOfFlow = [];

@@ -12,7 +12,8 @@ internal static class Formatting
     public static Arrangement Arrange(Box box, Constraints constraints)
     {
         // The height of most blocks makes no difference to their content, so the layout that measured them serves for all.
-        if (constraints.Rule != HeightRule.Content && box is { Kind: BoxKind.Block, DependsOnHeight: false, IsFormattingRoot: true })
+        if (constraints.Rule != HeightRule.Content
+            && box is { Kind: BoxKind.Block, DependsOnHeight: false, IsFormattingRoot: true })
         {
             var area = new ContentArea(box, constraints);
             Arrangement natural = Arrange(box, new(constraints.Width, HeightRule.Content, 0, constraints.ContainerWidth, null));
@@ -40,7 +41,7 @@ internal static class Formatting
         return box.Arranged = arrangement;
     }
 
-    /// <summary>The intrinsic widths of the content box. A definite height counts where pictures take their size from it.</summary>
+    /// <summary>The intrinsic widths of the content box. Pictures and wrapping columns make them depend on a height.</summary>
     public static WidthRange ContentWidths(Box box, float? height)
     {
         height = box.DependsOnHeight ? height : null;

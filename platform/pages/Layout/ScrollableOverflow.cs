@@ -6,7 +6,7 @@ namespace Tava.Platform.Pages;
 /// <summary>Finds how far each scroll container can be scrolled.</summary>
 internal static class ScrollableOverflow
 {
-    /// <summary>What a box covers by itself and its lines. A scroll container also shows its padding beyond its content.</summary>
+    /// <summary>What a box covers by itself and its lines. A scroll container adds its padding after the content.</summary>
     public static RectangleF OfFlow(Box box, Arrangement arranged, SizeF origin)
     {
         RectangleF content = arranged.FlowBounds is { } flow ? flow with { Location = flow.Location + origin } : box.ContentBox;
@@ -16,7 +16,7 @@ internal static class ScrollableOverflow
         return RectangleF.Union(box.PaddingBox, Reachable(box, box.Padding.Grow(content)));
     }
 
-    /// <summary>Passes what each box covers to its containing block, children first, up to the nearest scroll container.</summary>
+    /// <summary>Passes what each box covers to its containing block, and so on up to the nearest scroll container.</summary>
     public static void Gather(Box box)
     {
         // Spaces that hang beyond the end of a line are nothing to scroll to.
@@ -25,7 +25,7 @@ internal static class ScrollableOverflow
         foreach (Box child in box.Children)
             Gather(child);
 
-        if (box.ContainingBlock is not { } outer || (outer.Parent is null && box is { Element: not null, Style.Position: Position.Fixed }))
+        if (box.ContainingBlock is not { } outer || (outer.Parent is null && box.Style.Position == Position.Fixed))
             return;
 
         RectangleF covered = box.Kind >= BoxKind.Inline ? box.ScrollableArea : Transformed(box, Unclipped(box));
@@ -49,7 +49,8 @@ internal static class ScrollableOverflow
 
         Matrix3x2 matrix = box.Style.TransformOf(box.Bounds);
         Vector2 centre = Vector2.Transform(new(area.X + area.Width / 2, area.Y + area.Height / 2), matrix);
-        Vector2 size = Vector2.Abs(new(matrix.M11, matrix.M12)) * area.Width + Vector2.Abs(new(matrix.M21, matrix.M22)) * area.Height;
+        Vector2 size = Vector2.Abs(new(matrix.M11, matrix.M12)) * area.Width
+            + Vector2.Abs(new(matrix.M21, matrix.M22)) * area.Height;
         return float.IsFinite((centre + size).Length()) ? new(new PointF(centre - size / 2), new SizeF(size)) : default;
     }
 
@@ -57,7 +58,8 @@ internal static class ScrollableOverflow
     private static RectangleF Reachable(Box scroller, RectangleF area)
     {
         ComputedStyle style = scroller.Style;
-        (bool items, bool lines) = scroller.Kind == BoxKind.Flex ? (style.IsReversed, style.FlexWrap == FlexWrap.WrapReverse) : default;
+        (bool items, bool lines) =
+            scroller.Kind == BoxKind.Flex ? (style.IsReversed, style.FlexWrap == FlexWrap.WrapReverse) : default;
         (bool fromRight, bool fromBottom) = style.IsRow ? (items, lines) : (lines, items);
         RectangleF port = scroller.PaddingBox;
         return RectangleF.FromLTRB(

@@ -21,7 +21,8 @@ public sealed class BoxTreeTests
     [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "one <b>two three</b> four", "one |two t…")]
     [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "ten  fit in", "ten fit in")]
     [InlineData("white-space: nowrap; text-overflow: ellipsis", "one two three", "one two three")]
-    [InlineData("", "<ol start=9><li><li value=27><li style='list-style: upper-alpha'><li style='list-style: lower-roman'>", "9. |27. |AB. |xxix. ")]
+    [InlineData("", "<ol start=9><li><li value=27><li style='list-style: upper-alpha'>", "9. |27. |AB. ")]
+    [InlineData("", "<ol start=49 style='list-style: lower-roman'><li>", "xlix. ")]
     [InlineData("", "<ul><li>a<ul><li>b<li style='list-style: none'>c", "•|a|◦|b|c")]
     public void Text_is_cut_into_the_fragments_that_are_drawn(string style, string content, string expected)
     {
@@ -35,7 +36,9 @@ public sealed class BoxTreeTests
     {
         var page = new PlainPage($"{Narrow}<div style='text-align: right'>one <b style='padding: 2px 5px'>two three</b>");
 
-        Assert.Equal([new(25, 5, 40, 20), new(70, 5, 30, 20), new(45, 35, 50, 20)], TextIn(page["div"]).Select(text => text.Bounds));
+        Assert.Equal(
+            [new(25, 5, 40, 20), new(70, 5, 30, 20), new(45, 35, 50, 20)],
+            TextIn(page["div"]).Select(text => text.Bounds));
         Assert.Equal(
             [new(new(65, 3, 35, 24), default, true, false), new LineFragment(new(45, 33, 55, 24), default, false, true)],
             page["b"].Fragments.ToArray());
@@ -46,7 +49,7 @@ public sealed class BoxTreeTests
     {
         var page = new PlainPage("""
             <body style="margin: 10px; overflow-x: hidden; background: red">
-            <div style="height: 700px; overflow: hidden"><p style="position: absolute; left: 850px; width: 50px; height: 1px"></div>
+            <div style="height: 700px; overflow: hidden"><p style="position: absolute; left: 0; padding: 1px 450px"></div>
             <nav style="position: fixed; top: 2000px; width: 9px; height: 9px">
             """);
 
@@ -69,7 +72,7 @@ public sealed class BoxTreeTests
         string slowRule = $"<style>p {string.Concat(Enumerable.Repeat("* ", 20))} {{ color: red }}</style>";
         var page = new PlainPage(slowRule + string.Concat(Enumerable.Repeat(level, 1000)));
 
-        Assert.Equal(BoxTreeBuilder.DeepestNesting - 2, page.Document.Body!.QuerySelectorAll("*").Count(each => page.Tree.BoxOf(each) != null));
+        Assert.Equal(BoxTreeBuilder.DeepestNesting, page.Document.All.Count(each => page.Tree.BoxOf(each) is not null));
         Assert.True(float.IsFinite(page.Tree.Viewport.ScrollableArea.Height));
     }
 

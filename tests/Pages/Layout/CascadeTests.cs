@@ -53,15 +53,16 @@ public sealed class CascadeTests
             <ul><li><b title></b><li class=x><ul><li class=x><b></b><li><li><b></b></ul><li><i><b></b></i><li></ul>
             """);
 
-        IEnumerable<IElement> styled = page.Document.Body!.QuerySelectorAll("*").Where(each => page.Tree.BoxOf(each)!.Style.ZIndex == 1);
+        IElement body = page.Document.Body!;
+        IEnumerable<IElement> styled = body.QuerySelectorAll("*").Where(each => page.Tree.BoxOf(each)!.Style.ZIndex == 1);
         Assert.NotEmpty(styled);
-        Assert.Equal(page.Document.Body.QuerySelectorAll(selector), styled);
+        Assert.Equal(body.QuerySelectorAll(selector), styled);
     }
 
     [Fact]
     public void A_later_layout_sees_changed_attributes_and_states()
     {
-        var page = new PlainPage("<style>p:active { height: 5px } input:focus { width: 6px }</style><p style='width: 1px'><input>");
+        var page = new PlainPage("<style>p:active { height: 5px } input:focus { width: 6px }</style><p style=width:1px><input>");
         Assert.Equal(Length.Auto, page["p"].Style.Height);
 
         page["p"].Element!.SetAttribute("style", "width: 2px");
@@ -122,7 +123,8 @@ public sealed class CascadeTests
         Assert.Equal(new LengthPair(Length.Pixels(2), Length.Percent(50)), style.Radii[3]);
         Assert.Equal(("base/a b.png", Length.Percent(25)), (style.BorderImageUrl, style.BorderImageSlice.Left));
         Assert.Equal((true, BorderImageRepeat.Round), (style.BorderImageFill, style.BorderImageRepeat));
-        Assert.Equal((default, "base/felt.png", (false, false)), (style.BackgroundColour, style.BackgroundImage.Url, style.BackgroundRepeats));
+        Assert.Equal((default, "base/felt.png"), (style.BackgroundColour, style.BackgroundImage.Url));
+        Assert.Equal((false, false), style.BackgroundRepeats);
         Assert.Equal(new LengthPair(Length.Percent(100), Length.Percent(100)), style.BackgroundPosition);
         Assert.Equal(new LengthPair(Length.Pixels(10), Length.Auto), style.BackgroundSize);
     }
@@ -135,7 +137,7 @@ public sealed class CascadeTests
     [InlineData("to left bottom,", 206.57)]
     public void A_gradient_keeps_its_direction_and_stops(string direction, double degrees)
     {
-        LinearGradient gradient = StyleOf($"background: linear-gradient({direction} red 10% 1em, blue)").BackgroundImage.Gradient!;
+        var gradient = StyleOf($"background: linear-gradient({direction} red 10% 1em, blue)").BackgroundImage.Gradient!;
 
         Assert.Equal(degrees, gradient.AngleIn(200, 100), 0.01);
         Assert.Equal([new(Red, Length.Percent(10)), new(Red, Length.Pixels(16)), new(Blue, Length.Auto)], gradient.Stops);
@@ -151,5 +153,6 @@ public sealed class CascadeTests
         Assert.Equal(new Vector2(145, 241), Vector2.Round(corner));
     }
 
-    private static ComputedStyle StyleOf(string declarations) => new PlainPage($"<style>p {{ {declarations} }}</style><p>")["p"].Style;
+    private static ComputedStyle StyleOf(string declarations) =>
+        new PlainPage($"<style>p {{ {declarations} }}</style><p>")["p"].Style;
 }

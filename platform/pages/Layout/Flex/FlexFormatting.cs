@@ -89,7 +89,7 @@ internal sealed class FlexFormatting(Box box, ContentArea area)
     private Align Justification =>
         _style is { IsRow: false, JustifyContent.Keyword: Alignment.Right } ? new(Alignment.Start) : _style.JustifyContent;
 
-    /// <summary>That of the items which share one, else that of the item at the line's left or top end, or at the other.</summary>
+    /// <summary>That of the items which share one, else that of the item at one end of the line.</summary>
     private float BaselineOf(FlexLine line, bool last)
     {
         FlexItem? sharing = null;

@@ -110,7 +110,9 @@ internal sealed class FlexItem
 
     private bool HasAutoCrossMargin => CrossMarginStyle.Before.IsAuto || CrossMarginStyle.After.IsAuto;
 
-    private float? DefiniteMain => HasDefiniteBase || _sizing.ContainerHeight is not null || Box.Kind == BoxKind.Replaced ? Main : null;
+    /// <summary>The flexed height in a column, if percentages and proportions may build on it.</summary>
+    private float? DefiniteMain =>
+        HasDefiniteBase || _sizing.ContainerHeight is not null || Box.Kind == BoxKind.Replaced ? Main : null;
 
     private (Length, Length) MarginStyle(bool horizontal) =>
         horizontal ? (Style.Margin.Left, Style.Margin.Right) : (Style.Margin.Top, Style.Margin.Bottom);

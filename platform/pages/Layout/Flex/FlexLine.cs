@@ -45,12 +45,12 @@ internal sealed class FlexLine(float gap)
         return free;
     }
 
-    /// <summary>Grows or shrinks the items to fill a length, freezing those that meet a limit and sharing out the rest again.</summary>
+    /// <summary>Grows or shrinks the items to fill a length, in rounds that freeze those which meet a limit.</summary>
     public void ResolveFlexibleLengths(float length)
     {
         bool growing = HypotheticalLength < length;
         foreach (FlexItem item in Items)
-            item.IsFrozen = Factor(item, growing) == 0 || (growing ? item.Base > item.Hypothetical : item.Base < item.Hypothetical);
+            item.IsFrozen = Factor(item, growing) == 0 || (growing ? item.Base > item.Main : item.Base < item.Main);
 
         float? initialFree = null;
         while (true)

@@ -1,6 +1,6 @@
 namespace Tava.Platform.Pages;
 
-/// <summary>Where a line may end other than at a space: after hyphens, and between the characters of East Asian scripts.</summary>
+/// <summary>Where a line may end other than at a space: after hyphens, and between East Asian characters.</summary>
 internal static class BreakRules
 {
     private const string NeverFirst = "!%),./:;?]}’”…‥、。々〉》」』】〕〗〙〞・：；！％），．？］｝｡｣､～〜ゝゞヽヾ–\u00A0\u200B\u2060";

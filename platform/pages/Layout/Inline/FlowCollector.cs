@@ -117,7 +117,8 @@ internal sealed class FlowCollector
             }
             else if (style.KeepsSpaces)
             {
-                Add(source[i] == '\t' ? InlineItemKind.Tab : style.WrapsLines ? InlineItemKind.KeptSpace : InlineItemKind.Word, " ");
+                InlineItemKind space = style.WrapsLines ? InlineItemKind.KeptSpace : InlineItemKind.Word;
+                Add(source[i] == '\t' ? InlineItemKind.Tab : space, " ");
             }
             else if (!_swallowsSpace)
             {

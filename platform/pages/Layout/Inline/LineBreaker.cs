@@ -42,7 +42,8 @@ internal static class LineBreaker
             started |= item.IsContent;
 
             // The end of an inline box stays behind the space before it, even where it sticks out.
-            bool trails = item.Kind == InlineItemKind.Close ? keptSpaces > 0 || (spaces > 0 && end + 1 < items.Length) : item.IsSpace;
+            bool trails = item.IsSpace
+                || (item.Kind == InlineItemKind.Close && (keptSpaces > 0 || (spaces > 0 && end + 1 < items.Length)));
             if (!trails && width > room + Tolerance && lastFit is { } line)
                 return line;
         }

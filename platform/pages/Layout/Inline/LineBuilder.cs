@@ -149,8 +149,9 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         for (int i = 1; i < _slots.Count; i++)
         {
             LineSlot slot = _slots[i];
+            float marginEdge = slot.Baseline - slot.Above;
             if (slot.Constraints is { } constraints)
-                result.Add(slot.Box, constraints, slot.Left, slot.Baseline - slot.Above + slot.Box.Style.Margin.Top.Of(area.Width));
+                result.Add(slot.Box, constraints, slot.Left, marginEdge + slot.Box.Style.Margin.Top.Of(area.Width));
             else
                 result.Add(slot.Box, new LineFragment(BoundsOfInline(slot, top), default, slot.IsFirst, slot.IsLast));
         }
@@ -162,14 +163,16 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         for (int i = 0; i < _outOfFlow?.Count; i++)
         {
             var (box, x, afterContent) = _outOfFlow[i];
-            result.Add(new StaticPosition(box, box.Style.WasInline ? new(x, top) : new(area.Frame.Left, afterContent ? bottom : top)));
+            PointF point = box.Style.WasInline ? new(x, top) : new(area.Frame.Left, afterContent ? bottom : top);
+            result.Add(new StaticPosition(box, point));
         }
     }
 
-    private RectangleF BoundsOfInline(LineSlot slot, float top) =>
-        _hasContent
-            ? (new Sizing(slot.Box, area.Width, null).Frame with { Left = 0, Right = 0 }).Grow(FontBox(slot, slot.Left, slot.Right))
-            : new RectangleF(slot.Left, top, 0, 0);
+    private RectangleF BoundsOfInline(LineSlot slot, float top)
+    {
+        Edges aboveAndBelow = new Sizing(slot.Box, area.Width, null).Frame with { Left = 0, Right = 0 };
+        return _hasContent ? aboveAndBelow.Grow(FontBox(slot, slot.Left, slot.Right)) : new RectangleF(slot.Left, top, 0, 0);
+    }
 
     private static RectangleF FontBox(LineSlot slot, float left, float right) =>
         new(left, slot.Baseline - slot.Box.Font.Ascent, Math.Max(0, right - left), slot.Box.Font.Ascent + slot.Box.Font.Descent);

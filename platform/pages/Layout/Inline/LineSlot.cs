@@ -32,7 +32,7 @@ internal sealed class LineSlot(Box box, LineSlot? parent)
 
     private VerticalAlign Keyword => Box.Style.VerticalAlign.Keyword;
 
-    /// <summary>Finds its baseline relative to its parent's, once its own extent is known, and makes the parent hold it.</summary>
+    /// <summary>Once its extent is known, sets its baseline against its parent's and makes the parent hold it.</summary>
     public void AlignInParent()
     {
         if (Parent is not { Box: var outer } || Keyword is VerticalAlign.Top or VerticalAlign.Bottom)

@@ -31,7 +31,7 @@ internal readonly record struct InsetAxis(float Start, float Size, float Anchor,
         return Start + (marginBefore.IsAuto ? free : 0);
     }
 
-    /// <summary>Where an aligned margin box starts. One that is too large still keeps within its containing block if it can.</summary>
+    /// <summary>Where an aligned margin box starts. If too large, it still tries to keep within its containing block.</summary>
     public float Align(float outer, Align align, float start, float end)
     {
         float aligned = Start + Spread.Of(align, Size - outer, 1, reversed: false).Before;

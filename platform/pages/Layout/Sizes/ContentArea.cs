@@ -33,11 +33,9 @@ internal readonly struct ContentArea
     public float LargestHeight => Height ?? _sizing.LargestHeight - Frame.Vertical;
 
     /// <summary>The height of the content box, once the content has turned out this high.</summary>
-    public float HeightFor(float content) => _constraints.Rule switch
-    {
-        HeightRule.Own => _sizing.HeightLimits(content + Frame.Vertical).Clamp((Height ?? content) + Frame.Vertical) - Frame.Vertical,
-        _ => Height ?? content,
-    };
+    public float HeightFor(float content) => _constraints.Rule == HeightRule.Own
+        ? _sizing.HeightLimits(content + Frame.Vertical).Clamp((Height ?? content) + Frame.Vertical) - Frame.Vertical
+        : Height ?? content;
 
     public Arrangement Begin() => new() { Width = _constraints.Width, ContentWidth = Width, DefiniteHeight = DefiniteHeight };
 }

@@ -49,11 +49,12 @@ internal readonly struct Sizing
         Width(_style.MinWidth, room, height) ?? Frame.Horizontal, Width(_style.MaxWidth, room, height) ?? float.PositiveInfinity);
 
     public Limits HeightLimits(float? contentHeight = null) => new(
-        Height(_style.MinHeight, contentHeight) ?? Frame.Vertical, Height(_style.MaxHeight, contentHeight) ?? float.PositiveInfinity);
+        Height(_style.MinHeight, contentHeight) ?? Frame.Vertical,
+        Height(_style.MaxHeight, contentHeight) ?? float.PositiveInfinity);
 
     /// <param name="stretches">An auto width fills the room; otherwise it shrinks to fit the content.</param>
-    public float UsedWidth(float room, bool stretches, float? height = null) =>
-        WidthLimits(room, height).Clamp(Width(_style.Width, room, height) ?? (stretches ? room : ContentWidths(height).Fit(room)));
+    public float UsedWidth(float room, bool stretches, float? height = null) => WidthLimits(room, height).Clamp(
+        Width(_style.Width, room, height) ?? (stretches ? room : ContentWidths(height).Fit(room)));
 
     /// <summary>What the box, with its margins, asks of a parent that takes its width from its content.</summary>
     public WidthRange Contribution(float? height = null)
@@ -71,7 +72,8 @@ internal readonly struct Sizing
     public WidthRange ContentWidths(float? height = null)
     {
         height ??= OwnHeight;
-        if (_box.Kind == BoxKind.Flex && _style is { IsRow: false, FlexWrap: not FlexWrap.Nowrap } && float.IsFinite(LargestHeight))
+        bool wrapsColumns = _box.Kind == BoxKind.Flex && _style is { IsRow: false, FlexWrap: not FlexWrap.Nowrap };
+        if (wrapsColumns && float.IsFinite(LargestHeight))
             height ??= LargestHeight;
         if (_box.Kind != BoxKind.Replaced)
             return Formatting.ContentWidths(_box, height - Frame.Vertical) + Frame.Horizontal;

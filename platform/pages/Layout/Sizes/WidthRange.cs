@@ -1,6 +1,6 @@
 namespace Tava.Platform.Pages;
 
-/// <summary>The min-content and max-content widths: as narrow as wrapping can make something, and as wide as it is without.</summary>
+/// <summary>The min-content and max-content widths: with every line wrapped that can be, and with none.</summary>
 internal readonly record struct WidthRange(float Min, float Max)
 {
     public static WidthRange operator +(WidthRange range, float width) => new(range.Min + width, range.Max + width);

@@ -75,9 +75,9 @@ internal sealed partial class PropertyTable
         _properties["background"] = new([colour, image, repeat, position, size], reader =>
         {
             List<Declaration> found = ReadAnyOrder(reader, colour, image, repeat, position);
-            if (found.LastOrDefault()?.Property == position && reader.Symbol("/"))
-                return size.Read(reader) is { } sizing ? [.. found, sizing, .. ReadAnyOrder(reader, colour, image, repeat)] : null;
-            return found.Count > 0 ? found : null;
+            if (found.LastOrDefault()?.Property != position || !reader.Symbol("/"))
+                return found.Count > 0 ? found : null;
+            return size.Read(reader) is { } sizing ? [.. found, sizing, .. ReadAnyOrder(reader, colour, image, repeat)] : null;
         });
     }
 

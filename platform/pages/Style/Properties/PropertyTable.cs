@@ -106,9 +106,8 @@ internal sealed partial class PropertyTable
 
     /// <summary>A shorthand of two values, the second of which defaults to the first.</summary>
     private void AddPair<T>(string name, Longhand<T> first, Longhand<T> second) =>
-        _properties[name] = new(
-            [first, second],
-            reader => first.ReadValue(reader) is { } value ? [first.With(value), second.Read(reader) ?? second.With(value)] : null);
+        _properties[name] = new([first, second], reader =>
+            first.ReadValue(reader) is { } value ? [first.With(value), second.Read(reader) ?? second.With(value)] : null);
 
     private void AddAnyOrder(string name, params Longhand[] parts) =>
         _properties[name] = new(parts, reader => ReadAnyOrder(reader, parts) is [_, ..] found ? found : null);

@@ -1,6 +1,6 @@
 namespace Tava.Platform.Pages;
 
-/// <summary>A computed length: font and viewport units are pixels by now. The default is auto, which also stands for none.</summary>
+/// <summary>A computed length: font and viewport units are pixels by now. The default is auto, which is also none.</summary>
 internal readonly record struct Length(LengthKind Kind, float Value = 0)
 {
     public static Length Auto => default;
