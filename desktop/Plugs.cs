@@ -14,7 +14,8 @@ namespace Tava.Desktop;
 internal static class Plugs
 {
     /// <summary>What needs the running engine, its data folder or its settings. It runs before any scene is loaded.</summary>
-    public static IReadOnlyList<Action> StartUpHooks => [DesktopServices.Plug, TavaApplicationHelper.OnRuntimeMethodLoad];
+    public static IReadOnlyList<Action> StartUpHooks =>
+        [DesktopServices.Plug, TavaApplicationHelper.OnRuntimeMethodLoad, HideLoadingPage.OnStartUp];
 
     public static void PlugAll()
     {

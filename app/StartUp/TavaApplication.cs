@@ -15,6 +15,9 @@ public class TavaApplication : JsBehaviour
     protected override void OnCreate()
     {
         WakeUpService.Inst.Init();
+        AccountService.Inst.Init();
+        BridgeService.Inst.Init();
+        WebViewService.Instance.Init();
         base.OnCreate();
     }
 

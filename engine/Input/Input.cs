@@ -10,6 +10,9 @@ public static class Input
     private static readonly ButtonStates Keys = new();
     private static readonly TouchList Fingers = new();
 
+    /// <summary>Raised once a frame's input has been taken in, before the event system or any component sees it.</summary>
+    public static event Action? Updated;
+
     /// <summary>In screen pixels from the bottom left.</summary>
     public static Vector2 MousePosition { get; private set; }
 
@@ -85,10 +88,12 @@ public static class Input
         while (InputQueue.Events.TryPeek(out var next) && TryTake(next))
             InputQueue.Events.Dequeue();
         OnScreenKeyboard.Current?.TakeInput();
+        Guarded.Raise(Updated);
     }
 
     internal static void Stop()
     {
+        Updated = null;
         InputQueue.Events.Clear();
         OnScreenKeyboard.Current?.Hide();
         Buttons.ReleaseAll();

@@ -14,7 +14,7 @@ public static class MainThread
     public static void Post(Action work) => queue?.Post(static state => ((Action)state!)(), work);
 
     /// <summary>Hands the task, once it has ended, to the main thread; to none if this run of the engine is over by then.</summary>
-    internal static void After<T>(Task<T> task, Action<Task<T>> continuation)
+    public static void After<T>(Task<T> task, Action<Task<T>> continuation)
     {
         WorkQueue run = queue ?? throw new InvalidOperationException("The engine has not been started.");
         task.ContinueWith(ended => run.Post(_ => continuation(ended), null), TaskScheduler.Default);

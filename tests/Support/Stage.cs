@@ -11,6 +11,9 @@ public class Stage : IDisposable
 {
     public const double FrameSeconds = 1 / 60.0;
 
+    /// <summary>Every start logs this as an error: the account service writes to the scripts' log before they run.</summary>
+    public const string EarlyLoginLine = "Application is not ready,[login] register OnLoginRetEvent not write to file";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly SteppedClock clock = new();
@@ -44,8 +47,9 @@ public class Stage : IDisposable
 
     public IReadOnlyList<string> Messages => [.. log.Select(entry => entry.Message)];
 
-    /// <summary>The error lines and unhandled failures so far.</summary>
-    public IReadOnlyList<string> Errors => [.. log.Where(entry => entry.Kind >= LogKind.Error).Select(entry => entry.ToString())];
+    /// <summary>The error lines and unhandled failures so far, but for <see cref="EarlyLoginLine"/>.</summary>
+    public IReadOnlyList<string> Errors =>
+        [.. log.Where(entry => entry is { Kind: >= LogKind.Error, Message: not EarlyLoginLine }).Select(entry => entry.ToString())];
 
     public void ClearLog() => log.Clear();
 

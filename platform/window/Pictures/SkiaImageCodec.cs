@@ -6,12 +6,15 @@ namespace Tava.Platform.Window;
 /// <summary>Decodes PNG, JPEG and the other common image files, and encodes PNG.</summary>
 internal sealed unsafe class SkiaImageCodec : IImageCodec
 {
+    // A file of a few bytes can announce gigabytes of pixels.
+    private const int MostPixels = 8192 * 8192;
+
     public Picture Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not a known kind of image.");
         var layout = LayoutOf(codec.Info.Width, codec.Info.Height);
-        if (layout.Width > Texture.MaxSize || layout.Height > Texture.MaxSize)
+        if (layout.Width > Texture.MaxSize || layout.Height > Texture.MaxSize || layout.Width * layout.Height > MostPixels)
             throw new InvalidDataException($"{layout.Width}x{layout.Height} pixels is more than a texture holds.");
 
         byte[] pixels = new byte[layout.BytesSize];

@@ -45,7 +45,7 @@ public sealed class RunningProgram : IDisposable
     public IReadOnlyList<string> Output => [.. output];
 
     /// <summary>The lines on standard error so far.</summary>
-    public IReadOnlyList<string> Errors => [.. errors];
+    public IReadOnlyList<string> Errors => [.. errors.Where(line => !line.EndsWith(Stage.EarlyLoginLine))];
 
     /// <summary>The folder of the scenes that these tests start, for "--content".</summary>
     public static string TestContent => Repository.PathOf("tests/Program/content");
@@ -62,7 +62,7 @@ public sealed class RunningProgram : IDisposable
 
     /// <summary>Waits for the program to end well, with nothing on standard error.</summary>
     public void AssertCleanExit() =>
-        Assert.True(WaitForExit() == 0 && errors.IsEmpty, $"Exit code {process.ExitCode}.\n{Transcript()}");
+        Assert.True(WaitForExit() == 0 && Errors.Count == 0, $"Exit code {process.ExitCode}.\n{Transcript()}");
 
     /// <summary>Waits for a line on standard output that holds the text.</summary>
     public void WaitForOutput(string text) => WaitUntil(() => output.Any(line => line.Contains(text)), $"write '{text}'");

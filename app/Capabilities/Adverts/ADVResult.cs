@@ -1,0 +1,7 @@
+namespace TavaFramework;
+
+public class ADVResult
+{
+    public ResultID retID;
+    public ADVResultData? retData;
+}

@@ -1,0 +1,6 @@
+namespace TavaFramework;
+
+public class MiscParam
+{
+    public int op;
+}

@@ -1,0 +1,6 @@
+namespace TavaFramework;
+
+public interface IShare : ICapability
+{
+    void Share(ShareParam param, Action? callback);
+}

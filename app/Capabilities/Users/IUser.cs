@@ -1,0 +1,6 @@
+namespace TavaFramework;
+
+public interface IUser : ICapability
+{
+    void GetUserInfo(UserParam param, Action? callback);
+}

@@ -1,0 +1,6 @@
+namespace TavaFramework;
+
+public class UserParam
+{
+    public string? uin;
+}

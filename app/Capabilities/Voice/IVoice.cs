@@ -1,0 +1,6 @@
+namespace TavaFramework;
+
+public interface IVoice : ICapability
+{
+    void createChat(VoiceParam param, Action? callback);
+}

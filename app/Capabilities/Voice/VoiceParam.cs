@@ -1,0 +1,6 @@
+namespace TavaFramework;
+
+public class VoiceParam
+{
+    public string? roomName;
+}

@@ -1,0 +1,7 @@
+namespace TavaFramework;
+
+public enum HttpMethod
+{
+    eGetMethod = 1,
+    ePostMethod = 2,
+}

@@ -1,0 +1,108 @@
+using System.Net.Http.Headers;
+using System.Text;
+using Brix;
+using Verb = System.Net.Http.HttpMethod;
+
+namespace TavaFramework;
+
+/// <summary>
+/// HTTP for scripts. A callback gets the caller's sequence number, the status and the body, in a later frame. Every failure
+/// answers status 0 and an empty body, and is not logged. A text that is not wanted must be empty, not absent.
+/// </summary>
+public static class HttpRequest
+{
+    private const int FirstErrorStatus = 400;
+
+    private static readonly HttpClient Client = NewClient();
+
+    // An upload's answer is read in whichever character set it declares, and the runtime knows only a few by itself.
+    static HttpRequest() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+
+    /// <summary>Blocks until the request has ended. An error status counts as a failure.</summary>
+    public static HttpResponse SendHttpRequest(
+        HttpMethod method, string? url, string? cookie, string? content, string? refer, string? contentType) =>
+        Begin(() => Exchange(method, url, cookie, content, refer, contentType)).Result;
+
+    /// <summary>The content and its type are not used. An error status counts as a failure.</summary>
+    public static void SendGetHttpRequest(
+        int seq, string? url, string? cookie, string? content, string? refer, string? contentType, Action<int, int, string>? onRsp) =>
+        Answer(seq, onRsp, () => Exchange(HttpMethod.eGetMethod, url, cookie, content, refer, contentType));
+
+    /// <summary>An error status counts as a failure.</summary>
+    public static void SendPostHttpRequest(
+        int seq, string? url, string? cookie, string? content, string? refer, string? contentType, Action<int, int, string>? onRsp) =>
+        Answer(seq, onRsp, () => Exchange(HttpMethod.ePostMethod, url, cookie, content, refer, contentType));
+
+    /// <summary>Posts the file as the form field "file". An error status is reported with its body, like any other.</summary>
+    public static void UploadFile(int seq, string? url, string? cookie, string? refer, string filePath, Action<int, int, string>? onRsp) =>
+        Answer(seq, onRsp, () => Upload(url, cookie, refer, filePath));
+
+    private static void Answer(int seq, Action<int, int, string>? onRsp, Func<Task<HttpResponse>> exchange) =>
+        MainThread.After(Begin(exchange), ended => onRsp.IfScriptsRun()?.Invoke(seq, ended.Result.Code, ended.Result.Content));
+
+    private static Task<HttpResponse> Begin(Func<Task<HttpResponse>> exchange) => Task.Run(async () =>
+    {
+        try
+        {
+            return await exchange();
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong, in the arguments or on the way, status 0 is all that the script is told.
+            return new HttpResponse();
+        }
+    });
+
+    private static async Task<HttpResponse> Exchange(
+        HttpMethod method, string? url, string? cookie, string? content, string? refer, string? contentType)
+    {
+        bool isPost = method == HttpMethod.ePostMethod;
+        using HttpRequestMessage request = NewRequest(isPost ? Verb.Post : Verb.Get, url, cookie, refer);
+        if (isPost)
+        {
+            ArgumentNullException.ThrowIfNull(content);
+            request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(content));
+            AddUnlessEmpty(request.Content.Headers, "Content-Type", contentType);
+        }
+
+        using HttpResponseMessage response = await Client.SendAsync(request);
+        if ((int)response.StatusCode >= FirstErrorStatus)
+            return new HttpResponse();
+
+        using var body = new StreamReader(response.Content.ReadAsStream(), Encoding.UTF8, detectEncodingFromByteOrderMarks: false);
+        return new HttpResponse { Code = (int)response.StatusCode, Content = body.ReadToEnd() };
+    }
+
+    private static async Task<HttpResponse> Upload(string? url, string? cookie, string? refer, string filePath)
+    {
+        using HttpClient client = NewClient();
+        using HttpRequestMessage request = NewRequest(Verb.Post, url, cookie ?? "", refer ?? "");
+        request.Content = new MultipartFormDataContent($"-----{DateTime.Now.Ticks:x}")
+        {
+            { new ByteArrayContent(await File.ReadAllBytesAsync(filePath)), "file", Path.GetFileName(filePath) },
+        };
+
+        using HttpResponseMessage response = await client.SendAsync(request);
+        return new HttpResponse { Code = (int)response.StatusCode, Content = await response.Content.ReadAsStringAsync() };
+    }
+
+    // The only cookie that a request carries is the one that the script gives it.
+    private static HttpClient NewClient() => new(new SocketsHttpHandler { UseCookies = false });
+
+    private static HttpRequestMessage NewRequest(Verb verb, string? url, string? cookie, string? refer)
+    {
+        var request = new HttpRequestMessage(verb, url);
+        AddUnlessEmpty(request.Headers, "Referer", refer);
+        AddUnlessEmpty(request.Headers, "Cookie", cookie);
+        return request;
+    }
+
+    // The value goes out as it was given, so it must not be able to start a header of its own.
+    private static void AddUnlessEmpty(HttpHeaders headers, string name, string? value)
+    {
+        if (value is null || value.AsSpan().ContainsAny('\r', '\n'))
+            throw new ArgumentException($"The header {name} needs one line of text.", nameof(value));
+        if (value.Length > 0)
+            headers.TryAddWithoutValidation(name, value);
+    }
+}

@@ -1,0 +1,13 @@
+/// <inheritdoc cref="LMTouchPatch"/>
+public static class LMTouchWrapper
+{
+    public static bool IsLmInputComponentAdded() => true;
+
+    public static void AddLmTouchInputComponent()
+    {
+    }
+
+    public static void DestroyLMTouchInputComponent()
+    {
+    }
+}

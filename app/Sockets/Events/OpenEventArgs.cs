@@ -1,0 +1,8 @@
+namespace TavaFramework;
+
+public class OpenEventArgs : EventArgs
+{
+    internal OpenEventArgs()
+    {
+    }
+}

@@ -1,0 +1,74 @@
+namespace TavaFramework;
+
+// Any thread queues events; only the main thread raises them.
+public partial class WebSocket
+{
+    private readonly Lock eventQueueLock = new();
+    private readonly Queue<EventArgs> eventQueue = new();
+    private bool bRequestClose;
+
+    public event EventHandler<OpenEventArgs>? OnOpen;
+
+    public event EventHandler<CloseEventArgs>? OnClose;
+
+    public event EventHandler<ErrorEventArgs>? OnError;
+
+    public event EventHandler<MessageEventArgs>? OnMessage;
+
+    private int QueuedEvents
+    {
+        get
+        {
+            lock (eventQueueLock)
+                return eventQueue.Count;
+        }
+    }
+
+    /// <summary>Raises the queued events. Those that come meanwhile wait, so a peer that never pauses cannot hold up a frame.</summary>
+    internal void Pump()
+    {
+        for (int left = QueuedEvents; left > 0 && TakeEvent() is { } next; left--)
+        {
+            try
+            {
+                if (!bRequestClose)
+                    Deliver(next);
+            }
+            finally
+            {
+                // After an error the connection may live on, and a close handler may have made a new one.
+                if (socket is null && QueuedEvents == 0)
+                    WebSocketManager.Remove(this);
+            }
+        }
+    }
+
+    private void QueueEvent(EventArgs news)
+    {
+        lock (eventQueueLock)
+            eventQueue.Enqueue(news);
+    }
+
+    private EventArgs? TakeEvent()
+    {
+        lock (eventQueueLock)
+            return eventQueue.TryDequeue(out EventArgs? next) ? next : null;
+    }
+
+    private void Deliver(EventArgs news)
+    {
+        switch (news)
+        {
+            case MessageEventArgs message: Raise(OnMessage, message); break;
+            case OpenEventArgs open: Raise(OnOpen, open); break;
+            case CloseEventArgs close: Raise(OnClose, close); break;
+            case ErrorEventArgs error: Raise(OnError, error); break;
+        }
+    }
+
+    private void Raise<T>(EventHandler<T>? handlers, T news)
+    {
+        foreach (EventHandler<T> handler in Delegate.EnumerateInvocationList(handlers))
+            handler.IfLive()?.Invoke(this, news);
+    }
+}

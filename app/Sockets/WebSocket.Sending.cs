@@ -1,0 +1,90 @@
+using System.Net.WebSockets;
+using System.Text;
+using Ivesta;
+
+namespace TavaFramework;
+
+// Messages go out in the order they were queued, through at most one send task at a time.
+public partial class WebSocket
+{
+    private readonly Lock sendQueueLock = new();
+    private readonly Queue<SendBuffer> sendQueue = new();
+    private bool isSendTaskRunning;
+
+    public void SendAsync(byte[] data) => QueueSend(new SendBuffer(data, WebSocketMessageType.Binary));
+
+    /// <inheritdoc cref="SendAsync(byte[])"/>
+    public void SendAsync(ArrayBuffer data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        SendAsync(data.Bytes ?? []);
+    }
+
+    public void SendAsync(string text)
+    {
+        if (ReadyState == WebSocketState.Open)
+            QueueSend(new SendBuffer(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text));
+    }
+
+    private void QueueSend(SendBuffer buffer)
+    {
+        lock (sendQueueLock)
+        {
+            // Tested under the lock, so that nothing is left over for the next connection when this one has just ended.
+            if (ReadyState != WebSocketState.Open)
+                return;
+
+            if (buffer.type == WebSocketMessageType.Close)
+                sendQueue.Clear();
+            sendQueue.Enqueue(buffer);
+
+            if (isSendTaskRunning)
+                return;
+            isSendTaskRunning = true;
+        }
+
+        Task.Run(RunSends);
+    }
+
+    private async Task RunSends()
+    {
+        while (TakeNextSend() is var (connection, (data, type)))
+        {
+            try
+            {
+                await (type == WebSocketMessageType.Close
+                    ? connection.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "Normal Closure", CancellationToken.None)
+                    : connection.SendAsync(new ArraySegment<byte>(data), type, endOfMessage: true, CancellationToken.None));
+            }
+            catch (Exception failure)
+            {
+                ReportSendFailure(connection, failure);
+            }
+        }
+    }
+
+    // Finding nothing to send and giving up the task are one step, so a message queued just then starts a new task.
+    private (ClientWebSocket Connection, SendBuffer Buffer)? TakeNextSend()
+    {
+        lock (sendQueueLock)
+        {
+            if (socket is { State: System.Net.WebSockets.WebSocketState.Open } connection && sendQueue.TryDequeue(out SendBuffer next))
+                return (connection, next);
+
+            isSendTaskRunning = false;
+            return null;
+        }
+    }
+
+    // A connection that has ended has told why, and its close event is the last that it raises.
+    private void ReportSendFailure(ClientWebSocket connection, Exception failure)
+    {
+        lock (eventQueueLock)
+        {
+            if (socket == connection)
+                eventQueue.Enqueue(new ErrorEventArgs(failure.Message));
+        }
+    }
+
+    private readonly record struct SendBuffer(byte[] data, WebSocketMessageType type);
+}

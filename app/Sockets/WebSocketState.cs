@@ -1,0 +1,9 @@
+namespace TavaFramework;
+
+public enum WebSocketState : ushort
+{
+    Connecting,
+    Open,
+    Closing,
+    Closed,
+}

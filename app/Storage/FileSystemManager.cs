@@ -1,0 +1,121 @@
+using System.Text;
+using Brix;
+using Ivesta;
+
+namespace TavaFramework;
+
+/// <summary>
+/// Files for scripts. A synchronous operation raises its failure into the script; one that takes a callback never calls it after
+/// a failure. Testing, renaming, deleting and making a folder call back before they return. The others work on a pool thread, in
+/// no order among themselves, and call back in a later frame.
+/// </summary>
+public class FileSystemManager : Singleton<FileSystemManager>
+{
+    private static readonly Lock obj = new();
+
+    // An append finds the file's end and then writes there, so two at once would overwrite each other.
+    private static readonly Lock appending = new();
+
+    // Unlike the default, it replaces half a surrogate pair instead of failing on a file that is already truncated.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    public static string getUserDataPath() => Application.PersistentDataPath;
+
+    /// <summary>Whether there is a file, not a folder, at the path.</summary>
+    public static bool accessSync(string? path) => File.Exists(path);
+
+    public static void accessAsync(string? path, Action<bool>? callback) => callback.IfScriptsRun()?.Invoke(accessSync(path));
+
+    /// <summary>Never replaces a file.</summary>
+    public static void renameSync(string oldPath, string newPath) => File.Move(oldPath, newPath);
+
+    public static void renameAsync(string oldPath, string newPath, Action<bool>? callback)
+    {
+        renameSync(oldPath, newPath);
+        callback.IfScriptsRun()?.Invoke(true);
+    }
+
+    public static void unlinkSync(string? filePath)
+    {
+        if (File.Exists(filePath))
+            File.Delete(filePath);
+    }
+
+    public static void unlinkASync(string? filePath, Action<bool>? callback)
+    {
+        unlinkSync(filePath);
+        callback.IfLive()?.Invoke(true);
+    }
+
+    public static void mkdirSync(string path) => Directory.CreateDirectory(path);
+
+    public static void mkdirASync(string path, Action<bool>? callback)
+    {
+        mkdirSync(path);
+        callback.IfScriptsRun()?.Invoke(true);
+    }
+
+    /// <summary>The names of the files directly in the folder, in order.</summary>
+    public static List<string> readdirSync(string path) =>
+        [.. new DirectoryInfo(path).EnumerateFiles().Select(file => file.Name).Order(StringComparer.Ordinal)];
+
+    public static void readdirAsync(string path, Action<List<string>>? callback) => InBackground(() => readdirSync(path), callback);
+
+    /// <summary>A missing file reads as the empty text.</summary>
+    public static string readFileSync(string? path) => File.Exists(path) ? File.ReadAllText(path) : "";
+
+    public static void readFileAsync(string? path, Action<string>? callback) => InBackground(() => readFileSync(path), callback);
+
+    public static void writeFileSync(string path, string? data) => File.WriteAllText(path, data, Utf8);
+
+    public static void writeFileAsync(string path, string? data, Action<bool>? callback) =>
+        WriteInBackground(() => writeFileSync(path, data), callback);
+
+    public static void writeFileBufferAsync(string path, ArrayBuffer data, Action<bool>? callback) => WriteInBackground(
+        () =>
+        {
+            ArgumentNullException.ThrowIfNull(data);
+            unlinkSync(path);
+            File.WriteAllBytes(path, data.Bytes ?? []);
+        },
+        callback);
+
+    public static void appendFileSync(string path, string? content)
+    {
+        lock (appending)
+            File.AppendAllText(path, content, Utf8);
+    }
+
+    public static void appendFileAsync(string path, string? data, Action<bool>? callback) =>
+        WriteInBackground(() => appendFileSync(path, data), callback);
+
+    /// <summary>The bytes in the files directly in a folder; 0 when the path is no folder.</summary>
+    public static long statSync(string? path)
+    {
+        lock (obj)
+            return Directory.Exists(path) ? new DirectoryInfo(path).EnumerateFiles().Sum(file => file.Length) : 0;
+    }
+
+    /// <param name="recursive">Has no effect: folders inside are never counted.</param>
+    public static void statAsync(string? path, bool recursive, Action<long>? callback) => InBackground(() => statSync(path), callback);
+
+    public static void SetStringToLocal(string key, string? value) => StoredSettings.SetText(key, value);
+
+    /// <inheritdoc cref="StoredSettings.GetText"/>
+    public static string GetStringFromLocal(string key) => StoredSettings.GetText(key);
+
+    private static void InBackground<T>(Func<T> work, Action<T>? callback) => MainThread.After(Task.Run(work), ended =>
+    {
+        // A failure is raised here, for the engine to report, also when nobody waits for the result.
+        T result = ended.GetAwaiter().GetResult();
+        callback.IfScriptsRun()?.Invoke(result);
+    });
+
+    private static void WriteInBackground(Action write, Action<bool>? callback) => InBackground(
+        () =>
+        {
+            write();
+            return true;
+        },
+        callback);
+}
