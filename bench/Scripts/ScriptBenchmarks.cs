@@ -62,7 +62,9 @@ internal static class ScriptBenchmarks
     {
         using var stage = Start();
         double first = Measure.Seconds(() => Cycle(1));
-        Cycle(50);
+
+        // The native allocator takes a few hundred cycles to stop growing its arenas.
+        Cycle(400);
         (long managed, long resident) = Memory();
         double seconds = Measure.Seconds(() => Cycle(200));
         (long managedAfter, long residentAfter) = Memory();

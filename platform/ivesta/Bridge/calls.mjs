@@ -1,9 +1,9 @@
 // Calls from script into the host.
 
-import { host, reserve, SCRIPT_FRAME, SCRIPT_TOP, words } from './memory.mjs';
+import { host, reserve, SCRIPT_TOP, words } from './memory.mjs';
 import { read, write } from './values.mjs';
 
-const { dispatch, fetch } = host;
+const { doorbell, fetch } = host;
 
 /** Calls an entry. `self` is the receiver's id, the negated slot of a struct's bytes, or 0. */
 export function call(entry, self, args) {
@@ -18,9 +18,7 @@ export function call(entry, self, args) {
     words[at + 2] = self;
     words[at + 3] = 0;
     words[at + 4] = 0;
-    words[SCRIPT_FRAME] = frame;
-    dispatch();
-
+    if (doorbell[frame] !== true) throw new Error('The host did not take the call.');
     if (words[at + 3] !== 0) throw failure(frame);
     return read(frame + 1);
   } finally {

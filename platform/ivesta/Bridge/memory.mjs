@@ -1,6 +1,6 @@
 // The block that script and host share: 16-byte slots, each four 32-bit words. The C# half is in ../Memory.
 //
-//   slot 0       four cells: top and current frame of the script's stack, then the same of the host's
+//   slot 0       the top of the script's stack, the top of the host's, and the frame of the call that the host is making
 //   a value      kind, detail, and either 8 bytes of number or a key and a place
 //   a frame      target, argument count, receiver, failure flag; then the result's slot; then the arguments
 
@@ -9,7 +9,7 @@ export const host = import.meta;
 const HOST_STACK = 1 << 16;
 const END = HOST_STACK + (1 << 14);
 
-export const SCRIPT_TOP = 0, SCRIPT_FRAME = 1, HOST_TOP = 2, HOST_FRAME = 3;
+export const SCRIPT_TOP = 0, HOST_TOP = 1, HOST_FRAME = 2;
 
 const block = new ArrayBuffer(END * 16);
 export const words = new Int32Array(block);

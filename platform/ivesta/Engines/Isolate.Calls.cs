@@ -45,13 +45,13 @@ internal sealed unsafe partial class Isolate
     /// <exception cref="ScriptFailure">The function threw.</exception>
     public Frame* Call(int function, bool hasResult)
     {
-        SlotStack stack = Stage();
-        int outerFrame = stack.CurrentFrame;
+        Stage();
+        int outerFrame = Memory.HostFrame;
         Frame* frame = TakePushed(hasResult ? function : function | NoResult);
 
-        stack.CurrentFrame = Memory.IndexOf(frame);
+        Memory.HostFrame = Memory.IndexOf(frame);
         string? failure = Serve();
-        stack.CurrentFrame = outerFrame;
+        Memory.HostFrame = outerFrame;
         if (failure is null && frame->HasFailed == 0)
             return frame;
 

@@ -8,6 +8,31 @@ internal sealed unsafe partial class Isolate
 {
     private Frame* running;
 
+    /// <summary>Makes the call that a script has written into a frame.</summary>
+    public void Dispatch(int frameIndex)
+    {
+        Debugger?.EnterHost();
+        var frame = (Frame*)(Memory.Slots + frameIndex);
+        Frame* outer = running;
+        int hostTop = Memory.FromHost.Top;
+        running = frame;
+        try
+        {
+            if (isDestroyed)
+                Throw("JsEnv had disposed!");
+            else
+                Run(Classes.Entries[frame->Target], frame);
+        }
+        catch (Exception failure)
+        {
+            Throw(failure.ToString());
+        }
+
+        running = outer;
+        Memory.FromHost.Top = hostTop;
+        Debugger?.LeaveHost();
+    }
+
     /// <summary>Makes the running call from script fail. A result that is set before or after does not count.</summary>
     public void Throw(string message)
     {
@@ -18,10 +43,10 @@ internal sealed unsafe partial class Isolate
         Memory.Parked[Memory.IndexOf(running)] = message;
     }
 
-    /// <summary>The host functions that the bridge finds in <c>import.meta</c>. They are all that ClearScript shows it.</summary>
+    /// <summary>What the bridge finds in <c>import.meta</c>, which is all that ClearScript shows of the host.</summary>
     private Dictionary<string, object> BridgeFunctions() => new()
     {
-        ["dispatch"] = new V8FastHostFunction((bool _, in V8FastArgs _, in V8FastResult _) => Dispatch()),
+        ["doorbell"] = new Doorbell(this),
         ["share"] = Function((in args, in _) => Memory = new SharedMemory(args.Get<IArrayBuffer>(0), args.GetInt32(1))),
         ["parkText"] = Function((in args, in _) => Memory.Parked[args.GetInt32(0)] = args.GetString(1)),
         ["parkBytes"] = Function((in args, in _) =>
@@ -44,30 +69,6 @@ internal sealed unsafe partial class Isolate
         ["forgetModules"] = Function((in _, in _) => Modules.Forget()),
         ["evaluate"] = Function((in args, in result) => result.Set(EvaluateForScript(args.GetString(0), args.GetString(1)))),
     };
-
-    private void Dispatch()
-    {
-        Debugger?.EnterHost();
-        var frame = (Frame*)(Memory.Slots + Memory.FromScript.CurrentFrame);
-        Frame* outer = running;
-        int hostTop = Memory.FromHost.Top;
-        running = frame;
-        try
-        {
-            if (isDestroyed)
-                Throw("JsEnv had disposed!");
-            else
-                Run(Classes.Entries[frame->Target], frame);
-        }
-        catch (Exception failure)
-        {
-            Throw(failure.ToString());
-        }
-
-        running = outer;
-        Memory.FromHost.Top = hostTop;
-        Debugger?.LeaveHost();
-    }
 
     private void Run(in Entry entry, Frame* frame)
     {

@@ -125,8 +125,17 @@ internal sealed unsafe partial class Isolate
     public Frame* ExecuteModule(string specifier, string? exportee)
     {
         Start();
-        if (Ask(Service.IsLoaded, Stage().Text(specifier)).Number == 0)
-            Modules.Run(specifier, importer => InScript(engine => engine.Evaluate(importer.Info, importer.StringContents)));
+        try
+        {
+            if (Ask(Service.IsLoaded, Stage().Text(specifier)).Number == 0)
+                Modules.Run(specifier, importer => InScript(engine => engine.Evaluate(importer.Info, importer.StringContents)));
+        }
+        catch (ScriptFailure failure) when (failure.Thrown is not null)
+        {
+            // A module that fails also rejects a promise, but the caller is about to hear of that failure.
+            Ask(Service.ForgetReason, Stage().Foreign(failure.Thrown));
+            throw;
+        }
 
         return exportee is null ? Call(Service.Echo) : Call(Service.GetExport, Stage().Text(specifier), Stage().Text(exportee));
     }
@@ -162,25 +171,19 @@ internal sealed unsafe partial class Isolate
     private object? InScript(Func<V8ScriptEngine, object?> run)
     {
         V8ScriptEngine engine = Start();
-        ScriptEngineException failure;
         EnterScript();
         try
         {
             return run(engine);
         }
-        catch (ScriptEngineException thrown)
+        catch (ScriptEngineException failure)
         {
-            failure = thrown;
+            throw new ScriptFailure(failure.ErrorDetails ?? failure.Message, failure.ScriptExceptionAsObject);
         }
         finally
         {
             LeaveScript();
         }
-
-        // A module that fails also rejects a promise, but the caller is about to hear of that failure.
-        if (serve is not null)
-            Ask(Service.ForgetReason, Stage().Foreign(failure.ScriptExceptionAsObject));
-        throw new ScriptFailure(failure.ErrorDetails ?? failure.Message);
     }
 
     private void OnRejection(V8PromiseRejectionEventKind kind, ScriptObject promise, object reason) => AsHost(() =>

@@ -17,7 +17,7 @@ internal sealed unsafe class SharedMemory
         Slots = (Slot*)buffer.InvokeWithDirectAccess(address => address);
         var cells = (int*)Slots;
         FromScript = new SlotStack(this, cells, hostStackStart);
-        FromHost = new SlotStack(this, cells + 2, (int)(buffer.Size / Slot.Size));
+        FromHost = new SlotStack(this, cells + 1, (int)(buffer.Size / Slot.Size));
     }
 
     public Slot* Slots { get; }
@@ -27,6 +27,9 @@ internal sealed unsafe class SharedMemory
 
     /// <summary>The calls that the host makes.</summary>
     public SlotStack FromHost { get; }
+
+    /// <summary>The index of the frame that the script is to serve when it is next entered.</summary>
+    public ref int HostFrame => ref ((int*)Slots)[2];
 
     /// <summary>What does not go on a stack: long texts, byte blocks and error texts, each under a slot's index.</summary>
     public Dictionary<int, object?> Parked { get; } = [];

@@ -3,15 +3,13 @@ using Ivesta;
 namespace Tava.Platform.Ivesta;
 
 /// <summary>One of the two stacks in shared memory, and the values that need room on it.</summary>
-/// <param name="cells">Two integers that both sides use: the first free slot, and the frame of the call being made.</param>
-internal sealed unsafe class SlotStack(SharedMemory memory, int* cells, int end)
+internal sealed unsafe class SlotStack(SharedMemory memory, int* top, int end)
 {
     // Beyond this, the script makes a text of the characters more slowly than it fetches a parked one.
     private const int LongestInlineText = 32;
 
-    public ref int Top => ref cells[0];
-
-    public ref int CurrentFrame => ref cells[1];
+    /// <summary>The first free slot. Both sides move it.</summary>
+    public ref int Top => ref *top;
 
     /// <summary>Answers the index of the first of that many slots. They are free again once the call has returned.</summary>
     public int Reserve(int slots)
