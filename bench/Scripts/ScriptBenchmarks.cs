@@ -69,7 +69,8 @@ internal static class ScriptBenchmarks
         double seconds = Measure.Seconds(() => Cycle(200));
         (long managedAfter, long residentAfter) = Memory();
 
-        Measure.Report("first environment, and each later one", $"{Measure.Duration(first)}, {Measure.Duration(seconds / 200)}", "none");
+        Measure.Report("first environment, and each later one", $"{Measure.Duration(first)}, {Measure.Duration(seconds / 200)}",
+            "none");
         Measure.Report("growth over 200 create-and-dispose cycles",
             $"{(managedAfter - managed) / 1024} KB managed, {(residentAfter - resident) / 1024} KB resident", "no growth");
 

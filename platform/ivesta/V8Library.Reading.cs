@@ -30,17 +30,21 @@ public sealed unsafe partial class V8Library
 
     public bool GetBooleanFromValue(nint isolate, nint value, bool isByRef) => Isolate.BooleanOf(Value(isolate, value, isByRef));
 
-    public bool ValueIsBigInt(nint isolate, nint value, bool isByRef) => GetJsValueType(isolate, value, isByRef) == JsValueType.BigInt;
+    public bool ValueIsBigInt(nint isolate, nint value, bool isByRef) =>
+        GetJsValueType(isolate, value, isByRef) == JsValueType.BigInt;
 
     public long GetBigIntFromValue(nint isolate, nint value, bool isByRef) => BigIntOf(Value(isolate, value, isByRef));
 
-    public nint GetObjectFromValue(nint isolate, nint value, bool isByRef) => Engine(isolate).HostObjectOf(Value(isolate, value, isByRef));
+    public nint GetObjectFromValue(nint isolate, nint value, bool isByRef) =>
+        Engine(isolate).HostObjectOf(Value(isolate, value, isByRef));
 
     public int GetTypeIdFromValue(nint isolate, nint value, bool isByRef) => ClassIdOf(Value(isolate, value, isByRef));
 
-    public nint GetFunctionFromValue(nint isolate, nint value, bool isByRef) => Engine(isolate).FunctionOf(Value(isolate, value, isByRef));
+    public nint GetFunctionFromValue(nint isolate, nint value, bool isByRef) =>
+        Engine(isolate).FunctionOf(Value(isolate, value, isByRef));
 
-    public nint GetJSObjectFromValue(nint isolate, nint value, bool isByRef) => Engine(isolate).ObjectOf(Value(isolate, value, isByRef));
+    public nint GetJSObjectFromValue(nint isolate, nint value, bool isByRef) =>
+        Engine(isolate).ObjectOf(Value(isolate, value, isByRef));
 
     public nint GetArrayBufferFromValue(nint isolate, nint value, out int length, bool isByRef) =>
         Engine(isolate).BytesOf(Value(isolate, value, isByRef), out length);
@@ -78,11 +82,13 @@ public sealed unsafe partial class V8Library
 
     private static long BigIntOf(Slot* value) => value->Kind == JsValueType.BigInt ? value->BigInt : 0;
 
-    private static int ClassIdOf(Slot* value) => value->Kind is JsValueType.NativeObject or JsValueType.Function ? value->Detail : -1;
+    private static int ClassIdOf(Slot* value) =>
+        value->Kind is JsValueType.NativeObject or JsValueType.Function ? value->Detail : -1;
 
     private Slot* Value(nint isolate, nint value, bool isByRef) => !isByRef
         ? (Slot*)value
         : ((Slot*)value)->Kind == JsValueType.JsObject ? Engine(isolate).ContentOf((Slot*)value) : Nothing;
 
-    private Slot* Result(nint result) => (int)result == 0 ? Nothing : &((Frame*)(EngineOf(result).Memory.Slots + (int)result))->Result;
+    private Slot* Result(nint result) =>
+        (int)result == 0 ? Nothing : &((Frame*)(EngineOf(result).Memory.Slots + (int)result))->Result;
 }

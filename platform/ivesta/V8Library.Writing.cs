@@ -26,9 +26,11 @@ public sealed unsafe partial class V8Library
         Return(info, engine.Memory.FromScript.HostObject(engine.Classes[classId], self));
     }
 
-    public void ReturnFunction(nint isolate, nint info, nint function) => Return(info, Engine(isolate).Retained(JsValueType.Function, function));
+    public void ReturnFunction(nint isolate, nint info, nint function) =>
+        Return(info, Engine(isolate).Retained(JsValueType.Function, function));
 
-    public void ReturnJSObject(nint isolate, nint info, nint jsObject) => Return(info, Engine(isolate).Retained(JsValueType.JsObject, jsObject));
+    public void ReturnJSObject(nint isolate, nint info, nint jsObject) =>
+        Return(info, Engine(isolate).Retained(JsValueType.JsObject, jsObject));
 
     public void ReturnClass(nint isolate, nint info, int classId) => Return(info, Slot.Of(Slot.Class, Place.Table, classId));
 
@@ -43,14 +45,17 @@ public sealed unsafe partial class V8Library
 
     public void SetBigIntToOutValue(nint isolate, nint holder, long number) => Fill(isolate, holder, Slot.OfBigInt(number));
 
-    public void SetDateToOutValue(nint isolate, nint holder, double milliseconds) => Fill(isolate, holder, Slot.OfDate(milliseconds));
+    public void SetDateToOutValue(nint isolate, nint holder, double milliseconds) =>
+        Fill(isolate, holder, Slot.OfDate(milliseconds));
 
-    public void SetStringToOutValue(nint isolate, nint holder, string text) => Fill(isolate, holder, Engine(isolate).Stage().Text(text));
+    public void SetStringToOutValue(nint isolate, nint holder, string text) =>
+        Fill(isolate, holder, Engine(isolate).Stage().Text(text));
 
     public void SetArrayBufferToOutValue(nint isolate, nint holder, byte[]? bytes, int length) =>
         Fill(isolate, holder, Engine(isolate).Stage().Bytes(bytes, length));
 
-    public void SetObjectToOutValue(nint isolate, nint holder, int classId, nint self) => Fill(isolate, holder, Staged(Engine(isolate), classId, self));
+    public void SetObjectToOutValue(nint isolate, nint holder, int classId, nint self) =>
+        Fill(isolate, holder, Staged(Engine(isolate), classId, self));
 
     public void PushNullForJSFunction(nint function) => Push(function, Slot.Null);
 
@@ -67,7 +72,8 @@ public sealed unsafe partial class V8Library
     public void PushArrayBufferForJSFunction(nint function, byte[]? bytes, int length) =>
         Push(function, EngineOf(function).Stage().Bytes(bytes, length));
 
-    public void PushObjectForJSFunction(nint function, int classId, nint self) => Push(function, Staged(EngineOf(function), classId, self));
+    public void PushObjectForJSFunction(nint function, int classId, nint self) =>
+        Push(function, Staged(EngineOf(function), classId, self));
 
     public void PushJSFunctionForJSFunction(nint function, nint argument) =>
         Push(function, EngineOf(function).Retained(JsValueType.Function, argument));
@@ -77,7 +83,8 @@ public sealed unsafe partial class V8Library
 
     private static void Return(nint info, Slot value) => ((Frame*)info)->Result = value;
 
-    private static Slot Staged(Isolate engine, int classId, nint self) => engine.Stage().HostObject(engine.Classes[classId], self);
+    private static Slot Staged(Isolate engine, int classId, nint self) =>
+        engine.Stage().HostObject(engine.Classes[classId], self);
 
     private void Push(nint function, Slot value) => EngineOf(function).Push(value);
 

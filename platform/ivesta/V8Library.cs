@@ -53,21 +53,26 @@ public sealed unsafe partial class V8Library : IIvestaLibrary
     public void SetGlobalFunction(nint isolate, string name, V8FunctionCallback callback, long data) =>
         RegisterFunction(isolate, ClassRegistry.Globals, name, isStatic: true, callback, data);
 
-    public void SetGeneralDestructor(nint isolate, V8DestructorCallback? destructor) => Engine(isolate).Classes.GeneralDestructor = destructor;
+    public void SetGeneralDestructor(nint isolate, V8DestructorCallback? destructor) =>
+        Engine(isolate).Classes.GeneralDestructor = destructor;
 
-    public void SetModuleResolver(nint isolate, ModuleResolveCallback? resolver, int jsEnvIdx) => Engine(isolate).Resolver = (resolver, jsEnvIdx);
+    public void SetModuleResolver(nint isolate, ModuleResolveCallback? resolver, int jsEnvIdx) =>
+        Engine(isolate).Resolver = (resolver, jsEnvIdx);
 
     /// <summary>The library has only warnings to give. Without a callback they go to the engine's console.</summary>
     public void SetLogCallback(LogCallback? log, LogCallback? warning, LogCallback? error) => warn = warning;
 
     public nint ExecuteModule(nint isolate, string path, string? exportee) =>
-        Execute(Engine(isolate), (path, exportee), hasResult: true, static (engine, asked) => engine.ExecuteModule(asked.path, asked.exportee));
+        Execute(Engine(isolate), (path, exportee), hasResult: true,
+            static (engine, asked) => engine.ExecuteModule(asked.path, asked.exportee));
 
     public nint Eval(nint isolate, string code, string? path) =>
-        Execute(Engine(isolate), (code, path), hasResult: true, static (engine, asked) => engine.Evaluate(asked.code, asked.path));
+        Execute(Engine(isolate), (code, path), hasResult: true,
+            static (engine, asked) => engine.Evaluate(asked.code, asked.path));
 
     public nint InvokeJSFunction(nint function, bool hasResult) =>
-        Execute(EngineOf(function), (key: (int)function, hasResult), hasResult, static (engine, call) => engine.Call(call.key, call.hasResult));
+        Execute(EngineOf(function), (key: (int)function, hasResult), hasResult,
+            static (engine, call) => engine.Call(call.key, call.hasResult));
 
     public void ResetResult(nint result)
     {
@@ -124,12 +129,12 @@ public sealed unsafe partial class V8Library : IIvestaLibrary
         return engine.AddMember(classId, new Member(name, isStatic, Function: engine.Classes.AddEntry(callback, data)));
     }
 
-    public bool RegisterProperty(nint isolate, int classId, string name, bool isStatic, V8FunctionCallback? getter, long getterData,
-        V8FunctionCallback? setter, long setterData, bool dontDelete)
+    public bool RegisterProperty(nint isolate, int classId, string name, bool isStatic,
+        V8FunctionCallback? getter, long getterData, V8FunctionCallback? setter, long setterData, bool dontDelete)
     {
         Isolate engine = Engine(isolate);
-        return engine.AddMember(classId, new Member(name, isStatic,
-            Getter: engine.Classes.AddEntry(getter, getterData), Setter: engine.Classes.AddEntry(setter, setterData), IsFixed: dontDelete));
+        return engine.AddMember(classId, new Member(name, isStatic, IsFixed: dontDelete,
+            Getter: engine.Classes.AddEntry(getter, getterData), Setter: engine.Classes.AddEntry(setter, setterData)));
     }
 
     private static void Release(Isolate engine, JsValueType table, nint handle) =>

@@ -29,7 +29,8 @@ function prepare(hostClass) {
   for (let i = 0; i < nested.Length; i++) {
     const type = nested.get_Item(i);
     const name = type.Name;
-    Reflect.defineProperty(hostClass, name, { get: () => keep(hostClass, name, prepare(__rkjsLoadType(type))), configurable: true });
+    Reflect.defineProperty(hostClass, name,
+      { get: () => keep(hostClass, name, prepare(__rkjsLoadType(type))), configurable: true });
   }
   return hostClass;
 }

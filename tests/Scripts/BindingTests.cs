@@ -6,11 +6,15 @@ namespace Tava.Tests.Scripts;
 public sealed class BindingTests : ScriptTest
 {
     [Theory]
-    [InlineData("let s = new T.Spot(1.5); s.Move(2); s.X += 1; T.Spot.Kept = s; s.X = 9; `${T.Spot.Kept}`", "Spot { X = 2.5, Tag = -1, Y = 2 }")]
-    [InlineData("T.Spot.Kept = null; let s = T.Spot.Kept; s.Y = 0.1; [s.X, s.Y === Math.fround(0.1), s instanceof T.Spot]", "0,true,true")]
+    [InlineData("let s = new T.Spot(1.5); s.Move(2); s.X += 1; T.Spot.Kept = s; s.X = 9; `${T.Spot.Kept}`",
+        "Spot { X = 2.5, Tag = -1, Y = 2 }")]
+    [InlineData("T.Spot.Kept = null; let s = T.Spot.Kept; s.Y = 0.1; [s.X, s.Y === Math.fround(0.1), s instanceof T.Spot]",
+        "0,true,true")]
     [InlineData("[T.Sample.Kind(new T.Spot(1)), T.Sample.Same(new T.Spot(4)).X]", "Spot,4")]
-    [InlineData("T.Spot.Kept = new T.Cell()", "!" + HostFailure.Marker + "expect Tava.Tests.Scripts.Spot but got Tava.Tests.Scripts.Cell")]
-    [InlineData("T.Spot.prototype.Move.call(new T.Cell(), 1)", "!" + HostFailure.Marker + "Object reference not set to an instance of an object.")]
+    [InlineData("T.Spot.Kept = new T.Cell()",
+        "!" + HostFailure.Marker + "expect Tava.Tests.Scripts.Spot but got Tava.Tests.Scripts.Cell")]
+    [InlineData("T.Spot.prototype.Move.call(new T.Cell(), 1)",
+        "!" + HostFailure.Marker + "Object reference not set to an instance of an object.")]
     [InlineData("T.Cell.prototype.Bump.call(new T.Spot(1))", "!" + HostFailure.Marker + "Non-static method requires a target.")]
     [InlineData("T.Sample.FirstFit(new T.Spot(1))", "!invalid arguments to FirstFit")]
     public void A_struct_crosses_by_value_and_is_never_taken_for_another_class(string code, string expected)
@@ -23,7 +27,8 @@ public sealed class BindingTests : ScriptTest
     public void A_struct_crosses_without_an_allocation_or_a_pool_slot()
     {
         Spot.Bind(Env);
-        var move = Env.Eval<Action>("() => { for (let i = 0; i < 10000; i++) { const s = T.Spot.Kept; s.X++; T.Spot.Kept = s; } }");
+        var move = Env.Eval<Action>(
+            "() => { for (let i = 0; i < 10000; i++) { const s = T.Spot.Kept; s.X++; T.Spot.Kept = s; } }");
         Spot.Kept = default;
         move();
         (int pooled, long allocated) = (Env.objectPool.CountObjects(), GC.GetAllocatedBytesForCurrentThread());
@@ -60,7 +65,8 @@ public sealed class BindingTests : ScriptTest
         });
 
         Assert.Equal($"!loadClass throw {HostFailure.Marker}not yet", Run("T.Sample"));
-        Assert.Equal("n,3,base,sample,", Run("var s = new T.Sample(); s.Name = 'n'; s.Number = 3; [s.Name, s.Number, s.Pick(''), s.Describe(), s.Say]"));
+        Assert.Equal("n,3,base,sample,",
+            Run("var s = new T.Sample(); s.Name = 'n'; s.Number = 3; [s.Name, s.Number, s.Pick(''), s.Describe(), s.Say]"));
         Assert.StartsWith($"!JsEnvCallbackWrap {HostFailure.Marker}", Run("s.Gone"));
         Assert.Equal(2, loads);
     }
@@ -77,12 +83,14 @@ public sealed class BindingTests : ScriptTest
     [InlineData(typeof(string), "{ value: 'text' }", true, true)]
     [InlineData(typeof(string), "{ value: 1 }", false, true)]
     [InlineData(typeof(string), "{ value: 1 }", true, true, true)]
-    public void The_bindings_check_matches_by_kind_and_class(Type type, string argument, bool fits, bool isByRef = false, bool isOut = false)
+    public void The_bindings_check_matches_by_kind_and_class(Type type, string argument, bool fits, bool isByRef = false,
+        bool isOut = false)
     {
         IvestaDLL.SetGlobalFunction(Env.isolate, "fits", (isolate, info, _, _, data) =>
         {
             (object? cached, JsValueType kind) = (null, JsValueType.Invalid);
-            IvestaDLL.ReturnBoolean(isolate, info, ArgHelper.IsMatch((int)data, isolate, GeneralGetterManager.GetJsTypeMask(type), type,
+            JsValueType mask = GeneralGetterManager.GetJsTypeMask(type);
+            IvestaDLL.ReturnBoolean(isolate, info, ArgHelper.IsMatch((int)data, isolate, mask, type,
                 isByRef, isOut, IvestaDLL.GetArgumentValue(info, 0), ref cached, ref kind));
         }, Env.Index);
 

@@ -54,9 +54,11 @@ public sealed class DebuggerTests : ScriptTest
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var targets = JsonDocument.Parse(await http.GetStringAsync($"http://127.0.0.1:{port}/json"));
-        await socket.ConnectAsync(new Uri(targets.RootElement[0].GetProperty("webSocketDebuggerUrl").GetString()!), http, default);
+        await socket.ConnectAsync(new Uri(targets.RootElement[0].GetProperty("webSocketDebuggerUrl").GetString()!), http,
+            default);
 
-        byte[] request = JsonSerializer.SerializeToUtf8Bytes(new { id = 1, method = "Runtime.evaluate", @params = new { expression } });
+        byte[] request =
+            JsonSerializer.SerializeToUtf8Bytes(new { id = 1, method = "Runtime.evaluate", @params = new { expression } });
         await socket.SendAsync(request, WebSocketMessageType.Text, endOfMessage: true, default);
 
         byte[] reply = new byte[65536];

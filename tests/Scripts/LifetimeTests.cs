@@ -123,7 +123,11 @@ public sealed class LifetimeTests : ScriptTest
     [InlineData(2, 1, 1, "init log csharp events dispose polyfill cjsload modular")]
     public void The_bootstrap_depends_on_the_engine_and_on_who_owns_it(int backend, int runtime, int context, string modules)
     {
-        AlteredLibrary.Plug(new() { ["GetLibBackend"] = _ => backend, ["CreateJSEngineWithExternalEnv"] = real => real.CreateJSEngine() });
+        AlteredLibrary.Plug(new()
+        {
+            ["GetLibBackend"] = _ => backend,
+            ["CreateJSEngineWithExternalEnv"] = real => real.CreateJSEngine(),
+        });
 
         using var env = new JsEnv(Modules, runtime, context);
 
@@ -147,7 +151,8 @@ public sealed class LifetimeTests : ScriptTest
     {
         using var env = new JsEnv();
         Spot.Bind(env);
-        env.Eval<Func<Sample, Sample>>("s => { const { Spot } = csharp.Tava.Tests.Scripts; Spot.Kept = Spot.Kept; return s; }")(new Sample());
+        env.Eval("const { Spot } = csharp.Tava.Tests.Scripts; Spot.Kept = Spot.Kept;");
+        env.Eval<Func<Sample, Sample>>("sample => sample")(new Sample());
         env.Eval<JSObject>("({})");
         return new WeakReference(env);
     }

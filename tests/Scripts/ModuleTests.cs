@@ -7,15 +7,18 @@ public sealed class ModuleTests : ScriptTest
     [Fact]
     public void A_module_runs_once_until_the_cache_is_cleared_and_its_exports_are_looked_up_each_time()
     {
-        Modules.Add("lib/count.mjs", "globalThis.runs = (globalThis.runs ?? 0) + 1; export let n = 1; export const bump = () => n++;");
-        Modules.Add("game/main.mjs", "import csharp from 'csharp'; export * from '../lib/count.mjs'; export default csharp.System.Math.Sqrt(9);");
+        Modules.Add("lib/count.mjs",
+            "globalThis.runs = (globalThis.runs ?? 0) + 1; export let n = 1; export const bump = () => n++;");
+        Modules.Add("game/main.mjs",
+            "import csharp from 'csharp'; export * from '../lib/count.mjs'; export default csharp.System.Math.Sqrt(9);");
 
         Assert.Equal(3, Env.ExecuteModule<int>("game/main.mjs", "default"));
         Env.ExecuteModule<Action>("lib/count.mjs", "bump")();
         Assert.Equal((2, 1), (Env.ExecuteModule<int>("game/main.mjs", "n"), Env.Eval<int>("runs")));
         Assert.Same(Env.ExecuteModule<JSObject>("game/main.mjs"), Env.ExecuteModule<JSObject>("game/main.mjs"));
         Assert.Throws<ArgumentException>(() => Env.ExecuteModule<int>("game/main.mjs"));
-        Assert.Contains("no export named nothing", Assert.Throws<ScriptException>(() => Env.ExecuteModule<int>("game/main.mjs", "nothing")).Message);
+        Assert.Contains("no export named nothing",
+            Assert.Throws<ScriptException>(() => Env.ExecuteModule<int>("game/main.mjs", "nothing")).Message);
 
         JsEnv.ClearAllModuleCaches();
         Assert.Equal((1, 2), (Env.ExecuteModule<int>("game/main.mjs", "n"), Env.Eval<int>("runs")));
@@ -25,7 +28,8 @@ public sealed class ModuleTests : ScriptTest
     public void CommonJS_modules_require_each_other_and_can_be_imported()
     {
         Modules.Add("it's\\old/a.cjs", "exports.name = 'a'; exports.other = require('./b').seen;");
-        Modules.Add("it's\\old/b.cjs", "module.exports = { seen: require('./a.cjs').name + require('csharp').System.Math.Abs(-1) }; // end");
+        Modules.Add("it's\\old/b.cjs",
+            "module.exports = { seen: require('./a.cjs').name + require('csharp').System.Math.Abs(-1) }; // end");
         Modules.Add("main.mjs", """import a from "it's\\old/a.cjs"; export const other = a.other;""");
 
         Assert.Equal("a1", Env.ExecuteModule<string>("main.mjs", "other"));
@@ -68,15 +72,32 @@ public sealed class ModuleTests : ScriptTest
         Assert.Equal((1, 2), (Env.ExecuteModule<int>("main.mjs", "done"), Env.ExecuteModule<int>("other.mjs", "done")));
     }
 
+    [Theory]
+    [InlineData("throw new Error('thrown');", "thrown")]
+    [InlineData("const = 1;", "Unexpected token")]
+    [InlineData("import './gone.mjs';", "module not found")]
+    [InlineData("await 0; throw new Error('thrown');", "thrown")]
+    public void The_failure_of_a_dynamic_import_is_never_lost(string text, string message)
+    {
+        Modules.Add("broken.mjs", text);
+
+        Env.Eval("import('broken.mjs')");
+        Tick();
+
+        Assert.Contains(message, Assert.Single(Stage.Errors));
+    }
+
     [Fact]
     public void A_module_may_await_at_its_top_level()
     {
         Modules.Add("late.mjs", "export default 5;");
-        Modules.Add("main.mjs", "await new Promise(go => setTimeout(go, 10)); export const value = (await import('./late.mjs')).default;");
+        Modules.Add("main.mjs",
+            "await new Promise(go => setTimeout(go, 10)); export const value = (await import('./late.mjs')).default;");
         Modules.Add("failing.mjs", "await new Promise(go => setTimeout(go, 10)); throw new Error('too late');");
 
         Env.ExecuteModule("failing.mjs");
-        Assert.Contains("has not finished", Assert.Throws<ScriptException>(() => Env.ExecuteModule<int>("main.mjs", "value")).Message);
+        Assert.Contains("has not finished",
+            Assert.Throws<ScriptException>(() => Env.ExecuteModule<int>("main.mjs", "value")).Message);
         Tick();
 
         Assert.Equal(5, Env.ExecuteModule<int>("main.mjs", "value"));

@@ -19,48 +19,59 @@ public sealed class ReflectionTests : ScriptTest
     [InlineData("T.Sample.Fail()", Host + "it broke")]
     [InlineData("T.Sample.Swap('text', {}, { value: 0 })", "!invalid arguments to Swap")]
     [InlineData("T.Sample.Swap({ value: 1 }, {}, { value: 0 })", "!invalid arguments to Swap")]
-    [InlineData("let a = { value: 'x' }, b = {}, c = { value: 0 }; [T.Sample.Swap(a, b, c), a.value, b.value.Number, c.value]", "1,x!,3,5")]
-    [InlineData("let a = { value: '' }, b = { value: '' }; T.Sample.Around('outer', () => T.Sample.Around('inner', () => {}, b), a); " +
-        "[a.value, b.value]", "outer,inner")]
+    [InlineData("let a = { value: 'x' }, b = {}, c = { value: 0 }; [T.Sample.Swap(a, b, c), a.value, b.value.Number, c.value]",
+        "1,x!,3,5")]
+    [InlineData("let a = { value: '' }, b = { value: '' }; " +
+        "T.Sample.Around('outer', () => T.Sample.Around('inner', () => {}, b), a); [a.value, b.value]", "outer,inner")]
     public void The_first_overload_that_fits_is_called(string code, string expected) => Assert.Equal(expected, Run(code));
 
     [Theory]
     [InlineData("let s = new T.Sample(4); s.Name = 'n'; s.Number++; [s.Name, s.Number, s.get_Item(2)]", "n,5,item 2")]
     [InlineData("[new T.Sample() instanceof T.SampleBase, T.Sample.Shared, T.Sample.Constant]", "true,shared,7")]
     [InlineData("T.SampleBase.prototype.Describe.call(new T.Sample())", "sample")]
-    [InlineData("class Mine extends T.Sample { own = 1 } let m = new Mine(2); [T.Sample.Same(m) === m, m.own, m.Number]", "true,1,2")]
+    [InlineData("class Mine extends T.Sample { own = 1 } let m = new Mine(2); [T.Sample.Same(m) === m, m.own, m.Number]",
+        "true,1,2")]
     [InlineData("[T.Sample.Suit.Hearts, T.Sample.Suit.__p_isEnum, ivesta.typeOf(T.Sample.Suit).Name]", "5,true,Suit")]
-    [InlineData("let s = new T.Sample(); s.Cell.Bump(); let c = new T.Cell(); c.Bump(); c.Value += 2; [s.Cell.Value, (s.Cell = c, s.Cell.Value)]", "0,3")]
+    [InlineData("let s = new T.Sample(); s.Cell.Bump(); let c = new T.Cell(); c.Bump(); c.Value += 2; " +
+        "[s.Cell.Value, (s.Cell = c, s.Cell.Value)]", "0,3")]
     [InlineData("new T.Sample().Next = 1", "!expect NullOrUndefined, NativeObject but got Number")]
     [InlineData("new T.Sample().Number = new T.Sample()", "!expect Number but got NativeObject")]
     [InlineData("T.Sample.prototype.Say.call({}, 'x')", Host + "Non-static method requires a target.")]
-    [InlineData("let s = new T.Sample(), heard = [], f = t => heard.push(t); s.add_Said(f); s.Say('a'); s.remove_Said(f); s.Say('b'); heard", "a")]
+    [InlineData("let s = new T.Sample(), heard = [], f = t => heard.push(t); " +
+        "s.add_Said(f); s.Say('a'); s.remove_Said(f); s.Say('b'); heard", "a")]
     [InlineData("[T.Sample.Spanned, T.Sample.TypeName].map(member => typeof member)", "undefined,undefined")]
     [InlineData("T.Sample()", "!Sample must be called with new")]
-    public void A_class_offers_its_members_and_those_of_its_bases(string code, string expected) => Assert.Equal(expected, Run(code));
+    public void A_class_offers_its_members_and_those_of_its_bases(string code, string expected) =>
+        Assert.Equal(expected, Run(code));
 
     [Theory]
     [InlineData("[System.Math.Max(300, 2.5), System.Math.Abs(-2.5), System.Math.Round(2.567, 2)]", "300,2.5,2.57")]
     [InlineData("[System.String.Format('{0}-{1}', 1, 'x'), System.String.IsNullOrEmpty(null)]", "1-x,true")]
     [InlineData("let p = { value: 0 }; [System.Int32.TryParse('7', p), p.value]", "true,7")]
-    [InlineData("let l = new (ivesta.closeGeneric('System.Collections.Generic.List`1', System.String))(); l.Add('b'); l.Add('a'); l.Sort(); " +
-        "[l.Count, l.get_Item(0), l.ToArray().Length]", "2,a,2")]
+    [InlineData("let l = new (ivesta.closeGeneric('System.Collections.Generic.List`1', System.String))(); " +
+        "l.Add('b'); l.Add('a'); l.Sort(); [l.Count, l.get_Item(0), l.ToArray().Length]", "2,a,2")]
     [InlineData("let d = new (ivesta.closeGeneric('System.Collections.Generic.Dictionary`2', System.String, System.Int32))(); " +
-        "d.set_Item('k', 3); let v = {}, e = d.GetEnumerator(); [d.TryGetValue('k', v), v.value, e.MoveNext(), e.Current.Key]", "true,3,true,k")]
-    [InlineData("let d = new System.DateTime(2020, 1, 2); [d.Year, d.AddDays(1).toISOString(), System.DateTime.Compare(d, new Date(0))]",
-        "2020,2020-01-03T00:00:00.000Z,1")]
+        "d.set_Item('k', 3); let v = {}, e = d.GetEnumerator(); [d.TryGetValue('k', v), v.value, e.MoveNext(), e.Current.Key]",
+        "true,3,true,k")]
+    [InlineData("let d = new System.DateTime(2020, 1, 2); " +
+        "[d.Year, d.AddDays(1).toISOString(), System.DateTime.Compare(d, new Date(0))]", "2020,2020-01-03T00:00:00.000Z,1")]
     [InlineData("new System.Net.Mail.MailAddress('a@b.c').Host", "b.c")]
     [InlineData("__rkjsLoadType('System.Collections.Generic.List`1[Tava.Tests.Scripts.Sample]').name", "List`1")]
-    [InlineData("['No.Such', '', '[', 'a[,]]', 'System.Nullable`1[No.Such]', 'a, b=c', 'a['.repeat(99999)].some(n => __rkjsLoadType(n))", "false")]
+    [InlineData("['No.Such', '', '[', 'a[,]]', 'System.Nullable`1[No.Such]', 'a, b=c', 'a['.repeat(99999)]" +
+        ".some(n => __rkjsLoadType(n))", "false")]
     [InlineData("__rkjsLoadType('System.Collections.Generic.Dictionary`2', System.String)", "undefined")]
-    public void The_runtime_library_is_found_by_name_and_usable(string code, string expected) => Assert.Equal(expected, Run(code));
+    public void The_runtime_library_is_found_by_name_and_usable(string code, string expected) =>
+        Assert.Equal(expected, Run(code));
 
     [Theory]
     [InlineData("ivesta.genericMethod(T.Sample, 'TypeName', System.Byte)(258)", "Byte 2")]
     [InlineData("ivesta.genericMethod(System.Array, 'Empty', System.Int32)().Length", "0")]
-    [InlineData("ivesta.genericMethod(T.Sample, 'Kind', System.Byte)()", Host + "no suitable method found to make GenericMethodWrap")]
-    [InlineData("ivesta.genericMethod(T.Sample, 'TypeName')", "!GetGenericMethod throw " + HostFailure.Marker + "invalid arguments length")]
-    [InlineData("ivesta.genericMethod({}, 'TypeName', System.Byte)", "!GetGenericMethod throw " + HostFailure.Marker + "the class must be a constructor")]
+    [InlineData("ivesta.genericMethod(T.Sample, 'Kind', System.Byte)()",
+        Host + "no suitable method found to make GenericMethodWrap")]
+    [InlineData("ivesta.genericMethod(T.Sample, 'TypeName')",
+        "!GetGenericMethod throw " + HostFailure.Marker + "invalid arguments length")]
+    [InlineData("ivesta.genericMethod({}, 'TypeName', System.Byte)",
+        "!GetGenericMethod throw " + HostFailure.Marker + "the class must be a constructor")]
     [InlineData("ivesta.genericMethod(T.Sample, 'TypeName', System.Byte, () => 1)",
         "!GetGenericMethod throw " + HostFailure.Marker + "invalid Type for generic arguments 1")]
     public void A_generic_method_is_closed_over_classes(string code, string expected) => Assert.Equal(expected, Run(code));
@@ -83,8 +94,11 @@ public sealed class ReflectionTests : ScriptTest
     [Theory]
     [InlineData(typeof(int[,]), "int[,]")]
     [InlineData(typeof(List<string>[]), "System.Collections.Generic.List<string>[]")]
-    [InlineData(typeof(Dictionary<int, Sample>.Enumerator), "System.Collections.Generic.Dictionary<int, Tava.Tests.Scripts.Sample>.Enumerator")]
-    [InlineData(typeof(Dictionary<int, long>.KeyCollection.Enumerator), "System.Collections.Generic.Dictionary<int, long>.KeyCollection.Enumerator")]
+    [InlineData(typeof(Dictionary<int, Sample>.Enumerator),
+        "System.Collections.Generic.Dictionary<int, Tava.Tests.Scripts.Sample>.Enumerator")]
+    [InlineData(typeof(Dictionary<int, long>.KeyCollection.Enumerator),
+        "System.Collections.Generic.Dictionary<int, long>.KeyCollection.Enumerator")]
     [InlineData(typeof(Sample.Suit), "Tava.Tests.Scripts.Sample.Suit")]
-    public void Error_texts_name_a_type_as_source_code_would(Type type, string expected) => Assert.Equal(expected, type.GetFriendlyName());
+    public void Error_texts_name_a_type_as_source_code_would(Type type, string expected) =>
+        Assert.Equal(expected, type.GetFriendlyName());
 }

@@ -20,13 +20,15 @@ public sealed class TickTests : ScriptTest
         Tick(6, secondsEach: 0.1);
 
         Assert.Equal("early,beat,micro,beat,late,beat", Run("heard"));
-        Assert.Matches(@"timer broke\n.*broken \(script:timers\.js:3", Assert.Single(Stage.Log, entry => entry.Kind == LogKind.Failure).Message);
+        Assert.Matches(@"timer broke\n.*broken \(script:timers\.js:3",
+            Assert.Single(Stage.Log, entry => entry.Kind == LogKind.Failure).Message);
     }
 
     [Fact]
     public void Only_a_rejection_that_stays_unhandled_is_reported()
     {
-        Env.Eval("var late = Promise.reject(new Error('handled')); (async function lost() { throw new Error('dropped'); })();", "promises.js");
+        Env.Eval("var late = Promise.reject(new Error('handled')); (async function lost() { throw new Error('dropped'); })();",
+            "promises.js");
         Env.Eval("late.catch(() => {})");
 
         Tick(2);
@@ -41,7 +43,8 @@ public sealed class TickTests : ScriptTest
         Give("task", source.Task);
         Env.Eval("""
             var heard = [];
-            for (const each of [task, T.Sample.Later(task), System.Threading.Tasks.Task.FromException(new System.Exception('failed'))])
+            const failed = System.Threading.Tasks.Task.FromException(new System.Exception('failed'));
+            for (const each of [task, T.Sample.Later(task), failed])
               ivesta.whenDone(each).then(value => heard.push(`${value}`), error => heard.push(error.message.split(',')[0]));
             """);
 
@@ -77,7 +80,8 @@ public sealed class TickTests : ScriptTest
         Env.Eval("const loop = {}; loop.loop = loop;");
         Stage.ClearLog();
 
-        Env.Eval("console.log('a', 1, null, { b: ['c', 2n] }, new T.Sample(), loop); console.warn(csharp.No.Such); console.error(Symbol('s'))");
+        Env.Eval("console.log('a', 1, null, { b: ['c', 2n] }, new T.Sample(), loop);");
+        Env.Eval("console.warn(csharp.No.Such); console.error(Symbol('s'))");
 
         Assert.Equal(
             [

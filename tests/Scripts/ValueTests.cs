@@ -18,14 +18,15 @@ public sealed class ValueTests : ScriptTest
     }
 
     [Theory]
-    [InlineData("[1, 1n, '', true, {}, new Date(0), new Uint8Array(1), null, [], new Ivesta.ByteValue(1)].map(v => T.Sample.Kind(v))",
-        "Double,Int64,String,Boolean,JSObject,DateTime,ArrayBuffer,null,null,Byte")]
+    [InlineData("[1, 1n, '', true, {}, new Date(0), new Uint8Array(1), null, [], new Ivesta.ByteValue(1)]" +
+        ".map(v => T.Sample.Kind(v))", "Double,Int64,String,Boolean,JSObject,DateTime,ArrayBuffer,null,null,Byte")]
     [InlineData("[-0, NaN, -(2n ** 63n), false, {}, new T.Sample(), null].every(v => Object.is(T.Sample.Same(v), v))", "true")]
     [InlineData("[0, 1, 32, 33, 64, 65, 5000, 3e6].every(n => T.Sample.Same('é'.repeat(n)) === 'é'.repeat(n))", "true")]
     [InlineData("T.Sample.Same('a\\0♠🂡') === 'a\\0♠🂡'", "true")]
     [InlineData("T.Sample.Same(new Date(-1234567)).getTime()", "-1234567")]
     [InlineData("new Uint8Array(T.Sample.Same(new Uint8Array([1, 2, 3, 4]).subarray(1, 3)))", "2,3")]
-    [InlineData("[new ArrayBuffer(0), new DataView(new ArrayBuffer(9), 2), new Float64Array(2)].map(b => T.Sample.Same(b).byteLength)", "0,7,16")]
+    [InlineData("[new ArrayBuffer(0), new DataView(new ArrayBuffer(9), 2), new Float64Array(2)]" +
+        ".map(b => T.Sample.Same(b).byteLength)", "0,7,16")]
     [InlineData("[T.Sample.Maybe(5), T.Sample.Maybe(null) === null]", "5,true")]
     [InlineData("let s = new T.Sample(); s.Next = s; [s.Next === s, s.Cell === s.Cell]", "true,false")]
     public void A_value_comes_back_as_it_went(string code, string expected) => Assert.Equal(expected, Run(code));
@@ -54,7 +55,8 @@ public sealed class ValueTests : ScriptTest
         Assert.Throws<InvalidOperationException>(() => Env.Eval<Action<string, string, string, string, string>>("join"));
 
         Give("env", Env);
-        Env.Eval("ivesta.genericMethod(Ivesta.JsEnv, 'UsingFunc', System.Int32, System.Boolean, System.Int64, System.String).call(env)");
+        Env.Eval("ivesta.genericMethod(Ivesta.JsEnv, 'UsingFunc', " +
+            "System.Int32, System.Boolean, System.Int64, System.String).call(env)");
         Assert.Equal("1|true|2", Env.Eval<Func<int, bool, long, string>>("join")(1, true, 2));
         Assert.Equal("x", Run("new (ivesta.closeGeneric('System.Func`2', System.String, System.String))(join).Invoke('x')"));
         Assert.Equal("!invalid arguments to constructor of System.Action", Run("new System.Action(1)"));
@@ -63,7 +65,8 @@ public sealed class ValueTests : ScriptTest
     [Fact]
     public void A_call_that_fails_leaves_nothing_behind_for_the_next()
     {
-        var count = Env.Eval<Func<string, object?, string>>("(...all) => { if (all[0] === 'fail') throw new Error('no'); return all.join(); }", "game.js");
+        var count = Env.Eval<Func<string, object?, string>>(
+            "(...all) => { if (all[0] === 'fail') throw new Error('no'); return all.join(); }", "game.js");
         JSObject foreign = NewEnv().Eval<JSObject>("({})");
 
         Assert.Matches(@"^Error: no\n.*game\.js:1", Assert.Throws<ScriptException>(() => count("fail", null)).Message);

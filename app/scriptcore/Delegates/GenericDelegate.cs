@@ -50,12 +50,14 @@ public sealed class GenericDelegate
 
     public TResult Func<T1, T2, T3, TResult>(T1 a, T2 b, T3 c) => Begin().With(a).With(b).With(c).Run<TResult>();
 
-    public TResult Func<T1, T2, T3, T4, TResult>(T1 a, T2 b, T3 c, T4 d) => Begin().With(a).With(b).With(c).With(d).Run<TResult>();
+    public TResult Func<T1, T2, T3, T4, TResult>(T1 a, T2 b, T3 c, T4 d) =>
+        Begin().With(a).With(b).With(c).With(d).Run<TResult>();
 
     /// <summary>Calls a script function with the arguments pushed so far.</summary>
-    internal static nint Invoke(nint function, bool hasResult) => IvestaDLL.InvokeJSFunction(function, hasResult) is not 0 and var result
-        ? result
-        : throw new ScriptException(IvestaDLL.GetFunctionLastExceptionInfo(function));
+    internal static nint Invoke(nint function, bool hasResult) =>
+        IvestaDLL.InvokeJSFunction(function, hasResult) is not 0 and var result
+            ? result
+            : throw new ScriptException(IvestaDLL.GetFunctionLastExceptionInfo(function));
 
     internal bool TryGetDelegate(Type type, [NotNullWhen(true)] out Delegate? found) =>
         (found = type == firstKey ? firstValue : bindTo?.GetValueOrDefault(type)) is not null;

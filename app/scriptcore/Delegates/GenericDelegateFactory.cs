@@ -19,12 +19,15 @@ internal sealed class GenericDelegateFactory(JsEnv jsEnv)
 
     static GenericDelegateFactory() => PrimitiveTypeTranslate.Init();
 
-    public void RegisterAction(params Type[] shape) => ActionCreatorTree.Set(shape, genericAction[shape.Length].MakeGenericMethod(shape));
+    public void RegisterAction(params Type[] shape) =>
+        ActionCreatorTree.Set(shape, genericAction[shape.Length].MakeGenericMethod(shape));
 
-    public void RegisterFunc(params Type[] shape) => FuncCreatorTree.Set(shape, genericFunc[shape.Length - 1].MakeGenericMethod(shape));
+    public void RegisterFunc(params Type[] shape) =>
+        FuncCreatorTree.Set(shape, genericFunc[shape.Length - 1].MakeGenericMethod(shape));
 
     public GenericDelegate ToGenericDelegate(nint function) =>
-        nativePtrToGenericDelegate.Find(function) ?? nativePtrToGenericDelegate.Add(function, new GenericDelegate(function, jsEnv));
+        nativePtrToGenericDelegate.Find(function)
+            ?? nativePtrToGenericDelegate.Add(function, new GenericDelegate(function, jsEnv));
 
     public bool IsJsFunctionAlive(nint function) => nativePtrToGenericDelegate.Find(function) is not null;
 
@@ -47,7 +50,7 @@ internal sealed class GenericDelegateFactory(JsEnv jsEnv)
     }
 
     private static MethodInfo[] Bridges(string name) =>
-        [.. typeof(GenericDelegate).GetMethods().Where(method => method.Name == name).OrderBy(method => method.GetParameters().Length)];
+        [.. typeof(GenericDelegate).GetMember(name).Cast<MethodInfo>().OrderBy(method => method.GetParameters().Length)];
 
     private MethodInfo? FindBridge(Type delegateType)
     {
@@ -62,7 +65,8 @@ internal sealed class GenericDelegateFactory(JsEnv jsEnv)
         if ((isAction ? ActionCreatorTree : FuncCreatorTree).Find(shape) is { } declared)
             return declared;
 
-        return parameters.Length > MostUndeclaredParameters || shape.Any(type => type.IsValueType || type.IsByRef || type.IsPointer)
+        return parameters.Length > MostUndeclaredParameters
+            || shape.Any(type => type.IsValueType || type.IsByRef || type.IsPointer)
             ? null
             : (isAction ? genericAction : genericFunc)[parameters.Length].MakeGenericMethod(shape);
     }

@@ -53,7 +53,8 @@ internal static class StaticCallbacks
         catch (Exception failure)
         {
             EngineConsole.Log("ZEL1B431 ResolveModuleContent fail");
-            return $"throw new Error('resolve module {ScriptText.Escape(identifer)} error: {ScriptText.Escape(failure.Message)}')";
+            string message = ScriptText.Escape($"resolve module {identifer} error: {failure.Message}");
+            return $"throw new Error('{message}')";
         }
     }
 }

@@ -21,7 +21,8 @@ public partial class JsEnv
     }
 
     /// <summary>Binds a type. The loader runs when a script first needs the type.</summary>
-    public void AddLazyStaticWrapLoader(Type type, Func<TypeRegisterInfo> loader) => TypeRegister.AddLazyStaticWrapLoader(type, loader);
+    public void AddLazyStaticWrapLoader(Type type, Func<TypeRegisterInfo> loader) =>
+        TypeRegister.AddLazyStaticWrapLoader(type, loader);
 
     public void AddLazyStaticWrapLoaderGenericDefinition(Type typeDefinition, Type?[] genericArguments, Type wrapperDefinition) =>
         TypeRegister.AddLazyStaticWrapLoaderGenericDefinition(typeDefinition, genericArguments, wrapperDefinition);

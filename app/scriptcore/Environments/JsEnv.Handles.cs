@@ -21,7 +21,8 @@ public partial class JsEnv
 
     public void UsingAction<T1, T2, T3>() => genericDelegateFactory.RegisterAction(typeof(T1), typeof(T2), typeof(T3));
 
-    public void UsingAction<T1, T2, T3, T4>() => genericDelegateFactory.RegisterAction(typeof(T1), typeof(T2), typeof(T3), typeof(T4));
+    public void UsingAction<T1, T2, T3, T4>() =>
+        genericDelegateFactory.RegisterAction(typeof(T1), typeof(T2), typeof(T3), typeof(T4));
 
     public void UsingAction<T1, T2, T3, T4, T5>() =>
         genericDelegateFactory.RegisterAction(typeof(T1), typeof(T2), typeof(T3), typeof(T4), typeof(T5));

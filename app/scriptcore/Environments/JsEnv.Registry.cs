@@ -27,7 +27,8 @@ public partial class JsEnv
     internal static JsEnv At(int jsEnvIdx) => Find(jsEnvIdx) ?? throw Disposed();
 
     /// <summary>The environment that owns an engine, never the one that has taken over its slot during the call.</summary>
-    internal static JsEnv Of(int jsEnvIdx, nint isolate) => Find(jsEnvIdx) is { } env && env.isolate == isolate ? env : throw Disposed();
+    internal static JsEnv Of(int jsEnvIdx, nint isolate) =>
+        Find(jsEnvIdx) is { } env && env.isolate == isolate ? env : throw Disposed();
 
     private static InvalidOperationException Disposed() => new("JsEnv had disposed!");
 

@@ -33,7 +33,8 @@ public partial class JsEnv : IDisposable
     {
     }
 
-    public JsEnv(ILoader loader, nint externalRuntime, nint externalContext) : this(loader, NoDebugger, externalRuntime, externalContext)
+    public JsEnv(ILoader loader, nint externalRuntime, nint externalContext)
+        : this(loader, NoDebugger, externalRuntime, externalContext)
     {
     }
 

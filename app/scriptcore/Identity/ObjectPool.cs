@@ -20,7 +20,8 @@ internal sealed class ObjectPool
     /// <summary>How many objects are in the pool, found by looking at every slot.</summary>
     public int CountObjects() => list.Count(slot => slot.obj is not null);
 
-    public int FindOrAddObject(object? obj) => obj is null ? 0 : (reverseMap.TryGetValue(obj, out int slot) ? slot : Add(obj)) << SHIFT_BIT;
+    public int FindOrAddObject(object? obj) =>
+        obj is null ? 0 : (reverseMap.TryGetValue(obj, out int slot) ? slot : Add(obj)) << SHIFT_BIT;
 
     /// <summary>A new id for a boxed value, which has no identity to be found by.</summary>
     public int AddCopy(object? value) => AddToFreeList(value) << SHIFT_BIT;

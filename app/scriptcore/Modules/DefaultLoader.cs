@@ -17,5 +17,6 @@ public sealed class DefaultLoader(string root = "") : ILoader, IModuleChecker
 
     public bool IsESM(string filepath) => filepath.EndsWith(".mjs", StringComparison.Ordinal);
 
-    private static string PathToUse(string filepath) => Path.GetExtension(filepath) is ".cjs" or ".mjs" ? filepath[..^4] : filepath;
+    private static string PathToUse(string filepath) =>
+        Path.GetExtension(filepath) is ".cjs" or ".mjs" ? filepath[..^4] : filepath;
 }

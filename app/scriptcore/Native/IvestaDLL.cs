@@ -32,7 +32,8 @@ public static partial class IvestaDLL
         V8DestructorCallback? destructor, long data) =>
         Library._RegisterClass(isolate, baseClassId, fullName, constructor, destructor, data);
 
-    public static string? GetLastExceptionInfo(nint isolate) => Decode(Library.GetLastExceptionInfo(isolate, out int length), length);
+    public static string? GetLastExceptionInfo(nint isolate) =>
+        Decode(Library.GetLastExceptionInfo(isolate, out int length), length);
 
     public static string? GetFunctionLastExceptionInfo(nint function) =>
         Decode(Library.GetFunctionLastExceptionInfo(function, out int length), length);

@@ -11,9 +11,12 @@ internal sealed class GenericMethodWrap(string memberName, JsEnv env, Type defin
         MethodInfo[] closed =
         [
             .. Utils.GetMethodAndOverrideMethodByName(type, name)
-                .Where(method => method.IsGenericMethodDefinition && method.GetGenericArguments().Length == genericArguments.Length)
+                .Where(method => method.IsGenericMethodDefinition)
+                .Where(method => method.GetGenericArguments().Length == genericArguments.Length)
                 .Select(method => method.MakeGenericMethod(genericArguments)),
         ];
-        return closed.Length > 0 ? closed : throw new MissingMethodException("no suitable method found to make GenericMethodWrap");
+        return closed.Length > 0
+            ? closed
+            : throw new MissingMethodException("no suitable method found to make GenericMethodWrap");
     }
 }

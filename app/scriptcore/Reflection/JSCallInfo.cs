@@ -6,17 +6,18 @@ internal readonly record struct JSCallInfo(JsEnv Env, nint Isolate, nint Info, n
     public object? Receiver => Env.objectPool.Get(Self);
 
     /// <summary>An entry that runs the function, and reports its failure to the script with the prefix.</summary>
-    public static JSFunctionCallback Entry(JsEnv env, Action<JSCallInfo> function, string failurePrefix = "") => (isolate, info, self, length) =>
-    {
-        try
+    public static JSFunctionCallback Entry(JsEnv env, Action<JSCallInfo> function, string failurePrefix = "") =>
+        (isolate, info, self, length) =>
         {
-            function(new JSCallInfo(env, isolate, info, self, length));
-        }
-        catch (Exception failure)
-        {
-            HostFailure.Raise(isolate, failure, failurePrefix);
-        }
-    };
+            try
+            {
+                function(new JSCallInfo(env, isolate, info, self, length));
+            }
+            catch (Exception failure)
+            {
+                HostFailure.Raise(isolate, failure, failurePrefix);
+            }
+        };
 
     public nint HandleOf(int index) => IvestaDLL.GetArgumentValue(Info, index);
 
@@ -34,5 +35,6 @@ internal readonly record struct JSCallInfo(JsEnv Env, nint Isolate, nint Info, n
         return Utils.IsJsValueTypeMatchType(kind, type, mask, hostObject);
     }
 
-    public void Return(GeneralSetter setter, object? value) => setter(Env.Index, Isolate, NativeValueApi.SetValueToResult, Info, value);
+    public void Return(GeneralSetter setter, object? value) =>
+        setter(Env.Index, Isolate, NativeValueApi.SetValueToResult, Info, value);
 }

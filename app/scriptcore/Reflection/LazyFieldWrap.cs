@@ -8,10 +8,12 @@ internal sealed class LazyFieldWrap(string memberName, JsEnv jsEnv, Type definit
     private JSFunctionCallback? Getter;
     private JSFunctionCallback? Setter;
 
-    public void InvokeGetter(nint isolate, nint info, nint self, int argumentsLen) => Bound().Getter!(isolate, info, self, argumentsLen);
+    public void InvokeGetter(nint isolate, nint info, nint self, int argumentsLen) =>
+        Bound().Getter!(isolate, info, self, argumentsLen);
 
     /// <summary>Does nothing for a read-only field.</summary>
-    public void InvokeSetter(nint isolate, nint info, nint self, int argumentsLen) => Bound().Setter?.Invoke(isolate, info, self, argumentsLen);
+    public void InvokeSetter(nint isolate, nint info, nint self, int argumentsLen) =>
+        Bound().Setter?.Invoke(isolate, info, self, argumentsLen);
 
     private LazyFieldWrap Bound()
     {

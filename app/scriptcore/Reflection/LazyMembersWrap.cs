@@ -11,7 +11,8 @@ internal abstract class LazyMembersWrap(string memberName, JsEnv jsEnv, Type def
     {
         try
         {
-            reflectionWrap ??= new MethodReflectionWrap(memberName, jsEnv, Find(definitionType, memberName).Where(Utils.IsSupportedMethod));
+            reflectionWrap ??= new MethodReflectionWrap(memberName, jsEnv,
+                Find(definitionType, memberName).Where(Utils.IsSupportedMethod));
         }
         catch (Exception failure)
         {

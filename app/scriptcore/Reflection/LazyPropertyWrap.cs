@@ -3,7 +3,8 @@ using System.Reflection;
 namespace Ivesta;
 
 /// <summary>One accessor of a property, named with its "get_" or "set_".</summary>
-internal sealed class LazyPropertyWrap(string memberName, JsEnv jsEnv, Type definitionType) : LazyMembersWrap(memberName, jsEnv, definitionType)
+internal sealed class LazyPropertyWrap(string memberName, JsEnv jsEnv, Type definitionType)
+    : LazyMembersWrap(memberName, jsEnv, definitionType)
 {
     protected override IEnumerable<MethodInfo> Find(Type type, string name) =>
         [type.GetMethod(name, Utils.Declared) ?? throw new MissingMethodException(type.GetFriendlyName(), name)];

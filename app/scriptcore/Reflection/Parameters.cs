@@ -13,7 +13,8 @@ internal sealed class Parameters
     {
         hasParamsArray = parameterInfos is [.., var last] && last.IsDefined(typeof(ParamArrayAttribute), inherit: false);
         optionalParamPos = parameterInfos.TakeWhile(parameter => !parameter.IsOptional).Count();
-        parameters = [.. parameterInfos.Select((parameter, i) => Describe(parameter, hasParamsArray && i == parameterInfos.Length - 1, jsEnv))];
+        parameters = Array.ConvertAll(parameterInfos,
+            parameter => Describe(parameter, hasParamsArray && parameter == parameterInfos[^1], jsEnv));
     }
 
     /// <param name="args">
@@ -66,7 +67,10 @@ internal sealed class Parameters
     public void FillByRefParameters(in JSCallInfo call, object?[] args)
     {
         for (int i = 0; i < call.Length && i < parameters.Length; i++)
-            parameters[i].WriteBack?.Invoke(call.Env.Index, call.Isolate, NativeValueApi.SetValueToByRefArgument, call.HandleOf(i), args[i]);
+        {
+            if (parameters[i].WriteBack is { } write)
+                write(call.Env.Index, call.Isolate, NativeValueApi.SetValueToByRefArgument, call.HandleOf(i), args[i]);
+        }
     }
 
     private static Array Collect(in JSCallInfo call, int first, Parameter element)
@@ -81,9 +85,11 @@ internal sealed class Parameters
     {
         bool isByRef = parameter.ParameterType.IsByRef;
         Type type = isByRef || isParamsArray ? parameter.ParameterType.GetElementType()! : parameter.ParameterType;
-        return new Parameter(type, GeneralGetterManager.GetJsTypeMask(type), isByRef, isByRef && parameter.IsOut && !parameter.IsIn,
+        bool isOut = isByRef && parameter.IsOut && !parameter.IsIn;
+        return new Parameter(type, GeneralGetterManager.GetJsTypeMask(type), isByRef, isOut,
             env.GeneralGetterManager.GetTranslateFunc(type), isByRef ? env.GeneralSetterManager.GetTranslateFunc(type) : null);
     }
 
-    private sealed record Parameter(Type Type, JsValueType Mask, bool IsByRef, bool IsOut, GeneralGetter Read, GeneralSetter? WriteBack);
+    private sealed record Parameter(Type Type, JsValueType Mask, bool IsByRef, bool IsOut, GeneralGetter Read,
+        GeneralSetter? WriteBack);
 }

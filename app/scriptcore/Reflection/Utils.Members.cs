@@ -5,7 +5,8 @@ namespace Ivesta;
 // Which members of a class the reflection path offers, and in what order it tries overloads.
 public static partial class Utils
 {
-    internal const BindingFlags Declared = BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+    internal const BindingFlags Declared =
+        BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
     private static readonly Type[] WidestNumberFirst = [typeof(double), typeof(float), typeof(int), typeof(uint)];
 
@@ -28,7 +29,9 @@ public static partial class Utils
             ? own.OrderBy(Narrowness).ThenBy(overload => overload.MetadataToken)
             : own.OrderBy(overload => overload.MetadataToken));
 
-    /// <summary>Whether reflection can call it as it is: it is not generic, and has no span or pointer in its signature.</summary>
+    /// <summary>
+    /// Whether reflection can call it as it is: it is not generic, and has no span or pointer in its signature.
+    /// </summary>
     internal static bool IsSupportedMethod(MethodBase method) =>
         !method.IsGenericMethodDefinition
         && (method.IsStatic || !method.DeclaringType!.IsByRefLike)
@@ -36,15 +39,18 @@ public static partial class Utils
         && method.GetParameters().All(parameter => CanCross(parameter.ParameterType));
 
     internal static bool CanCross(Type type) =>
-        !type.IsPointer && !type.IsFunctionPointer && !type.IsByRefLike && (!type.HasElementType || CanCross(type.GetElementType()!));
+        !type.IsPointer && !type.IsFunctionPointer && !type.IsByRefLike
+            && (!type.HasElementType || CanCross(type.GetElementType()!));
 
     internal static bool IsPropertyAccessor(MethodInfo method) => method.IsSpecialName
         && (method.Name.StartsWith("get_", StringComparison.Ordinal) || method.Name.StartsWith("set_", StringComparison.Ordinal));
 
-    internal static bool IsObsoleteError(MemberInfo member) => member.GetCustomAttribute<ObsoleteAttribute>(inherit: true) is { IsError: true };
+    internal static bool IsObsoleteError(MemberInfo member) =>
+        member.GetCustomAttribute<ObsoleteAttribute>(inherit: true) is { IsError: true };
 
     /// <summary>Whether it opens a virtual slot, which a derived class reaches through its override.</summary>
-    internal static bool IsVirtualMethod(MethodInfo method) => method.IsAbstract || method.Attributes.HasFlag(MethodAttributes.NewSlot);
+    internal static bool IsVirtualMethod(MethodInfo method) =>
+        method.IsAbstract || method.Attributes.HasFlag(MethodAttributes.NewSlot);
 
     internal static bool IsMatchParameters(IEnumerable<Type[]> signatures, Type[] parameterTypes) =>
         signatures.Any(signature => signature.SequenceEqual(parameterTypes));
@@ -68,7 +74,8 @@ public static partial class Utils
         return methods;
     }
 
-    private static Type[] ParameterTypes(MethodBase method) => [.. method.GetParameters().Select(parameter => parameter.ParameterType)];
+    private static Type[] ParameterTypes(MethodBase method) =>
+        [.. method.GetParameters().Select(parameter => parameter.ParameterType)];
 
     private static int Narrowness(MethodBase overload) => ParameterTypes(overload)
         .Where(type => GeneralGetterManager.GetJsTypeMask(type) == JsValueType.Number)

@@ -43,7 +43,7 @@ public static unsafe class FastCopy<T> where T : unmanaged
         var env = JsEnv.Of(jsEnvIdx, isolate);
         int classId = api.GetTypeId(isolate, holder, isByRef);
         if (classId != ClassIdIn(env))
-            throw new InvalidCastException($"expect {typeof(T).GetFriendlyName()} but got {env.TypeRegister.GetType(classId).GetFriendlyName()}");
+            throw Mismatch(env.TypeRegister.GetType(classId));
 
         return known.IsStruct ? *(T*)self : (T)env.objectPool.Get(self)!;
     }
@@ -56,6 +56,9 @@ public static unsafe class FastCopy<T> where T : unmanaged
         else
             GeneralSetterManager.SetCopy(jsEnvIdx, isolate, api, holder, value);
     }
+
+    private static InvalidCastException Mismatch(Type given) =>
+        new($"expect {typeof(T).GetFriendlyName()} but got {given.GetFriendlyName()}");
 
     private static int ClassIdIn(JsEnv env)
     {

@@ -128,7 +128,8 @@ public sealed class GeneralGetterManager
         return env.jsObjectFactory.GetOrCreateJSObject(api.GetJSObject(isolate, holder, isByRef), env);
     }
 
-    private static object? GenericDelegateTranslator(int jsEnvIdx, nint isolate, IGetValueFromJs api, nint holder, bool isByRef) =>
+    private static object? GenericDelegateTranslator(int jsEnvIdx, nint isolate, IGetValueFromJs api, nint holder,
+        bool isByRef) =>
         api.GetJsValueType(isolate, holder, isByRef) == JsValueType.Function
             ? JsEnv.Of(jsEnvIdx, isolate).ToGenericDelegate(api.GetFunction(isolate, holder, isByRef))
             : null;
@@ -147,8 +148,10 @@ public sealed class GeneralGetterManager
         bool isDelegate = type.IsAssignableTo(typeof(Delegate));
         return (jsEnvIdx, isolate, api, holder, isByRef) => api.GetJsValueType(isolate, holder, isByRef) switch
         {
-            JsValueType.NativeObject => OfType(JsEnv.Of(jsEnvIdx, isolate).objectPool.Get(api.GetNativeObject(isolate, holder, isByRef))),
-            JsValueType.Function when isDelegate => Bridge(JsEnv.Of(jsEnvIdx, isolate), api.GetFunction(isolate, holder, isByRef)),
+            JsValueType.NativeObject =>
+                OfType(JsEnv.Of(jsEnvIdx, isolate).objectPool.Get(api.GetNativeObject(isolate, holder, isByRef))),
+            JsValueType.Function when isDelegate =>
+                Bridge(JsEnv.Of(jsEnvIdx, isolate), api.GetFunction(isolate, holder, isByRef)),
             _ => null,
         };
 

@@ -18,14 +18,16 @@ internal static class ArrayClass
 
     public static int Register(JsEnv env, int baseClassId)
     {
-        var added = new ScriptClass(env, IvestaDLL.RegisterClass(env.isolate, baseClassId, "__ivesta.Array", null, null, env.Index));
+        var added = new ScriptClass(env,
+            IvestaDLL.RegisterClass(env.isolate, baseClassId, "__ivesta.Array", null, null, env.Index));
         added.AddProperty("Length", false, JSCallInfo.Entry(env, Length, "array.length throw "), null);
         added.AddFunction("get_Item", false, JSCallInfo.Entry(env, call => Access(call, isWrite: false), "array.get throw "));
         added.AddFunction("set_Item", false, JSCallInfo.Entry(env, call => Access(call, isWrite: true), "array.get throw "));
         return added.Id;
     }
 
-    private static void Length(JSCallInfo call) => IvestaDLL.ReturnNumber(call.Isolate, call.Info, ((Array)call.Receiver!).Length);
+    private static void Length(JSCallInfo call) =>
+        IvestaDLL.ReturnNumber(call.Isolate, call.Info, ((Array)call.Receiver!).Length);
 
     private static void Access(JSCallInfo call, bool isWrite)
     {

@@ -13,9 +13,8 @@ internal static class AssemblyIndex
     public static Assembly? LoadAssemblyOf(string className)
     {
         string outermost = className.Split('+', '[')[0];
-        return Indexes.Select(index => index.Result.GetValueOrDefault(outermost)).FirstOrDefault(name => name is not null) is { } found
-            ? Assembly.Load(found)
-            : null;
+        string? found = Indexes.Select(index => index.Result.GetValueOrDefault(outermost)).OfType<string>().FirstOrDefault();
+        return found is null ? null : Assembly.Load(found);
     }
 
     private static Task<Dictionary<string, string>> Read(bool isProgram) => Task.Factory.StartNew(() =>

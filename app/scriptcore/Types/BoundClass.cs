@@ -9,7 +9,8 @@ internal static class BoundClass
     {
         string name = type.AssemblyQualifiedName!;
         var added = new ScriptClass(env, record.BlittableCopy
-            ? IvestaDLL.RegisterStruct(env.isolate, -1, name, record.Constructor, null, env.Index, RuntimeHelpers.SizeOf(type.TypeHandle))
+            ? IvestaDLL.RegisterStruct(env.isolate, -1, name, record.Constructor, null, env.Index,
+                RuntimeHelpers.SizeOf(type.TypeHandle))
             : IvestaDLL.RegisterClass(env.isolate, baseClassId, name, record.Constructor, null, env.Index));
 
         foreach ((MethodKey key, V8FunctionCallback entry) in record.Methods)

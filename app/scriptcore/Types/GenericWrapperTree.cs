@@ -6,7 +6,8 @@ internal static class GenericWrapperTree
     private static readonly TypeTree<Type> definitionTypeNodes = new();
 
     public static void AddWrapperTypeDefinition(Type typeDefinition, Type?[] typeArguments, Type wrapperDefinition) =>
-        definitionTypeNodes.Set([typeDefinition, .. typeArguments.Select(type => type ?? typeof(NativeObjectType))], wrapperDefinition);
+        definitionTypeNodes.Set([typeDefinition, .. typeArguments.Select(type => type ?? typeof(NativeObjectType))],
+            wrapperDefinition);
 
     public static Type? FindWrapperDefinition(Type genericType) =>
         definitionTypeNodes.Find([genericType.GetGenericTypeDefinition(), .. genericType.GetGenericArguments()]);

@@ -7,12 +7,16 @@ internal static class ReflectedClass
 {
     public static ScriptClass Register(JsEnv env, Type type, int baseClassId)
     {
-        var added = new ScriptClass(env, IvestaDLL.RegisterClass(env.isolate, baseClassId, type.AssemblyQualifiedName ?? type.Name,
-            StaticCallbacks.ConstructorWrap, null, env.AddConstructor(ConstructorOf(env, type))));
+        int classId = IvestaDLL.RegisterClass(env.isolate, baseClassId, type.AssemblyQualifiedName ?? type.Name,
+            StaticCallbacks.ConstructorWrap, null, env.AddConstructor(ConstructorOf(env, type)));
+        var added = new ScriptClass(env, classId);
 
         var members = Utils.GetMethodAndOverrideMethod(type, Utils.Declared).Where(Utils.IsSupportedMethod).ToLookup(IsAccessor);
         foreach (var overloads in members[false].GroupBy(method => new MethodKey(method.Name, method.IsStatic)))
-            added.AddFunction(overloads.Key.Name, overloads.Key.IsStatic, new MethodReflectionWrap(overloads.Key.Name, env, overloads).Invoke);
+        {
+            (string name, bool isStatic, _) = overloads.Key;
+            added.AddFunction(name, isStatic, new MethodReflectionWrap(name, env, overloads).Invoke);
+        }
 
         foreach (var accessors in members[true].GroupBy(method => method.Name["get_".Length..]))
         {
@@ -30,7 +34,8 @@ internal static class ReflectedClass
 
         return added;
 
-        JSFunctionCallback? Wrap(MethodInfo? accessor) => accessor is null ? null : new MethodReflectionWrap(accessor.Name, env, [accessor]).Invoke;
+        JSFunctionCallback? Wrap(MethodInfo? accessor) =>
+            accessor is null ? null : new MethodReflectionWrap(accessor.Name, env, [accessor]).Invoke;
     }
 
     private static JSConstructorCallback ConstructorOf(JsEnv env, Type type)

@@ -7,11 +7,13 @@ internal readonly record struct ScriptClass(JsEnv Env, int Id)
         IvestaDLL.RegisterFunction(Env.isolate, Id, name, isStatic, StaticCallbacks.JsEnvCallbackWrap, Env.AddCallback(function));
 
     /// <param name="isConstant">Lets scripts replace the property by its value.</param>
-    public void AddProperty(string name, bool isStatic, JSFunctionCallback? getter, JSFunctionCallback? setter, bool isConstant = false) =>
+    public void AddProperty(string name, bool isStatic, JSFunctionCallback? getter, JSFunctionCallback? setter,
+        bool isConstant = false) =>
         IvestaDLL.RegisterProperty(Env.isolate, Id, name, isStatic,
             EntryFor(getter), DataFor(getter), EntryFor(setter), DataFor(setter), dontDelete: !isConstant);
 
-    private static V8FunctionCallback? EntryFor(JSFunctionCallback? accessor) => accessor is null ? null : StaticCallbacks.JsEnvCallbackWrap;
+    private static V8FunctionCallback? EntryFor(JSFunctionCallback? accessor) =>
+        accessor is null ? null : StaticCallbacks.JsEnvCallbackWrap;
 
     private long DataFor(JSFunctionCallback? accessor) => accessor is null ? 0 : Env.AddCallback(accessor);
 }

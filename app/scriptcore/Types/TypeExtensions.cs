@@ -38,7 +38,8 @@ public static class TypeExtensions
             { IsNested: true } outer => $"{outer.GetFriendlyName(outer.IsGenericTypeDefinition ? arguments : null)}.{type.Name}",
             { IsGenericTypeDefinition: true } outer => $"{WithArguments(outer.FullName!, arguments)}.{type.Name}",
             { } outer => $"{outer.GetFriendlyName()}.{type.GetNameWithoutNamespace()}",
-            _ when type.IsGenericType => WithArguments(type.FullName ?? $"{type.Namespace}.{type.Name}", type.GetGenericArguments()),
+            _ when type.IsGenericType =>
+                WithArguments(type.FullName ?? $"{type.Namespace}.{type.Name}", type.GetGenericArguments()),
             _ => type.FullName ?? type.Name,
         };
     }

@@ -14,7 +14,8 @@ internal sealed class TypeLookup
     private readonly Assembly[] assemblies =
     [
         .. AppDomain.CurrentDomain.GetAssemblies().OrderBy(assembly => assembly != typeof(TypeLookup).Assembly)
-            .ThenByDescending(assembly => FirstSearched.Count(name => assembly.FullName!.StartsWith(name, StringComparison.Ordinal))),
+            .ThenByDescending(assembly =>
+                FirstSearched.Count(name => assembly.FullName!.StartsWith(name, StringComparison.Ordinal))),
     ];
 
     /// <summary>Null for every name that is unknown or malformed.</summary>
@@ -31,7 +32,8 @@ internal sealed class TypeLookup
                 ?? AssemblyIndex.LoadAssemblyOf(className)?.GetType(className)
                 ?? (isQualifiedName ? null : FindWithShortArguments(className));
         }
-        catch (Exception failure) when (failure is ArgumentException or IOException or TypeLoadException or BadImageFormatException)
+        catch (Exception failure)
+            when (failure is ArgumentException or IOException or TypeLoadException or BadImageFormatException)
         {
             return null;
         }
@@ -44,8 +46,10 @@ internal sealed class TypeLookup
             return null;
 
         Type?[] arguments = [.. className[start..^1].Split(',').Select(argument => Find(argument.Trim(), false))];
-        return arguments.Contains(null)
-            ? null
-            : Find($"{className[..start]}{string.Join(", ", arguments.Select(type => $"[{type!.AssemblyQualifiedName}]"))}]", true);
+        if (arguments.Contains(null))
+            return null;
+
+        string qualified = string.Join(", ", arguments.Select(type => $"[{type!.AssemblyQualifiedName}]"));
+        return Find($"{className[..start]}{qualified}]", isQualifiedName: true);
     }
 }

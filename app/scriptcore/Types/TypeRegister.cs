@@ -15,7 +15,8 @@ internal sealed class TypeRegister(JsEnv jsEnv)
     private readonly List<TypeRegisterInfo> recordsInUse = [];
     private int arrayTypeId = -1;
 
-    public static void AddLazyStaticWrapLoaderGenericDefinition(Type typeDefinition, Type?[] typeArguments, Type wrapperDefinition) =>
+    public static void AddLazyStaticWrapLoaderGenericDefinition(Type typeDefinition, Type?[] typeArguments,
+        Type wrapperDefinition) =>
         GenericWrapperTree.AddWrapperTypeDefinition(typeDefinition, typeArguments, wrapperDefinition);
 
     /// <exception cref="ArgumentException">The type has a loader already.</exception>
@@ -64,7 +65,8 @@ internal sealed class TypeRegister(JsEnv jsEnv)
             ? ReflectedClass.Register(jsEnv, type, baseClassId)
             : BoundClass.Register(jsEnv, type, baseClassId, record);
 
-        added.AddProperty("__p_innerType", isStatic: true, (engine, info, _, _) => ResultHelper.Set(jsEnv.Index, engine, info, type), null);
+        added.AddProperty("__p_innerType", isStatic: true,
+            (engine, info, _, _) => ResultHelper.Set(jsEnv.Index, engine, info, type), setter: null);
         if (type.IsEnum)
             IvestaDLL.RegisterProperty(isolate, added.Id, "__p_isEnum", true, StaticCallbacks.ReturnTrue, 0, null, 0, false);
 

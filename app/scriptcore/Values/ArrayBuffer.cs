@@ -29,5 +29,6 @@ public sealed class ArrayBuffer
     }
 
     // Anyone may have changed the count, and the library reads as many bytes as it is told.
-    internal static int CountToSend(ArrayBuffer? buffer) => buffer?.Bytes is { } bytes ? Math.Clamp(buffer.Count, 0, bytes.Length) : 0;
+    internal static int CountToSend(ArrayBuffer? buffer) =>
+        buffer?.Bytes is { } bytes ? Math.Clamp(buffer.Count, 0, bytes.Length) : 0;
 }

@@ -3,7 +3,8 @@ namespace Ivesta;
 /// <summary>Reads an argument of a call from script; the holder is the argument's value handle.</summary>
 internal sealed class GetValueFromArgument : IGetValueFromJs
 {
-    public JsValueType GetJsValueType(nint isolate, nint holder, bool isByRef) => IvestaDLL.GetJsValueType(isolate, holder, isByRef);
+    public JsValueType GetJsValueType(nint isolate, nint holder, bool isByRef) =>
+        IvestaDLL.GetJsValueType(isolate, holder, isByRef);
 
     public double GetNumber(nint isolate, nint holder, bool isByRef) => IvestaDLL.GetNumberFromValue(isolate, holder, isByRef);
 
@@ -13,9 +14,11 @@ internal sealed class GetValueFromArgument : IGetValueFromJs
 
     public bool GetBoolean(nint isolate, nint holder, bool isByRef) => IvestaDLL.GetBooleanFromValue(isolate, holder, isByRef);
 
-    public long GetBigInt(nint isolate, nint holder, bool isByRef) => IvestaDLL.GetBigIntFromValueChecked(isolate, holder, isByRef);
+    public long GetBigInt(nint isolate, nint holder, bool isByRef) =>
+        IvestaDLL.GetBigIntFromValueChecked(isolate, holder, isByRef);
 
-    public nint GetNativeObject(nint isolate, nint holder, bool isByRef) => IvestaDLL.GetObjectFromValue(isolate, holder, isByRef);
+    public nint GetNativeObject(nint isolate, nint holder, bool isByRef) =>
+        IvestaDLL.GetObjectFromValue(isolate, holder, isByRef);
 
     public int GetTypeId(nint isolate, nint holder, bool isByRef) => IvestaDLL.GetTypeIdFromValue(isolate, holder, isByRef);
 

@@ -18,7 +18,8 @@ internal sealed class SetValueToByRefArgument : ISetValueToJs
 
     public void SetBoolean(nint isolate, nint holder, bool flag) => IvestaDLL.SetBooleanToOutValue(isolate, holder, flag);
 
-    public void SetDate(nint isolate, nint holder, double milliseconds) => IvestaDLL.SetDateToOutValue(isolate, holder, milliseconds);
+    public void SetDate(nint isolate, nint holder, double milliseconds) =>
+        IvestaDLL.SetDateToOutValue(isolate, holder, milliseconds);
 
     public void SetNull(nint isolate, nint holder) => IvestaDLL.SetNullToOutValue(isolate, holder);
 

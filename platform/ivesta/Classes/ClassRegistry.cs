@@ -19,7 +19,8 @@ internal sealed class ClassRegistry
 
     public HostClass? Find(int classId) => classes.ElementAtOrDefault(classId);
 
-    public int AddClass(int baseId, string fullName, V8ConstructorCallback? constructor, V8DestructorCallback? destructor, long data, int size)
+    public int AddClass(int baseId, string fullName, V8ConstructorCallback? constructor, V8DestructorCallback? destructor,
+        long data, int size)
     {
         int id = classes.Count;
         int construct = constructor is null ? 0 : Add(new Entry(data, null, constructor, id));
@@ -29,7 +30,8 @@ internal sealed class ClassRegistry
 
     public int AddEntry(V8FunctionCallback? function, long data) => function is null ? 0 : Add(new Entry(data, function));
 
-    public void Destruct(int classId, int objectId) => (classes[classId].Destructor ?? GeneralDestructor)?.Invoke(objectId, classes[classId].Data);
+    public void Destruct(int classId, int objectId) =>
+        (classes[classId].Destructor ?? GeneralDestructor)?.Invoke(objectId, classes[classId].Data);
 
     private int Add(Entry entry)
     {

@@ -9,7 +9,8 @@ namespace Tava.Platform.Ivesta;
 /// <summary>A registered class. The script builds its constructor from the description when it first meets the class.</summary>
 /// <param name="Constructor">The entry that makes an object, or 0.</param>
 /// <param name="Size">The bytes of a struct; 0 for a class whose objects cross by id.</param>
-internal sealed record HostClass(int Id, int BaseId, string FullName, int Constructor, V8DestructorCallback? Destructor, long Data, int Size)
+internal sealed record HostClass(int Id, int BaseId, string FullName, int Constructor, V8DestructorCallback? Destructor,
+    long Data, int Size)
 {
     public List<Member> Members { get; } = [];
 
@@ -53,7 +54,7 @@ internal sealed record HostClass(int Id, int BaseId, string FullName, int Constr
 
         // The marshaller's offsets are those in memory only if it has nothing to convert.
         return fields.All(field => field.FieldType == typeof(float) || field.FieldType == typeof(int))
-            ? fields.Where(field => field is { IsPublic: true, DeclaringType.IsGenericType: false } && field.FieldType == typeof(float))
+            ? fields.Where(field => field.IsPublic && field.FieldType == typeof(float) && !field.DeclaringType!.IsGenericType)
                 .Select(field => (field.Name, (int)Marshal.OffsetOf(field.DeclaringType!, field.Name)))
             : [];
     }

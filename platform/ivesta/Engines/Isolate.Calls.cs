@@ -112,7 +112,9 @@ internal sealed unsafe partial class Isolate
         }
     }
 
-    /// <summary>Answers null, unless the bridge could not run: the errors of the function itself come back in the frame.</summary>
+    /// <summary>
+    /// Answers null, unless the bridge could not run: the errors of the function itself come back in the frame.
+    /// </summary>
     private string? Serve()
     {
         if (nesting >= DeepestNesting)

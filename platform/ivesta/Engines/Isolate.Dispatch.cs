@@ -74,7 +74,8 @@ internal sealed unsafe partial class Isolate
     {
         if (entry.Function is { } function)
         {
-            function(Id, (nint)frame, frame->Self >= 0 ? frame->Self : (nint)(Memory.Slots - frame->Self), frame->Count, entry.Data);
+            nint receiver = frame->Self >= 0 ? frame->Self : (nint)(Memory.Slots - frame->Self);
+            function(Id, (nint)frame, receiver, frame->Count, entry.Data);
             return;
         }
 

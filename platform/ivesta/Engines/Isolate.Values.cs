@@ -30,18 +30,24 @@ internal sealed unsafe partial class Isolate
         _ => Memory.TextOf(Ask(Service.ToText, *value)),
     }, out length);
 
-    public nint BytesOf(Slot* value, out int length) =>
-        Loan.Bytes(value->Kind == JsValueType.ArrayBuffer ? Memory.Parked.GetValueOrDefault(value->Key) as byte[] : null, out length);
+    public nint BytesOf(Slot* value, out int length) => Loan.Bytes(
+        value->Kind == JsValueType.ArrayBuffer ? Memory.Parked.GetValueOrDefault(value->Key) as byte[] : null, out length);
 
     /// <summary>A host object's id, or the address of a struct's bytes; zero for any other value.</summary>
-    public nint HostObjectOf(Slot* value) =>
-        value->Kind != JsValueType.NativeObject ? 0 : value->Place == Place.Stack ? (nint)(Memory.Slots + value->Key) : value->Key;
+    public nint HostObjectOf(Slot* value) => value->Kind switch
+    {
+        JsValueType.NativeObject when value->Place == Place.Stack => (nint)(Memory.Slots + value->Key),
+        JsValueType.NativeObject => value->Key,
+        _ => 0,
+    };
 
     /// <summary>The value gets a handle only now, so that one which the host never asks for is never kept.</summary>
     public nint FunctionOf(Slot* value) => value->Kind == JsValueType.Function ? Retain(value, JsValueType.Function) : 0;
 
     public nint ObjectOf(Slot* value) =>
-        value->Kind is JsValueType.JsObject or JsValueType.Function or JsValueType.Array ? Retain(value, JsValueType.JsObject) : 0;
+        value->Kind is JsValueType.JsObject or JsValueType.Function or JsValueType.Array
+            ? Retain(value, JsValueType.JsObject)
+            : 0;
 
     /// <summary>What a holder object holds. It is fetched once, and kept to the end of the call.</summary>
     public Slot* ContentOf(Slot* holder)
@@ -51,5 +57,6 @@ internal sealed unsafe partial class Isolate
         return Memory.Slots + holder->Detail;
     }
 
-    private nint Retain(Slot* value, JsValueType table) => HandleOf((int)Ask(Service.Retain, Slot.OfNumber((int)table), *value).Number);
+    private nint Retain(Slot* value, JsValueType table) =>
+        HandleOf((int)Ask(Service.Retain, Slot.OfNumber((int)table), *value).Number);
 }

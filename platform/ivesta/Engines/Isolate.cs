@@ -152,9 +152,11 @@ internal sealed unsafe partial class Isolate
             return v8;
 
         // Without the flag for remote debugging, the port is open on loopback only.
+        // ClearScript settles import() without waiting for the module's top level; what that throws is an unhandled rejection.
         var flags = V8ScriptEngineFlags.DisableGlobalMembers | V8ScriptEngineFlags.EnableDynamicModuleImports
             | (Debugger is null ? V8ScriptEngineFlags.None : V8ScriptEngineFlags.EnableDebugging);
-        v8 = new V8ScriptEngine(Debugger?.Name ?? "ivesta", flags, Debugger?.Port ?? 0) { MaxRuntimeStackUsage = StackRoom.ForScripts() };
+        v8 = new V8ScriptEngine(Debugger?.Name ?? "ivesta", flags, Debugger?.Port ?? 0);
+        v8.MaxRuntimeStackUsage = StackRoom.ForScripts();
         v8.DocumentSettings.Loader = Modules;
 
         // It comes as a result, because a function that is fetched as a property costs fifty times as much to call.

@@ -6,7 +6,8 @@ namespace Tava.Platform.Ivesta;
 
 /// <summary>Hands V8 the modules of one engine: the host's through its resolver, and the bridge's own.</summary>
 /// <remarks>ClearScript runs a module once for each document, so the documents kept here are the module cache.</remarks>
-internal sealed class ModuleLoader(Func<string, (string? Text, string Path)> resolve, Func<Dictionary<string, object>> bridgeFunctions)
+internal sealed class ModuleLoader(Func<string, (string? Text, string Path)> resolve,
+    Func<Dictionary<string, object>> bridgeFunctions)
     : DocumentLoader
 {
     /// <summary>Stands before the name of each of the bridge's modules.</summary>
@@ -33,8 +34,11 @@ internal sealed class ModuleLoader(Func<string, (string? Text, string Path)> res
         try
         {
             string quoted = $"\"{JsonEncodedText.Encode(specifier)}\"";
-            evaluate(new StringDocument(new DocumentInfo("host") { Category = ModuleCategory.Standard },
-                $"import * as loaded from {quoted}; import {{ namespaces }} from '{Bridge}modules.mjs'; namespaces.set({quoted}, loaded);"));
+            evaluate(new StringDocument(new DocumentInfo("host") { Category = ModuleCategory.Standard }, $$"""
+                import * as loaded from {{quoted}};
+                import { namespaces } from '{{Bridge}}modules.mjs';
+                namespaces.set({{quoted}}, loaded);
+                """));
         }
         finally
         {
@@ -87,16 +91,18 @@ internal sealed class ModuleLoader(Func<string, (string? Text, string Path)> res
     {
         (string? text, string path) = resolve(name);
         if (text is null)
-            throw new FileNotFoundException(importer is null ? $"module not found: {name}" : $"module not found: {name}, imported by {importer}");
+            throw new FileNotFoundException($"module not found: {name}{(importer is null ? "" : $", imported by {importer}")}");
 
-        return new StringDocument(new DocumentInfo(AddressOf(string.IsNullOrEmpty(path) ? name : path)) { Category = ModuleCategory.Standard }, text);
+        Uri address = AddressOf(string.IsNullOrEmpty(path) ? name : path);
+        return new StringDocument(new DocumentInfo(address) { Category = ModuleCategory.Standard }, text);
     }
 
     private StringDocument LoadBridge(string name)
     {
         using var text = new StreamReader(typeof(ModuleLoader).Assembly.GetManifestResourceStream(name[Bridge.Length..])
             ?? throw new FileNotFoundException($"module not found: {name}"));
-        var info = new DocumentInfo(new Uri(name)) { Category = ModuleCategory.Standard, ContextCallback = _ => bridgeFunctions() };
+        var info = new DocumentInfo(new Uri(name)) { Category = ModuleCategory.Standard };
+        info.ContextCallback = _ => bridgeFunctions();
         return new StringDocument(info, text.ReadToEnd());
     }
 }

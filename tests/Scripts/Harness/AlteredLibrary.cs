@@ -18,7 +18,8 @@ public class AlteredLibrary : DispatchProxy
         Seam<IIvestaLibrary>.Plug(library);
     }
 
-    protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => answers.TryGetValue(targetMethod!.Name, out var answer)
-        ? answer(real)
-        : targetMethod.Invoke(real, BindingFlags.DoNotWrapExceptions, null, args, null);
+    protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+        answers.TryGetValue(targetMethod!.Name, out var answer)
+            ? answer(real)
+            : targetMethod.Invoke(real, BindingFlags.DoNotWrapExceptions, null, args, null);
 }

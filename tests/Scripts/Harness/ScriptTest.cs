@@ -46,7 +46,8 @@ public abstract class ScriptTest : IDisposable
         return run(code).Split(",stack:")[0];
     }
 
-    protected void Give(string name, object? value) => Env.Eval<Action<object?>>($"value => {{ globalThis.{name} = value; }}")(value);
+    protected void Give(string name, object? value) =>
+        Env.Eval<Action<object?>>($"value => {{ globalThis.{name} = value; }}")(value);
 
     protected void Tick(int frames = 1, double secondsEach = Stage.FrameSeconds)
     {

@@ -15,19 +15,23 @@ const pick = items => items[below(items.length)];
 const revoked = Proxy.revocable({}, {});
 revoked.revoke();
 
+const hostArray = () => System.Array.CreateInstance(ivesta.typeOf(pick([System.Int32, System.Object])), 3);
+const hostDate = () => new System.DateTime(2020, 1, 1);
+
 const values = [
-  () => undefined, () => null, () => below(2) === 0, () => below(20) - 5, () => below(9), () => pick([NaN, -Infinity, 0.5, -1e300]),
-  () => BigInt(below(99)) - 2n ** 70n, () => pick(['', '7', '{0}', '\ud800', 'é'.repeat(70)]), () => Symbol(), () => [1, 2],
-  () => ({ value: pick(values)() }), () => revoked.proxy, () => new Date(pick([0, NaN, 8e15])), () => new Uint8Array(below(9)),
-  () => () => pick(values)(), () => () => { throw new Error('thrown'); }, () => Sample, () => Object.create(Spot.prototype),
-  () => new Sample(), () => new Cell(), () => new Spot(1), () => new List(), () => new Ivesta.Int64Value(5n),
-  () => new System.DateTime(2020, 1, 1), () => System.Array.CreateInstance(ivesta.typeOf(pick([System.Int32, System.Object])), 3),
+  () => undefined, () => null, () => below(2) === 0, () => Symbol(), () => [1, 2], () => revoked.proxy,
+  () => below(20) - 5, () => below(9), () => pick([NaN, -Infinity, 0.5, -1e300]), () => BigInt(below(99)) - 2n ** 70n,
+  () => pick(['', '7', '{0}', '\ud800', 'é'.repeat(70)]), () => new Date(pick([0, NaN, 8e15])), () => new Uint8Array(below(9)),
+  () => ({ value: pick(values)() }), () => () => pick(values)(), () => () => { throw new Error('thrown'); },
+  () => Sample, () => Object.create(Spot.prototype), () => new Ivesta.Int64Value(5n),
+  () => new Sample(), () => new Cell(), () => new Spot(1), () => new List(), hostDate, hostArray,
 ];
 
+// Each class, and how to get a proper receiver for its members.
 const subjects = [
-  [Sample, () => new Sample()], [Cell, () => new Cell()], [Spot, () => new Spot(2)], [List, () => new List()], [Table, () => new Table()],
-  [System.String, () => new System.String(97, 3)], [System.DateTime, () => new System.DateTime(2020, 1, 1)], [System.Math], [System.Convert],
-  [System.Array.CreateInstance(ivesta.typeOf(System.Int32), 1).constructor, values.at(-1)],
+  [Sample, () => new Sample()], [Cell, () => new Cell()], [Spot, () => new Spot(2)],
+  [List, () => new List()], [Table, () => new Table()], [hostArray().constructor, hostArray],
+  [System.String, () => new System.String(97, 3)], [System.DateTime, hostDate], [System.Math], [System.Convert],
 ];
 
 const calls = subjects.map(([type, receiver = () => null]) => [

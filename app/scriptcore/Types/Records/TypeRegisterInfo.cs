@@ -13,6 +13,6 @@ public sealed class TypeRegisterInfo
     public OrderedDictionary<string, PropertyRegisterInfo> Properties { get; init; } = [];
 
     /// <summary>Members without an entry of their own, which are bound by reflection on first use.</summary>
-    /// <remarks>Reflection finds receivers in the pool, so a <see cref="BlittableCopy"/> type can list only static ones.</remarks>
+    /// <remarks>Reflection finds receivers in the pool, so a struct that crosses as bytes can list only static ones.</remarks>
     public List<LazyMemberRegisterInfo> LazyMembers { get; init; } = [];
 }
