@@ -1,6 +1,9 @@
 using Brix;
 using Brix.Native;
+using KVR;
+using Quorix;
 using Quorix.ORBI;
+using Quorix.Resolva;
 
 namespace Tava.Platform.Services;
 
@@ -10,10 +13,15 @@ public static class DesktopServices
     /// <summary>An engine start-up hook: the desktop halves need its data folder and settings, and end when it stops.</summary>
     public static void Plug()
     {
-        var crashAgent = new DesktopCrashAgent(Application.PersistentDataPath);
+        string dataPath = Application.PersistentDataPath;
+        var crashAgent = new DesktopCrashAgent(dataPath);
         Seam<IGameAgent>.Plug(crashAgent);
         Seam<IGameServicesLibrary>.Plug(SharedGameServicesLibrary.BesideProgram() ?? UntilEngineStops(
-            new DesktopGameServices(Application.PersistentDataPath, Settings.GetSection("GameServices"), crashAgent)));
+            new DesktopGameServices(dataPath, Settings.GetSection("GameServices"), crashAgent)));
+        Seam<IReportingLibrary>.Plug(SharedReportingLibrary.BesideProgram() ?? new DesktopReporting(dataPath));
+        Seam<ICloudCoreLibrary>.Plug(SharedCloudCoreLibrary.BesideProgram() ?? UntilEngineStops(
+            new DesktopCloudCore(dataPath, Settings.GetSection("RemoteConfig"))));
+        Seam<IResolverHost>.Plug(new DesktopResolverHost());
     }
 
     private static T UntilEngineStops<T>(T half) where T : IDisposable

@@ -7,6 +7,12 @@ internal sealed class Journal(string path)
 {
     private readonly Lock writing = new();
 
+    public string FilePath => path;
+
+    /// <summary>A journal in a folder that holds one for each run of the program.</summary>
+    public static Journal OfThisRun(string folder) =>
+        new(Path.Combine(folder, $"{DateTime.UtcNow:yyyy-MM-dd-HH-mm-ss}-{Environment.ProcessId}.jsonl"));
+
     /// <summary>The line has left the process when this returns, so a crash right afterwards does not lose it.</summary>
     public void Append(OrderedDictionary<string, object?> entry)
     {

@@ -12,8 +12,7 @@ internal sealed class DesktopCrashAgent(string dataPath) : IGameAgent
 {
     private const int KeptLogLines = 50;
 
-    private readonly Journal reports =
-        new(Path.Combine(dataPath, "crashes", $"{DateTime.UtcNow:yyyy-MM-dd-HH-mm-ss}-{Environment.ProcessId}.jsonl"));
+    private readonly Journal reports = Journal.OfThisRun(Path.Combine(dataPath, "crashes"));
 
     private readonly ConcurrentDictionary<string, object?> context = [];
     private readonly ConcurrentDictionary<string, object?> userData = [];

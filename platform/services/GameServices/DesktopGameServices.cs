@@ -13,7 +13,7 @@ namespace Tava.Platform.Services;
 internal sealed partial class DesktopGameServices(string dataPath, Dictionary<string, string> settings, DesktopCrashAgent crashes)
     : IGameServicesLibrary, IDisposable
 {
-    private readonly ResultCourier courier = new();
+    private readonly Courier<(int MethodId, string Json)> courier = new("Game services results");
     private readonly GuestAccount guest = new(Path.Combine(dataPath, "services", "guest.json"));
     private readonly Journal events = new(Path.Combine(dataPath, "services", "events.jsonl"));
     private readonly ConcurrentDictionary<string, string> configuration = new(settings);
@@ -22,7 +22,8 @@ internal sealed partial class DesktopGameServices(string dataPath, Dictionary<st
     /// <summary>Opens a web link, and tells whether that worked.</summary>
     public Func<string, bool> Browser { get; init; } = Application.OpenUrl;
 
-    public void setEngineCallback(ORBIMessageCenter.ORBIRetJsonEventHandler eventHandler) => courier.DeliverTo(eventHandler);
+    public void setEngineCallback(ORBIMessageCenter.ORBIRetJsonEventHandler eventHandler) =>
+        courier.DeliverTo(result => eventHandler(result.MethodId, result.Json));
 
     public void Dispose() => courier.Dispose();
 
@@ -111,6 +112,6 @@ internal sealed partial class DesktopGameServices(string dataPath, Dictionary<st
         result.MethodNameId = (int)method;
         result.RetCode = code;
         result.RetMsg ??= MessageOf(code);
-        courier.Send(result);
+        courier.Send((result.MethodNameId, result.ToString()));
     }
 }
