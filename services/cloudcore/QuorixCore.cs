@@ -14,7 +14,7 @@ public sealed class QuorixCore
 
     public static QuorixCore Instance => instance ??= new QuorixCore();
 
-    /// <summary>Starts the core and answers 0, or the library's failure. It is tried once: later calls repeat the answer.</summary>
+    /// <summary>Answers 0, or the library's failure. The start is tried once: later calls repeat the answer.</summary>
     public int Initialize()
     {
         if (!hasInit)

@@ -19,7 +19,8 @@ public class Recorder : DispatchProxy
         return (Recorder)(object)proxy;
     }
 
-    public static string Describe(string name, IEnumerable<object?> arguments) => $"{name}({string.Join(", ", arguments)})";
+    public static string Describe(string name, IEnumerable<object?> arguments) =>
+        $"{name}({string.Join(", ", arguments.Select(each => each is byte[] bytes ? Convert.ToHexString(bytes) : each))})";
 
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {

@@ -1,8 +1,12 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Json.Nodes;
 using Brix;
 using Brix.Native;
+using KVR;
+using Quorix;
 using Quorix.ORBI;
+using Quorix.Resolva;
 using RYN;
 using Tava.Platform.Services;
 
@@ -50,6 +54,9 @@ public class ServicesStage(Func<EngineSetup, EngineSetup>? adjust = null, string
         Step();
     }
 
+    /// <summary>The lines of a journal in the data folder.</summary>
+    public JsonNode[] ReadJournal(string path) => [.. File.ReadLines(Data.PathOf(path)).Select(line => JsonNode.Parse(line)!)];
+
     public override void Dispose()
     {
         unsubscribe.ForEach(end => end());
@@ -57,5 +64,8 @@ public class ServicesStage(Func<EngineSetup, EngineSetup>? adjust = null, string
         FennixAgent.Reset();
         Seam<IGameServicesLibrary>.Plug(null);
         Seam<IGameAgent>.Plug(null);
+        Seam<IReportingLibrary>.Plug(null);
+        Seam<ICloudCoreLibrary>.Plug(null);
+        Seam<IResolverHost>.Plug(null);
     }
 }

@@ -59,7 +59,9 @@ internal sealed partial class DesktopCloudCore
 
     private void Write(ALogPriority priority, ALogPriority level, string? tag, string? text, string? place)
     {
-        if (priority >= level && priority < ALogPriority.None)
-            FileWork.Try(() => logFile.Append(new() { ["level"] = priority, ["tag"] = tag, ["text"] = text, ["at"] = place }), Warn);
+        if (priority < level || priority >= ALogPriority.None)
+            return;
+
+        FileWork.Try(() => logFile.Append(new() { ["level"] = priority, ["tag"] = tag, ["text"] = text, ["at"] = place }), Warn);
     }
 }

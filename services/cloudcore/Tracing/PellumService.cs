@@ -18,7 +18,8 @@ public sealed class PellumService : IPellumService
     public void SpanStart(string? context, string? name, string? caller, string? callee) =>
         Library.quorixcore_pellum_SpanStart(context, name, caller, callee);
 
-    public void SpanFlush(string? context, string? key, string? value) => Library.quorixcore_pellum_SpanFlush(context, key, value);
+    public void SpanFlush(string? context, string? key, string? value) =>
+        Library.quorixcore_pellum_SpanFlush(context, key, value);
 
     public void SpanFinish(string? context, string? errCode, string? errMsg) =>
         Library.quorixcore_pellum_SpanFinish(context, errCode, errMsg);

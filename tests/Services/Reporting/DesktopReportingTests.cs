@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using KVR;
+using Tava.Platform.Services;
+
+namespace Tava.Tests.Services;
+
+/// <summary>The binding over the desktop library.</summary>
+public sealed class DesktopReportingTests : IDisposable
+{
+    private readonly ServicesStage stage = ServicesStage.OnDesktop();
+    private readonly IKelvaro kelvaro = IKelvaro.Instance;
+    private readonly UploadObserver observer = new();
+
+    public DesktopReportingTests()
+    {
+        KelvaroOberverManager.GetInstance().Pause = TimeSpan.FromMilliseconds(1);
+        Assert.True(kelvaro.Initialize("app", "shop", isTest: false));
+    }
+
+    private JsonNode[] Spool => stage.ReadJournal("reporting/events.jsonl");
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Events_are_spooled_without_secrets_while_reporting_is_started_and_on()
+    {
+        string session = kelvaro.GetSessionID()!;
+        kelvaro.ReportLogin(2, "ada");
+        kelvaro.ReportEvent(1, "won", new CustomInfo(new() { ["hand"] = "牌", ["bonus"] = "", ["token"] = "abc" }));
+        Assert.Equal(DesktopReporting.NoServer, kelvaro.RealTimeReportBinary(1, "raw", [1, 2, 3], 2, goOffline: true));
+        kelvaro.EnableReport(false);
+        kelvaro.ReportBinary(1, "off", [], 0);
+        kelvaro.EnableReport(true);
+        kelvaro.ReleaseInstance();
+        kelvaro.ReportBinary(1, "released", [], 0);
+
+        Assert.Equal(["login", "won", "raw"], Spool.Select(line => $"{line["event"]}"));
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse("""{"hand":"牌","bonus":"","token":"***"}"""), Spool[1]["data"]));
+        Assert.Equal($"0102 {session} ada", $"{Spool[2]["data"]} {Spool[2]["session"]} {Spool[2]["context"]!["openId"]}");
+    }
+
+    [Fact]
+    public void The_uid_outlives_the_run_and_the_session_does_not()
+    {
+        (string uid, string? session) = (kelvaro.GetKVRUID(), kelvaro.GetSessionID());
+
+        stage.Restart();
+        kelvaro.Initialize("app", "shop", isTest: false);
+
+        Assert.True(long.Parse(uid) > 0);
+        Assert.Equal(uid, kelvaro.GetKVRUID());
+        Assert.NotEqual(session, kelvaro.GetSessionID());
+    }
+
+    [Fact]
+    public void Device_information_is_kept_and_what_is_switched_off_stays_out_of_events()
+    {
+        kelvaro.SetStringDeviceInfo("text", "x");
+        kelvaro.SetStringDeviceInfo("number", long.MaxValue);
+        kelvaro.SetStringDeviceInfo("flag", true);
+        kelvaro.EnableDeviceInfoCollect("model", false);
+        Assert.Equal(("x", long.MaxValue, true, ""), (kelvaro.GetStringDeviceInfo("text"), kelvaro.GetLongDeviceInfo("number"),
+            kelvaro.GetBoolDeviceInfo("flag"), kelvaro.GetStringDeviceInfo("model")));
+
+        kelvaro.ReportLogin(1, "ada");
+        kelvaro.EnableDeviceInfo(false);
+        kelvaro.ReportLogin(1, "ada");
+
+        Assert.Equal(["flag", "memoryMegabytes", "number", "system", "text"],
+            Spool[0]["device"]!.AsObject().Select(each => each.Key).Order());
+        Assert.Empty(Spool[1]["device"]!.AsObject());
+    }
+
+    [Fact]
+    public void A_thousand_uploads_from_several_threads_each_arrive_and_are_told_once()
+    {
+        string file = stage.Data.Write("source", "file");
+        var observers = Enumerable.Range(0, 1000).Select(_ => new UploadObserver()).ToArray();
+
+        Parallel.For(0, observers.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, at => Assert.Equal(0, at % 2 == 0
+            ? kelvaro.UploadFileByZRB(1, "e", $"牌/{at % 100}", file, observers[at])
+            : kelvaro.UploadBinaryByZRB(1, "e", $"牌/{at % 100}", "bytes!"u8.ToArray(), 5, observers[at])));
+        stage.StepUntil(() => !KelvaroOberverManager.GetInstance().mThread!.IsAlive);
+
+        Assert.All(observers, (each, at) => Assert.Equal([$"1 e 牌/{at % 100} 0"], each.Told));
+        Assert.All(Enumerable.Range(0, 100), at =>
+            Assert.Equal(at % 2 == 0 ? "file" : "bytes", File.ReadAllText(stage.Data.PathOf($"reporting/uploads/牌/{at}"))));
+    }
+
+    [Fact]
+    public void A_name_that_leads_out_of_the_uploads_is_refused()
+    {
+        string[] names = ["../out", "a/../../../out", @"..\out", stage.Data.PathOf("out"), "."];
+        foreach (string name in names)
+        {
+            kelvaro.UploadFile(1, "e", [1], 1, name, false);
+            Assert.Equal(-1, kelvaro.UploadBinaryByZRB(1, "e", name, [1], 1, observer));
+        }
+
+        Assert.Equal(names.Select(name => $"1 e {name} {DesktopReporting.BadArgument}"), observer.Told);
+        Assert.Empty(Directory.GetFiles(stage.Data.Path, "out", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_file_system_that_refuses_fails_the_upload_and_not_the_caller()
+    {
+        stage.Data.Write("reporting/uploads/taken/file", "");
+        stage.Data.Write("reporting/events.jsonl/file", "");
+
+        kelvaro.ReportLogin(1, "ada");
+        kelvaro.UploadBinaryByZRB(1, "e", "taken", [1], 1, observer);
+        stage.StepUntil(() => !observer.Told.IsEmpty);
+
+        Assert.Equal([$"1 e taken {DesktopReporting.StorageFailed}"], observer.Told);
+        Assert.Equal(2, stage.Messages.Count(line => line.StartsWith("Data reporting: ")));
+        Assert.Empty(Directory.GetFiles(stage.Data.PathOf("reporting"), "*.draft"));
+    }
+}
