@@ -6,6 +6,8 @@ public sealed class Painter
     /// <summary>Draws with every pass of the material's shader, in order.</summary>
     public const int AllPasses = -1;
 
+    private const string PremultipliedKeyword = "ENGINE_PREMULTIPLIED_TEXTURE";
+
     private IGpu? device;
     private Matrix4x4 worldToClip;
 
@@ -33,9 +35,13 @@ public sealed class Painter
             return;
 
         var objectToClip = worldToClip * objectToWorld;
+        int keywords = material.KeywordBits;
+        if ((mainTexture ?? overrides?.GetTexture(PropertyId.MainTexture) ?? material.MainTexture) is { IsPremultiplied: true })
+            keywords |= shader.BitOf(PremultipliedKeyword);
+
         for (int i = first; i <= last; i++)
         {
-            if (shader.Variant(device, i, material.KeywordBits) is not { } program)
+            if (shader.Variant(device, i, keywords) is not { } program)
                 return;
 
             program.SetNumbers(ShaderSource.TransformUniform, PropertyBlock.NumbersOf(in objectToClip));

@@ -33,6 +33,11 @@ public abstract class Texture : EngineObject
 
     public TextureFilter Filter { get; set; }
 
+    /// <summary>
+    /// Its colours are stored multiplied by their alpha, as blending leaves them in a render texture that starts clear.
+    /// </summary>
+    public bool IsPremultiplied { get; set; }
+
     /// <summary>The graphics device's own name for this texture; 0 without a device.</summary>
     public nint NativeHandle => OnGpu()?.Handle ?? 0;
 

@@ -1,9 +1,9 @@
 // A texture, tinted by the vertex colour and the material's colour.
 include UI/Masking.inc
-property texture _MainTex
+include UI/MainTexture.inc
 property colour _Color 1 1 1 1
 
 [fragment]
 void main() {
-    result = clipAlpha(texture(_MainTex, uv) * colour * _Color);
+    result = clipAlpha(mainPixel(uv) * colour * _Color);
 }

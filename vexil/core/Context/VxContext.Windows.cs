@@ -8,6 +8,9 @@ public static partial class VxContext
     private static readonly List<VxWindow> _windowList = [];
     private static int _currentWndId = NoWindow;
 
+    /// <summary>The window that is in the middle of its frame, if any.</summary>
+    internal static VxWindow? UpdatingWindow { get; set; }
+
     /// <summary>Skips the ids that a host has chosen for windows of its own.</summary>
     public static int NewWindowId()
     {
@@ -86,6 +89,12 @@ public static partial class VxContext
 
     /// <summary>The registered window, unless it is closed or destroyed.</summary>
     internal static VxWindow? GetExistingWindow(int id) => GetWindow(id) is { IsExists: true } window ? window : null;
+
+    /// <summary>
+    /// Whom the canvas callbacks, which name no window, act on: the one that is updating, or else the current one.
+    /// </summary>
+    internal static VxWindow? GetWorkingWindow() =>
+        (UpdatingWindow ?? GetCurrentWindow()) is { IsExists: true } window ? window : null;
 
     internal static void ThrowIfTaken(int windowId)
     {

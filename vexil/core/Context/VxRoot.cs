@@ -25,6 +25,7 @@ public sealed class VxRoot : VxBehaviour
 
     protected override void OnDestroy()
     {
+        VGRender.Dispose();
         VxContext.Shutdown();
         ThreadPool.Clear();
         VxLogger.Flush();

@@ -69,6 +69,9 @@ public static partial class Vexil
         /// <summary>Answers true to load an image itself: (URL, texture id, done with the drawable or an error).</summary>
         public Func<string, int, Action<VxDrawableAsset?, string?>, bool>? shouldOverrideImageLoading;
 
+        /// <summary>Answers true to load the content of a slot itself. It is asked before the built-in loaders.</summary>
+        public VxSlotMgr.ShouldOverrideAttachmentLoadDelegate? shouldOverrideSlotAttachmentLoad;
+
         /// <summary>(window id, error, message).</summary>
         public Action<int, int, string>? onInternalError;
 

@@ -34,6 +34,8 @@ public static partial class Vexil
         try
         {
             VxContext.Init(_root);
+            VGRender.Init();
+            InitSlots(options);
         }
         catch
         {

@@ -10,12 +10,21 @@ public sealed partial class VxWindow
     /// <summary>One frame. Each step can run the host's hooks, and any hook can close the window.</summary>
     public void Update(float dt)
     {
-        if (IsActive && IsExists)
-            DoInput();
-        if (IsActive && IsExists)
-            DoTick(dt);
-        if (IsActive && IsExists)
-            DoPaint();
+        VxWindow? outer = VxContext.UpdatingWindow;
+        VxContext.UpdatingWindow = this;
+        try
+        {
+            if (IsActive && IsExists)
+                DoInput();
+            if (IsActive && IsExists)
+                DoTick(dt);
+            if (IsActive && IsExists)
+                DoPaint();
+        }
+        finally
+        {
+            VxContext.UpdatingWindow = outer;
+        }
     }
 
     internal DrawCmd AddCmd(DrawCmd cmd)

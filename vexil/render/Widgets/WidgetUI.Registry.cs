@@ -41,6 +41,7 @@ internal abstract partial class WidgetUI
             [DrawHelper.Type.Clip] = typeof(ClipUI),
             [DrawHelper.Type.Group] = typeof(GroupUI),
             [DrawHelper.Type.Window] = typeof(WindowUI),
+            [DrawHelper.Type.Slot] = typeof(SlotUI),
             [DrawHelper.Type.RenderLayer] = typeof(RenderLayerUI),
         };
 

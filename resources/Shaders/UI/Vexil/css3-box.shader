@@ -1,6 +1,6 @@
 // A tinted texture with rounded corners. They are found by the place in the box, so slicing and mirroring leave them alone.
 include UI/Vexil/RoundedBox.inc
-property texture _MainTex
+include UI/MainTexture.inc
 property vector _SrcRect 0 0 1 1
 
 [fragment]
@@ -13,7 +13,7 @@ vec2 keptInSource(vec2 at) {
 }
 
 void main() {
-    vec4 pixel = texture(_MainTex, keptInSource(uv)) * colour;
+    vec4 pixel = mainPixel(keptInSource(uv)) * colour;
 
     // A square image keeps hard edges, or a seam would show between neighbours.
     if (!VEXIL_MONO_RADIUS_ZERO) {

@@ -1,0 +1,7 @@
+namespace com.vexil;
+
+/// <summary>How a call's premultiplied colour is blended into the canvas. Each is a <see cref="Brix.BlendFactor"/>.</summary>
+public record struct EngineNVGblend(int srcRGB, int dstRGB, int srcAlpha, int dstAlpha)
+{
+    public int srcRGB = srcRGB, dstRGB = dstRGB, srcAlpha = srcAlpha, dstAlpha = dstAlpha;
+}

@@ -1,0 +1,19 @@
+using Brix;
+
+namespace com.vexil;
+
+/// <summary>A canvas image, which a page shows like any other image. It owns its render texture.</summary>
+public sealed class VGRenderTexture : VxDrawableTexture
+{
+    private readonly VxAssetMgr m_Registry;
+
+    internal VGRenderTexture(int id, RenderTexture texture, VxAssetMgr registry) : base("", id, texture) =>
+        (flipVertical, m_Registry) = (true, registry);
+
+    public RenderTexture renderTexture => (RenderTexture)texture;
+
+    /// <summary>Leaves its window's registry, which disposes it.</summary>
+    internal void Unregister() => m_Registry.RemoveAsset(id);
+
+    protected override void OnDispose() => texture.Destroy();
+}
