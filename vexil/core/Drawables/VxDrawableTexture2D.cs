@@ -67,7 +67,7 @@ public sealed class VxDrawableTexture2D(string? url, int id, Texture2D texture2D
     {
         // Padding would show between the tiles, and only plain pixels can be cut to any size.
         Texture2D copy = IsPadded ? new((int)width, (int)height) : new(texture.Width, texture.Height, texture.Format);
-        (copy.Name, copy.Wrap) = (texture.Name + "(repeat)", TextureWrap.Repeat);
+        (copy.Name, copy.Wrap, copy.Filter) = (texture.Name + "(repeat)", TextureWrap.Repeat, texture.Filter);
         CopyTo(copy);
         return copy;
     }

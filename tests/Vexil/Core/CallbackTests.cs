@@ -1,0 +1,145 @@
+using Brix;
+using com.vexil;
+using UiEngine = com.vexil.Vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+public sealed unsafe class CallbackTests : PageFixture
+{
+    [Fact]
+    public void A_failing_hook_is_logged_and_never_reaches_the_library()
+    {
+        UiEngine.Init(new() { onWindowConfirm = (_, text) => text == "fail" ? throw new IOException("broken hook") : true });
+        var confirm = (delegate* unmanaged<int, nint, int>)Table.OnWindowConfirm.Address;
+
+        Assert.Equal(1, confirm(Window, Text("Sure?")));
+        Assert.Equal(0, confirm(Window, Text("fail")));
+        AssertError("broken hook");
+    }
+
+    [Fact]
+    public void The_library_logs_through_the_logger_and_a_filtered_line_is_never_read()
+    {
+        List<string> lines = [];
+        UiEngine.Init(new() { logLevel = VxLogger.Level.Warning, writeLog = (level, text) => lines.Add($"{level} {text}") });
+        var log = Table.LogInfo.Bind();
+
+        log(ELogGroup.em_lg_html, ELogLevel.em_ll_debug, text: 1);
+        log(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, Text("odd {0}"));
+        log(ELogGroup.em_lg_lua, ELogLevel.em_ll_error, Text("wrong"));
+        log(ELogGroup.em_lg_lua, ELogLevel.em_ll_count, Text("lost"));
+
+        Assert.Equal(["Warning [HTML] odd {0}", "Error [SCRIPT] wrong"], lines);
+        AssertError("no such log level");
+    }
+
+    [Fact]
+    public void A_page_that_closes_itself_is_removed_before_the_host_is_told()
+    {
+        List<(int, bool)> told = [];
+        UiEngine.Init(new() { onWindowClose = id => told.Add((id, VxContext.GetWindow(id) is null)) });
+        Table.OnWindowClose.Bind()(Window);
+        Assert.NotNull(UiEngine.GetWindow(Window));
+
+        Stage.Step(3);
+        Assert.Equal([(Window, true)], told);
+    }
+
+    [Fact]
+    public void Points_become_pixels() =>
+        Assert.Equal([0, 1, 3, 4, 12, 13, 16, -4], new[] { 0, 1, 2, 3, 9, 10, 12, -3 }.Select(Table.Pt2Px.Bind().Invoke));
+
+    [Fact]
+    public void A_font_is_shared_counted_and_measured()
+    {
+        int font = Library.CreateFont(Window, 20, out FontMetrics metrics);
+        Assert.Equal(font, Library.CreateFont(Window, 20, out _, weight: 699));
+        Assert.NotEqual(font, Library.CreateFont(Window, 20, out _, weight: 700));
+        Assert.InRange(metrics.height, 20, 26);
+        Assert.InRange(metrics.ascent - metrics.descent - metrics.height, 0, 1);
+
+        float Width(string text, int cut = 0) =>
+            Table.GetTextWidth.Bind()(Window, Text(text), PaintScript.Pin(text).size - cut, 0, font);
+        float Advance(char character) => Table.GetCharWidth.Bind()(Window, character, font);
+        Assert.InRange(Advance('W'), 16, 22);
+        Assert.Equal(Advance('W') + Advance('€'), Width("W\t\n€"));
+        Assert.Equal(Advance('W'), Width("W€", cut: 1));
+        Assert.Equal(Advance('□'), Width("😀"));
+
+        Table.DeleteFont.Bind()(Window, font);
+        Assert.NotEqual(0, Width("W"));
+        Table.DeleteFont.Bind()(Window, font);
+        Assert.Equal(0, Width("W"));
+    }
+
+    [Fact]
+    public void A_new_scale_has_the_library_measure_again_and_widths_stay_in_page_pixels()
+    {
+        int font = Library.CreateFont(Window, 16, out _);
+        float before = Table.GetCharWidth.Bind()(Window, 'W', font);
+        Pages.Canvas.ScaleFactor = 1.5f;
+        Stage.Step(3);
+
+        Assert.Single(Library.TakeCalls("InvalidateFontCharCache"));
+        Assert.Equal(before, Table.GetCharWidth.Bind()(Window, 'W', font), tolerance: 0.5f);
+    }
+
+    [Theory]
+    [InlineData("90,[ff0000,00ff00],[0,100]", 90, "0 1")]
+    [InlineData("x,[f00,00f,0f0,fff],[a,b,c,d]", 180, "0 0.25 0.5 0.75")]
+    [InlineData("45,[0f0,zz],[50,100]", 45, "0 0.5")]
+    public void A_gradient_url_is_answered_without_the_host(string gradient, float angle, string times)
+    {
+        UiEngine.Init(new() { shouldOverrideImageLoading = (_, _, _) => throw new InvalidOperationException() });
+        Assert.True(Library.OfferImage(Window, "data:image/linear-gradient," + gradient, 7));
+
+        var drawable = Assert.IsType<VxDrawableLinearGradient>(UiEngine.GetWindow(Window)!.GetAsset(7));
+        Assert.Equal((angle, times), (drawable.angle, string.Join(' ', drawable.gradient.ColourKeys.Select(key => key.Time))));
+        Assert.EndsWith(" 7 True", Assert.Single(Library.TakeCalls("ConfirmExternalImage")));
+    }
+
+    [Fact]
+    public void The_host_answers_an_image_later_unless_the_window_has_closed()
+    {
+        List<Action<VxDrawableAsset?, string?>> answers = [];
+        UiEngine.Init(new() { shouldOverrideImageLoading = (url, _, done) => url.EndsWith(".png") && Keep(done) });
+        Assert.False(Library.OfferImage(Window, "data:image/linear-gradient,90,[f00,0f0],[0]", 9));
+        AssertError("fewer stops than colours");
+        Assert.All([1, 2, 3], id => Assert.True(Library.OfferImage(Window, $"é{id}.png", id)));
+
+        answers[0](new VxDrawableTexture("", 1, Texture.White, 30, 20), null);
+        answers[1](null, "gone");
+        NativeSize size = default;
+        Table.GetTextureSize.Bind()(Window, 1, &size);
+        UiEngine.RemoveWindow(Window);
+        answers[2](null, "late");
+
+        Assert.Equal(new(30, 20), size);
+        Assert.Equal([$"ConfirmExternalImage {Window} é1.png 1 True", $"ConfirmExternalImage {Window} é2.png 2 False"],
+            Library.TakeCalls("Confirm"));
+        AssertError("load external image error,url:é2.png,error:gone");
+
+        bool Keep(Action<VxDrawableAsset?, string?> done)
+        {
+            answers.Add(done);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void Bad_textures_are_reported_and_all_textures_go_with_their_window()
+    {
+        Library.CreateTexture(Window, 42, 5, 3, new byte[15], EPixelFormat.em_pf_bc1_rgb);
+        Assert.Contains("[Vexil]CreateTexture has not enough data, url:, size:5x3, gpuSize:8x4, dataSize:15, gpuDataSize:16",
+            Stage.Messages);
+        Stage.ClearLog();
+        Library.CreateTexture(Window, 42, 1, 1, new byte[4]);
+        AssertError("Texture 42 is already registered");
+
+        var first = (VxDrawableTexture2D)UiEngine.GetWindow(Window)!.GetAsset(42)!;
+        Assert.Equal(("vexil-texture-42", 5, 3), (first.texture.Name, first.width, first.height));
+        UiEngine.RemoveWindow(Window);
+        Stage.Step();
+        Assert.False(first.texture.IsAlive);
+    }
+}

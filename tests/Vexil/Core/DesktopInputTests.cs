@@ -1,0 +1,129 @@
+using Brix;
+using com.vexil;
+using UiEngine = com.vexil.Vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+public sealed class DesktopInputTests : PageFixture
+{
+    private readonly List<string> seen = [];
+
+    [Fact]
+    public void The_mouse_reaches_the_window_in_page_pixels_and_the_wheel_lasts_a_frame()
+    {
+        Watch(info => $"{info.mouseEvent.mx},{info.mouseEvent.my} wheel {info.mouseEvent.mz} buttons {info.mouseEvent.button}");
+        Stage.Click(30, 80, Brix.MouseButton.Right);
+        Stage.MoveMouse(50, 10);
+        Stage.Scroll(-2);
+        Stage.Step();
+
+        Assert.Equal(
+        [
+            "0,0 wheel 0 buttons 0", "30,20 wheel 0 buttons 4", "30,20 wheel 0 buttons 0",
+            "50,90 wheel -2 buttons 0", "50,90 wheel 0 buttons 0",
+        ], seen);
+    }
+
+    [Fact]
+    public void A_press_is_one_finger_however_many_windows_are_open()
+    {
+        Pages.Open();
+        Watch(Touches);
+        Stage.MoveMouse(30, 80);
+        Stage.PressMouse();
+        Stage.Step();
+        Stage.MoveMouse(-10, 80);
+        Stage.ReleaseMouse();
+        Stage.Click(-10, 80);
+        Stage.MoveMouse(30, 80);
+        Stage.PressMouse();
+        Stage.Tap(Key.Escape);
+
+        Assert.Equal(
+        [
+            "", "0 30,20 began", "0 30,20 stationary", "0 -10,20 moved", "0 -10,20 ended",
+            "", "1 30,20 began", "1 30,20 canceld", "",
+        ], seen);
+    }
+
+    [Fact]
+    public void Keys_and_text_flow_once_each_while_the_page_asks_for_them()
+    {
+        Pages.Open();
+        int id = Window;
+        Stage.Type("x");
+        Assert.True(Table.ActivateInput.Bind()(id, EKeyboardType.em_Keyboard_Default, 0, 0));
+        Assert.False(Table.ActivateInput.Bind()(id, EKeyboardType.em_Keyboard_Default, 0, 0));
+        Stage.Tap(Key.A, KeyModifiers.Shift | KeyModifiers.Command, "A");
+        Stage.Tap(Key.Backspace, text: "\b");
+        Stage.Tap(Key.F16);
+        Stage.Type("😀");
+        Assert.True(Table.DeativateInput.Bind()(id));
+        Stage.Type("y");
+
+        Assert.Equal(
+        [
+            $"OnKeyEvent {id} 65 48 True", $"OnKeyBoardInput {id} A False False False", $"OnKeyEvent {id} 65 48 False",
+            $"OnKeyEvent {id} 8 0 True", $"OnKeyEvent {id} 8 0 False", $"OnKeyEvent {id} 0 0 True", $"OnKeyEvent {id} 0 0 False",
+            $"OnKeyBoardInput {id} 😀 False False False",
+        ], Library.TakeCalls("OnKey"));
+    }
+
+    [Fact]
+    public void All_but_two_keys_have_a_code() => Assert.Equal(
+        [Key.None, Key.F16], Enum.GetValues<Key>().Where(key => KeyboardInput.TranslateKeyCode(key) == EKeyCode.None));
+
+    [Fact]
+    public void The_pointer_passes_a_window_that_is_loading_or_lets_it_pass_or_forwards_it()
+    {
+        int presses = 0;
+        var beneath = new SceneObject("Beneath").AddComponent<VxEventHandler>();
+        beneath.Transform.SetParent(Pages.Canvas.Transform);
+        beneath.Transform.FillParent();
+        beneath.onPointerDownHandler += _ => presses++;
+        NativeLine side = PaintScript.Side(20, Colour.Red);
+        Paint(new PaintScript().Clip(1, PaintScript.At(0, 0), 200, 100).Rect(1, PaintScript.At(0, 0), 200, 100, Colour.Blue)
+            .Border(1, PaintScript.At(0, 0), 200, 100, new(side, side, side, side)));
+
+        bool Passes(Action change)
+        {
+            int before = presses;
+            change();
+            Stage.Click(10, 10);
+            return presses > before;
+        }
+
+        Assert.True(Passes(() => Table.OnScriptInit.Bind()(Window)));
+        Assert.False(Passes(() => Table.OnLoadComplete.Bind()(Window, 0, 0)));
+        Assert.True(Passes(() => Table.SetWindowPass.Bind()(Window, true)));
+        Assert.False(Passes(() => Table.SetWindowPass.Bind()(Window, false)));
+        Assert.True(Passes(() => UiEngine.GetWindowRoot(Window)!.GetComponent<VxEventHandler>()!.mForwardPointerEvent = true));
+    }
+
+    [Fact]
+    public void A_click_anywhere_on_the_modal_overlay_is_sent_to_the_page()
+    {
+        VxWindow window = UiEngine.GetWindow(Window)!;
+        window.ResizeTo(new(20, 20));
+        window.GetMount().ShowModal(true);
+        Stage.Step();
+        Stage.Click(190, 5);
+        Assert.Equal([$$"""SendMessage {{Window}} {"event":"click-modal"}"""], Library.TakeCalls("SendMessage"));
+    }
+
+    private static string Touches(WindowInfo info) => string.Join(" | ", Enumerable.Range(0, info.touchCount)
+        .Select(i => info.GetTouch(i))
+        .Select(touch => $"{touch.fingerId} {touch.x},{touch.y} {touch.phase.ToString().Split('_')[^1]}"));
+
+    /// <summary>Notes each change in what the library finds in the window's record as it updates the page.</summary>
+    private void Watch(Func<WindowInfo, string> describe)
+    {
+        int watched = Window;
+        Library.OnUpdate = id =>
+        {
+            if (id == watched && describe(Library.InfoOf(id)) is var state && state != seen.LastOrDefault())
+                seen.Add(state);
+        };
+        Stage.Step();
+    }
+}

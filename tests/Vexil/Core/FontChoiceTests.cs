@@ -1,0 +1,20 @@
+using Brix;
+using UiEngine = com.vexil.Vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+public sealed class FontChoiceTests
+{
+    [Theory]
+    [InlineData(PlatformKind.Desktop, false, "Liberation Serif")]
+    [InlineData(PlatformKind.Mobile, false, "Arial.ttf")]
+    [InlineData(PlatformKind.Desktop, true, "Arial.ttf")]
+    public void A_font_comes_from_the_hook_or_the_platform_or_is_the_default(PlatformKind platform, bool hooked, string expected)
+    {
+        using var pages = new ScriptedPages(new Stage(setup => setup with { Platform = platform }));
+        UiEngine.Init(new() { getFont = hooked ? _ => null : null });
+        int window = pages.Open();
+        int font = pages.Library.CreateFont(window, 12, out _, "Liberation Serif");
+        Assert.Equal(expected, UiEngine.GetWindow(window)!.GetFont(font)!.font.Name);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using com.vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+public sealed class InteropTests
+{
+    [Theory]
+    [InlineData(typeof(NativeMatrix), 24, "a 0, b 4, c 8, d 12, e 16, f 20")]
+    [InlineData(typeof(NativeColor), 4, "blue 0, green 1, red 2, alpha 3")]
+    [InlineData(typeof(NativePoint), 8, "x 0, y 4")]
+    [InlineData(typeof(NativeSize), 8, "width 0, height 4")]
+    [InlineData(typeof(NativeRect), 16, "x 0, y 4, width 8, height 12")]
+    [InlineData(typeof(NativeRadiuses), 32,
+        "topLeftX 0, topLeftY 4, topRightX 8, topRightY 12, bottomRightX 16, bottomRightY 20, bottomLeftX 24, bottomLeftY 28")]
+    [InlineData(typeof(NativeLine), 12, "width 0, line_type 4, color 8")]
+    [InlineData(typeof(NativeBorder), 48, "leftLine 0, rightLine 12, topLine 24, bottomLine 36")]
+    [InlineData(typeof(ImageSlice), 24, "repeat 0, model 4, slice_top_x 8, slice_top_y 12, slice_bottom_x 16, slice_bottom_y 20")]
+    [InlineData(typeof(FontMetrics), 10, "height 0, ascent 2, descent 4, x_height 6, draw_spaces 8")]
+    [InlineData(typeof(NativeBuffer), 16, "ptr 0, size 8")]
+    [InlineData(typeof(NativeString), 16, "ptr 0, size 8, hashCode 12")]
+    [InlineData(typeof(IntPtrList), 16, "ptr 0, size 8")]
+    [InlineData(typeof(VMPtr), 16, "runtime 0, context 8")]
+    [InlineData(typeof(WindowInfo), 440,
+        "memory 0, buffer 232, mouseEvent 248, tag 268, touchCount 272, touche0 276, touche1 292, touche9 420")]
+    [InlineData(typeof(MouseEvent), 20, "mx 0, my 4, mz 8, mw 12, button 16")]
+    [InlineData(typeof(TouchEvent), 16, "fingerId 0, x 4, y 8, phase 12")]
+    [InlineData(typeof(NativeMemoryUsage), 232,
+        "jsMem 0, taskCount 208, assetCount 212, elemCount 216, textCount 220, tagCount 224, propCount 228")]
+    [InlineData(typeof(JSMemoryUsage), 208, "malloc_size 0, atom_count 40, js_func_count 120, binary_object_size 200")]
+    [InlineData(typeof(CmdBufferList), 16, "ptr 0, size 8")]
+    [InlineData(typeof(CmdBufferItem), 16, "type 0, buffer 8")]
+    [InlineData(typeof(PushGroupBuffer), 84, "id 0, localMat 4, globalMat 28, globalIvMat 52, size 76")]
+    [InlineData(typeof(PopGroupBuffer), 1, "flags 0")]
+    [InlineData(typeof(PushClipBuffer), 92, "id 0, localMat 4, globalMat 28, globalIvMat 52, rect 76")]
+    [InlineData(typeof(PopClipBuffer), 1, "flags 0")]
+    [InlineData(typeof(DrawTextBuffer), 80, "id 0, fontId 4, mat 8, textPtr 32, text 40, color 56, rect 60")]
+    [InlineData(typeof(DrawShadowBuffer), 36, "id 0, mat 4, color 28, blur 32")]
+    [InlineData(typeof(DrawBorderBuffer), 124, "id 0, mat 4, rect 28, border 44, radius 92")]
+    [InlineData(typeof(DrawRectBuffer), 84, "id 0, mat 4, rect 28, color 44, mask 48, radius 52")]
+    [InlineData(typeof(DrawImageBuffer), 132,
+        "id 0, assetId 4, mat 8, pos 32, size 48, repeat 64, attachment 68, slice 72, color 96, radius 100")]
+    [InlineData(typeof(DrawLineBuffer), 56, "id 0, mat 4, width 28, line_type 32, color 36, begin_pt 40, end_pt 48")]
+    [InlineData(typeof(PushSlotBuffer), 48, "id 0, handle 4, mat 8, rect 32")]
+    [InlineData(typeof(Border), 12, "width 0, style 4, color 8")]
+    [InlineData(typeof(Borders), 80, "left 0, top 12, right 24, bottom 36, radius 48")]
+    [InlineData(typeof(CssLengthValOrPredef), 4, "value 0, predef 0")]
+    [InlineData(typeof(CssLength), 12, "valOrPredef 0, units 4, is_predefined 8")]
+    [InlineData(typeof(CssPosition), 48, "x 0, y 12, width 24, height 36")]
+    [InlineData(typeof(CssBorderRadius), 96, "top_left_x 0, top_right_x 24, bottom_right_x 48, bottom_left_y 84")]
+    [InlineData(typeof(VxInterface), 352,
+        "LoadData 0, LogInfo 24, CreateFont 80, SendCmds 136, OnScriptInit 176, OnWindowClose 224, QueryPixelFormatSupport 344")]
+    public void A_record_has_its_native_layout(Type record, int size, string offsets)
+    {
+        Assert.Equal((size, size), (Marshal.SizeOf(record), RuntimeHelpers.SizeOf(record.TypeHandle)));
+        var fields = offsets.Split(", ").Select(field => field.Split(' ')[0]);
+        Assert.Equal(offsets, string.Join(", ", fields.Select(field => $"{field} {Marshal.OffsetOf(record, field)}")));
+    }
+
+    [Fact]
+    public void Every_entry_of_the_table_is_the_address_of_its_own_guard()
+    {
+        object table = VxInterface.Get();
+        Assert.All(typeof(VxInterface).GetFields(), entry =>
+        {
+            var guard = (Delegate)entry.FieldType.GetMethod("Bind")!.Invoke(entry.GetValue(table), null)!;
+            Assert.Equal((typeof(VxSafetyImpl), entry.Name), (guard.Method.DeclaringType, guard.Method.Name));
+        });
+    }
+
+    [Fact]
+    public void Key_codes_that_count_up_end_where_the_library_expects()
+    {
+        Assert.Equal(138, Enum.GetNames<EKeyCode>().Length);
+        EKeyCode[] ends = [EKeyCode.Down, EKeyCode.KeyZ, EKeyCode.PadDivide, EKeyCode.F20, EKeyCode.PlayPause, EKeyCode.GamepadGuide];
+        Assert.Equal([40, 90, 111, 131, 179, 215], ends.Select(code => (int)code));
+    }
+
+    [Theory]
+    [InlineData("61", 1, 0x61)]
+    [InlineData("C3A9", 2, 0xE9)]
+    [InlineData("E282AC", 3, 0x20AC)]
+    [InlineData("F09F9880", 4, 0x1F600)]
+    [InlineData("E28262", 3, 0x20A2)]
+    [InlineData("E282", 0, 0)]
+    [InlineData("80", 0, 0)]
+    [InlineData("F8808080", 0, 0)]
+    [InlineData("", 0, 0)]
+    public void One_character_is_decoded_without_reading_past_the_end(string hex, int length, int codePoint) =>
+        Assert.Equal((length, codePoint), (VxUtf8.Utf8ToCodePoint(Convert.FromHexString(hex), out int decoded), decoded));
+
+    [Fact]
+    public void A_native_string_is_read_for_its_size_and_left_as_it_is()
+    {
+        NativeString whole = PaintScript.Pin("a\tb and more"), start = whole with { size = 3 };
+        Assert.Equal("a b", VxMisc.Ptr2StrFiltered(start));
+        Assert.Equal("a\tb", new VxString(start).GetString());
+        Assert.Equal("Ptr: a\tb, Size: 3, HashCode: 1", start.ToString());
+    }
+}

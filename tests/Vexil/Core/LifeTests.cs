@@ -1,0 +1,220 @@
+using System.Runtime.CompilerServices;
+using Brix;
+using Brix.UI;
+using com.vexil;
+using static Tava.Tests.Support.PaintScript;
+using UiEngine = com.vexil.Vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+public sealed class LifeTests : PageFixture
+{
+    [Fact]
+    public void A_page_is_opened_sized_paused_and_shut_down_in_order()
+    {
+        UiEngine.Init(new());
+        int id = UiEngine.LoadUrl(Pages.Canvas.SceneObject, @" pages\./a.html");
+        Stage.Step(3);
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        UiEngine.Shutdown();
+        Assert.False(UiEngine.IsReady());
+        Stage.Step(3);
+
+        Assert.Equal(
+        [
+            "InitPlugin 352", $"CreateWindow {id}", $"SetResolution {id} 200 100", $"LoadUrl {id} pages/a.html",
+            $"SetResolution {id} 200 100", $"UpdateResolution {id} 200 100", $"SetScreenSize {id} 200 100",
+            "EnterBackground", "EnterForeground", $"DestroyWindow {id}", "ShutdownPlugin",
+        ], Library.TakeCalls().Where(call => call != "InitVG"));
+        Stage.AssertNoErrors();
+        Assert.Null(SceneObject.Find("Vexil") ?? SceneObject.Find("MountUI"));
+        string log = File.ReadAllText(Assert.Single(Directory.GetFiles(Stage.Data.PathOf("vexil/logs"))));
+        Assert.Contains("Vexil native version: scripted 1", log);
+        Assert.Contains($"destroy window id={id}", log);
+    }
+
+    [Fact]
+    public void A_refused_start_leaves_the_engine_not_ready_and_able_to_start_again()
+    {
+        Library.RefusesInit = true;
+        Assert.Equal("InitPlugin fail.", Assert.Throws<InvalidOperationException>(() => UiEngine.Init(new())).Message);
+        Assert.Equal(-1, UiEngine.LoadUrl("a.html"));
+        AssertError("vexil not ready");
+        Assert.Equal(["InitPlugin 352"], Library.TakeCalls());
+
+        Library.RefusesInit = false;
+        Paint(new PaintScript().Rect(1, At(0, 0), 10, 10, Colour.Red));
+        AssertPage((5, 5, Colour.Red));
+    }
+
+    [Fact]
+    public void A_start_in_the_frame_of_a_shutdown_survives_it_and_keeps_the_hooks_left_unset()
+    {
+        List<string> messages = [];
+        UiEngine.Init(new() { sendMessage = (_, text) => messages.Add(text), defaultFontSize = 30 });
+        int before = Pages.Open();
+        Pages.Paint(before, new PaintScript().Rect(1, At(0, 0), 50, 50, Colour.Blue));
+        Library.TakeCalls();
+
+        UiEngine.Shutdown();
+        UiEngine.Init(new());
+        Assert.Equal([$"DestroyWindow {before}", "ShutdownPlugin", "InitPlugin 352"], Library.TakeCalls()[..3]);
+        Paint(new PaintScript().Rect(1, At(0, 0), 10, 10, Colour.Red));
+        Stage.Step(5);
+
+        AssertPage((5, 5, Colour.Red), (30, 30, Colour.White));
+        Table.RecvMessage.Bind()(Window, Text("hello"));
+        Assert.Equal(["hello"], messages);
+        Assert.Equal(18, Table.GetDefaultFontSize.Bind()());
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_taken_window_id_is_refused_before_anything_is_made()
+    {
+        int taken = Window, children = Pages.Canvas.Transform.ChildCount;
+        Library.TakeCalls();
+        Assert.Throws<ArgumentException>(() => UiEngine.LoadUrl(taken, Pages.Canvas.SceneObject, "b.html"));
+        Assert.Empty(Library.TakeCalls());
+        Assert.Equal(children, Pages.Canvas.Transform.ChildCount);
+
+        UiEngine.LoadUrl(taken + 1, Pages.Canvas.SceneObject, "c.html");
+        Assert.Equal(taken + 2, Pages.Open());
+    }
+
+    [Fact]
+    public void Windows_close_at_once_and_leave_later_sparing_those_opened_meanwhile()
+    {
+        int first = Window, second = Pages.Open(), third = Pages.Open();
+        UiEngine.RemoveWindow(third);
+        Assert.Null(UiEngine.GetWindow(third));
+        Assert.Equal(3, UiEngine.GetAllWindow().Count);
+        Stage.Step(3);
+        Assert.Equal(second, VxContext.GetCurrentWindowId());
+
+        UiEngine.GetWindowRoot(first)!.DestroyNow();
+        UiEngine.ClearWindows(isImmediately: false);
+        int late = Pages.Open();
+        Stage.Step(3);
+
+        Assert.Equal(late, Assert.Single(UiEngine.GetAllWindow()).Id);
+        Assert.Same(UiEngine.GetWindow(late), VxContext.GetCurrentWindow());
+        Assert.Equal([$"DestroyWindow {third}", $"DestroyWindow {first}", $"DestroyWindow {second}"],
+            Library.TakeCalls("DestroyWindow"));
+        Stage.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("tick")]
+    [InlineData("update")]
+    [InlineData("created")]
+    [InlineData("enable")]
+    [InlineData("paint")]
+    public void A_window_that_a_hook_destroys_mid_frame_is_not_touched_again(string moment)
+    {
+        void Destroy(string now)
+        {
+            if (now == moment)
+                UiEngine.ClearWindows(isImmediately: true);
+        }
+
+        UiEngine.GetWindow(Window)!.onWindowTick += _ => Destroy("tick");
+        Library.OnUpdate = _ => Destroy("update");
+        VxProxy.onRenderElementCreated = _ => Destroy("created");
+        VxProxy.onRenderElementEnable = (_, _) => Destroy("enable");
+        VxProxy.onRenderElementPaint = _ => Destroy("paint");
+        Paint(new PaintScript().Group(1, At(0, 0)).Rect(1, At(0, 0), 50, 50, Colour.Red).Pop());
+
+        Stage.AssertNoErrors();
+        Assert.Single(Library.TakeCalls("DestroyWindow"));
+        Assert.Empty(SceneObject.FindComponents<WidgetUI>());
+    }
+
+    [Fact]
+    public void A_page_without_a_root_goes_on_the_topmost_canvas_and_its_child_beside_it()
+    {
+        var top = new SceneObject("Top").AddComponent<Canvas>();
+        (top.SortingOrder, new SceneObject("Lower").AddComponent<Canvas>().SortingOrder) = (10, 5);
+        int child = Table.OpenChildWindow.Bind()(Window, Text("child.html"));
+        int rootless = UiEngine.LoadUrl("a.html");
+
+        AssertError("root must be not null");
+        Assert.Same(top.Transform, UiEngine.GetWindowRoot(rootless)!.Transform.Parent);
+        Assert.Same(Pages.Canvas.Transform, UiEngine.GetWindowRoot(child)!.Transform.Parent);
+        Assert.Equal([Window, -1, -1], new[] { child, rootless, -5 }.Select(id => Table.GetOpener.Bind()(id)));
+    }
+
+    [Fact]
+    public void A_window_moves_from_where_its_host_put_it()
+    {
+        UiEngine.Init(new());
+        var mount = new SceneObject("Mount").AddComponent<MountUI>();
+        mount.Transform.SetParent(Pages.Canvas.Transform);
+        VxMisc.SetIdentity(mount.Transform);
+        mount.Transform.AnchoredPosition = new(10, -20);
+        int id = VxContext.LoadString(mount, "<p>", "pages/").Id;
+
+        Library.Table.OnWindowMoveBy.Bind()(id, 5, 5);
+        Library.Table.OnWindowResizeBy.Bind()(id, 40, 30);
+        Pages.Paint(id, new PaintScript().Rect(1, At(0, 0), 2, 2, Colour.Red));
+
+        AssertPage((15, 25, Colour.Red), (14, 24, Colour.White));
+        Assert.Contains($"UpdateResolution {id} 40 30", Library.TakeCalls());
+    }
+
+    [Fact]
+    public void Messages_and_globals_reach_an_open_window_only()
+    {
+        void Talk()
+        {
+            UiEngine.SendMessage(Window, "é😀");
+            UiEngine.OnRpcMessage(Window, null);
+            UiEngine.OnOrvelleMessage(Window, "");
+            UiEngine.SetScriptGlobalString(Window, "game", "name", "Tava");
+            UiEngine.SetScriptGlobalNumber(Window, "game", "score", 1.5f);
+            UiEngine.GetScriptGlobalBoolean(Window, "game", "won");
+        }
+
+        int id = Window;
+        Library.TakeCalls();
+        Talk();
+        UiEngine.RemoveWindow(id);
+        Talk();
+
+        Assert.Equal(
+        [
+            $"SendMessage {id} é😀", $"OnRpcMessage {id} 0", $"OnOrvelleMessage {id} 0", $"SetScriptGlobalString {id} game name Tava",
+            $"SetScriptGlobalNumber {id} game score 1.5", $"GetScriptGlobalBoolean {id} game won",
+        ], Library.TakeCalls());
+    }
+
+    [Fact]
+    public void A_native_text_lasts_through_its_frame_and_is_let_go_once_evicted()
+    {
+        UiEngine.Init(new());
+        (nint address, WeakReference text) = HandOver();
+        for (int i = 0; i < 3 * VxConfig.str2PtrCacheNum; i++)
+            VxMisc.Str2Ptr($"message {i}");
+        WeakReference owner = MakeOwner();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal("xxxxxxxx", VxMisc.Ptr2Str(address));
+        Assert.True(owner.IsAlive);
+
+        Stage.Step();
+        GC.Collect();
+        Assert.False(text.IsAlive || owner.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference MakeOwner() => new(VxMarshal.ToPtr("kept for a frame"));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (nint, WeakReference) HandOver()
+        {
+            string text = new('x', 8);
+            Assert.Equal(VxMisc.Str2Ptr(text), VxMisc.Str2Ptr(text));
+            return (VxMisc.Str2Ptr(text), new(text));
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using System.Text;
+using com.vexil;
+using static com.vexil.VxAsyncTaskDispatcher;
+using UiEngine = com.vexil.Vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+public sealed unsafe class LoadingTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly ScriptedPages pages;
+
+    public LoadingTests()
+    {
+        folder.Write("content/web/index.html", "the page");
+        folder.Write("secret.txt", "not in the package");
+        pages = new ScriptedPages(new Stage(setup => setup with { ContentPath = folder.PathOf("content") }));
+    }
+
+    private static VxAsyncTaskDispatcher Dispatcher => VxContext.GetRoot()!.GetComponent<VxAsyncTaskDispatcher>()!;
+
+    public void Dispose()
+    {
+        pages.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("jar:file:///app/base.apk!/web/index.html?v=2#top", "the page", "0 the page")]
+    [InlineData("jar:file:///app/base.apk!/web/../../secret.txt", "", "-1")]
+    [InlineData("jar:file:///app/base.apk!/web/missing.html", "", null)]
+    [InlineData("jar:file:///app/base.apk", "", null)]
+    [InlineData("file:///web/index.html", "", null)]
+    public void The_package_serves_its_own_entries_and_nothing_else(string url, string loaded, string? answer)
+    {
+        UiEngine.Init(new());
+        Assert.Equal(loaded, Finish(OnLoaderThread(() => Load(url))));
+        Assert.Equal(answer is not null, Finish(OnLoaderThread(() => LoadAsync(url))));
+        Assert.Equal(answer is null ? [] : [$"DispatchCallback 1 2 {answer}"], pages.Library.TakeCalls("Dispatch"));
+    }
+
+    [Fact]
+    public void The_hooks_are_asked_in_turn()
+    {
+        Action<byte[]?>? later = null;
+        UiEngine.Init(new()
+        {
+            onLoadDataAsyncThreaded = (int _, string url, out AsyncTask<NativeBuffer> task) =>
+            {
+                task = new(done => done(true, new(PaintScript.Pin("task").ptr, 4), null), ThreadSafety.ThreadSafe);
+                return url == "first";
+            },
+            shouldOverrideFileLoading = (url, done) =>
+            {
+                if (url == "second")
+                    done("file"u8.ToArray(), null);
+                return url == "second";
+            },
+            loadAsset = (_, done) => later = done,
+        });
+
+        Assert.All(["first", "second", "third"], url => Assert.True(LoadAsync(url)));
+        later!(null);
+        UiEngine.Shutdown();
+        pages.Stage.Step();
+        later([1]);
+
+        Assert.Equal(["DispatchCallback 1 2 0 task", "DispatchCallback 1 2 0 file", "DispatchCallback 1 2 -1"],
+            pages.Library.TakeCalls("Dispatch"));
+        Assert.Contains("load error:url:third, error:unknown", Assert.Single(pages.Stage.Errors));
+    }
+
+    [Theory]
+    [InlineData("runs", "main thread")]
+    [InlineData("fails", "")]
+    [InlineData("is dropped", "")]
+    public void A_loader_waits_for_the_main_thread_no_longer_than_it_must(string fate, string expected)
+    {
+        UiEngine.Init(new()
+        {
+            onLoadDataSyncThreaded = (int _, string _, int _, out SyncTask<LoadDataSyncResult> task) =>
+            {
+                task = new(Read, ThreadSafety.MainThreadOnly);
+                return true;
+            },
+        });
+        Task<string> load = OnLoaderThread(() => Load("a.html"));
+        Assert.True(SpinWait.SpinUntil(() => Dispatcher.PendingCount == 1, TimeSpan.FromMinutes(1)));
+
+        if (fate == "is dropped")
+            VxContext.GetRoot()!.SceneObject.DestroyNow();
+        pages.Stage.Step();
+
+        Assert.Equal(expected, Finish(load));
+        Assert.Equal(fate == "fails" ? 1 : 0, pages.Stage.Errors.Count);
+
+        LoadDataSyncResult Read() => fate == "fails"
+            ? throw new IOException("no disk")
+            : LoadDataSyncResult.FromManaged(Encoding.UTF8.GetBytes(UiEngine.IsMainThread() ? "main thread" : "elsewhere"));
+    }
+
+    [Fact]
+    public void A_queued_asynchronous_task_that_fails_is_answered_as_a_failure()
+    {
+        UiEngine.Init(new()
+        {
+            onLoadDataAsyncThreaded = (int _, string _, out AsyncTask<NativeBuffer> task) =>
+            {
+                task = new(_ => throw new IOException("no disk"), ThreadSafety.MainThreadOnly);
+                return true;
+            },
+        });
+        Assert.True(Finish(OnLoaderThread(() => LoadAsync("a.html") && LoadAsync("b.html"))));
+        pages.Stage.Step();
+        Assert.Equal(["DispatchCallback 1 2 -1", "DispatchCallback 1 2 -1"], pages.Library.TakeCalls("Dispatch"));
+    }
+
+    private static Task<T> OnLoaderThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    /// <summary>Gives up before the dispatcher's own limit would release a forgotten waiter.</summary>
+    private static T Finish<T>(Task<T> task) => task.WaitAsync(TimeSpan.FromSeconds(8)).GetAwaiter().GetResult();
+
+    private bool LoadAsync(string url) =>
+        ((delegate* unmanaged<int, int, int, nint, int>)pages.Library.Table.LoadDataAsync.Address)(
+            0, 1, 2, PaintScript.Pin(url).ptr) != 0;
+
+    /// <summary>Reads the bytes after a compacting collection, and then releases them.</summary>
+    private string Load(string url)
+    {
+        NativeBuffer buffer = new(ptr: 1, size: 1);
+        nint address = PaintScript.Pin(url).ptr;
+        int seqId = ((delegate* unmanaged<int, nint, NativeBuffer*, int>)pages.Library.Table.LoadData.Address)(0, address, &buffer);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        string text = new NativeString(buffer.ptr, buffer.size, 0).Decode();
+        if (buffer.IsValid)
+            pages.Library.Table.ReleaseData.Bind()(0, address, seqId, &buffer);
+        return text;
+    }
+}

@@ -1,0 +1,38 @@
+using Brix;
+using com.vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+public sealed class MobileInputTests() : PageFixture(setup => setup with { Platform = PlatformKind.Mobile })
+{
+    [Fact]
+    public void The_first_ten_fingers_go_to_the_current_window_alone()
+    {
+        int first = Window;
+        for (int finger = 0; finger < 12; finger++)
+            InputQueue.SetTouch(finger, new(finger, 90), TouchPhase.Began);
+        Stage.Step();
+        Assert.Equal(10, Library.InfoOf(first).touchCount);
+        Assert.Equal(new(9, 9, 10, ETouchPhase.em_touch_phase_began), Library.InfoOf(first).touche9);
+
+        int second = Pages.Open();
+        Stage.Step();
+        Assert.Equal((0, 10), (Library.InfoOf(first).touchCount, Library.InfoOf(second).touchCount));
+    }
+
+    [Theory]
+    [InlineData(Key.Return, "42 True True False")]
+    [InlineData(Key.Escape, "42 False False True")]
+    public void The_on_screen_keyboard_sends_its_whole_text_until_it_closes(Key closing, string lastSent)
+    {
+        Table.ActivateInput.Bind()(Window, EKeyboardType.em_Keyboard_Number, Text("4"), 0);
+        Assert.Equal(KeyboardLayout.NumberPad, OnScreenKeyboard.Current!.Layout);
+        Stage.Step(2);
+        Stage.Type("2");
+        Stage.Tap(closing);
+
+        string[] sent = ["4 False False True", "42 False False True", lastSent];
+        Assert.Equal(sent.Distinct().Select(text => $"OnKeyBoardInput {Window} {text}"), Library.TakeCalls("OnKey"));
+        Assert.False(Table.DeativateInput.Bind()(Window));
+    }
+}

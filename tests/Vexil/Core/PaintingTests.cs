@@ -1,0 +1,211 @@
+using Brix;
+using com.vexil;
+using static com.vexil.CmdBufferType;
+using static Tava.Tests.Support.PaintScript;
+using UiEngine = com.vexil.Vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+/// <summary>Command buffers in, pixels out.</summary>
+public sealed class PaintingTests : PageFixture
+{
+    private static readonly Colour Red = Colour.Red, Green = Colour.Green, Blue = Colour.Blue;
+    private static readonly Colour Black = Colour.Black, Paper = Colour.White;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Boxes_and_lines_land_where_the_page_puts_them(bool useGeometryBorder)
+    {
+        UiEngine.Init(new() { useGeometryBorder = useGeometryBorder });
+        var topLeftRound = new NativeRadiuses { topLeftX = 20, topLeftY = 20 };
+        Paint(new PaintScript()
+            .Add(cmd_buffer_draw_rect, new DrawRectBuffer
+            {
+                id = 1, mat = At(5, 5), rect = new(5, -5, 50, 40), color = Native(Red), radius = topLeftRound,
+            })
+            .Add(cmd_buffer_draw_border, new DrawBorderBuffer
+            {
+                id = 1, mat = At(80, 10), rect = new(0, 0, 80, 50), radius = topLeftRound,
+                border = new(Side(4, Red), Side(6, Green), Side(8, Blue), Side(10, Black)),
+            })
+            .Line(1, new(10, 70), new(50, 90), 4, Blue));
+
+        AssertPage((11, 11, Paper), (59, 10, Red), (10, 49, Red), (59, 49, Red), (60, 50, Paper));
+        AssertPage((81, 11, Paper), (82, 40, Red), (85, 40, Paper), (155, 35, Green), (120, 17, Blue), (120, 51, Black));
+        AssertPage((12, 71, Blue), (48, 89, Blue), (12, 89, Paper));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Text_hangs_from_its_top_and_a_shadow_belongs_to_the_text_directly_after_it()
+    {
+        int font = Library.CreateFont(Window, 40, out FontMetrics metrics);
+        Paint(new PaintScript()
+            .Shadow(60, 25, Blue).Text(1, font, 10, 20, "H\n", Red)
+            .Shadow(0, 0, Green).Rect(1, At(0, 0), 1, 1, Black).Text(2, font, 120, 20, "H", Black));
+
+        Rectangle letter = Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Red));
+        Assert.InRange(letter.X, 11, 16);
+        Assert.InRange(Screen.Height - letter.Y, 20 + metrics.ascent - 1, 20 + metrics.ascent + 1);
+        Assert.Equal(letter.Min + new Vector2(50, -5), Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Blue)).Min);
+        Assert.Equal(0, Stage.Picture.Count(Green));
+    }
+
+    [Fact]
+    public void Bitmaps_stand_upright_and_can_be_cut_tiled_sliced_faded_and_updated()
+    {
+        CreateBitmap(1, "rg", "bk");
+        CreateBitmap(2, "rrr", "gkg", "bbb", "bbb");
+        Paint(new PaintScript()
+            .Image(1, 1, At(0, 0), new(20, 20), new(0, 0, 2, 2))
+            .Image(2, 1, At(30, 0), new(20, 20), new(1, 0, 1, 1), alpha: 128)
+            .Image(3, 1, At(60, 0), new(40, 20), new(0, 0, 4, 2))
+            .Image(4, 2, At(110, 0), new(30, 30), new(0, 0, 3, 4), slice: new(0, BorderImageModel.image_border, 1, 1, 1, 2)));
+
+        AssertPage((2, 2, Red), (17, 2, Green), (2, 17, Blue), (17, 17, Black), (40, 10, new(0.5f, 1, 0.5f)));
+        AssertPage((85, 5, Red), (95, 15, Black));
+        AssertPage((125, 0, Red), (125, 1, Paper), (125, 27, Paper), (125, 28, Blue), (110, 15, Green));
+
+        Table.UpdateTexture.Bind()(Window, 1, EPixelFormat.em_pf_rgba32, Text(new string('\x01', 16)), 16);
+        Stage.Step();
+        AssertPage((2, 2, Paper), (85, 5, Paper));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_padding_of_a_compressed_texture_is_shown_neither_stretched_nor_tiled()
+    {
+        // One block of four rows; the picture is the two red pixels of each of the first two, and the rest is blue.
+        Library.CreateTexture(Window, 1, 2, 2, [0x00, 0xF8, 0x1F, 0x00, 0x50, 0x50, 0x55, 0x55], EPixelFormat.em_pf_bc1_rgb);
+        Paint(new PaintScript()
+            .Image(1, 1, At(0, 0), new(2, 2), new(0, 0, 2, 2))
+            .Image(2, 1, At(10, 0), new(10, 10), new(0, 0, 10, 10)));
+
+        Assert.Equal(4 + 100, Stage.Picture.Count(Red));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_gradient_runs_in_its_direction()
+    {
+        Library.OfferImage(Window, "data:image/linear-gradient,180,[f00,00f],[0,100]", 1);
+        Paint(new PaintScript().Image(1, 1, At(0, 0), new(50, 100), new(0, 0, 100, 100), radius: 10));
+        AssertPage((25, 0, Red), (25, 50, new(0.5f, 0, 0.5f)), (25, 99, Blue), (0, 0, Paper));
+    }
+
+    [Fact]
+    public void Groups_move_and_clips_cut_what_is_inside_them()
+    {
+        Paint(new PaintScript()
+            .Group(1, At(20, 10))
+                .Clip(1, At(0, 0), 60, 40)
+                    .Rect(1, At(-50, -50), 300, 300, Red)
+                    .Clip(2, At(40, 20), 60, 60).Rect(2, At(-50, -50), 300, 300, Blue).Pop(cmd_buffer_pop_clip)
+                .Pop(cmd_buffer_pop_clip)
+                .Group(2, At(100, 50, degrees: 90)).Rect(3, At(0, 0), 40, 10, Green).Pop()
+            .Pop()
+            .Rect(4, At(0, 0), 5, 5, Black));
+
+        Assert.Equal((60 * 40 - 400, 400), (Stage.Picture.Count(Red), Stage.Picture.Count(Blue)));
+        AssertPage((20, 10, Red), (60, 30, Blue), (79, 49, Blue), (125, 22, Green), (125, 58, Green), (2, 2, Black));
+    }
+
+    [Fact]
+    public void Layers_are_drawn_in_turn_over_the_plain_content()
+    {
+        Pages.Canvas.SortingOrder = 10;
+        Paint(new PaintScript()
+            .Layer(2, At(0, 0)).Rect(1, At(0, 0), 30, 10, Red).Pop(cmd_buffer_pop_render_layer)
+            .Layer(1, At(20, 0)).Rect(2, At(0, 0), 30, 10, Blue).Pop(cmd_buffer_pop_render_layer)
+            .Rect(3, At(0, 0), 60, 10, Green));
+        AssertPage((10, 5, Red), (25, 5, Blue), (55, 5, Green));
+    }
+
+    [Theory]
+    [InlineData(95, 0, 96, 0, 105, 96)]
+    [InlineData(50, 90, 50, -90, 45, 55)]
+    public void A_move_or_turn_is_followed_even_when_it_hashes_alike(float from, float turn, float to, float newTurn, int x, int y)
+    {
+        Paint(new PaintScript().Rect(1, At(from, from, turn), 10, 10, Red));
+        AssertPage((x, y, Paper));
+        Paint(new PaintScript().Rect(1, At(to, to, newTurn), 10, 10, Red));
+        AssertPage((x, y, Red));
+    }
+
+    [Theory]
+    [InlineData("unknown type", "unknown type", false)]
+    [InlineData("container inside itself", "child of itself", false)]
+    [InlineData("pop too many", "no container to pop", true)]
+    [InlineData("missing font", "draw text error, font 5 not found", true)]
+    [InlineData("missing image", "draw image error, image 5 not found", true)]
+    public void A_bad_command_is_logged_and_the_next_paint_is_right(string fault, string line, bool goesOn)
+    {
+        UiEngine.Init(new() { writeLog = (_, text) => EngineConsole.Log(text) });
+        PaintScript script = new PaintScript().Rect(1, At(0, 0), 10, 10, Red);
+        script = fault switch
+        {
+            "unknown type" => script.Group(1, At(50, 0)).Add(cmd_buffer_count),
+            "container inside itself" => script.Group(1, At(50, 0)).Group(1, At(50, 0)),
+            "pop too many" => script.Pop(),
+            "missing font" => script.Text(1, 5, 0, 0, "a", Black),
+            _ => script.Image(1, 5, At(0, 0), new(5, 5), default),
+        };
+        Paint(script.Rect(2, At(20, 0), 10, 10, Green));
+        Assert.Single(Stage.Messages, message => message.Contains(line));
+        AssertPage((5, 5, Red), (25, 5, goesOn ? Green : Paper));
+
+        Stage.ClearLog();
+        Paint(new PaintScript().Rect(3, At(0, 20), 10, 10, Blue));
+        AssertPage((5, 25, Blue));
+        Assert.Equal(200 * 100 - 100, Stage.Picture.Count(Paper));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_snapshot_replays_every_command_type_and_a_damaged_one_is_refused()
+    {
+        string file = Stage.Data.PathOf("debug/snapshot");
+        NativeLine side = Side(2, Green);
+        CreateBitmap(1, "rg");
+        Paint(new PaintScript()
+            .Group(1, At(5, 5)).Clip(1, At(0, 0), 90, 90).Rect(1, At(0, 0), 200, 20, Red).Pop(cmd_buffer_pop_clip).Pop()
+            .Add(cmd_buffer_push_slot, new PushSlotBuffer { id = 1, mat = At(0, 0) }).Pop(cmd_buffer_pop_slot)
+            .Layer(1, At(0, 30))
+            .Shadow(2, 2, Blue).Text(1, Library.CreateFont(Window, 20, out _), 0, 0, "é snapshot", Black)
+            .Border(1, At(120, 0), 30, 30, new(side, side, side, side))
+            .Image(1, 1, At(160, 0), new(20, 20), new(0, 0, 2, 1)).Line(1, new(0, 50), new(90, 60), 2, Blue)
+            .Pop(cmd_buffer_pop_render_layer));
+        Snapshot painted = Stage.Picture;
+        UiEngine.GetWindow(Window)!.SaveSnapshot(file);
+        UiEngine.RemoveWindow(Window);
+
+        VxWindow replay = UiEngine.GetWindow(Pages.Open())!;
+        CreateBitmap(replay.Id, 1, "rg");
+        Assert.True(replay.LoadSnapshot(file) && replay.LoadSnapshot(file));
+
+        byte[] whole = File.ReadAllBytes(file);
+        for (int length = 0; length < whole.Length; length += 7)
+        {
+            File.WriteAllBytes(file, whole[..length]);
+            Assert.False(replay.LoadSnapshot(file));
+        }
+
+        File.WriteAllBytes(file, [0xFF, 0xFF, 0xFF, 0x7F, .. whole[4..]]);
+        Assert.False(replay.LoadSnapshot(file) || replay.LoadSnapshot(file + "-missing"));
+        Stage.Step();
+        Assert.Equal(painted.Pixels, Stage.Picture.Pixels);
+    }
+
+    private void CreateBitmap(int id, params string[] rows) => CreateBitmap(Window, id, rows);
+
+    /// <summary>A sharp bitmap from rows of letters, top row first: r, g, b and k for black.</summary>
+    private void CreateBitmap(int window, int id, params string[] rows)
+    {
+        byte[] pixels = [.. string.Concat(rows).SelectMany(c => new[] { c == 'r', c == 'g', c == 'b', true }).Select(Level)];
+        Library.CreateTexture(window, id, rows[0].Length, rows.Length, pixels);
+        ((VxDrawableTexture)UiEngine.GetWindow(window)!.GetAsset(id)!).texture.Filter = TextureFilter.Nearest;
+
+        static byte Level(bool isOn) => isOn ? byte.MaxValue : byte.MinValue;
+    }
+}

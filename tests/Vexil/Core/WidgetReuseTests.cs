@@ -1,0 +1,87 @@
+using Brix;
+using com.vexil;
+using static Tava.Tests.Support.PaintScript;
+using UiEngine = com.vexil.Vexil;
+
+namespace Tava.Tests.Vexil.Core;
+
+public sealed class WidgetReuseTests : PageFixture
+{
+    private readonly List<SceneObject> created = [];
+    private readonly List<SceneObject> deleted = [];
+
+    public WidgetReuseTests()
+    {
+        UiEngine.Init(new() { onRenderElementDestroying = deleted.Add, isDebug = true });
+        _ = Window;
+        VxProxy.onRenderElementCreated = created.Add;
+    }
+
+    [Fact]
+    public void A_widget_waits_hidden_for_its_element_then_serves_another_and_at_last_is_deleted()
+    {
+        Paint(Rects(1, 2));
+        SceneObject second = created[1];
+        Paint(Rects(1));
+        Assert.False(second.Active);
+        Paint(Rects(1, 2));
+        Assert.True(second.Active);
+
+        Paint(Rects(1));
+        Stage.StepUntil(() => ScriptedPages.SpareWidgets().Count == 1);
+        Assert.InRange(Time.Now, 1, 2.2);
+        AssertPage((15, 5, Colour.Red));
+        Pages.Paint(Pages.Open(), Rects(7));
+        AssertPage((75, 5, Colour.Red));
+        Assert.Equal(2, created.Count(widget => widget.GetComponent<RectUI>() is not null));
+
+        UiEngine.ClearWindows(isImmediately: true);
+        Stage.StepFor(0.9);
+        Assert.Empty(deleted);
+        Stage.StepFor(2.3);
+        Assert.Equal(2, deleted.Count(widget => !widget.IsAlive));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_widget_that_the_host_destroyed_is_replaced_wherever_it_was()
+    {
+        Paint(Rects(1, 2, 3));
+        Paint(Rects(1, 2));
+        Stage.StepUntil(() => ScriptedPages.SpareWidgets().Count == 1);
+        Paint(Rects(1));
+        created.ForEach(widget => widget.DestroyNow());
+
+        Paint(Rects(1, 2, 3));
+        Stage.StepFor(2.5);
+        Paint(Rects(1, 2, 3));
+
+        Assert.Equal((300, 6), (Stage.Picture.Count(Colour.Red), created.Count));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_failing_hook_costs_a_line_and_not_the_paint()
+    {
+        VxProxy.onRenderElementCreated = VxProxy.onRenderElementPaint = _ => throw new IOException();
+        VxProxy.onRenderElementEnable = (_, _) => throw new IOException();
+        Paint(Rects(1, 2));
+        Assert.Equal((200, 6), (Stage.Picture.Count(Colour.Red), Stage.Errors.Count));
+    }
+
+    [Fact]
+    public void In_debug_mode_widgets_are_named_after_what_they_show()
+    {
+        Paint(new PaintScript()
+            .Clip(1, At(0, 0), 50, 20)
+            .Border(1, At(0, 0), 50, 20, default)
+            .Line(1, new(5, 0), new(105, 0), 2, Colour.Red)
+            .Text(1, Library.CreateFont(Window, 12, out _), 0, 0, "a\tb", Colour.Red));
+
+        Assert.Equal(["Clip(0): <w=50,h=20>", "Border(1): [w=50,h=20]", "Line(2): (0,0)->(100,0)", "Text(3): \"a b\""],
+            created.Select(widget => widget.Name));
+    }
+
+    private static PaintScript Rects(params uint[] ids) =>
+        ids.Aggregate(new PaintScript(), (script, id) => script.Rect(id, At(id * 10, 0), 10, 10, Colour.Red));
+}
