@@ -6,7 +6,7 @@ using static com.vexil.CmdBufferType;
 
 namespace Tava.Tests.Support;
 
-/// <summary>The commands of one paint, laid out in pinned memory. Places are page pixels, from the container's top left.</summary>
+/// <summary>The commands of one paint, in pinned memory. Places are page pixels, from the container's top left.</summary>
 public sealed unsafe class PaintScript
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte[]> Texts = new();

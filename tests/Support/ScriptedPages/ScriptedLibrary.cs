@@ -154,7 +154,8 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
     public void VxConfirmExternalImage(int window, nint url, int id, bool valid) => RecordOn(window, $"{Text(url)} {id} {valid}");
     public bool VxOnSlotAttachmentMounted(nint window, int handle, bool success) => RecordOn(window, $"{handle} {success}");
 
-    private static string Text(params nint[] texts) => string.Join(' ', texts.Select(text => Marshal.PtrToStringUTF8(text) ?? "0"));
+    private static string Text(params nint[] texts) =>
+        string.Join(' ', texts.Select(text => Marshal.PtrToStringUTF8(text) ?? "0"));
 
     private void AssertOpen(nint window) => Assert.True(records.ContainsKey(window), "A destroyed window was used.");
 

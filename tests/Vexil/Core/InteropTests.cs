@@ -73,7 +73,8 @@ public sealed class InteropTests
     public void Key_codes_that_count_up_end_where_the_library_expects()
     {
         Assert.Equal(138, Enum.GetNames<EKeyCode>().Length);
-        EKeyCode[] ends = [EKeyCode.Down, EKeyCode.KeyZ, EKeyCode.PadDivide, EKeyCode.F20, EKeyCode.PlayPause, EKeyCode.GamepadGuide];
+        EKeyCode[] ends =
+            [EKeyCode.Down, EKeyCode.KeyZ, EKeyCode.PadDivide, EKeyCode.F20, EKeyCode.PlayPause, EKeyCode.GamepadGuide];
         Assert.Equal([40, 90, 111, 131, 179, 215], ends.Select(code => (int)code));
     }
 

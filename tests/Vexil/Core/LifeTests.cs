@@ -184,8 +184,9 @@ public sealed class LifeTests : PageFixture
 
         Assert.Equal(
         [
-            $"SendMessage {id} é😀", $"OnRpcMessage {id} 0", $"OnOrvelleMessage {id} 0", $"SetScriptGlobalString {id} game name Tava",
-            $"SetScriptGlobalNumber {id} game score 1.5", $"GetScriptGlobalBoolean {id} game won",
+            $"SendMessage {id} é😀", $"OnRpcMessage {id} 0", $"OnOrvelleMessage {id} 0",
+            $"SetScriptGlobalString {id} game name Tava", $"SetScriptGlobalNumber {id} game score 1.5",
+            $"GetScriptGlobalBoolean {id} game won",
         ], Library.TakeCalls());
     }
 

@@ -130,7 +130,8 @@ public sealed unsafe class LoadingTests : IDisposable
     {
         NativeBuffer buffer = new(ptr: 1, size: 1);
         nint address = PaintScript.Pin(url).ptr;
-        int seqId = ((delegate* unmanaged<int, nint, NativeBuffer*, int>)pages.Library.Table.LoadData.Address)(0, address, &buffer);
+        var load = (delegate* unmanaged<int, nint, NativeBuffer*, int>)pages.Library.Table.LoadData.Address;
+        int seqId = load(0, address, &buffer);
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         string text = new NativeString(buffer.ptr, buffer.size, 0).Decode();
         if (buffer.IsValid)

@@ -125,7 +125,7 @@ public sealed class PaintingTests : PageFixture
     [Theory]
     [InlineData(95, 0, 96, 0, 105, 96)]
     [InlineData(50, 90, 50, -90, 45, 55)]
-    public void A_move_or_turn_is_followed_even_when_it_hashes_alike(float from, float turn, float to, float newTurn, int x, int y)
+    public void A_move_or_turn_that_hashes_alike_is_followed(float from, float turn, float to, float newTurn, int x, int y)
     {
         Paint(new PaintScript().Rect(1, At(from, from, turn), 10, 10, Red));
         AssertPage((x, y, Paper));

@@ -14,6 +14,7 @@ internal static partial class VxTimer
         private const int TimerMaxInit = 16;
         private const int WheelCount = 4;
         private const int SlotCount = 256;
+        private const int SlotRoom = 4;
 
         private readonly Wheel[] wheels = new Wheel[WheelCount];
         private readonly Dictionary<int, Timer> mapSnTimer = new(SlotCount);
@@ -131,7 +132,8 @@ internal static partial class VxTimer
             /// <summary>The slot that is handed out next.</summary>
             public int head;
 
-            private readonly List<Timer?>[] vecDial = VxMisc.MakeArray<List<Timer?>>(SlotCount);
+            // Each has room from the start, or a lone repeating timer would allocate until it had visited them all.
+            private readonly List<Timer?>[] vecDial = [.. Enumerable.Range(0, SlotCount).Select(_ => new List<Timer?>(SlotRoom))];
 
             /// <summary>Milliseconds for each slot.</summary>
             private readonly long dialSize = dialSize;
