@@ -14,10 +14,14 @@ internal static class WidgetBenchmarks
     [Benchmark("repaint")]
     public static void Repaint()
     {
-        var (small, large) = (Time(1000, report: true), Time(10_000, report: false));
+        var (small, large, huge) = (Time(1000, report: true), Time(10_000, report: false), Time(40_000, report: false));
         Measure.ReportRatio("repainting 10,000 unchanged commands / 1,000", large.Still, small.Still, "about 10");
         Measure.ReportRatio("the same with every row moving", large.Moving, small.Moving, "about 10");
         Measure.ReportRatio("the first paint, which makes the widgets", large.First, small.First, "about 10");
+
+        // 1,000 commands fit in the processor's caches and 10,000 do not; between these two only the growth is left.
+        Measure.ReportRatio("repainting 40,000 unchanged commands / 10,000", huge.Still, large.Still, "about 4");
+        Measure.ReportRatio("the same with every row moving", huge.Moving, large.Moving, "about 4");
     }
 
     [Benchmark("random-paints", OnRequest = true)]

@@ -39,8 +39,14 @@ public abstract partial class Transform
             if (siblings[index] == this)
                 return;
 
-            siblings.Remove(Transform);
-            siblings.Insert(knownSiblingIndex = index, Transform);
+            // Only the siblings between the two places are touched, so that moving each of many up by one stays linear.
+            Span<RectangleTransform> all = CollectionsMarshal.AsSpan(siblings);
+            int from = siblings.IndexOf(Transform, index) is >= 0 and var later ? later : siblings.LastIndexOf(Transform, index);
+            if (from > index)
+                all[index..from].CopyTo(all[(index + 1)..]);
+            else
+                all[(from + 1)..(index + 1)].CopyTo(all[from..]);
+            all[knownSiblingIndex = index] = Transform;
             AnnounceOrder();
         }
     }

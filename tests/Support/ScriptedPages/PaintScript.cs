@@ -61,20 +61,32 @@ public sealed unsafe class PaintScript
     public PaintScript Rect(uint id, NativeMatrix at, float width, float height, Colour colour, float radius = 0) =>
         Add(cmd_buffer_draw_rect, new DrawRectBuffer
         {
-            id = id, mat = at, rect = new(0, 0, width, height), color = Native(colour), radius = Round(radius),
+            id = id,
+            mat = at,
+            rect = new(0, 0, width, height),
+            color = Native(colour),
+            radius = Round(radius),
         });
 
     public PaintScript Border(uint id, NativeMatrix at, float width, float height, NativeBorder sides, float radius = 0) =>
         Add(cmd_buffer_draw_border, new DrawBorderBuffer
         {
-            id = id, mat = at, rect = new(0, 0, width, height), border = sides, radius = Round(radius),
+            id = id,
+            mat = at,
+            rect = new(0, 0, width, height),
+            border = sides,
+            radius = Round(radius),
         });
 
     public PaintScript Line(uint id, NativePoint from, NativePoint to, uint width, Colour colour) =>
         Add(cmd_buffer_draw_line, new DrawLineBuffer
         {
-            id = id, mat = At(0, 0), width = width, color = Native(colour),
-            begin_pt = new(from.x, -from.y), end_pt = new(to.x, -to.y),
+            id = id,
+            mat = At(0, 0),
+            width = width,
+            color = Native(colour),
+            begin_pt = new(from.x, -from.y),
+            end_pt = new(to.x, -to.y),
         });
 
     public PaintScript Image(
@@ -82,15 +94,26 @@ public sealed unsafe class PaintScript
         float radius = 0, ImageSlice slice = default, byte alpha = 255) =>
         Add(cmd_buffer_draw_image, new DrawImageBuffer
         {
-            id = id, assetId = asset, mat = at, pos = new(0, 0, size.width, size.height), size = region,
-            slice = slice, color = new(0, 0, 0, alpha), radius = Round(radius),
+            id = id,
+            assetId = asset,
+            mat = at,
+            pos = new(0, 0, size.width, size.height),
+            size = region,
+            slice = slice,
+            color = new(0, 0, 0, alpha),
+            radius = Round(radius),
         });
 
     /// <summary>Placed through its rectangle, whose y alone grows downward.</summary>
     public PaintScript Text(uint id, int font, float x, float y, string text, Colour colour) =>
         Add(cmd_buffer_draw_text, new DrawTextBuffer
         {
-            id = id, fontId = font, mat = At(0, 0), text = Pin(text), color = Native(colour), rect = new(x, y, 100, 0),
+            id = id,
+            fontId = font,
+            mat = At(0, 0),
+            text = Pin(text),
+            color = Native(colour),
+            rect = new(x, y, 100, 0),
         });
 
     public PaintScript Shadow(float x, float y, Colour colour) =>

@@ -35,8 +35,11 @@ public sealed class RandomPage
         using var pages = new ScriptedPages(stage);
         Vexil.Init(new()
         {
-            useGeometryBorder = useGeometryBorder, logLevel = VxLogger.Level.Warning,
-            widgetExpireTime = 0.03f, widgetCheckTime = 0.04f, widgetCacheTime = 0.2f,
+            useGeometryBorder = useGeometryBorder,
+            logLevel = VxLogger.Level.Warning,
+            widgetExpireTime = 0.03f,
+            widgetCheckTime = 0.04f,
+            widgetCacheTime = 0.2f,
         });
 
         for (int seed = firstSeed; seed < firstSeed + count; seed++)

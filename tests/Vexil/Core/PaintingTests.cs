@@ -22,11 +22,18 @@ public sealed class PaintingTests : PageFixture
         Paint(new PaintScript()
             .Add(cmd_buffer_draw_rect, new DrawRectBuffer
             {
-                id = 1, mat = At(5, 5), rect = new(5, -5, 50, 40), color = Native(Red), radius = topLeftRound,
+                id = 1,
+                mat = At(5, 5),
+                rect = new(5, -5, 50, 40),
+                color = Native(Red),
+                radius = topLeftRound,
             })
             .Add(cmd_buffer_draw_border, new DrawBorderBuffer
             {
-                id = 1, mat = At(80, 10), rect = new(0, 0, 80, 50), radius = topLeftRound,
+                id = 1,
+                mat = At(80, 10),
+                rect = new(0, 0, 80, 50),
+                radius = topLeftRound,
                 border = new(Side(4, Red), Side(6, Green), Side(8, Blue), Side(10, Black)),
             })
             .Line(1, new(10, 70), new(50, 90), 4, Blue));
