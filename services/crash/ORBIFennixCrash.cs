@@ -28,6 +28,6 @@ public static class ORBIFennixCrash
         if (threshold is { } severity)
             FennixAgent.ConfigAutoReportLogLevel(severity);
         if (threshold == LogSeverity.LogException)
-            FennixAgent.ConfigDebugMode(false);
+            Bridge.Guard(() => FennixAgent.ConfigDebugMode(false), operation: nameof(SetAutoReportLogLevel));
     }
 }

@@ -17,11 +17,22 @@ internal static class Bridge
     public static void Call(
         string? line, Action<IGameServicesLibrary> call, string wording = UsualWording, [CallerMemberName] string operation = "")
     {
-        try
+        Guard(Run, wording, operation);
+
+        void Run()
         {
             if (line is not null)
                 ORBILog.Log(line);
             call(Library);
+        }
+    }
+
+    /// <summary>Runs work whose failure is logged under the operation's name and goes no further.</summary>
+    public static void Guard(Action work, string wording = UsualWording, [CallerMemberName] string operation = "")
+    {
+        try
+        {
+            work();
         }
         catch (Exception failure)
         {
