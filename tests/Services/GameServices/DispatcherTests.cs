@@ -182,16 +182,6 @@ public sealed class DispatcherTests : IDisposable
     [Fact]
     public void Mutated_results_crash_nothing()
     {
-        const string Punctuation = "{}[]\",:\\-.e9 nu\0\ud83d";
-        (int Id, string Json)[] seeds =
-        [
-            (112, Samples.Filled<ORBILoginRet>().ToString()),
-            (1311, """{"expire":"12","token":"t","extraJson":"{\"password\":\"p\"}"}"""),
-            (213, """{"lists":[{"openid":"a","gender":1},null]}"""),
-            (611, """{"notice_list":[{"notice_text_obj":{"notice_title":"\u00e9"},"notice_pic_list":[{"pic_dir":1}]}]}"""),
-            (413, """{"embedProgress":0.5,"msgType":1e3}"""),
-            (1011, """{"retCode":0}"""),
-        ];
         UnionAdapterAPI.GetFriendService();
         UnionAdapterAPI.GetNoticeService();
         UnionAdapterAPI.GetWebViewService();
@@ -200,14 +190,8 @@ public sealed class DispatcherTests : IDisposable
 
         for (int round = 0; round < 10_000; round++)
         {
-            (int id, string json) = seeds[round % seeds.Length];
-            int at = random.Next(json.Length);
-            stage.Deliver(id, random.Next(3) switch
-            {
-                0 => json[..at],
-                1 => json.Remove(at, random.Next(Math.Min(8, json.Length - at))),
-                _ => json.Insert(at, random.GetString(Punctuation, random.Next(1, 4))),
-            });
+            (int id, string json) = DamagedResults.Next(random, round);
+            stage.Deliver(id, json);
 
             Assert.DoesNotContain(stage.Log, entry => entry.Kind == LogKind.Failure);
             stage.ClearLog();

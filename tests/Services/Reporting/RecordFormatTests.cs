@@ -139,11 +139,7 @@ public sealed class RecordFormatTests
         int decoded = 0;
         for (int round = 0; round < Rounds; round++)
         {
-            SampleRecord.From(random).Encode(out byte[]? bytes);
-            for (int changes = round % 4; changes > 0; changes--)
-                bytes![random.Next(bytes.Length)] = (byte)random.Next(256);
-            byte[] input = round % 2 == 0 ? bytes![..random.Next(bytes.Length)] : bytes!;
-
+            byte[] input = SampleRecord.Damaged(random, round);
             long before = GC.GetAllocatedBytesForCurrentThread();
             decoded += new SampleRecord().Decode(input) ? 1 : 0;
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64_000 + 32 * input.Length);

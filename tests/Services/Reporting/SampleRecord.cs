@@ -38,6 +38,15 @@ public sealed class SampleRecord : TBufferBase
         Children = depth < 2 ? Several(random, () => From(random, depth + 1)) : [],
     };
 
+    /// <summary>A random record's bytes: in even rounds cut short, and with up to three bytes changed by the round.</summary>
+    public static byte[] Damaged(Random random, int round)
+    {
+        From(random).Encode(out byte[]? bytes);
+        for (int changes = round % 4; changes > 0; changes--)
+            bytes![random.Next(bytes.Length)] = (byte)random.Next(256);
+        return round % 2 == 0 ? bytes![..random.Next(bytes.Length)] : bytes!;
+    }
+
     public override void WriteTo(TBufferWriter writer)
     {
         writer.Write(Flag);
