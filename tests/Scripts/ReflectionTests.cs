@@ -55,6 +55,7 @@ public sealed class ReflectionTests : ScriptTest
         "true,3,true,k")]
     [InlineData("let d = new System.DateTime(2020, 1, 2); " +
         "[d.Year, d.AddDays(1).toISOString(), System.DateTime.Compare(d, new Date(0))]", "2020,2020-01-03T00:00:00.000Z,1")]
+    [InlineData("System.DateTime.Compare(new Date(NaN), new Date(0))", Host + "The date is invalid.")]
     [InlineData("new System.Net.Mail.MailAddress('a@b.c').Host", "b.c")]
     [InlineData("__rkjsLoadType('System.Collections.Generic.List`1[Tava.Tests.Scripts.Sample]').name", "List`1")]
     [InlineData("['No.Such', '', '[', 'a[,]]', 'System.Nullable`1[No.Such]', 'a, b=c', 'a['.repeat(99999)]" +

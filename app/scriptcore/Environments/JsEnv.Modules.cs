@@ -7,6 +7,9 @@ public partial class JsEnv
 {
     private readonly ILoader loader;
 
+    // Otherwise only a name that ends in ".mjs" is an ES module.
+    private readonly bool loaderCanCheckESM;
+
     /// <summary>Makes every module run again when it is next imported or required.</summary>
     public void ClearModuleCache() => Eval("global.clearModuleCache()");
 
@@ -27,7 +30,10 @@ public partial class JsEnv
             return null;
         }
 
-        if (!((loader as IModuleChecker)?.IsESM(identifer) ?? identifer.EndsWith(".mjs", StringComparison.Ordinal)))
+        bool isESM = loaderCanCheckESM
+            ? ((IModuleChecker)loader).IsESM(identifer)
+            : identifer.EndsWith(".mjs", StringComparison.Ordinal);
+        if (!isESM)
         {
             EngineConsole.Log("ZEL1B431 ResolveModuleContent Returned 2");
             pathForDebug = "";

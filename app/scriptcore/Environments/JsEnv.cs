@@ -41,7 +41,7 @@ public partial class JsEnv : IDisposable
     public JsEnv(ILoader loader, int debugPort, nint externalRuntime, nint externalContext)
     {
         EngineConsole.Log("ZEL1B431 JsEnv Constructor");
-        this.loader = loader;
+        (this.loader, loaderCanCheckESM) = (loader, loader is IModuleChecker);
         isolate = CreateEngine(externalRuntime, externalContext);
         (Index, Serial) = TakeSlot();
 

@@ -47,8 +47,15 @@ internal static class PrimitiveTypeTranslate
             : throw new InvalidCastException("not a int64 value");
     }
 
-    public static DateTime GetDateTime(int jsEnvIdx, nint isolate, IGetValueFromJs api, nint holder, bool isByRef) =>
-        new DateTime(1970, 1, 1).AddMilliseconds(api.GetDate(isolate, holder, isByRef));
+    /// <exception cref="ArgumentException">The date is invalid, or beyond the years that a host date holds.</exception>
+    public static DateTime GetDateTime(int jsEnvIdx, nint isolate, IGetValueFromJs api, nint holder, bool isByRef)
+    {
+        // Left alone, an invalid date would be taken for the first instant of 1970.
+        double milliseconds = api.GetDate(isolate, holder, isByRef);
+        return double.IsNaN(milliseconds)
+            ? throw new ArgumentException("The date is invalid.")
+            : new DateTime(1970, 1, 1).AddMilliseconds(milliseconds);
+    }
 
     private static Primitive Number<T>(Func<double, T> narrow, Func<T, double> widen) => Pair(
         (_, isolate, api, holder, isByRef) => narrow(api.GetNumber(isolate, holder, isByRef)),
