@@ -45,6 +45,10 @@ internal static class ScriptBenchmarks
         Compare("reflection path: host object as result", Loop("calculator.Self()"), Calls, "at most 0.33");
         Compare("pure script", Computation, 1, "at most 1.05");
 
+        // What a reflected member adds to the way across, which every call from script pays.
+        Report("reflection path: property read, against a call doing nothing",
+            env.Eval<Action>(Loop("calculator.Total")), env.Eval<Action>(Loop("__rkjsRegisterTickHandler()")), Calls, "none");
+
         env.UsingFunc<int, int, int>();
         var add = env.Eval<Func<int, int, int>>("(a, b) => a + b");
         var plainAdd = (ScriptObject)plain.Evaluate("(a, b) => a + b");
