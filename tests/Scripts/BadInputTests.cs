@@ -11,6 +11,7 @@ public sealed class BadInputTests : ScriptTest
     [InlineData("(function deeper() { Promise.reject(1).catch(() => {}); deeper(); })()", "call stack")]
     [InlineData("T.Sample.Same(...Array(5000).fill('some text'))", "invalid arguments to Same")]
     [InlineData("T.Sample.Same(...Array(30000).fill('x'.repeat(60)))", "no room left|call stack")]
+    [InlineData("T.Sample.Same(new System.String(120, 540000000))", "longer than a script can hold")]
     [InlineData("T.Sample.Swap({ get value() { throw new Error('shy'); } }, {}, {})", "shy")]
     [InlineData("System.Int32.TryParse('1', Object.freeze({}))", "not extensible")]
     [InlineData("throw Object.create(null)", ".")]

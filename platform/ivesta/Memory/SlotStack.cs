@@ -8,6 +8,9 @@ internal sealed unsafe class SlotStack(SharedMemory memory, int* top, int end)
     // Beyond this, the script makes a text of the characters more slowly than it fetches a parked one.
     private const int LongestInlineText = 32;
 
+    // V8's limit. ClearScript hands a script undefined in place of anything longer.
+    private const int LongestText = (1 << 29) - 24;
+
     /// <summary>The first free slot. Both sides move it.</summary>
     public ref int Top => ref *top;
 
@@ -21,8 +24,11 @@ internal sealed unsafe class SlotStack(SharedMemory memory, int* top, int end)
         return Top - slots;
     }
 
+    /// <exception cref="ArgumentException">The text is longer than a script can hold.</exception>
     public Slot Text(string text)
     {
+        if (text.Length > LongestText)
+            throw new ArgumentException($"A text of {text.Length} characters is longer than a script can hold ({LongestText}).");
         if (text.Length > LongestInlineText)
             return Park(JsValueType.String, text);
 
