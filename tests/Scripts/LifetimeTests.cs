@@ -74,6 +74,20 @@ public sealed class LifetimeTests : ScriptTest
     }
 
     [Fact]
+    public void The_pool_knows_objects_by_identity_and_hands_a_freed_slot_out_again()
+    {
+        var pool = new ObjectPool();
+        string[] equal = ["ab", string.Concat("a", "b")];
+        int[] ids = [.. Enumerable.Range(0, 600).Select(i => pool.FindOrAddObject(i < 2 ? equal[i] : new object()))];
+
+        Assert.Equal(Enumerable.Range(1, 600).Select(slot => slot * 2), ids);
+        Assert.Equal((null, 2), (pool.Get(0), pool.FindOrAddObject(equal[0])));
+        Assert.Same(equal[1], pool.Remove(4));
+        Assert.Equal((null, null, 4), (pool.Get(4), pool.Remove(4), pool.AddCopy(5)));
+        Assert.Equal((6, 1200), (pool.FindOrAddObject(pool.Get(6)), pool.FindOrAddObject(pool.Get(1200))));
+    }
+
+    [Fact]
     public void Script_values_are_released_on_request_once_the_host_has_dropped_them()
     {
         Env.Eval("var watched = [], watch = value => (watched.push(new WeakRef(value)), value), ticks = 0;");
