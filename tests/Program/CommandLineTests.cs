@@ -50,6 +50,27 @@ public sealed class CommandLineTests
         Assert.Equal(3, program.Errors.Count(line => line.Contains("The scene is broken.")));
     }
 
+    [Fact]
+    public void A_script_runs_after_start_up_and_a_timer_that_throws_fails_the_run_but_stops_no_other()
+    {
+        using var program = WithScript("main.mjs", "--frames", "30");
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("answer 42", program.Output);
+        Assert.Contains(program.Errors, line => line.Contains("timer broke"));
+        Assert.Contains(program.Errors, line => line.Contains("broken (script:main.mjs:4"));
+    }
+
+    [Fact]
+    public void A_script_that_does_not_compile_stops_the_start_and_says_where()
+    {
+        using var program = WithScript("broken.mjs");
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("SyntaxError", program.Errors[0]);
+        Assert.Contains(program.Errors, line => line.Contains("broken.mjs:2"));
+    }
+
     [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]
@@ -63,6 +84,13 @@ public sealed class CommandLineTests
         program.AssertCleanExit();
         program.WaitForOutput("ended after");
         Assert.Equal(1280, Snapshot.Load(program.Data.PathOf("last.png")).Width);
+    }
+
+    // No scene follows the start-up scene.
+    private static RunningProgram WithScript(string name, params string[] arguments)
+    {
+        string script = Path.Combine(RunningProgram.TestContent, "scripts", name);
+        return RunningProgram.Headless(["--content", RunningProgram.TestContent, "--script", script, .. arguments]);
     }
 
     private static RunningProgram Headless(string scene, params string[] arguments) =>
