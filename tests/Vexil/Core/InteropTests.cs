@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using com.vexil;
@@ -23,12 +24,18 @@ public sealed class InteropTests
     [InlineData(typeof(IntPtrList), 16, "ptr 0, size 8")]
     [InlineData(typeof(VMPtr), 16, "runtime 0, context 8")]
     [InlineData(typeof(WindowInfo), 440,
-        "memory 0, buffer 232, mouseEvent 248, tag 268, touchCount 272, touche0 276, touche1 292, touche9 420")]
+        "memory 0, buffer 232, mouseEvent 248, tag 268, touchCount 272, touche0 276, touche1 292, touche2 308, "
+        + "touche3 324, touche4 340, touche5 356, touche6 372, touche7 388, touche8 404, touche9 420")]
     [InlineData(typeof(MouseEvent), 20, "mx 0, my 4, mz 8, mw 12, button 16")]
     [InlineData(typeof(TouchEvent), 16, "fingerId 0, x 4, y 8, phase 12")]
     [InlineData(typeof(NativeMemoryUsage), 232,
         "jsMem 0, taskCount 208, assetCount 212, elemCount 216, textCount 220, tagCount 224, propCount 228")]
-    [InlineData(typeof(JSMemoryUsage), 208, "malloc_size 0, atom_count 40, js_func_count 120, binary_object_size 200")]
+    [InlineData(typeof(JSMemoryUsage), 208,
+        "malloc_size 0, malloc_limit 8, memory_used_size 16, malloc_count 24, memory_used_count 32, atom_count 40, "
+        + "atom_size 48, str_count 56, str_size 64, obj_count 72, obj_size 80, prop_count 88, prop_size 96, "
+        + "shape_count 104, shape_size 112, js_func_count 120, js_func_size 128, js_func_code_size 136, "
+        + "js_func_pc2line_count 144, js_func_pc2line_size 152, c_func_count 160, array_count 168, "
+        + "fast_array_count 176, fast_array_elements 184, binary_object_count 192, binary_object_size 200")]
     [InlineData(typeof(CmdBufferList), 16, "ptr 0, size 8")]
     [InlineData(typeof(CmdBufferItem), 16, "type 0, buffer 8")]
     [InlineData(typeof(PushGroupBuffer), 84, "id 0, localMat 4, globalMat 28, globalIvMat 52, size 76")]
@@ -48,14 +55,39 @@ public sealed class InteropTests
     [InlineData(typeof(CssLengthValOrPredef), 4, "value 0, predef 0")]
     [InlineData(typeof(CssLength), 12, "valOrPredef 0, units 4, is_predefined 8")]
     [InlineData(typeof(CssPosition), 48, "x 0, y 12, width 24, height 36")]
-    [InlineData(typeof(CssBorderRadius), 96, "top_left_x 0, top_right_x 24, bottom_right_x 48, bottom_left_y 84")]
+    [InlineData(typeof(CssBorderRadius), 96,
+        "top_left_x 0, top_left_y 12, top_right_x 24, top_right_y 36, bottom_right_x 48, bottom_right_y 60, "
+        + "bottom_left_x 72, bottom_left_y 84")]
     [InlineData(typeof(VxInterface), 352,
-        "LoadData 0, LogInfo 24, CreateFont 80, SendCmds 136, OnScriptInit 176, OnWindowClose 224, QueryPixelFormatSupport 344")]
+        "LoadData 0, ReleaseData 8, LoadDataAsync 16, LogInfo 24, GetWriteablePath 32, GetDefaultFontSize 40, "
+        + "GetDefaultFontName 48, Pt2Px 56, RecvMessage 64, LuaRPCPost 72, CreateFont 80, DeleteFont 88, "
+        + "GetTextWidth 96, CreateTexture 104, GetTextureSize 112, UpdateTexture 120, DeleteTexture 128, SendCmds 136, "
+        + "ShowModal 144, ActivateInput 152, DeativateInput 160, SetCursor 168, OnScriptInit 176, OnLoadComplete 184, "
+        + "OpenChildWindow 192, GetOpener 200, SetWindowPass 208, SetWindowPriority 216, OnWindowClose 224, "
+        + "OnWindowAlert 232, OnWindowConfirm 240, OnWindowPrompt 248, OnWindowMoveBy 256, OnWindowMoveTo 264, "
+        + "OnWindowResizeBy 272, OnWindowResizeTo 280, OnWindowScrollBy 288, OnWindowScrollTo 296, "
+        + "ShouldOverrideImageLoading 304, CreateSlot 312, DeleteSlot 320, GetCharWidth 328, OnInternalError 336, "
+        + "QueryPixelFormatSupport 344")]
     public void A_record_has_its_native_layout(Type record, int size, string offsets)
     {
         Assert.Equal((size, size), (Marshal.SizeOf(record), RuntimeHelpers.SizeOf(record.TypeHandle)));
-        var fields = offsets.Split(", ").Select(field => field.Split(' ')[0]);
+        string[] fields = [.. record.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name)];
         Assert.Equal(offsets, string.Join(", ", fields.Select(field => $"{field} {Marshal.OffsetOf(record, field)}")));
+    }
+
+    [Fact]
+    public void Records_hash_their_fields_in_order_and_radii_by_a_rule_of_their_own()
+    {
+        Assert.Equal(unchecked(5381 * 33 * 33 * 33 * 33) ^ 255, new NativeColor(0, 0, 0, 255).GetHashCode());
+        Assert.Equal(7, new NativeString(0, 3, 7).GetHashCode());
+
+        // The first radius's hash, then times 397 and XOR each further one's. Zeros of either sign are alike, so are NaNs.
+        var radii = new NativeRadiuses(1, 0, 0, 0, 0, 0, 0, -0f);
+        var unknown = new NativeRadiuses(float.NaN, 0, 0, 0, 0, 0, 0, 0);
+        Assert.Equal(unchecked(0x3F800000 * 397 * 397 * 397 * 397 * 397 * 397 * 397), radii.GetHashCode());
+        Assert.Equal(unchecked(0x7F800000 * 397 * 397 * 397 * 397 * 397 * 397 * 397), unknown.GetHashCode());
+        Assert.Equal((true, false, true), (
+            radii == (radii with { bottomLeftY = 0 }), radii == (radii with { topLeftY = 1e-9f }), unknown == (unknown with { })));
     }
 
     [Fact]

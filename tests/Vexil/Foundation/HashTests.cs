@@ -15,6 +15,7 @@ public sealed class HashTests
         Assert.Equal(1876519493, VxHash.Get(1f, 2f));
         Assert.Equal(OfZero, VxHash.Get(-0f));
         Assert.Equal(VxHash.Get(float.PositiveInfinity), VxHash.Get(float.NaN));
+        Assert.Equal(VxHash.Get(unchecked((int)0xFF800000)), VxHash.Get(float.NegativeInfinity));
         Assert.Equal(VxHash.Get(65537, -1), VxHash.Get((short)1, (short)-1));
         Assert.Equal(VxHash.Get(7), VxHash.Get(unchecked((nint)0x5_0000_0007)));
         Assert.Equal(OfZero ^ 371857150, VxHash.Get(""));

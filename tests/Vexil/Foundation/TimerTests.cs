@@ -18,32 +18,50 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
-    public void Seeded_timers_fire_at_the_step_that_their_deadline_names()
+    public void Seeded_timers_fire_in_the_step_in_which_the_clock_passes_their_deadline()
     {
         const int count = 100_000;
         var random = new Random(2);
         var wheel = new VxTimer.TimerHelper();
-        Dictionary<int, int> due = [], fired = [];
-        int step = 0;
+        var waiting = new SortedSet<(long Deadline, int Id)>();
+        Dictionary<int, long> deadlines = [];
+        List<int> fired = [];
+        List<string> wrong = [];
+        double clock = 0;
 
-        // The longest delays start in the third wheel, and are handed down twice.
-        while (step < 150_000)
+        // Most delays stay in the first two wheels; some start in the third, and a few in the last.
+        for (int step = 0; step < count || waiting.Count > 0;)
         {
             if (step < count)
             {
-                int delay = random.Next(random.GetItems([100, 6000, 100_000, step < 50_000 ? 1_900_000 : 1], 1)[0]);
-                int id = wheel.add(delay, sn => fired.Add(sn, step));
-                due[id] = step + delay / 20 + 1;
-                if (random.Next(1, id * 10) is var victim && !fired.ContainsKey(victim) && due.Remove(victim))
+                int delay = random.Next(20_000) == 0
+                    ? 335_544_320 + random.Next(1_000_000)
+                    : random.Next(random.GetItems([100, 6000, 100_000, step < 50_000 ? 1_900_000 : 1], 1)[0]);
+                int id = wheel.add(delay, fired.Add);
+                waiting.Add((deadlines[id] = Milliseconds(clock) + delay, id));
+                int victim = random.Next(1, id * 10);
+                if (deadlines.Remove(victim, out long deadline) && waiting.Remove((deadline, victim)))
                     wheel.del(victim);
             }
 
             step++;
             wheel.Tick(Step);
+            clock += Step;
+            while (waiting.Count > 0 && waiting.Min.Deadline < Milliseconds(clock))
+            {
+                int id = waiting.Min.Id;
+                waiting.Remove(waiting.Min);
+                if (!fired.Remove(id))
+                    wrong.Add($"{id} was due in step {step}");
+            }
+
+            wrong.AddRange(fired.Select(id => $"{id} fired in step {step}"));
+            fired.Clear();
         }
 
-        Assert.Equal(due.Keys.Order(), fired.Keys.Order());
-        Assert.All(due, timer => Assert.InRange(fired[timer.Key] - timer.Value, -1, 1));
+        Assert.Empty(wrong);
+
+        static long Milliseconds(double seconds) => (long)(seconds * 1000);
     }
 
     [Theory]

@@ -114,35 +114,48 @@ internal static partial class VxTimer
             executeTimers.Clear();
         }
 
+        /// <summary>
+        /// Files a timer where it is taken out in the step that its deadline names. A coarser wheel hands a slot down only
+        /// when the wheel below it comes round, so the slot chosen is the last one to come down before that step.
+        /// </summary>
         private void innerAdd(Timer timer, long deadline)
         {
-            long delay = Math.Max(0, deadline - now);
-            int level = 0;
-            while (level < WheelCount - 1 && delay >= wheels[level].timeRange)
-                level++;
-
             timer.deadline = deadline;
-            timer.EnterSlot(wheels[level].SlotFor(delay));
+
+            // Counted from the next step, which takes the first wheel's head slot.
+            long steps = Math.Max(0, deadline - now) / jiffies_msec;
+            if (steps < SlotCount)
+            {
+                timer.EnterSlot(wheels[0].SlotAfter(steps));
+                return;
+            }
+
+            // The steps until the wheel's head slot comes down.
+            long wait = SlotCount - wheels[0].head;
+            int level = 1;
+            for (; level < WheelCount - 1 && steps - wait >= wheels[level].timeRange / jiffies_msec; level++)
+                wait += wheels[level].dialSize / jiffies_msec * (SlotCount - 1 - wheels[level].head);
+
+            timer.EnterSlot(wheels[level].SlotAfter((steps - wait) / (wheels[level].dialSize / jiffies_msec)));
         }
 
         private sealed class Wheel(long dialSize)
         {
+            /// <summary>Milliseconds for each slot.</summary>
+            public readonly long dialSize = dialSize;
+
             public readonly long timeRange = dialSize * SlotCount;
 
-            /// <summary>The slot that is handed out next.</summary>
+            /// <summary>The slot that is handed out next; 256 for a moment, before the wheel comes round.</summary>
             public int head;
 
             // Each has room from the start, or a lone repeating timer would allocate until it had visited them all.
             private readonly List<Timer?>[] vecDial = [.. Enumerable.Range(0, SlotCount).Select(_ => new List<Timer?>(SlotRoom))];
 
-            /// <summary>Milliseconds for each slot.</summary>
-            private readonly long dialSize = dialSize;
-
             public List<Timer?> TakeSlot() => vecDial[head++];
 
-            /// <summary>A coarse wheel errs on the early side; the deadline corrects that on the way down.</summary>
-            public List<Timer?> SlotFor(long delay) =>
-                vecDial[(head + (delay - dialSize + jiffies_msec) / dialSize) % SlotCount];
+            /// <summary>The slot that is handed out after this many others.</summary>
+            public List<Timer?> SlotAfter(long slots) => vecDial[(head + slots) % SlotCount];
         }
 
         private sealed class Timer(int sn, int cycle, Func<int, bool> handler)

@@ -10,6 +10,7 @@ internal static class VxHash
 {
     private const int _magic = 5381;
     private const int OddLaneFactor = 1566083941;
+    private const int PositiveInfinityBits = 0x7F800000;
 
     public static int Get<T1>(T1 v1) => Mix(_magic, v1);
 
@@ -64,12 +65,18 @@ internal static class VxHash
         return even + odd * OddLaneFactor;
     }
 
+    /// <summary>A float's bits, except that both zeros hash alike, and so does every NaN, like infinity.</summary>
+    public static int OfFloat(float value) =>
+        value == 0 ? 0 : float.IsNaN(value) ? PositiveInfinityBits : BitConverter.SingleToInt32Bits(value);
+
     private static int Mix<T>(int hash, T value) => (hash * 33) ^ Of(value);
 
     // The type tests fold away when the method is compiled for a value type.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Of<T>(T value)
     {
+        if (typeof(T) == typeof(float))
+            return OfFloat(Unsafe.As<T, float>(ref value));
         if (typeof(T) == typeof(short))
             return Unsafe.As<T, ushort>(ref value) * 0x10001;
         if (typeof(T) == typeof(nint))

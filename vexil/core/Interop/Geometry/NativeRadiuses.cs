@@ -20,7 +20,7 @@ public record struct NativeRadiuses(
     {
         int hash = 0;
         foreach (float radius in MemoryMarshal.CreateReadOnlySpan(in topLeftX, 8))
-            hash = (hash * 397) ^ radius.GetHashCode();
+            hash = (hash * 397) ^ VxHash.OfFloat(radius);
         return hash;
     }
 
