@@ -84,6 +84,25 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_that_throws_is_logged_and_ends_while_the_timers_due_with_it_run_once()
+    {
+        var wheel = new VxTimer.TimerHelper();
+        wheel.add(0, _ => calls.Add("before"));
+        wheel.add(0, 20, _ => throw new InvalidOperationException("broken handler"));
+        wheel.add(0, 20, _ =>
+        {
+            calls.Add("after");
+            return calls.Count < 3;
+        });
+
+        for (int step = 0; step < 8; step++)
+            wheel.Tick(Step);
+
+        Assert.Equal(["before", "after", "after"], calls);
+        Assert.Contains("broken handler", Assert.Single(stage.Errors));
+    }
+
+    [Fact]
     public void A_counted_timer_fires_once_in_a_long_frame_and_completes_after_its_last_call()
     {
         VxTimer.SetTimer(0.02f, 3, new(() => calls.Add("timer"), () => calls.Add("complete")));

@@ -9,9 +9,12 @@ public static partial class VxLogger
     /// <summary>One queued line. A value, so that the two lists are all the pooling it needs.</summary>
     private readonly record struct Item(DateTime dateTime, Level level, string text)
     {
+        /// <summary>The letters of the levels, by their value. A line of any other level counts as information.</summary>
+        private static readonly string[] _prefixList = ["I", "W", "E"];
+
         public override string ToString()
         {
-            char letter = level switch { Level.Warning => 'W', Level.Error => 'E', _ => 'I' };
+            string letter = _prefixList.ElementAtOrDefault((int)level) ?? "I";
             return FormattableString.Invariant($"[{dateTime:yyyy-MM-dd HH:mm:ss fff}][{letter}] {text}");
         }
     }

@@ -105,13 +105,27 @@ internal static partial class VxTimer
             foreach (Timer timer in executeTimers)
             {
                 // The second test is for a timer that stops itself.
-                if (!timer.delete && timer.handler(timer.sn) && timer.cycle > 0 && !timer.delete)
+                if (!timer.delete && Run(timer) && timer.cycle > 0 && !timer.delete)
                     innerAdd(timer, now + timer.cycle);
                 else
                     mapSnTimer.Remove(timer.sn);
             }
 
             executeTimers.Clear();
+        }
+
+        /// <summary>A handler that throws is logged and ends its timer, and the others due with it still run, once.</summary>
+        private static bool Run(Timer timer)
+        {
+            try
+            {
+                return timer.handler(timer.sn);
+            }
+            catch (Exception failure)
+            {
+                VxLogger.Error(failure.ToString(), isConsole: true);
+                return false;
+            }
         }
 
         /// <summary>

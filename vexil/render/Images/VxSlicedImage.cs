@@ -51,9 +51,16 @@ public partial class VxSlicedImage : MaskableGraphic
     public Vector4 outerUVRect => new(srcRect.X, srcRect.Y, srcRect.MaxX, srcRect.MaxY);
 
     /// <summary>The same without the border.</summary>
-    public Vector4 innerUVRect => texture is { Width: var width, Height: var height }
-        ? outerUVRect + new Vector4(border.X / width, border.Y / height, -border.Z / width, -border.W / height)
-        : outerUVRect;
+    public Vector4 innerUVRect
+    {
+        get
+        {
+            Vector2 texel = texture is { } source ? new(PerTexel(source.Width), PerTexel(source.Height)) : Vector2.Zero;
+            return outerUVRect + new Vector4(border.X * texel.X, border.Y * texel.Y, -border.Z * texel.X, -border.W * texel.Y);
+
+            static float PerTexel(int size) => size > 0 ? 1f / size : 0;
+        }
+    }
 
     public override void SetNativeSize()
     {
