@@ -102,6 +102,20 @@ public sealed class TimerTests : IDisposable
         Assert.Contains("broken handler", Assert.Single(stage.Errors));
     }
 
+    [Theory]
+    [InlineData(0.0005f, null, "timer")]
+    [InlineData(0.02f, 1, "timer complete")]
+    [InlineData(0.02f, 0, "timer complete")]
+    public void An_interval_under_a_millisecond_and_a_count_below_two_fire_once(float seconds, int? count, string expected)
+    {
+        var invoker = new VxTimer.Invoker(() => calls.Add("timer"), () => calls.Add("complete"));
+        _ = count is { } times ? VxTimer.SetTimer(seconds, times, invoker) : VxTimer.SetInterval(seconds, invoker);
+
+        TickLong(5);
+
+        Assert.Equal(expected, string.Join(' ', calls));
+    }
+
     [Fact]
     public void A_counted_timer_fires_once_in_a_long_frame_and_completes_after_its_last_call()
     {
