@@ -75,6 +75,17 @@ public sealed class GeometryTests
         Assert.Equal(new Rectangle(0, -100, 200, 100), child.Rectangle);
     }
 
+    [Fact]
+    public void Native_values_become_engine_values_and_broken_ones_become_harmless()
+    {
+        Assert.Equal(new Colour(0x30 / 255f, 0x20 / 255f, 0x10 / 255f, 0x80 / 255f), VxMisc.ToUColor(new(0x10, 0x20, 0x30, 0x80)));
+        Assert.Equal(new Vector4(1, 4, 3, 2), VxMisc.ToVector4(new ImageSlice(default, default, 1, 2, 3, 4)));
+        Assert.Equal([270, 0, 5], new[] { -90f, 360, 725 }.Select(VxMisc.ClampAngle));
+        Assert.Equal([0, 0, -5], new[] { float.NaN, float.NegativeInfinity, -5 }.Select(VxMisc.ValidtionVal));
+        Assert.Equal((true, true, false), (VxMisc.TheSame(float.NaN, float.NaN), VxMisc.TheSame(0, -0f), VxMisc.TheSame(1, 1, 2)));
+        Assert.Same(VxMisc.GetDefault<List<int>>(), VxMisc.GetDefault<List<int>>());
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, but got {actual}.");
 }
