@@ -85,7 +85,10 @@ public abstract class Behaviour : Component
     {
     }
 
-    /// <summary>A canvas on or above this object has come, gone or changed.</summary>
+    /// <summary>
+    /// A canvas on or above this object has come, gone, moved or changed. When this object itself moves to another
+    /// parent, and so perhaps under another canvas, <see cref="OnParentChanged"/> tells of it instead.
+    /// </summary>
     protected virtual void OnCanvasChanged()
     {
     }

@@ -160,6 +160,13 @@ public partial class InputField : Control, IDeselectHandler, IUpdateSelectedHand
 
     protected override void OnCanvasChanged() => Refresh();
 
+    // Under another parent the field may be under another canvas, and so drawn at another scale.
+    protected override void OnParentChanged()
+    {
+        base.OnParentChanged();
+        Refresh();
+    }
+
     private void Set<T>(ref T setting, T value)
     {
         if (Change(ref setting, value))
