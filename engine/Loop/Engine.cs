@@ -85,6 +85,7 @@ public static class Engine
         Routine.StopAll();
         Input.Stop();
         Screen.Stop();
+        RenderTexture.Stop();
         Tweens.Stop();
         ContentCatalogue.Stop();
         KeyValueStore.Stop();

@@ -124,4 +124,29 @@ public sealed class TextureTests : IDisposable
         Assert.False(GpuStage.Context.Api.IsTexture(handle));
         stage.AssertPixel(5, 5, Colour.White);
     }
+
+    [Fact]
+    public void A_released_temporary_render_texture_is_lent_again_for_its_size_and_the_oldest_beyond_eight_is_destroyed()
+    {
+        RenderTexture first = RenderTexture.GetTemporary(8, 8), second = RenderTexture.GetTemporary(8, 8);
+        Assert.NotSame(first, second);
+        RenderTexture.ReleaseTemporary(first);
+        Assert.Throws<ArgumentException>(() => RenderTexture.ReleaseTemporary(first));
+        Assert.Throws<ArgumentException>(() => RenderTexture.ReleaseTemporary(new RenderTexture(8, 8)));
+        Assert.NotSame(first, RenderTexture.GetTemporary(4, 8));
+        Assert.Same(first, RenderTexture.GetTemporary(8, 8));
+
+        var buffer = new CommandBuffer();
+        buffer.SetTarget(first);
+        buffer.ClearTarget(Colour.Red);
+        buffer.Execute();
+        Quads.Show(WholeScreen, first);
+        stage.Step();
+        Assert.Equal(40 * 40, stage.Picture.Count(Colour.Red));
+
+        RenderTexture[] many = [.. Enumerable.Range(1, 9).Select(side => RenderTexture.GetTemporary(side, 1))];
+        foreach (RenderTexture texture in many)
+            RenderTexture.ReleaseTemporary(texture);
+        Assert.Equal([false, true, true], [many[0].IsAlive, many[1].IsAlive, many[8].IsAlive]);
+    }
 }
