@@ -56,6 +56,17 @@ internal static class CanvasBenchmarks
         Compare("engine only, unchanged", () => new Stage(), _ => { });
         Compare("engine only, all moving", () => new Stage(), graphics => Move(graphics, every: 1));
         Compare("engine only, reordered", () => new Stage(), cards => cards[0].Transform.Root.GetChild(0).SetAsLastSibling());
+        Measure.ReportRatio("20,000 / 2,000 quads: raw OpenGL", Raw(20_000), Raw(2000), "as drawn above");
+
+        // What the device alone makes of ten times the quads, so that the drawn figure can be read against it.
+        static double Raw(int count)
+        {
+            using var stage = new GpuStage(Width, Height);
+            var graphics = Scatter(count);
+            stage.Step();
+            using var raw = new RawQuads(graphics.Select(graphic => PlaceOf(graphic.Transform)), graphics[0].MainTexture);
+            return Measure.Medians(60, raw.DrawFrame)[0];
+        }
 
         static void Compare(string work, Func<Stage> open, Action<Card[]> change)
         {
