@@ -17,14 +17,16 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     public static RenderTexture GetTemporary(int width, int height)
     {
         int index = Kept.FindIndex(kept => kept.Width == width && kept.Height == height);
-        RenderTexture texture = index < 0 ? new RenderTexture(width, height) { Name = $"temporary {width}x{height}" } : Kept[index];
-        if (index >= 0)
-            Kept.RemoveAt(index);
+        if (index < 0)
+            return new RenderTexture(width, height) { Name = $"temporary {width}x{height}", isLent = true };
+
+        RenderTexture texture = Kept[index];
+        Kept.RemoveAt(index);
         texture.isLent = true;
         return texture;
     }
 
-    /// <exception cref="ArgumentException">The texture is not one lent by <see cref="GetTemporary"/>, or is back already.</exception>
+    /// <exception cref="ArgumentException">The texture was not lent by <see cref="GetTemporary"/>, or is back.</exception>
     public static void ReleaseTemporary(RenderTexture texture)
     {
         if (!texture.isLent)

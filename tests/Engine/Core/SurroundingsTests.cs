@@ -19,8 +19,11 @@ public sealed class SurroundingsTests
             return [.. stage.Messages];
         }
 
-        Assert.Equal(["top unfocused", "middle unfocused", "low unfocused", "other unfocused"], Heard(() => Application.SetFocus(false)));
-        Assert.Equal(["middle parent", "low parent", "top children", "other children"], Heard(() => middle.Transform.SetParent(other.Transform)));
+        Assert.Equal(
+            ["top unfocused", "middle unfocused", "low unfocused", "other unfocused"], Heard(() => Application.SetFocus(false)));
+        Assert.Equal(
+            ["middle parent", "low parent", "top children", "other children"],
+            Heard(() => middle.Transform.SetParent(other.Transform)));
         Assert.Equal(["middle canvas", "low canvas"], Heard(() => middle.SceneObject.AddComponent<Canvas>()));
         Assert.Equal(["low parent", "middle children", "top children"], Heard(() => low.Transform.SetParent(top.Transform)));
         Assert.Equal(["top children"], Heard(() => low.SceneObject.Active = false));

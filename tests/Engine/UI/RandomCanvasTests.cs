@@ -26,13 +26,17 @@ public sealed class RandomCanvasTests
 
         for (int i = 0; i < 24; i++)
         {
-            var box = AnyParent().AddBox(Colours[random.Next(Colours.Length)], random.Next(-20, 80), random.Next(-20, 80), random.Next(5, 60), random.Next(5, 60));
+            var (x, y, width, height) = (random.Next(-20, 80), random.Next(-20, 80), random.Next(5, 60), random.Next(5, 60));
+            var box = AnyParent().AddBox(Colours[random.Next(Colours.Length)], x, y, width, height);
             if (random.Next(5) == 0)
                 box.With<Mask>().ShowGraphic = random.Next(2) == 0;
             if (random.Next(6) == 0)
                 box.With<CanvasGroup>().Alpha = 0.5f;
             if (random.Next(8) == 0)
-                (box.With<Canvas>().OverrideSorting, box.GetComponent<Canvas>()!.SortingOrder) = (true, (i + 1) * (random.Next(2) * 2 - 1));
+            {
+                var own = box.With<Canvas>();
+                (own.OverrideSorting, own.SortingOrder) = (true, (i + 1) * (random.Next(2) * 2 - 1));
+            }
             boxes.Add(box);
         }
 
@@ -49,7 +53,7 @@ public sealed class RandomCanvasTests
             canvas.SceneObject.Active = false;
             stage.Step();
             Snapshot built = stage.Picture;
-            int differing = Enumerable.Range(0, changed.Pixels.Count).Count(i => !Snapshot.AreClose(changed.Pixels[i], built.Pixels[i]));
+            int differing = changed.Pixels.Zip(built.Pixels).Count(pair => !Snapshot.AreClose(pair.First, pair.Second));
             Assert.True(differing == 0, $"After round {round}, {differing} pixels differ from those of a copy.");
 
             copy.DestroyNow();
