@@ -11,7 +11,7 @@ public sealed class RandomCanvasTests
 {
     private static readonly Colour[] Colours = [Colour.Red, Colour.Green, Colour.Blue, Colour.White, new(1, 1, 0, 0.5f)];
 
-    /// <summary>Whatever the changes did to meshes, batches and draw lists, a copy built from nothing must look the same.</summary>
+    /// <summary>Whatever the changes did to meshes, batches and draw lists, a fresh copy must look the same.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -60,8 +60,8 @@ public sealed class RandomCanvasTests
         using var stage = new GpuStage(120, 120);
         var random = new Random(seed);
         var canvas = Screens.NewCanvas();
-        var boxes = Scatter(canvas, random, i => new ByteColour((byte)(40 + i * 8), (byte)(250 - i * 9), (byte)(i % 2 * 200 + 20)),
-            seeThrough: false);
+        static Colour OwnColour(int box) => new ByteColour((byte)(40 + box * 8), (byte)(250 - box * 9), (byte)(box % 2 * 99));
+        var boxes = Scatter(canvas, random, OwnColour, seeThrough: false);
         List<string> misses = [];
 
         for (int round = 1; round <= 100; round++)
