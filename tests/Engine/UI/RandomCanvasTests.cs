@@ -9,14 +9,13 @@ namespace Tava.Tests.Engine.UI;
 /// </summary>
 public sealed class RandomCanvasTests
 {
+    public static TheoryData<int> Seeds => [1, 2, 3, 4];
+
     private static readonly Colour[] Colours = [Colour.Red, Colour.Green, Colour.Blue, Colour.White, new(1, 1, 0, 0.5f)];
 
     /// <summary>Whatever the changes did to meshes, batches and draw lists, a fresh copy must look the same.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [MemberData(nameof(Seeds))]
     public void A_canvas_changed_at_random_looks_like_a_copy_of_it_built_afresh(int seed)
     {
         using var stage = new GpuStage(120, 120);
@@ -51,10 +50,7 @@ public sealed class RandomCanvasTests
     /// and masks show their shapes, since a hidden shape still takes the pointer.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [MemberData(nameof(Seeds))]
     public void The_pointer_finds_the_box_that_is_seen_where_it_points(int seed)
     {
         using var stage = new GpuStage(120, 120);
