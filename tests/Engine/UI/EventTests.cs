@@ -33,6 +33,49 @@ public sealed class EventTests : IDisposable
         AssertHeard("table exit");
     }
 
+    /// <summary>Each object under the pointer, the one hit and all above it, has heard one enter more than exits.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Hovering_follows_the_pointer_as_boxes_move_reorder_and_stop_taking_it(int seed)
+    {
+        var random = new Random(seed);
+        List<Ear> ears = [];
+        Dictionary<Ear, int> inside = [];
+        for (int i = 0; i < 16; i++)
+        {
+            Component parent = random.Next(4) == 0 || ears.Count == 0 ? canvas : ears[random.Next(ears.Count)];
+            var (x, y, side) = (random.Next(-20, 150), random.Next(-20, 150), random.Next(10, 80));
+            var ear = parent.Add<Image>(x, y, side, side).With<Ear>();
+            ear.Report = what => inside[ear] = inside.GetValueOrDefault(ear) + what switch { "enter" => 1, "exit" => -1, _ => 0 };
+            ears.Add(ear);
+        }
+
+        Vector2 mouse = new(60, 60);
+        stage.MoveMouse(mouse.X, mouse.Y);
+        for (int round = 0; round < 300; round++)
+        {
+            var (ear, image) = (ears[random.Next(ears.Count)], ears[random.Next(ears.Count)].GetComponent<Image>()!);
+            switch (random.Next(5))
+            {
+                case 0 or 1:
+                    mouse = new(random.Next(200), random.Next(200));
+                    stage.MoveMouse(mouse.X, mouse.Y);
+                    break;
+                case 2: image.RaycastTarget = !image.RaycastTarget; break;
+                case 3: ear.Transform.AnchoredPosition += new Vector2(random.Next(-30, 31), random.Next(-30, 31)); break;
+                case 4: ear.Transform.SetAsLastSibling(); break;
+            }
+
+            // The pointer looks at the lists that the previous frame left.
+            stage.Step(2);
+            Graphic? hit = EventSystem.Current!.Raycast(mouse).Graphic;
+            Assert.All(ears, one =>
+                Assert.Equal(hit?.Transform.IsWithin(one.Transform) == true ? 1 : 0, inside.GetValueOrDefault(one)));
+        }
+    }
+
     [Fact]
     public void A_drag_begins_past_the_threshold_and_takes_the_press_from_a_child()
     {
