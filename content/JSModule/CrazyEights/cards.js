@@ -5,6 +5,7 @@ const { group, onClick, picture } = require('./ui');
 const { DECK } = require('./rules');
 
 const { Colour, Quaternion, Vector3 } = csharp.Brix;
+const { BrixExtend } = csharp.TavaFramework;
 const { TransformTweens, Tweens } = csharp.Brix.Tweening;
 
 const GLIDE_SECONDS = 0.3;
@@ -26,6 +27,7 @@ class CardView {
   #image;
   #button;
   #place;
+  #gray = false;
 
   constructor(parent, sprites, card, clicked) {
     this.#card = card;
@@ -37,11 +39,13 @@ class CardView {
     this.#button.DisabledTint = Colour.White;
   }
 
-  show({ x, y, angle = 0, scale = 1, faceUp = false, marked = false, hidden = false }) {
+  show({ x, y, angle = 0, scale = 1, faceUp = false, marked = false, gray = false, hidden = false }) {
     this.#root.SetAsLastSibling();
     this.#root.SceneObject.Active = !hidden;
     this.#image.Sprite = this.#sprites.GetSprite(faceUp ? this.#card.name : 'back');
     this.#glow.Enabled = this.#button.Interactable = marked;
+    if (gray !== this.#gray)
+      BrixExtend.SetGray(this.#image, this.#gray = gray);
 
     const place = [x, y, angle, scale].join();
     if (place === this.#place)
@@ -73,9 +77,10 @@ class Cards {
     this.#views = new Map(DECK.map(card => [card, new CardView(root, sprites, card, clicked)]));
   }
 
-  /** Lays out a game, bottom cards first. The `choices` are marked and can be clicked. */
+  /** Lays out a game, bottom cards first. The `choices` are marked and can be clicked; the player's other cards are grayed. */
   show(game, choices) {
     const show = (card, place) => this.#views.get(card).show({ ...place, marked: choices.includes(card) });
+    const grayed = card => choices.length > 0 && !choices.includes(card);
 
     game.stock.forEach((card, index) => {
       const depth = game.stock.length - 1 - index;
@@ -91,6 +96,7 @@ class Cards {
     game.hands.forEach((hand, player) => hand.forEach((card, index) => show(card, {
       ...placeInFan(FANS[player], index, hand.length, choices.includes(card) ? 26 : 0),
       faceUp: player === 0 || game.winner !== undefined,
+      gray: player === 0 && grayed(card),
     })));
   }
 }

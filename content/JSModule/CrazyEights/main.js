@@ -2,6 +2,7 @@
 'use strict';
 const { Game, chooseMove } = require('./rules');
 const { Table } = require('./table');
+const account = require('./account');
 
 const NAMES = ['You', 'Ada', 'Ben'];
 const HUMAN = 0;
@@ -9,10 +10,15 @@ const HUMAN = 0;
 const does = (player, verb) => `${NAMES[player]} ${verb}${player === HUMAN ? '' : 's'}`;
 
 exports.start = async function ({ stage, leave }) {
-  const table = await Table.open(stage, NAMES);
+  const name = await account.signIn(NAMES[HUMAN]);
+  const table = await Table.open(stage, NAMES, { name, wins: account.wins() });
   let winner;
   do {
     winner = await playGame(table);
+    if (winner === HUMAN) {
+      account.addWin();
+      table.addWin();
+    }
   } while (await table.askAgain(`${does(winner, 'win')}!`));
   leave();
 };

@@ -3,9 +3,10 @@
 const csharp = require('csharp');
 const { Cards } = require('./cards');
 const { SUITS } = require('./rules');
-const { label, loadAsset, onClick, pause, picture } = require('./ui');
+const { add, label, loadAsset, loaded, onClick, pause, picture } = require('./ui');
 
-const { Colour, Vector3 } = csharp.Brix;
+const { Colour, ContentCatalogue, Vector3 } = csharp.Brix;
+const { CircleImage } = csharp.TavaFramework;
 const { Ease, TransformTweens, TweenSettings } = csharp.Brix.Tweening;
 
 const GOLD = '#ffcb4d';
@@ -21,18 +22,24 @@ class Table {
   #status;
   #cards;
   #cardClicked;
+  #wins;
+  #shown;
 
-  static async open(stage, names) {
+  /** Seat 0 is the player's, shown with `player`'s name and picture. */
+  static async open(stage, names, player) {
     const sprites = await loadAsset('CrazyEights/sprites.atlas');
+    const avatar = await loaded(ContentCatalogue.LoadSprite('CrazyEights/avatar'));
     await pause(stage, 0);
-    return new Table(stage, sprites, names);
+    return new Table(stage, sprites, names, { ...player, avatar });
   }
 
-  constructor(stage, sprites, names) {
+  constructor(stage, sprites, names, player) {
     this.#stage = stage;
     this.#sprites = sprites;
+    this.#wins = player.wins;
     label(stage, 'Crazy Eights', { anchor: [0.5, 1], at: [0, -42], fontSize: 30, colour: '#ffffff55' });
-    this.#seats = names.map((name, player) => this.#addSeat(name, SEATS[player]));
+    this.#seats = names.map((name, seat) => this.#addSeat(seat === 0 ? player.name : name, SEATS[seat]));
+    this.#addAvatar(this.#seats[0], player.avatar);
 
     const badge = this.#picture(stage, 'disc', { at: [205, 75], size: [58, 58], colour: '#fffdf8' });
     this.#suit = picture(badge.Transform, 'Suit', null, { size: [38, 38] });
@@ -41,6 +48,7 @@ class Table {
   }
 
   show(game, choices = []) {
+    this.#shown = game;
     this.#cards.show(game, choices);
     this.#suit.Transform.Parent.SceneObject.Active = game.suit !== undefined;
     this.#suit.Sprite = game.suit && this.#sprites.GetSprite(game.suit);
@@ -50,8 +58,14 @@ class Table {
       const count = game.hands[player].length;
       seat.plate.Colour = Colour.Parse(hasTurn ? GOLD : DARK);
       seat.name.Colour = seat.detail.Colour = Colour.Parse(hasTurn ? INK : '#fff');
-      seat.detail.Content = `${count} card${count === 1 ? '' : 's'}`;
+      seat.detail.Content = `${count} card${count === 1 ? '' : 's'}${player === 0 ? ` · ${plural(this.#wins, 'win')}` : ''}`;
     });
+  }
+
+  /** Counts one more win for the player. */
+  addWin() {
+    this.#wins++;
+    this.show(this.#shown);
   }
 
   say(text) {
@@ -107,6 +121,16 @@ class Table {
     };
   }
 
+  // The picture sits at the plate's left, and the texts move over to make room for it.
+  #addAvatar(seat, sprite) {
+    const plate = seat.plate.Transform;
+    const ring = this.#picture(plate, 'disc', { at: [-70, 0], size: [50, 50], colour: '#fffdf8' }, 'Avatar');
+    const photo = add(ring.Transform, CircleImage, { sprite, segements: 48, RaycastTarget: false });
+    photo.Transform.Size = new csharp.Brix.Vector2(44, 44);
+    for (const text of [seat.name, seat.detail])
+      text.Transform.AnchoredPosition = new csharp.Brix.Vector2(24, text.Transform.AnchoredPosition.Y);
+  }
+
   #addButton(parent, text, place, action) {
     const face = this.#picture(parent, 'panel', place, text);
     label(face.Transform, text, { fontSize: 24, colour: INK });
@@ -117,5 +141,7 @@ class Table {
     return picture(parent, name, this.#sprites.GetSprite(sprite), place);
   }
 }
+
+const plural = (count, noun) => `${count} ${noun}${count === 1 ? '' : 's'}`;
 
 module.exports = { Table };

@@ -1,3 +1,6 @@
+using Brix;
+using Brix.UI;
+using TavaFramework;
 using System.Text.RegularExpressions;
 
 namespace Tava.Tests.App;
@@ -11,9 +14,12 @@ public sealed partial class SampleGameTests
         var player = new Player(stage);
         player.Seed(1);
         stage.Launch();
+        int wins = 0;
         for (int game = 0; game < 6; game++)
         {
             player.PlayToTheEnd();
+            wins += stage.Messages.Contains("You win the game.") ? 1 : 0;
+            Assert.EndsWith($" · {wins} win{(wins == 1 ? "" : "s")}", PlayersDetail());
             Referee(stage.Messages);
             stage.ClearLog();
             stage.Click(game < 5 ? "Question/Play again" : "Question/Leave");
@@ -21,6 +27,32 @@ public sealed partial class SampleGameTests
 
         stage.AwaitContent();
         stage.AssertNoErrors();
+        Assert.Equal(wins, Math.Max(LoginWrapper.GetIntFromLocal("CrazyEights.wins"), 0));
+    }
+
+    [Fact]
+    public void The_player_is_logged_in_as_a_guest_and_keeps_the_wins_of_earlier_runs()
+    {
+        using var stage = new AppStage("HostEmulator");
+        stage.Launch();
+        stage.StepUntil(() => stage.TextOf("Seat") is not null);
+        Assert.Equal("Guest", stage.TextOf("Seat"));
+        Assert.NotNull(SceneObject.Find("Seat/Avatar"));
+        LoginWrapper.SetIntToLocal("CrazyEights.wins", 4);
+
+        stage.Restart("HostEmulator");
+        stage.Launch();
+        stage.StepUntil(() => stage.Messages.Contains("[login] call ORBI::AutoLogin"));
+        new Player(stage).AwaitTurn();
+        Assert.Equal("5 cards · 4 wins", PlayersDetail());
+    }
+
+    // The player's seat is the first, and tells the count of cards under the name.
+    private static string PlayersDetail()
+    {
+        List<Text> texts = [];
+        SceneObject.Find("Seat")!.GetComponentsInChildren(texts);
+        return texts[1].Content;
     }
 
     // Checks the game's own commentary against the rules, knowing nothing of the game's code.
