@@ -1,0 +1,124 @@
+using System.Net;
+using System.Net.Sockets;
+using Brix;
+using Brix.UI;
+using Microsoft.AspNetCore.Http;
+
+namespace Tava.Tests.App;
+
+public sealed class HttpFromScriptTests
+{
+    [Fact]
+    public void Requests_answer_their_own_sequence_number_with_the_status_and_body()
+    {
+        using var server = new LoopbackServer(async http =>
+        {
+            HttpRequest request = http.Request;
+            if (request.Path == "/missing")
+                http.Response.StatusCode = 404;
+            IFormFile? file = request.HasFormContentType ? (await request.ReadFormAsync()).Files["file"] : null;
+            string body = file is null ? await new StreamReader(request.Body).ReadToEndAsync() : $"{file.FileName} {file.Length}";
+
+            await http.Response.WriteAsync($"{request.Method} [{request.ContentType}] {request.Headers.Cookie} {request.Headers.Referer} {body}");
+        });
+        using var stage = new AppStage();
+        string upload = stage.Data.Write("scores.bin", "0123456789");
+        stage.Run($$"""
+            globalThis.answers = [];
+            const { HttpRequest } = csharp.TavaFramework;
+            const note = (seq, code, body) => answers.push(`${seq} ${code} ${body}`);
+            HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/', 'a=1', 'unused', 'http://from/', 'text/plain', note);
+            HttpRequest.SendPostHttpRequest(2, '{{server.Url}}/', '', 'héllo', '', 'text/plain; charset=utf-8', note);
+            HttpRequest.SendPostHttpRequest(3, '{{server.Url}}/', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(4, '{{server.Url}}/missing', '', '', '', '', note);
+            HttpRequest.UploadFile(5, '{{server.Url}}/', 'c=2', 'http://from/', '{{upload}}', note);
+            HttpRequest.UploadFile(6, '{{server.Url}}/missing', '', '', '{{upload}}', note);
+            HttpRequest.UploadFile(7, '{{server.Url}}/', '', '', '{{upload}}.gone', note);
+            HttpRequest.SendGetHttpRequest(8, '{{RefusingUrl()}}', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(9, 'not a url', '', '', '', '', note);
+            """);
+
+        stage.StepUntil("answers.length === 9");
+
+        Assert.Equal(
+            [
+                "1 200 GET [] a=1 http://from/ ",
+                "2 200 POST [text/plain; charset=utf-8]   héllo",
+                "3 200 POST []   ",
+                "4 0 ",
+                "5 200 POST [multipart/form-data; boundary=-----" + "] c=2 http://from/ scores.bin 10",
+                "6 404 POST [multipart/form-data; boundary=-----" + "]   scores.bin 10",
+                "7 0 ",
+                "8 0 ",
+                "9 0 ",
+            ],
+            stage.Eval<string>("answers.sort().join('\\n')").Split('\n').Select(WithoutBoundary));
+        stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_fetched_image_shows_in_its_widget_and_a_damaged_one_leaves_the_widget_as_it_was()
+    {
+        using var stage = new AppStage();
+        var red = new Texture2D(4, 4);
+        red.SetPixels([.. Enumerable.Repeat(Colour.Parse("#ff0000"), 16)]);
+        byte[] picture = red.EncodePng();
+        using var server = new LoopbackServer(http => http.Request.Path == "/red.png"
+            ? http.Response.Body.WriteAsync(picture).AsTask()
+            : http.Response.Body.WriteAsync(picture.AsMemory(0, picture.Length / 2)).AsTask());
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var photo = new SceneObject("Photo").AddComponent<Image>();
+        photo.Transform.SetParent(canvas.Transform, false);
+        (photo.Transform.MinAnchor, photo.Transform.MaxAnchor, photo.Colour) = (Vector2.Zero, Vector2.One, Colour.Parse("#0000ff"));
+
+        stage.Run($$"""
+            globalThis.fetched = [];
+            globalThis.photo = csharp.Brix.SceneObject.Find('Photo').GetComponent(ivesta.typeOf(csharp.Brix.UI.Image));
+            globalThis.fetch = name => csharp.TavaFramework.BrixExtend.HttpGet(photo, `{{server.Url}}/${name}`, (ok, text) => fetched.push(ok));
+            fetch('half.png');
+            """);
+        stage.StepUntil("fetched.length === 1");
+        stage.Step();
+        Assert.False(stage.Eval<bool>("fetched[0]"));
+        Assert.Null(photo.Sprite);
+        stage.AssertPixel(160, 90, Colour.Parse("#0000ff"));
+
+        stage.Run("photo.Colour = csharp.Brix.Colour.White; fetch('red.png');");
+        stage.StepUntil("fetched.length === 2");
+        stage.Step();
+        Assert.True(stage.Eval<bool>("fetched[1]"));
+        stage.AssertPixel(160, 90, Colour.Parse("#ff0000"));
+    }
+
+    [Fact]
+    public void A_screen_capture_decodes_to_the_screen()
+    {
+        using var stage = new AppStage();
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var backdrop = new SceneObject("Backdrop").AddComponent<Image>();
+        backdrop.Transform.SetParent(canvas.Transform, false);
+        (backdrop.Transform.MinAnchor, backdrop.Transform.MaxAnchor, backdrop.Colour) = (Vector2.Zero, Vector2.One, Colour.Parse("#208040"));
+
+        stage.Run("""
+            const camera = new csharp.Brix.SceneObject('Camera').AddComponent(ivesta.typeOf(csharp.TavaFramework.ScreenShoot));
+            camera.DoCaptureScreen(picture => globalThis.capture = picture);
+            """);
+        stage.StepUntil("globalThis.capture !== undefined");
+
+        var decoded = new Texture2D(1, 1);
+        Assert.True(decoded.LoadImage(Convert.FromBase64String(stage.Eval<string>("capture"))));
+        Assert.Equal((320, 180), (decoded.Width, decoded.Height));
+        Assert.Equal(Colour.Parse("#208040"), decoded.GetPixel(10, 10));
+    }
+
+    // A boundary is made from the time, so only its start is known.
+    private static string WithoutBoundary(string answer) =>
+        System.Text.RegularExpressions.Regex.Replace(answer, "boundary=\"?-----[0-9a-f]+\"?", "boundary=-----");
+
+    private static string RefusingUrl()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
+    }
+}
