@@ -1,0 +1,193 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tava.Tests.App;
+
+public sealed class WebSocketFromScriptTests : IDisposable
+{
+    // The script's side of every test: a socket whose events are kept in order, as texts.
+    private const string Client = """
+        globalThis.events = [];
+        globalThis.pump = () => { csharp.TavaFramework.WebSocketManager.Update(); return true; };
+        globalThis.bytesOf = block => new Uint8Array(block);
+        globalThis.open = url => {
+          const socket = new csharp.TavaFramework.WebSocket(url);
+          socket.add_OnOpen(() => events.push('open'));
+          socket.add_OnMessage((_, message) => events.push(message.IsText ? `text ${message.Data}` : `binary ${bytesOf(message.RawData).length}`));
+          socket.add_OnError((_, error) => events.push(`error ${error.Message}`));
+          socket.add_OnClose((_, close) => events.push(`close ${close.Code} ${close.Reason}`));
+          socket.ConnectAsync();
+          return socket;
+        };
+        """;
+
+    private readonly AppStage stage = new();
+
+    public WebSocketFromScriptTests() => stage.Run(Client);
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Ten_thousand_mixed_messages_each_way_arrive_whole_and_in_order()
+    {
+        var received = new List<string>();
+        using var server = Echo(received);
+        stage.Run($$"""
+            globalThis.socket = open('{{WebSocketUrl(server)}}');
+            globalThis.sendAll = () => {
+              for (let i = 0; i < 10000; i++) {
+                if (i % 3 === 0)
+                  socket.SendAsync(new Uint8Array(i % 300).fill(i % 251).buffer);
+                else
+                  socket.SendAsync(`message ${i} ${'é'.repeat(i % 50)}`);
+              }
+            };
+            """);
+        stage.StepUntil("pump() && events.includes('open')");
+        stage.Run("sendAll()");
+        stage.StepUntil("pump() && events.length === 10001");
+
+        string[] expected = [.. Enumerable.Range(0, 10000).Select(i => i % 3 == 0 ? $"binary {i % 300}" : $"text message {i} {new string('é', i % 50)}")];
+        Assert.Equal(expected, received);
+        Assert.Equal(["open", .. expected], stage.Eval<string>("events.join('\\n')").Split('\n'));
+    }
+
+    [Fact]
+    public void A_sixteen_megabyte_message_goes_and_comes_back_whole()
+    {
+        using var server = Echo([]);
+        stage.Run($$"""
+            globalThis.socket = open('{{WebSocketUrl(server)}}');
+            globalThis.sent = new Uint8Array(16 << 20).map((_, i) => (i * 31) ^ (i >> 12));
+            socket.add_OnMessage((_, message) => globalThis.same = bytesOf(message.RawData).every((byte, i) => byte === sent[i]));
+            """);
+        stage.StepUntil("pump() && events.includes('open')");
+        stage.Run("socket.SendAsync(sent.buffer)");
+        stage.StepUntil("pump() && events.length === 2");
+
+        Assert.Equal($"binary {16 << 20}", stage.Eval<string>("events[1]"));
+        Assert.True(stage.Eval<bool>("same"));
+    }
+
+    [Fact]
+    public void A_closing_peer_ends_a_connection_that_outlived_a_busy_error()
+    {
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            byte[] ask = new byte[16];
+            await socket.ReceiveAsync(ask, CancellationToken.None);
+            await socket.SendAsync("still here"u8.ToArray(), WebSocketMessageType.Text, true, CancellationToken.None);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, "going away", CancellationToken.None);
+        });
+        stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.includes('open')");
+        stage.Run("socket.ConnectAsync(); socket.SendAsync('ask');");
+        stage.StepUntil("pump() && events.length === 4");
+
+        Assert.Equal(
+            "open|error Socket is busy.|text still here|close 1001 going away",
+            stage.Eval<string>("events.join('|')"));
+        Assert.Equal(TavaFramework.WebSocketState.Closed, (TavaFramework.WebSocketState)stage.Eval<int>("socket.ReadyState"));
+    }
+
+    [Fact]
+    public void A_peer_that_vanishes_mid_frame_or_refuses_gives_an_error_and_an_abnormal_close()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        Task vanishing = Task.Run(async () =>
+        {
+            using TcpClient peer = await listener.AcceptTcpClientAsync();
+            NetworkStream stream = peer.GetStream();
+            byte[] request = new byte[4096];
+            await stream.WriteAsync(Handshake(Encoding.ASCII.GetString(request, 0, await stream.ReadAsync(request))));
+
+            // A binary frame that announces 4,096 bytes, of which three come.
+            await stream.WriteAsync(new byte[] { 0x82, 0x7e, 0x10, 0x00, 1, 2, 3 });
+            peer.Client.LingerState = new LingerOption(true, 0);
+        });
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        stage.Run($"globalThis.socket = open('ws://127.0.0.1:{port}/');");
+        stage.StepUntil("pump() && events.length === 3");
+        Assert.True(vanishing.IsCompletedSuccessfully);
+
+        string[] events = stage.Eval<string>("events.join('\\n')").Split('\n');
+        Assert.Equal("open", events[0]);
+        Assert.StartsWith("error ", events[1]);
+        Assert.Equal($"close 1006 {events[1]["error ".Length..]}", events[2]);
+
+        listener.Stop();
+        stage.Run($"events.length = 0; open('ws://127.0.0.1:{port}/');");
+        stage.StepUntil("pump() && events.length === 2");
+        Assert.Matches("^error .+\\|close 1006 .+$", stage.Eval<string>("events.join('|')"));
+    }
+
+    [Fact]
+    public void Sends_that_race_the_end_of_the_send_task_all_go_out_in_order()
+    {
+        var received = new List<string>();
+        using var server = Echo(received);
+        stage.Run($$"""
+            globalThis.socket = open('{{WebSocketUrl(server)}}');
+            globalThis.sent = 0;
+            globalThis.sendSome = burst => { for (let i = 0; i < burst; i++) socket.SendAsync(`${sent++}`); };
+            """);
+        stage.StepUntil("pump() && events.includes('open')");
+
+        // Bursts of zero to three, one a frame, so that sends keep coming as a send task runs out of work.
+        for (int frame = 0; frame < 400; frame++)
+        {
+            stage.Run($"sendSome({frame % 4}); pump();");
+            stage.Step();
+        }
+
+        stage.StepUntil("pump() && events.length === sent + 1");
+        string[] expected = [.. Enumerable.Range(0, stage.Eval<int>("sent")).Select(i => $"text {i}")];
+        Assert.Equal(expected, received);
+        Assert.Equal(["open", .. expected], stage.Eval<string>("events.join('\\n')").Split('\n'));
+    }
+
+    [Fact]
+    public void A_refused_sub_protocol_raises_into_the_script_and_leaves_the_socket_closed()
+    {
+        stage.Run("globalThis.refused = new csharp.TavaFramework.WebSocket('ws://127.0.0.1:1/', 'bad name');");
+        Assert.Throws<Ivesta.ScriptException>(() => stage.Run("refused.ConnectAsync()"));
+        Assert.Equal(TavaFramework.WebSocketState.Closed, (TavaFramework.WebSocketState)stage.Eval<int>("refused.ReadyState"));
+        Assert.Throws<Ivesta.ScriptException>(() => stage.Run("refused.ConnectAsync()"));
+    }
+
+    private static LoopbackServer Echo(List<string> received) => new(async http =>
+    {
+        using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+        var message = new MemoryStream();
+        byte[] buffer = new byte[65536];
+        while (true)
+        {
+            ValueWebSocketReceiveResult frame = await socket.ReceiveAsync(buffer.AsMemory(), CancellationToken.None);
+            if (frame.MessageType == WebSocketMessageType.Close)
+                return;
+            message.Write(buffer, 0, frame.Count);
+            if (!frame.EndOfMessage)
+                continue;
+
+            byte[] whole = message.ToArray();
+            message.SetLength(0);
+            lock (received)
+                received.Add(frame.MessageType == WebSocketMessageType.Text ? $"text {Encoding.UTF8.GetString(whole)}" : $"binary {whole.Length}");
+            await socket.SendAsync(whole, frame.MessageType, true, CancellationToken.None);
+        }
+    });
+
+    private static string WebSocketUrl(LoopbackServer server) => server.Url.Replace("http:", "ws:") + "/";
+
+    private static byte[] Handshake(string request)
+    {
+        string key = request.Split("\r\n").First(line => line.StartsWith("Sec-WebSocket-Key:", StringComparison.OrdinalIgnoreCase))[18..].Trim();
+        string accept = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
+        return Encoding.ASCII.GetBytes($"HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n");
+    }
+}
