@@ -1,0 +1,54 @@
+namespace Tava.Tests.App;
+
+public sealed class LoginFromScriptTests
+{
+    // Each login result that reaches the script, as "channel id, result code, name".
+    private const string Listener = """
+        globalThis.results = [];
+        globalThis.heard = (channel, openId, token, headAndNick, code, message) =>
+          results.push(`${channel} ${code} ${headAndNick.split(';')[0]} ${openId ? 'id' : 'none'}`);
+        globalThis.login = csharp.TavaFramework.LoginWrapper;
+        """;
+
+    [Fact]
+    public void A_guest_logs_in_is_logged_in_again_after_a_restart_and_logs_out()
+    {
+        using var stage = new AppStage();
+        stage.Run(Listener);
+        Assert.False(stage.Eval<bool>("login.CanAutoLogin()"));
+        stage.Run("login.LoginORBI('Guest', heard)");
+        stage.StepUntil("results.length === 1");
+        Assert.Equal("3 0 Guest id", stage.Eval<string>("results[0]"));
+        string openId = stage.Eval<string>("login.GetLoginInfo().OpenId");
+
+        stage.Restart(scene: null);
+        stage.Run(Listener);
+        Assert.True(stage.Eval<bool>("login.CanAutoLogin()"));
+        stage.Run("login.AutoLogin(heard)");
+        stage.StepUntil("results.length === 1");
+        Assert.Equal(("3 0 Guest id", openId), (stage.Eval<string>("results[0]"), stage.Eval<string>("login.GetLoginInfo().OpenId")));
+        Assert.False(stage.Eval<bool>("login.CanAutoLogin()"));
+
+        stage.Run("login.LogoutORBI()");
+        stage.StepUntil(() => stage.Messages.Any(line => line.StartsWith("[Login] OnLoginBaseRetEvent", StringComparison.Ordinal)));
+        stage.Restart(scene: null);
+        stage.Run(Listener);
+        Assert.False(stage.Eval<bool>("login.CanAutoLogin()"));
+        Assert.Throws<Ivesta.ScriptException>(() => stage.Run("login.GetLoginInfo()"));
+    }
+
+    [Theory]
+    [InlineData("Lumio", RYN.RYNErrorCode.NEED_INSTALL_APP)]
+    [InlineData("Zy", RYN.RYNErrorCode.NEED_INSTALL_APP)]
+    [InlineData("Elsewhere", RYN.RYNErrorCode.NOT_SUPPORT)]
+    public void A_channel_that_is_not_available_answers_its_error_code(string channel, int code)
+    {
+        using var stage = new AppStage();
+        stage.Step();
+        stage.Run(Listener);
+        stage.Run($"login.LoginORBI('{channel}', heard)");
+        stage.StepUntil("results.length === 1");
+        Assert.Matches($"^-?\\d+ {code} ", stage.Eval<string>("results[0]"));
+        stage.AssertNoErrors();
+    }
+}
