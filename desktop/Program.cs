@@ -1,4 +1,5 @@
 using Brix;
+using Tava.Platform.Ivesta;
 
 namespace Tava.Desktop;
 
@@ -23,6 +24,8 @@ internal static class Program
 
     private static bool Run(Options options)
     {
+        // Half of what the first script engine costs is paid by the process once, and can be paid while the window opens.
+        V8Library.WarmUp();
         var terminal = new Terminal();
         using var display = new Display(options);
         Plugs.PlugAll();

@@ -1,5 +1,6 @@
 using Brix;
 using Ivesta;
+using Microsoft.ClearScript.V8;
 
 namespace Tava.Platform.Ivesta;
 
@@ -25,6 +26,12 @@ public sealed unsafe partial class V8Library : IIvestaLibrary
     private LogCallback? warn;
 
     private delegate Frame* Execution<in T>(Isolate isolate, T state);
+
+    /// <summary>Loads and starts V8 on a pool thread, so that the first engine that the program makes is ready sooner.</summary>
+    public static void WarmUp() => Task.Run(() =>
+    {
+        using var engine = new V8ScriptEngine();
+    });
 
     public int GetApiLevel() => ApiLevel;
 
