@@ -1,0 +1,56 @@
+namespace Tava.Tests.App;
+
+public sealed class FilesFromScriptTests
+{
+    private const string Helpers = """
+        globalThis.fs = csharp.TavaFramework.FileSystemManager;
+        globalThis.root = fs.getUserDataPath() + '/files';
+        globalThis.list = hostList => Array.from({ length: hostList.Count }, (_, i) => hostList.get_Item(i));
+        globalThis.answers = [];
+        """;
+
+    [Fact]
+    public void A_script_writes_reads_lists_and_measures_files()
+    {
+        using var stage = new AppStage();
+        stage.Step();
+        stage.Run(Helpers);
+        stage.Run("""
+            fs.mkdirSync(root + '/inner/deeper');
+            fs.mkdirSync(root + '/inner');
+            fs.writeFileSync(root + '/a.txt', 'a longer text');
+            fs.writeFileSync(root + '/a.txt', 'abc');
+            fs.appendFileSync(root + '/b.txt', 'héllo');
+            fs.appendFileSync(root + '/b.txt', '!');
+            fs.unlinkSync(root + '/never.txt');
+            answers.push(fs.accessSync(root + '/a.txt'), fs.accessSync(root), fs.readFileSync(root), fs.readFileSync(root + '/b.txt'));
+            answers.push(fs.statSync(root), fs.statSync(root + '/a.txt'), fs.statSync(root + '/none'), list(fs.readdirSync(root)).join());
+            fs.writeFileBufferAsync(root + '/a.txt', new Uint8Array([1, 2, 3, 4, 5]).buffer, done =>
+              fs.statAsync(root, true, size => answers.push(done, size)));
+            fs.readFileAsync(root + '/none.txt', text => answers.push(`[${text}]`));
+            fs.readdirAsync(root + '/inner', names => answers.push(list(names).length));
+            """);
+        stage.StepUntil("answers.length === 12");
+
+        Assert.Equal(
+            "true,false,,héllo!,10,0,0,a.txt,b.txt,0,12,[],true",
+            stage.Eval<string>("answers.slice(0, 8).concat(answers.slice(8).sort()).join()"));
+        Assert.Equal([1, 2, 3, 4, 5], File.ReadAllBytes(stage.Data.PathOf("files/a.txt")));
+    }
+
+    [Theory]
+    [InlineData("fs.renameSync(root + '/a.txt', root + '/b.txt')")]
+    [InlineData("fs.renameSync(root + '/gone.txt', root + '/c.txt')")]
+    [InlineData("fs.readdirSync(root + '/gone')")]
+    [InlineData("fs.renameAsync(root + '/a.txt', root + '/b.txt', ok => answers.push(ok))")]
+    public void A_failed_file_operation_raises_into_the_script_and_changes_nothing(string call)
+    {
+        using var stage = new AppStage();
+        stage.Run(Helpers);
+        stage.Run("fs.mkdirSync(root); fs.writeFileSync(root + '/a.txt', 'a'); fs.writeFileSync(root + '/b.txt', 'b');");
+
+        Assert.Throws<Ivesta.ScriptException>(() => stage.Run(call));
+        Assert.Equal(("a", "b", 0), (stage.Eval<string>("fs.readFileSync(root + '/a.txt')"),
+            stage.Eval<string>("fs.readFileSync(root + '/b.txt')"), stage.Eval<int>("answers.length")));
+    }
+}
