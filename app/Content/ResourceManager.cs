@@ -59,9 +59,11 @@ public partial class ResourceManager : Singleton<ResourceManager>
         callback.IfLive()?.Invoke(loaded is not null);
     });
 
-    internal static string TrimExt(string filepath) => JsEnvManager.TrimExt(filepath);
+    /// <summary>The path without its extension.</summary>
+    public static string TrimExt(string filepath) => JsEnvManager.TrimExt(filepath);
 
-    internal void NotifyJSCodeState(bool bState) => jsScriptSniffer?.NotifyJSCodeState(bState);
+    /// <summary>Tells the listener, if there is one, whether the script texts are ready.</summary>
+    public void NotifyJSCodeState(bool bState) => jsScriptSniffer?.NotifyJSCodeState(bState);
 
     private static List<Game>? ParseGames(TextAsset file)
     {

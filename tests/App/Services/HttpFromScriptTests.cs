@@ -63,9 +63,13 @@ public sealed class HttpFromScriptTests
         var red = new Texture2D(4, 4);
         red.SetPixels([.. Enumerable.Repeat(Colour.Parse("#ff0000"), 16)]);
         byte[] picture = red.EncodePng();
-        using var server = new LoopbackServer(http => http.Request.Path == "/red.png"
-            ? http.Response.Body.WriteAsync(picture).AsTask()
-            : http.Response.Body.WriteAsync(picture.AsMemory(0, picture.Length / 2)).AsTask());
+        Dictionary<string, byte[]> files = new()
+        {
+            ["/red.png"] = picture,
+            ["/half.png"] = picture[..(picture.Length / 2)],
+            ["/huge.png"] = WithSize(picture, 60000, 60000),
+        };
+        using var server = new LoopbackServer(http => http.Response.Body.WriteAsync(files[http.Request.Path!]).AsTask());
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var photo = new SceneObject("Photo").AddComponent<Image>();
         photo.Transform.SetParent(canvas.Transform, false);
@@ -76,17 +80,18 @@ public sealed class HttpFromScriptTests
             globalThis.photo = csharp.Brix.SceneObject.Find('Photo').GetComponent(ivesta.typeOf(csharp.Brix.UI.Image));
             globalThis.fetch = name => csharp.TavaFramework.BrixExtend.HttpGet(photo, `{{server.Url}}/${name}`, (ok, text) => fetched.push(ok));
             fetch('half.png');
+            fetch('huge.png');
             """);
-        stage.StepUntil("fetched.length === 1");
+        stage.StepUntil("fetched.length === 2");
         stage.Step();
-        Assert.False(stage.Eval<bool>("fetched[0]"));
+        Assert.Equal("false,false", stage.Eval<string>("fetched.join()"));
         Assert.Null(photo.Sprite);
         stage.AssertPixel(160, 90, Colour.Parse("#0000ff"));
 
         stage.Run("photo.Colour = csharp.Brix.Colour.White; fetch('red.png');");
-        stage.StepUntil("fetched.length === 2");
+        stage.StepUntil("fetched.length === 3");
         stage.Step();
-        Assert.True(stage.Eval<bool>("fetched[1]"));
+        Assert.True(stage.Eval<bool>("fetched[2]"));
         stage.AssertPixel(160, 90, Colour.Parse("#ff0000"));
     }
 
@@ -109,6 +114,24 @@ public sealed class HttpFromScriptTests
         Assert.True(decoded.LoadImage(Convert.FromBase64String(stage.Eval<string>("capture"))));
         Assert.Equal((320, 180), (decoded.Width, decoded.Height));
         Assert.Equal(Colour.Parse("#208040"), decoded.GetPixel(10, 10));
+    }
+
+    // The same file, announcing another size in its header, whose checksum is made to match.
+    private static byte[] WithSize(byte[] png, int width, int height)
+    {
+        byte[] file = [.. png];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(20), height);
+        uint crc = 0xffffffff;
+        foreach (byte value in file.AsSpan(12, 17))
+        {
+            crc ^= value;
+            for (int bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ (0xedb88320 & (0 - (crc & 1)));
+        }
+
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(29), ~crc);
+        return file;
     }
 
     // A boundary is made from the time, so only its start is known.
