@@ -25,8 +25,19 @@ internal static class Program
     private static bool Run(Options options)
     {
         // Half of what the first script engine costs is paid by the process once, and can be paid while the window opens.
-        V8Library.WarmUp();
-        var terminal = new Terminal();
+        Task warming = V8Library.WarmUp();
+        try
+        {
+            return Run(options, new Terminal());
+        }
+        finally
+        {
+            warming.Wait();
+        }
+    }
+
+    private static bool Run(Options options, Terminal terminal)
+    {
         using var display = new Display(options);
         Plugs.PlugAll();
 
