@@ -7,6 +7,8 @@ namespace Tava.Desktop;
 /// <summary>What happens between the engine's start and its first frame.</summary>
 internal static class StartUp
 {
+    private const string BootScene = "Boot";
+
     /// <exception cref="StartUpException">Something that the options name cannot be loaded.</exception>
     public static void Run(Options options)
     {
@@ -19,8 +21,8 @@ internal static class StartUp
     public static void LoadScenes(string? scene)
     {
         MarkFirstVersionComplete();
-        Load("Boot");
-        if (scene is not null)
+        Load(BootScene);
+        if (scene is not null and not BootScene)
             Load(scene);
     }
 

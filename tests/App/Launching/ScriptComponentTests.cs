@@ -33,6 +33,17 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void The_start_up_scene_loaded_again_makes_no_second_application_object()
+    {
+        using var stage = new AppStage();
+        stage.Run("csharp.Brix.SceneManager.LoadScene('Boot')");
+        stage.Step(2);
+
+        Assert.Single(stage.Messages, line => line.Contains("ExportName = JSApplication"));
+        Assert.Contains(stage.Log, entry => entry is { Kind: LogKind.Warning, Message: var line } && line.StartsWith("The start-up scene"));
+    }
+
+    [Fact]
     public void The_scheduler_counts_real_time()
     {
         using var stage = new AppStage();
