@@ -26,7 +26,11 @@ internal static class StartUpBenchmarks
     public static void StartUp()
     {
         using var data = new TemporaryFolder();
-        string program = Path.Combine(AppContext.BaseDirectory, "tava.dll");
+
+        // Users start the program as ./run publishes it, compiled ahead of time; the bench's own copy is not.
+        string published = Repository.PathOf("artifacts/publish/tava/tava.dll");
+        string program = File.Exists(published) ? published : Path.Combine(AppContext.BaseDirectory, "tava.dll");
+        Console.WriteLine($"program: {Path.GetRelativePath(Repository.PathOf(""), program)}");
         string bench = Path.Combine(AppContext.BaseDirectory, "Tava.Bench.dll");
         double[] tava = new double[Rounds], bare = new double[Rounds];
         for (int round = 0; round < Rounds; round++)
