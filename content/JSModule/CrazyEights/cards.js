@@ -9,6 +9,7 @@ const { BrixExtend } = csharp.TavaFramework;
 const { TransformTweens, Tweens } = csharp.Brix.Tweening;
 
 const GLIDE_SECONDS = 0.3;
+const DIMMED = Colour.Parse('#b8b8b8');
 const STOCK = { x: -80, y: 75 };
 const DISCARDS = { x: 80, y: 75 };
 
@@ -44,8 +45,11 @@ class CardView {
     this.#root.SceneObject.Active = !hidden;
     this.#image.Sprite = this.#sprites.GetSprite(faceUp ? this.#card.name : 'back');
     this.#glow.Enabled = this.#button.Interactable = marked;
-    if (gray !== this.#gray)
+    if (gray !== this.#gray) {
+      // Gray alone leaves a black card as it was, so the card is dimmed too.
       BrixExtend.SetGray(this.#image, this.#gray = gray);
+      this.#image.Colour = gray ? DIMMED : Colour.White;
+    }
 
     const place = [x, y, angle, scale].join();
     if (place === this.#place)
