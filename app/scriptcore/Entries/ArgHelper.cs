@@ -35,6 +35,18 @@ public static class ArgHelper
             && expectCsType.IsAssignableFrom(type);
     }
 
+    /// <summary>A host object, array or callback argument. Null passes; a host object of another class does not.</summary>
+    /// <param name="cached">What <see cref="IsMatch"/> fetched of the argument already, if anything.</param>
+    /// <exception cref="InvalidCastException">The argument is a host object that is not a <typeparamref name="T"/>.</exception>
+    public static T? GetObject<T>(int jsEnvIdx, nint isolate, nint value, bool isByRef, object? cached) where T : class
+    {
+        IGetValueFromJs api = NativeValueApi.GetValueFromArgument;
+        object? found = cached ?? (api.GetJsValueType(isolate, value, isByRef) == JsValueType.NativeObject
+            ? GeneralGetterManager.AnyTranslator(jsEnvIdx, isolate, api, value, isByRef)
+            : StaticTranslate<T>.Get(jsEnvIdx, isolate, api, value, isByRef));
+        return (T?)found;
+    }
+
     /// <summary>Whether every argument from <paramref name="start"/> on fits the element of a params parameter.</summary>
     public static bool IsMatchParams(int jsEnvIdx, nint isolate, nint info, JsValueType expectJsType, Type expectCsType,
         int start, int end, nint value, ref object? arg, ref JsValueType argValueType)
