@@ -98,7 +98,7 @@ internal static class ScriptBenchmarks
         }
     }
 
-    private static Stage Start()
+    internal static Stage Start()
     {
         Seam<IIvestaLibrary>.Plug(new V8Library());
         return new Stage();

@@ -100,4 +100,17 @@ public sealed class RegistrationTests
 
         Assert.Equal((new Vector3(11, 2, 6), new Vector3(2, 3, 4)), (mover.Transform.LocalPosition, mover.Transform.LocalScale));
     }
+
+    [Fact]
+    public void Random_calls_on_bound_members_end_in_a_result_or_a_script_error()
+    {
+        using var stage = new AppStage();
+        AppStage.Env.UsingFunc<int, int>();
+        var calls = AppStage.Env.Eval<Func<int, int>>(File.ReadAllText(Repository.PathOf("tests/App/Bindings/random-calls.js")));
+
+        int results = calls(5_000);
+
+        Assert.InRange(results, 500, 4_500);
+        Assert.Equal(3, AppStage.Env.Eval<double>("csharp.Brix.Maths.Clamp(5, 0, 3)"));
+    }
 }
