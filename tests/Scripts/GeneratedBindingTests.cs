@@ -1,0 +1,50 @@
+using Ivesta;
+
+namespace Tava.Tests.Scripts;
+
+public sealed class GeneratedBindingTests : ScriptTest
+{
+    [Theory]
+    [InlineData("new T.Meter(2).Reading", "2")]
+    [InlineData("new T.Meter('2')", "!invalid arguments to Tava.Tests.Scripts.Meter constructor")]
+    [InlineData("const m = new T.Meter(2); [m.get_Item(3), (m.set_Item(2, 10), m.Reading)]", "6,5")]
+    [InlineData("T.Meter.op_Addition(new T.Meter(1), new T.Meter(2)).Reading", "3")]
+    [InlineData("T.Meter.op_Explicit(new T.Meter(4))", "4")]
+    [InlineData("const m = new T.Meter(), seen = [], f = v => seen.push(v); m.add_Changed(f); m.Add(2); m.remove_Changed(f); m.Add(3); seen",
+        "2")]
+    [InlineData("const m = new T.Meter(1.5); [m.Describe(), m.Describe(2), m.Describe(0, 'mm')]", "1.5cm,1.50cm,2mm")]
+    [InlineData("new T.Meter().Describe('1')", "!invalid arguments to Describe")]
+    [InlineData("new T.Meter().Describe(1, 2)", "!invalid arguments to Describe")]
+    [InlineData("const m = new T.Meter(); [m.Pick('a'), m.Pick(new T.Meter()), m.Pick(null)]", "text,meter,text")]
+    [InlineData("new T.Meter().Pick(5)", "!invalid arguments to Pick")]
+    [InlineData("new T.Meter().Pick()", "!invalid arguments to Pick")]
+    [InlineData("const h = {}; [new T.Meter().TryRead('2.5', h), h.value]", "true,2.5")]
+    [InlineData("const h = { value: 'a' }; new T.Meter().Mark(h); h.value", "a!")]
+    [InlineData("[T.Meter.Join('-', 1, 2.9, 3), T.Meter.Join('-'), T.Meter.Join('-', 4)]", "1-2-3,,4")]
+    [InlineData("T.Meter.Join('-', 'x')", "!invalid arguments to Join")]
+    [InlineData("const m = new T.Meter(); m.Facing = 1.7; [m.Facing, m.Facing === T.Facing.East]", "1,true")]
+    [InlineData("const m = new T.Meter(); m.Unit = 'mm'; [m.Unit, T.Meter.Made > 0]", "cm,true")]
+    [InlineData("const e = new T.Extent(); e.Grow(2); e.Grow(0.5); e.Width", "2.5")]
+    [InlineData("const m = new T.Meter(), e = m.Extent; e.Width = 4; m.Extent = e; m.Extent.Width", "4")]
+
+    // Reflection, which binds it on first use, needs its type arguments named.
+    [InlineData("new T.Meter().Echo('lazy')", "!invalid arguments to Echo")]
+    [InlineData("T.Meter.prototype.Add.call(new T.Cell(), 1)",
+        "!" + HostFailure.Marker + "Object reference not set to an instance of an object.")]
+    [InlineData("const m = new T.Meter(); m.Add('x'); m.Reading", "NaN")]
+    public void Every_kind_of_member_is_bound_on_the_convention(string code, string expected)
+    {
+        Env.UsingAction<double>();
+        Assert.Equal(expected, Run("{" + code + "}"));
+    }
+
+    [Fact]
+    public void A_generic_method_is_left_to_reflection()
+    {
+        TypeRegisterInfo record = IvestaStaticWrap.Tava_Tests_Scripts_Meter_Wrap.GetRegisterInfo();
+
+        Assert.Equal([new(false, "Echo", LazyMemberType.Method)], record.LazyMembers);
+        Assert.DoesNotContain(record.Methods.Keys, key => key.Name == "Echo");
+        Assert.Contains(new MethodKey("op_Addition", true), record.Methods.Keys);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tava.Tests.Scripts;
+
+public enum Facing
+{
+    North,
+    East,
+}
