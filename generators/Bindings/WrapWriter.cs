@@ -16,13 +16,26 @@ internal sealed class WrapWriter
 
     private static readonly Dictionary<string, string> Operators = new()
     {
-        ["op_Addition"] = "({0} + {1})", ["op_Subtraction"] = "({0} - {1})", ["op_Multiply"] = "({0} * {1})",
-        ["op_Division"] = "({0} / {1})", ["op_Modulus"] = "({0} % {1})", ["op_Equality"] = "({0} == {1})",
-        ["op_Inequality"] = "({0} != {1})", ["op_LessThan"] = "({0} < {1})", ["op_GreaterThan"] = "({0} > {1})",
-        ["op_LessThanOrEqual"] = "({0} <= {1})", ["op_GreaterThanOrEqual"] = "({0} >= {1})",
-        ["op_BitwiseAnd"] = "({0} & {1})", ["op_BitwiseOr"] = "({0} | {1})", ["op_ExclusiveOr"] = "({0} ^ {1})",
-        ["op_LeftShift"] = "({0} << {1})", ["op_RightShift"] = "({0} >> {1})", ["op_UnaryNegation"] = "(-{0})",
-        ["op_UnaryPlus"] = "(+{0})", ["op_LogicalNot"] = "(!{0})", ["op_OnesComplement"] = "(~{0})",
+        ["op_Addition"] = "({0} + {1})",
+        ["op_Subtraction"] = "({0} - {1})",
+        ["op_Multiply"] = "({0} * {1})",
+        ["op_Division"] = "({0} / {1})",
+        ["op_Modulus"] = "({0} % {1})",
+        ["op_Equality"] = "({0} == {1})",
+        ["op_Inequality"] = "({0} != {1})",
+        ["op_LessThan"] = "({0} < {1})",
+        ["op_GreaterThan"] = "({0} > {1})",
+        ["op_LessThanOrEqual"] = "({0} <= {1})",
+        ["op_GreaterThanOrEqual"] = "({0} >= {1})",
+        ["op_BitwiseAnd"] = "({0} & {1})",
+        ["op_BitwiseOr"] = "({0} | {1})",
+        ["op_ExclusiveOr"] = "({0} ^ {1})",
+        ["op_LeftShift"] = "({0} << {1})",
+        ["op_RightShift"] = "({0} >> {1})",
+        ["op_UnaryNegation"] = "(-{0})",
+        ["op_UnaryPlus"] = "(+{0})",
+        ["op_LogicalNot"] = "(!{0})",
+        ["op_OnesComplement"] = "(~{0})",
     };
 
     private readonly BoundRow row;
