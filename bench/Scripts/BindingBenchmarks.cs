@@ -38,7 +38,8 @@ internal static class BindingBenchmarks
             var baseline = (ScriptObject)plain.Evaluate(loop);
             double[] seconds = Measure.Medians(Rounds, ours, () => baseline.InvokeAsFunction());
             Measure.Report(work, $"{Measure.Duration(seconds[0] / Calls)} / {Measure.Duration(seconds[1] / Calls)} = " +
-                $"{seconds[0] / seconds[1]:0.000}, {(Measure.AllocatedBytes(ours) - callCost) / Calls:0.##} bytes a call", target);
+                $"{seconds[0] / seconds[1]:0.000}, {(Measure.AllocatedBytes(ours) - callCost) / Calls:0.##} bytes a call",
+                target);
         }
     }
 
@@ -47,7 +48,8 @@ internal static class BindingBenchmarks
     {
         using var stage = ScriptBenchmarks.Start();
         using var env = new JsEnv();
-        env.Eval($"globalThis.movers = Array.from({{ length: {Movers} }}, (_, i) => new csharp.Brix.SceneObject('Mover' + i).Transform)");
+        env.Eval($"globalThis.movers = Array.from({{ length: {Movers} }}, " +
+            "(_, i) => new csharp.Brix.SceneObject('Mover' + i).Transform)");
         var frame = env.Eval<Action>("""
             () => {
               for (const mover of movers) {
@@ -75,7 +77,8 @@ internal static class BindingBenchmarks
 
         double median = Measure.Percentile(times, 50), slowest = Measure.Percentile(times, 99);
         Measure.Report($"reading and setting {Movers:N0} positions, a frame", Measure.Duration(median), "none");
-        Measure.Report("its managed garbage, a frame; the same copies made in script alone", $"{allocated:0} bytes; {scriptAlone:0} bytes",
+        Measure.Report("its managed garbage, a frame; the same copies made in script alone",
+            $"{allocated:0} bytes; {scriptAlone:0} bytes",
             "none for the bindings");
         Measure.Report("its 99th percentile frame against the median", $"{Measure.Duration(slowest)} = {slowest / median:0.00}",
             "at most 5");

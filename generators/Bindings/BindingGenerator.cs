@@ -41,11 +41,13 @@ public sealed class BindingGenerator : IIncrementalGenerator
 
             if (row.HasRow)
             {
-                var extensions = extenders.Where(method => SymbolEqualityComparer.Default.Equals(method.Parameters[0].Type, row.Type));
+                var extensions = extenders.Where(method =>
+                    SymbolEqualityComparer.Default.Equals(method.Parameters[0].Type, row.Type));
                 (string source, List<Diagnostic> diagnostics) = WrapWriter.Write(row, extensions);
                 diagnostics.ForEach(output.ReportDiagnostic);
                 output.AddSource($"{row.WrapName}.g.cs", source);
-                register.Append($"        jsEnv.AddLazyStaticWrapLoader(typeof({ValueCode.Name(row.Type)}), {row.WrapName}.GetRegisterInfo);\n");
+                register.Append($"        jsEnv.AddLazyStaticWrapLoader(typeof({ValueCode.Name(row.Type)}), " +
+                    $"{row.WrapName}.GetRegisterInfo);\n");
             }
 
             if (row.FastCopy)

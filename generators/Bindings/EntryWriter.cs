@@ -137,7 +137,8 @@ internal sealed class EntryWriter(string boundType, StringBuilder source)
             }
 
             lines.Add(parameter.IsParams
-                ? $"var a{i} = {Core}.ArgHelper.GetParams<{Name(parameter.Element)}>(jsEnvIdx, isolate, info, {i}, paramLen, v{i});"
+                ? $"var a{i} = {Core}.ArgHelper.GetParams<{Name(parameter.Element)}>" +
+                    $"(jsEnvIdx, isolate, info, {i}, paramLen, v{i});"
                 : $"var a{i} = {Read(parameter.Type, $"v{i}", parameter.IsByRef, isChecked ? $"o{i}" : "null")};");
             passed.Add(parameter.RefKind switch
             {

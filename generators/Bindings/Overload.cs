@@ -5,7 +5,8 @@ namespace Tava.Generators.Bindings;
 /// <summary>One way to call an entry: its parameters, what it answers, and the expression that calls the host.</summary>
 /// <param name="Result">Null when the call answers nothing.</param>
 /// <param name="Call">The host call, given the argument expressions as they are passed.</param>
-internal sealed record Overload(IReadOnlyList<Parameter> Parameters, ITypeSymbol? Result, Func<IReadOnlyList<string>, string> Call)
+internal sealed record Overload(
+    IReadOnlyList<Parameter> Parameters, ITypeSymbol? Result, Func<IReadOnlyList<string>, string> Call)
 {
     public Overload(IEnumerable<IParameterSymbol> parameters, ITypeSymbol? result, Func<IReadOnlyList<string>, string> call)
         : this([.. parameters.Select(Parameter.Of)], result, call)

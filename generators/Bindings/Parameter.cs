@@ -12,7 +12,8 @@ internal sealed record Parameter(ITypeSymbol Type, RefKind RefKind, string? Defa
     public ITypeSymbol Element => ((IArrayTypeSymbol)Type).ElementType;
 
     public static Parameter Of(IParameterSymbol parameter) => new(parameter.Type, parameter.RefKind,
-        parameter.HasExplicitDefaultValue ? ValueCode.Default(parameter) : null, parameter.IsParams && parameter.Type is IArrayTypeSymbol);
+        parameter.HasExplicitDefaultValue ? ValueCode.Default(parameter) : null,
+        parameter.IsParams && parameter.Type is IArrayTypeSymbol);
 
     /// <summary>The value of a setter, an event's handler or the like.</summary>
     public static Parameter Value(ITypeSymbol type) => new(type, RefKind.None, null);

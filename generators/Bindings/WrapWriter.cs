@@ -73,7 +73,7 @@ internal sealed class WrapWriter
             .Where(member => !member.IsImplicitlyDeclared || member is IMethodSymbol { MethodKind: MethodKind.Constructor })
             .Where(member => !(member.IsStatic && member.IsAbstract))
             .Where(member => member.CanBeReferencedByName || member is IPropertySymbol { IsIndexer: true }
-                || member is IMethodSymbol { MethodKind: MethodKind.Constructor or MethodKind.UserDefinedOperator or MethodKind.Conversion })
+                || member is IMethodSymbol { MethodKind: MethodKind.Constructor } || IsOperator(member))
             .ToList();
 
         entries.Constructor([.. members.OfType<IMethodSymbol>().Where(method => method.MethodKind == MethodKind.Constructor
@@ -85,7 +85,7 @@ internal sealed class WrapWriter
         {
             switch (member)
             {
-                case IMethodSymbol { MethodKind: MethodKind.Ordinary or MethodKind.UserDefinedOperator or MethodKind.Conversion } method:
+                case IMethodSymbol method when method.MethodKind == MethodKind.Ordinary || IsOperator(method):
                     int at = groups.FindIndex(group => group.Name == method.MetadataName && group.IsStatic == method.IsStatic);
                     if (at < 0)
                         groups.Add((method.MetadataName, method.IsStatic, [method]));
@@ -180,9 +180,16 @@ internal sealed class WrapWriter
         Receiver receiver = isStatic ? Receiver.None : instance;
         string member = $"{(isStatic ? type : "obj")}.@{name}";
         if (hasGetter)
-            entries.Member("G_" + name, name, receiver, [new Overload(Array.Empty<Parameter>(), valueType, _ => member) { ChangesReceiver = false }]);
+        {
+            entries.Member("G_" + name, name, receiver,
+                [new Overload(Array.Empty<Parameter>(), valueType, _ => member) { ChangesReceiver = false }]);
+        }
+
         if (hasSetter)
-            entries.Member("S_" + name, name, receiver, [new Overload([Parameter.Value(valueType)], null, args => $"{member} = {args[0]}")]);
+        {
+            entries.Member("S_" + name, name, receiver,
+                [new Overload([Parameter.Value(valueType)], null, args => $"{member} = {args[0]}")]);
+        }
 
         return $"[{Quote(name)}] = new {Core}.PropertyRegisterInfo({Bool(isStatic)}, " +
             $"{(hasGetter ? "G_" + name : "null")}, {(hasSetter ? "S_" + name : "null")}),";
@@ -219,7 +226,7 @@ internal sealed class WrapWriter
         if (indexer.SetMethod is { DeclaredAccessibility: Accessibility.Public } setter)
         {
             entries.Member("SetItem", setter.Name, instance,
-                [new Overload(setter.Parameters, null, args => $"{Indexed(args.Take(args.Count - 1))} = {args[args.Count - 1]}")]);
+                [new Overload(setter.Parameters, null, args => $"{Indexed(args.Take(args.Count - 1))} = {args.Last()}")]);
             methods.Add(Method(setter.Name, false, "SetItem"));
         }
     }
@@ -293,6 +300,9 @@ internal sealed class WrapWriter
         {{source}}}
 
         """;
+
+    private static bool IsOperator(ISymbol member) =>
+        member is IMethodSymbol { MethodKind: MethodKind.UserDefinedOperator or MethodKind.Conversion };
 
     private static string Method(string name, bool isStatic, string entry) =>
         $"[new {Core}.MethodKey({Quote(name)}, {Bool(isStatic)}, false)] = {entry},";

@@ -36,8 +36,10 @@ public sealed class RegistrationTests
         "SetTextWithEllipisi static,ForceRebuildLayoutImmediate static,GridLayoutGroupSetRowCount static," +
         "GridLayoutGroupSetColumnCount static,HttpGet static,SetGray static", "")]
     [InlineData(typeof(TavaFramework_BaseImage_Wrap),
-        "OnAfterDeserialize,OnBeforeSerialize,CalculateLayoutInputHorizontal,CalculateLayoutInputVertical,IsRaycastLocationValid,HttpGet",
-        "sprite get set,overrideSprite get set,mainTexture get,pixelsPerUnit get,minWidth get,preferredWidth get,flexibleWidth get," +
+        "OnAfterDeserialize,OnBeforeSerialize,CalculateLayoutInputHorizontal,CalculateLayoutInputVertical,IsRaycastLocationValid," +
+        "HttpGet",
+        "sprite get set,overrideSprite get set,mainTexture get,pixelsPerUnit get,minWidth get,preferredWidth get," +
+        "flexibleWidth get," +
         "minHeight get,preferredHeight get,flexibleHeight get,layoutPriority get")]
     [InlineData(typeof(TavaFramework_CircleImage_Wrap), "IsRaycastLocationValid",
         "fillPercent get set,fill get set,thickness get set,segements get set")]
@@ -72,12 +74,15 @@ public sealed class RegistrationTests
         foreach (Type row in rows)
         {
             int classId = env.GetTypeId(row);
-            string reached = row.IsConstructedGenericType ? "true" : env.Eval<string>($"String(csharp.{row.FullName!.Replace('+', '.')} !== undefined)");
+            string reached = row.IsConstructedGenericType
+                ? "true"
+                : env.Eval<string>($"String(csharp.{row.FullName!.Replace('+', '.')} !== undefined)");
             Assert.True(classId >= 0 && reached == "true", row.FullName);
         }
 
         Assert.Equal(100, rows.Length);
-        Assert.Equal(101, typeof(AutoStaticCodeRegister).Assembly.GetTypes().Count(type => type.Namespace == "IvestaStaticWrap" && !type.IsNested));
+        Assert.Equal(101, typeof(AutoStaticCodeRegister).Assembly.GetTypes()
+            .Count(type => type.Namespace == "IvestaStaticWrap" && !type.IsNested));
         Assert.Equal(7, Regex.Count(File.ReadAllText(Repository.PathOf("bindings/BoundTypes.cs")), @"FastCopy = true|FastCopied\("));
         stage.AssertNoErrors();
     }
