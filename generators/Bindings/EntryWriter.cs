@@ -14,7 +14,8 @@ internal sealed class EntryWriter(string boundType, StringBuilder source)
 
     public void Member(string entry, string scriptName, Receiver receiver, IReadOnlyList<Overload> overloads)
     {
-        string answered = Dispatch(overloads, receiver, overload => "return;",
+        string answered = Dispatch(overloads, receiver,
+            overload => (overload.Result is { } result ? Answer(result, "result") + "\n" : "") + "return;",
             $"{Library}.ThrowException(isolate, {Quote("invalid arguments to " + scriptName)});");
         Write($"public static void {entry}({Parameters})", Lines(ReceiverOf(receiver), answered), "");
     }
@@ -43,6 +44,7 @@ internal sealed class EntryWriter(string boundType, StringBuilder source)
         _ => "",
     };
 
+    /// <param name="finish">The statements that answer the script once the host has been called, and return.</param>
     private string Dispatch(IReadOnlyList<Overload> overloads, Receiver receiver, Func<Overload, string> finish, string noMatch)
     {
         if (overloads.Count == 1 && !overloads[0].HasDefaults && !overloads[0].HasParams)
@@ -155,8 +157,6 @@ internal sealed class EntryWriter(string boundType, StringBuilder source)
         lines.AddRange(writeBacks);
         if (receiver == Receiver.Boxed && overload.ChangesReceiver)
             lines.Add($"{Core}.Utils.SetSelf(jsEnvIdx, self, obj);");
-        if (overload.Result is { } result && finish(overload) == "return;")
-            lines.Add(Answer(result, "result"));
         lines.Add(finish(overload));
         return Lines([.. lines]);
     }
