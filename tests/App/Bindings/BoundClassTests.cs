@@ -1,5 +1,6 @@
 using Brix;
 using Ivesta;
+using TavaFramework;
 
 namespace Tava.Tests.App;
 
@@ -105,6 +106,16 @@ public sealed class BoundClassTests : IDisposable
         stage.StepFor(0.35);
         Assert.Equal("now,later", stage.Eval<string>("rang.join()"));
         Assert.True(stage.Eval<bool>("F.JsBehaviour.prototype.getJSObject.call(app) === app.getJSObject() && app.getJSObject() !== null"));
+    }
+
+    [Fact]
+    public void A_freed_id_is_a_missing_receiver_and_the_call_has_no_effect()
+    {
+        var entry = AppStage.Env.Eval<Obj2JS>("globalThis.entry = new F.Obj2JS(); entry.name = 'kept'; entry");
+        AppStage.Env.objectPool.Remove((int)Utils.GetObjectPtr(AppStage.Env.Index, typeof(Obj2JS), entry));
+
+        Assert.Equal([NoReceiver, NoReceiver], [Run("entry.name = 'lost'"), Run("entry.name")]);
+        Assert.Equal("kept", entry.name);
     }
 
     [Theory]
