@@ -60,17 +60,28 @@ internal static class BindingBenchmarks
               }
             }
             """);
+        // The same work on script objects of the struct's shape, which never reach the host.
         var copies = env.Eval<Action>("""
-            (copies => () => copies.forEach((copy, i) => {
-              const position = { ...copy };
-              position.X = (position.X + 1) % 100;
-              position.Y += 0.5;
-              copies[i] = position;
-            }))(movers.map(() => ({ X: 0, Y: 0, Z: 0 })))
+            (() => {
+              const Position = class {
+                #x = 0; #y = 0; #z = 0; #w = 0;
+                get X() { return this.#x; } set X(x) { this.#x = x; }
+                get Y() { return this.#y; } set Y(y) { this.#y = y; }
+                copy() { const c = new Position(); c.X = this.#x; c.Y = this.#y; return c; }
+              };
+              const copies = movers.map(() => new Position());
+              return () => copies.forEach((copy, i) => {
+                const position = copy.copy();
+                position.X = (position.X + 1) % 100;
+                position.Y += 0.5;
+                copies[i] = position;
+              });
+            })()
             """);
 
-        // The script's own collections make the runtime allocate a little, host calls or not; so does the call into the script.
-        double allocated = Measure.AllocatedBytes(frame, runs: 2000), scriptAlone = Measure.AllocatedBytes(copies, runs: 2000);
+        // The call into the script and the script's own collections make the runtime allocate a little, host calls or not.
+        double allocated = Measure.AllocatedBytes(frame, runs: 4000);
+        double scriptAlone = Measure.AllocatedBytes(copies, runs: 4000);
         var times = new double[Frames];
         for (int i = 0; i < Frames; i++)
             times[i] = Measure.Seconds(frame);
