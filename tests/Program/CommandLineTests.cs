@@ -62,6 +62,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_program_reaches_its_classes_through_the_generated_bindings()
+    {
+        using var program = WithScript("bound.mjs", "--frames", "3");
+
+        program.AssertCleanExit();
+        Assert.Contains("manager: undefined undefined function", program.Output);
+    }
+
+    [Fact]
     public void A_script_that_does_not_compile_stops_the_start_and_says_where()
     {
         using var program = WithScript("broken.mjs");
