@@ -71,13 +71,7 @@ internal sealed class EntryWriter(string boundType, StringBuilder source)
         var body = new StringBuilder();
         foreach ((int count, List<Overload> forms) in branches)
         {
-            body.Append($"if (paramLen == {count})\n{{\n");
-            for (int i = 0; i < count; i++)
-            {
-                body.Append($"    nint v{i} = {Library}.GetArgumentValue(info, {i});\n");
-                body.Append($"    object o{i} = null;\n    var k{i} = {Core}.JsValueType.Invalid;\n");
-            }
-
+            body.Append($"if (paramLen == {count})\n{{\n").Append(Arguments(count));
             foreach (Overload form in forms)
             {
                 string call = Invoke(form, count, receiver, isChecked: true, finish);
@@ -88,8 +82,7 @@ internal sealed class EntryWriter(string boundType, StringBuilder source)
                     break;
                 }
 
-                string checks = string.Join("\n        && ", form.Parameters.Take(count).Select(Check));
-                body.Append($"    if ({checks})\n    {{\n").Append(Indent(call, 8)).Append("\n    }\n");
+                body.Append(Tried(form.Parameters.Take(count).Select(Check), call));
             }
 
             body.Append("}\n");
@@ -100,22 +93,23 @@ internal sealed class EntryWriter(string boundType, StringBuilder source)
         {
             int fixedCount = form.Parameters.Count - 1;
             Parameter rest = form.Parameters[fixedCount];
-            body.Append($"if (paramLen >= {fixedCount})\n{{\n");
-            for (int i = 0; i <= fixedCount; i++)
-            {
-                body.Append($"    nint v{i} = {Library}.GetArgumentValue(info, {i});\n");
-                body.Append($"    object o{i} = null;\n    var k{i} = {Core}.JsValueType.Invalid;\n");
-            }
-
             var checks = form.Parameters.Take(fixedCount).Select(Check).Append($"(paramLen == {fixedCount} || " +
                 $"{Core}.ArgHelper.IsMatchParams(jsEnvIdx, isolate, info, ({Core}.JsValueType){Mask(rest.Element)}, " +
                 $"typeof({Name(rest.Element)}), {fixedCount}, paramLen, v{fixedCount}, ref o{fixedCount}, ref k{fixedCount}))");
-            body.Append($"    if ({string.Join("\n        && ", checks)})\n    {{\n");
-            body.Append(Indent(Invoke(form, form.Parameters.Count, receiver, isChecked: true, finish), 8)).Append("\n    }\n}\n");
+            body.Append($"if (paramLen >= {fixedCount})\n{{\n").Append(Arguments(fixedCount + 1))
+                .Append(Tried(checks, Invoke(form, form.Parameters.Count, receiver, isChecked: true, finish))).Append("}\n");
         }
 
         return body.Append(noMatch).ToString();
     }
+
+    /// <summary>The handles of the first arguments, each with the kind and host object that its tests share.</summary>
+    private static string Arguments(int count) => string.Concat(Enumerable.Range(0, count).Select(i =>
+        $"    nint v{i} = {Library}.GetArgumentValue(info, {i});\n" +
+        $"    object o{i} = null;\n    var k{i} = {Core}.JsValueType.Invalid;\n"));
+
+    private static string Tried(IEnumerable<string> checks, string call) =>
+        $"    if ({string.Join("\n        && ", checks)})\n    {{\n{Indent(call, 8)}\n    }}\n";
 
     private static string Check(Parameter parameter, int i)
     {
