@@ -79,18 +79,17 @@ internal sealed class WrapWriter
         entries.Constructor([.. members.OfType<IMethodSymbol>().Where(method => method.MethodKind == MethodKind.Constructor
             && !method.IsStatic).Select(ConstructorForm)], instance == Receiver.Bytes);
 
-        // Overloads are grouped by name and staticness, in the order in which the names first appear.
-        var groups = new List<(string Name, bool IsStatic, List<IMethodSymbol> Overloads)>();
+        // Overloads are grouped by name and staticness, each group written where its name first appears.
+        var groups = members.OfType<IMethodSymbol>()
+            .Where(method => method.MethodKind == MethodKind.Ordinary || IsOperator(method))
+            .GroupBy(method => (method.MetadataName, method.IsStatic))
+            .ToDictionary(group => group.First(), group => group.ToList(), SymbolEqualityComparer.Default);
         foreach (ISymbol member in members)
         {
             switch (member)
             {
-                case IMethodSymbol method when method.MethodKind == MethodKind.Ordinary || IsOperator(method):
-                    int at = groups.FindIndex(group => group.Name == method.MetadataName && group.IsStatic == method.IsStatic);
-                    if (at < 0)
-                        groups.Add((method.MetadataName, method.IsStatic, [method]));
-                    else
-                        groups[at].Overloads.Add(method);
+                case IMethodSymbol method when groups.TryGetValue(method, out List<IMethodSymbol>? overloads):
+                    WriteMethods(method.MetadataName, method.IsStatic, overloads);
                     break;
                 case IPropertySymbol { IsIndexer: true } indexer:
                     WriteIndexer(indexer);
@@ -106,9 +105,6 @@ internal sealed class WrapWriter
                     break;
             }
         }
-
-        foreach ((string name, bool isStatic, List<IMethodSymbol> overloads) in groups)
-            WriteMethods(name, isStatic, overloads);
 
         foreach (var extension in extensions.GroupBy(method => method.Name))
             WriteExtension(extension.Key, [.. extension]);

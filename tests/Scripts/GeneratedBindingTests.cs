@@ -10,7 +10,8 @@ public sealed class GeneratedBindingTests : ScriptTest
     [InlineData("const m = new T.Meter(2); [m.get_Item(3), (m.set_Item(2, 10), m.Reading)]", "6,5")]
     [InlineData("T.Meter.op_Addition(new T.Meter(1), new T.Meter(2)).Reading", "3")]
     [InlineData("T.Meter.op_Explicit(new T.Meter(4))", "4")]
-    [InlineData("const m = new T.Meter(), seen = [], f = v => seen.push(v); m.add_Changed(f); m.Add(2); m.remove_Changed(f); m.Add(3); seen",
+    [InlineData("const m = new T.Meter(), seen = [], f = v => seen.push(v); " +
+        "m.add_Changed(f); m.Add(2); m.remove_Changed(f); m.Add(3); seen",
         "2")]
     [InlineData("const m = new T.Meter(1.5); [m.Describe(), m.Describe(2), m.Describe(0, 'mm')]", "1.5cm,1.50cm,2mm")]
     [InlineData("new T.Meter().Describe('1')", "!invalid arguments to Describe")]
@@ -39,12 +40,14 @@ public sealed class GeneratedBindingTests : ScriptTest
     }
 
     [Fact]
-    public void A_generic_method_is_left_to_reflection()
+    public void The_record_lists_members_in_declaration_order_and_leaves_a_generic_method_to_reflection()
     {
         TypeRegisterInfo record = IvestaStaticWrap.Tava_Tests_Scripts_Meter_Wrap.GetRegisterInfo();
 
+        Assert.Equal("add_Changed,remove_Changed,get_Item,set_Item,op_Addition*,op_Explicit*,Join*,Add,Describe,Pick,TryRead," +
+            "Mark",
+            string.Join(",", record.Methods.Keys.Select(key => key.Name + (key.IsStatic ? "*" : ""))));
+        Assert.Equal("Reading,Facing,Extent,Made,Unit", string.Join(",", record.Properties.Keys));
         Assert.Equal([new(false, "Echo", LazyMemberType.Method)], record.LazyMembers);
-        Assert.DoesNotContain(record.Methods.Keys, key => key.Name == "Echo");
-        Assert.Contains(new MethodKey("op_Addition", true), record.Methods.Keys);
     }
 }
