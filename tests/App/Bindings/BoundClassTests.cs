@@ -28,6 +28,12 @@ public sealed class BoundClassTests : IDisposable
     [InlineData("F.JsEnvManager.Instance.Init(1, 'a', 3)", "!invalid arguments to Init")]
     [InlineData("F.JsEnvManager.Instance.ResetJSEnv(5)", "!invalid arguments to ResetJSEnv")]
     [InlineData("F.JsEnvManager.Instance.GetJsLoader() instanceof F.JsLoader", "true")]
+    [InlineData("const m = new F.JsEnvManager(); m.Init(); const made = [m.IsEnvValid(), m.GetJsLoader().GameSrcRoot]; m.Dispose(); " +
+        "[...made, m.IsEnvValid()]", "true,,false")]
+    [InlineData("const m = new F.JsEnvManager(), p = {}; m.Init(-1, 'src'); m.GetJsLoader().ReadFile('ivesta/init.mjs', p); " +
+        "m.Dispose(); p.value", "src/ivesta/init.mjs")]
+    [InlineData("const m = new F.JsEnvManager(), p = {}; m.Init(-1.5); m.GetJsLoader().ReadFile('ivesta/init.mjs', p); " +
+        "m.Dispose(); p.value", "ivesta/init.mjs")]
     [InlineData("new F.JsLoader('a', 'b')", "!invalid arguments to TavaFramework.JsLoader constructor")]
     [InlineData("new F.JsLoader(5)", "!invalid arguments to TavaFramework.JsLoader constructor")]
     [InlineData("const l = new F.JsLoader('root'), p = {}; [l.ReadFile('ivesta/init.mjs', p).length > 0, p.value]",
