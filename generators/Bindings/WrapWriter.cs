@@ -84,6 +84,7 @@ internal sealed class WrapWriter
             .Where(method => method.MethodKind == MethodKind.Ordinary || IsOperator(method))
             .GroupBy(method => (method.MetadataName, method.IsStatic))
             .ToDictionary(group => group.First(), group => group.ToList(), SymbolEqualityComparer.Default);
+        List<IPropertySymbol> indexers = [.. members.OfType<IPropertySymbol>().Where(property => property.IsIndexer)];
         foreach (ISymbol member in members)
         {
             switch (member)
@@ -91,8 +92,10 @@ internal sealed class WrapWriter
                 case IMethodSymbol method when groups.TryGetValue(method, out List<IMethodSymbol>? overloads):
                     WriteMethods(method.MetadataName, method.IsStatic, overloads);
                     break;
-                case IPropertySymbol { IsIndexer: true } indexer:
-                    WriteIndexer(indexer);
+                case IPropertySymbol { IsIndexer: true } indexer when indexer.Equals(indexers[0], SymbolEqualityComparer.Default):
+                    WriteIndexers(indexers);
+                    break;
+                case IPropertySymbol { IsIndexer: true }:
                     break;
                 case IPropertySymbol property:
                     WriteProperty(property);
@@ -107,7 +110,12 @@ internal sealed class WrapWriter
         }
 
         foreach (var extension in extensions.GroupBy(method => method.Name))
-            WriteExtension(extension.Key, [.. extension]);
+        {
+            if (groups.Values.Any(overloads => overloads[0] is { IsStatic: false } own && own.MetadataName == extension.Key))
+                Fail(extension.First(), $"{row.Type.Name} has an instance method of that name already");
+            else
+                WriteExtension(extension.Key, [.. extension]);
+        }
     }
 
     private Overload ConstructorForm(IMethodSymbol constructor)
@@ -203,27 +211,32 @@ internal sealed class WrapWriter
         methods.Add(Method($"remove_{@event.Name}", @event.IsStatic, "R_" + @event.Name));
     }
 
-    private void WriteIndexer(IPropertySymbol indexer)
+    /// <summary>All indexers of the type share one getter entry and one setter entry, as overloads.</summary>
+    private void WriteIndexers(List<IPropertySymbol> indexers)
     {
-        if (!indexer.Parameters.All(parameter => CanCross(parameter.Type)) || !CanCross(indexer.Type) || indexer.ReturnsByRef)
+        foreach (IPropertySymbol indexer in indexers.Where(indexer => indexer.ReturnsByRef || !CanCross(indexer.Type)
+            || !indexer.Parameters.All(parameter => CanCross(parameter.Type))))
         {
             Fail(indexer, "its index or value cannot cross");
-            return;
         }
 
-        string Indexed(IEnumerable<string> args) => $"obj[{string.Join(", ", args)}]";
-        if (indexer.GetMethod is { DeclaredAccessibility: Accessibility.Public } getter)
+        static string Indexed(IEnumerable<string> args) => $"obj[{string.Join(", ", args)}]";
+        var getters = indexers.Select(indexer => (indexer, accessor: indexer.GetMethod))
+            .Where(found => found.accessor is { DeclaredAccessibility: Accessibility.Public }).ToList();
+        var setters = indexers.Select(indexer => indexer.SetMethod)
+            .Where(setter => setter is { DeclaredAccessibility: Accessibility.Public, IsInitOnly: false }).ToList();
+        if (getters.Count > 0)
         {
-            entries.Member("GetItem", getter.Name, instance,
-                [new Overload(getter.Parameters, indexer.Type, args => Indexed(args)) { ChangesReceiver = false }]);
-            methods.Add(Method(getter.Name, false, "GetItem"));
+            entries.Member("GetItem", getters[0].accessor!.Name, instance, [.. getters.Select(found =>
+                new Overload(found.accessor!.Parameters, found.indexer.Type, Indexed) { ChangesReceiver = false })]);
+            methods.Add(Method(getters[0].accessor!.Name, false, "GetItem"));
         }
 
-        if (indexer.SetMethod is { DeclaredAccessibility: Accessibility.Public } setter)
+        if (setters.Count > 0)
         {
-            entries.Member("SetItem", setter.Name, instance,
-                [new Overload(setter.Parameters, null, args => $"{Indexed(args.Take(args.Count - 1))} = {args.Last()}")]);
-            methods.Add(Method(setter.Name, false, "SetItem"));
+            entries.Member("SetItem", setters[0]!.Name, instance, [.. setters.Select(setter =>
+                new Overload(setter!.Parameters, null, args => $"{Indexed(args.Take(args.Count - 1))} = {args.Last()}"))]);
+            methods.Add(Method(setters[0]!.Name, false, "SetItem"));
         }
     }
 

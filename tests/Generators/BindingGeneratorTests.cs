@@ -15,6 +15,7 @@ public sealed class BindingGeneratorTests
             {
                 public bool FastCopy { get; set; }
                 public string[] Hidden { get; set; } = [];
+                public bool Extends { get; set; }
             }
         }
         """;
@@ -29,6 +30,9 @@ public sealed class BindingGeneratorTests
     [InlineData("public class Probe { public int this[ReadOnlySpan<byte> key] => 0; }", false,
         "Probe.this[System.ReadOnlySpan<byte>] cannot be bound: its index or value cannot cross")]
     [InlineData("internal class Probe { }", false, "Probe cannot be bound: scripts reach public types only")]
+    [InlineData("[assembly: Tava.Bindings.Bound(typeof(Marks), Extends = true)]\npublic class Probe { public void Mark() { } }\n" +
+        "public static class Marks { public static void Mark(this Probe probe) { } }", false,
+        "Marks.Mark(Probe) cannot be bound: Probe has an instance method of that name already")]
     public void A_member_that_cannot_be_bound_is_left_to_reflection_or_named_in_a_build_error(string type, bool fastCopy,
         string error)
     {

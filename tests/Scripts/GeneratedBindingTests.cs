@@ -7,7 +7,8 @@ public sealed class GeneratedBindingTests : ScriptTest
     [Theory]
     [InlineData("new T.Meter(2).Reading", "2")]
     [InlineData("new T.Meter('2')", "!invalid arguments to Tava.Tests.Scripts.Meter constructor")]
-    [InlineData("const m = new T.Meter(2); [m.get_Item(3), (m.set_Item(2, 10), m.Reading)]", "6,5")]
+    [InlineData("const m = new T.Meter(2); [m.get_Item(3), m.get_Item('mm'), (m.set_Item(2, 10), m.Reading)]", "6,20,5")]
+    [InlineData("new T.Meter(2).get_Item(true)", "!invalid arguments to get_Item")]
     [InlineData("T.Meter.op_Addition(new T.Meter(1), new T.Meter(2)).Reading", "3")]
     [InlineData("T.Meter.op_Explicit(new T.Meter(4))", "4")]
     [InlineData("const m = new T.Meter(), seen = [], f = v => seen.push(v); " +

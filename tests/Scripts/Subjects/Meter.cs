@@ -27,6 +27,8 @@ public class Meter
         set => Reading = value / scale;
     }
 
+    public double this[string unit] => unit == "mm" ? Reading * 10 : Reading;
+
     public static Meter operator +(Meter a, Meter b) => new(a.Reading + b.Reading);
 
     public static explicit operator double(Meter meter) => meter.Reading;
