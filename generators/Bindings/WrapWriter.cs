@@ -214,16 +214,15 @@ internal sealed class WrapWriter
     /// <summary>All indexers of the type share one getter entry and one setter entry, as overloads.</summary>
     private void WriteIndexers(List<IPropertySymbol> indexers)
     {
-        foreach (IPropertySymbol indexer in indexers.Where(indexer => indexer.ReturnsByRef || !CanCross(indexer.Type)
-            || !indexer.Parameters.All(parameter => CanCross(parameter.Type))))
-        {
+        var unbindable = indexers.ToLookup(indexer => indexer.ReturnsByRef || !CanCross(indexer.Type)
+            || !indexer.Parameters.All(parameter => CanCross(parameter.Type)));
+        foreach (IPropertySymbol indexer in unbindable[true])
             Fail(indexer, "its index or value cannot cross");
-        }
 
         static string Indexed(IEnumerable<string> args) => $"obj[{string.Join(", ", args)}]";
-        var getters = indexers.Select(indexer => (indexer, accessor: indexer.GetMethod))
+        var getters = unbindable[false].Select(indexer => (indexer, accessor: indexer.GetMethod))
             .Where(found => found.accessor is { DeclaredAccessibility: Accessibility.Public }).ToList();
-        var setters = indexers.Select(indexer => indexer.SetMethod)
+        var setters = unbindable[false].Select(indexer => indexer.SetMethod)
             .Where(setter => setter is { DeclaredAccessibility: Accessibility.Public, IsInitOnly: false }).ToList();
         if (getters.Count > 0)
         {
