@@ -32,7 +32,8 @@ public sealed class BindingGeneratorTests
         "Probe.this[System.ReadOnlySpan<byte>] cannot be bound: its index or value cannot cross")]
     [InlineData("internal class Probe { }", false, "Probe cannot be bound: scripts reach public types only")]
     [InlineData("[assembly: Tava.Bindings.Bound(typeof(Marks), Extends = true)]\n" +
-        "public class Probe { public void Mark() { } }\npublic static class Marks { public static void Mark(this Probe probe) { } }", false,
+        "public class Probe { public void Mark() { } }\n" +
+        "public static class Marks { public static void Mark(this Probe probe) { } }", false,
         "Marks.Mark(Probe) cannot be bound: Probe has an instance method of that name already")]
     public void A_member_that_cannot_be_bound_is_left_to_reflection_or_named_in_a_build_error(string type, bool fastCopy,
         string error)
