@@ -141,6 +141,8 @@ public sealed class BoundClassTests : IDisposable
     [InlineData("new F.ResourceManager().SetJsScriptSniffer(new F.Obj2JS())",
         "!" + HostFailure.Marker + "Unable to cast object of type 'TavaFramework.Obj2JS' to type 'TavaFramework.IJSScriptSniffer'.")]
     [InlineData("F.ResourceManager.prototype.LoadJSScript.call(new F.JsLoader(), 'k', null)", NoReceiver)]
+    [InlineData("[F.ResourceManager.TrimExt('CrazyEights/main.js'), new F.ResourceManager().NotifyJSCodeState(true)]",
+        "CrazyEights/main,")]
     public void The_resource_manager(string code, string expected) => Assert.Equal(expected, Run(code));
 
     [Fact]

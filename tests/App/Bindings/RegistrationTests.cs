@@ -27,7 +27,7 @@ public sealed class RegistrationTests
         "OpenUrlFullScreen static,Share static,SetStringToLocal static,GetStringFromLocal static,SetIntToLocal static," +
         "GetIntFromLocal static,IsZyInstall static,IsLMInstall static,AppQuit static,IsEditor static,WebviewClose static", "")]
     [InlineData(typeof(TavaFramework_ResourceManager_Wrap),
-        "SetJsScriptSniffer,LoadJSScript,LoadGamesJson,LoadAssetAsync static,Release static,LoadScene static," +
+        "SetJsScriptSniffer,LoadJSScript,LoadGamesJson,TrimExt static,NotifyJSCodeState,LoadAssetAsync static,Release static,LoadScene static," +
         "UnloadUnusedAssets static,GCCollect static,UnloadAllAssetBundles static,TweenSetDelay static,TweenSetKill static," +
         "TransformTweenLocalMove static,GetImgType static,EngineWebRequestGetData static,ChangeImgColor static," +
         "CallJsEnvReleaseFunctionsAndObjects static,FlipTexture static,GetRawImageTextureID static",
