@@ -9,10 +9,15 @@ internal sealed class StoreFile(string dataPath)
 {
     public const string Name = "stored-values.json";
 
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
     private readonly string path = Path.Combine(dataPath, Name);
 
     // Set when a file is there that could be neither read nor set aside. It may still be worth something to its owner.
     private bool mustNotOverwrite;
+
+    // Saves run one after the other, so this needs no lock.
+    private string? reportedFailure;
 
     public Dictionary<string, object> Read()
     {
@@ -35,11 +40,15 @@ internal sealed class StoreFile(string dataPath)
             if (mustNotOverwrite)
                 throw new IOException("The file that is there could not be read, and is left as it is.");
             Files.Replace(path, Format(values));
+            reportedFailure = null;
             return true;
         }
         catch (Exception failure) when (Files.IsFailure(failure))
         {
-            EngineConsole.Error($"The stored values cannot be saved to '{path}': {failure.Message}");
+            // A disk that stays full would otherwise say the same with every save.
+            string message = $"The stored values cannot be saved to '{path}': {failure.Message}";
+            if (message != reportedFailure)
+                EngineConsole.Error(reportedFailure = message);
             return false;
         }
     }
@@ -82,20 +91,71 @@ internal sealed class StoreFile(string dataPath)
 
     private Dictionary<string, object> ParseOrSetAside(byte[] bytes)
     {
+        // An editor may have put a byte order mark in front, which the parser does not take.
+        int start = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
         try
         {
-            using var document = JsonDocument.Parse(bytes);
-            Dictionary<string, object> values = [];
-            foreach (JsonProperty entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = ParseValue(entry.Value);
-            return values;
+            using var document = JsonDocument.Parse(bytes.AsMemory(start));
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                ? ReadEntries(document.RootElement)
+                : SetAside("It must hold one JSON object.");
         }
-        catch (Exception damage) when (damage is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
+        catch (JsonException damage)
         {
-            string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-            File.Move(path, aside);
-            EngineConsole.Error($"The stored values are damaged, and were set aside as '{aside}': {damage.Message}");
-            return [];
+            return SetAside(damage.Message);
         }
     }
+
+    private Dictionary<string, object> SetAside(string damage)
+    {
+        string aside = NameAside();
+        File.Move(path, aside);
+        EngineConsole.Error($"The stored values are damaged, and were set aside as '{aside}': {damage}");
+        return [];
+    }
+
+    private Dictionary<string, object> ReadEntries(JsonElement entries)
+    {
+        Dictionary<string, object> values = [];
+        List<string> damaged = [];
+        foreach (JsonProperty entry in entries.EnumerateObject())
+        {
+            try
+            {
+                values[entry.Name] = ParseValue(entry.Value);
+            }
+            catch (Exception damage) when (damage is FormatException or InvalidOperationException or KeyNotFoundException)
+            {
+                damaged.Add(entry.Name);
+            }
+        }
+
+        if (damaged.Count > 0)
+            LeaveOut(damaged, values);
+        return values;
+    }
+
+    // One value that cannot be read must not cost the others. The file, with what could not be read, is kept as a copy.
+    private void LeaveOut(List<string> damaged, Dictionary<string, object> values)
+    {
+        string names = string.Join(", ", damaged.Select(name => $"'{name}'"));
+        bool copied = false;
+        try
+        {
+            string aside = NameAside();
+            File.Copy(path, aside);
+            copied = true;
+            Files.Replace(path, Format([.. values]));
+            EngineConsole.Error(
+                $"Stored values that cannot be read were left out: {names}. The file was set aside as '{aside}'.");
+        }
+        catch (Exception failure) when (Files.IsFailure(failure))
+        {
+            mustNotOverwrite = !copied;
+            EngineConsole.Error($"Stored values in '{path}' that cannot be read were left out: {names}. {failure.Message}");
+        }
+    }
+
+    private string NameAside() =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
 }

@@ -26,8 +26,29 @@ public static class Files
         // Held exclusively until it has its final name, so that a second process cannot write into the same draft.
         using var stream = new FileStream(draft, FileMode.Create, FileAccess.Write,
             OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None, bufferSize: 0);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            // A draft that cannot take the file's place is of no use, and on a full disk it holds what space is left.
+            DeleteIfPossible(draft);
+            throw;
+        }
+    }
+
+    private static void DeleteIfPossible(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (IsFailure(failure))
+        {
+            // The next write of the file replaces it.
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Brix;
 
 namespace Tava.Tests.Engine;
@@ -52,5 +53,40 @@ public sealed class KeyValueStoreTests
         obstacle.Delete();
         stage.Restart();
         Assert.Equal(1, KeyValueStore.GetInt("wins"));
+    }
+
+    [Fact]
+    public void Values_that_can_be_read_outlive_damaged_ones_and_the_file_is_set_aside_once()
+    {
+        using var stage = new Stage();
+        // An editor's byte order mark, a value of no known kind, an integer too big, and a float that is not one.
+        const string damaged = "\uFEFF" + """{ "wins": 3, "on": true, "name": "Ada", "big": 9999999999, "f": { "float": "x" } }""";
+        string path = stage.Data.Write(StoreFile.Name, damaged);
+
+        Assert.Equal((3, "Ada"), (KeyValueStore.GetInt("wins"), KeyValueStore.GetText("name")));
+        Assert.Contains("left out: 'on', 'big', 'f'.", Assert.Single(stage.Errors));
+        Assert.Equal(Encoding.UTF8.GetBytes(damaged), File.ReadAllBytes(path + ".damaged-1"));
+
+        stage.Restart();
+        Assert.Equal(3, KeyValueStore.GetInt("wins"));
+        Assert.Single(stage.Errors);
+        Assert.False(File.Exists(path + ".damaged-2"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_take_the_file_s_place_leaves_no_draft_and_says_so_once()
+    {
+        using var stage = new Stage();
+        DirectoryInfo obstacle = Directory.CreateDirectory(stage.Data.PathOf(StoreFile.Name));
+        KeyValueStore.SetInt("wins", 1);
+        Assert.False(KeyValueStore.Save());
+        KeyValueStore.SetInt("wins", 2);
+        Assert.False(KeyValueStore.Save());
+        Assert.Contains("cannot be saved", Assert.Single(stage.Errors));
+        Assert.Equal([obstacle.FullName], Directory.GetFileSystemEntries(stage.Data.Path));
+
+        obstacle.Delete();
+        stage.Restart();
+        Assert.Equal(2, KeyValueStore.GetInt("wins"));
     }
 }
