@@ -12,6 +12,8 @@ internal static class StartUp
     /// <exception cref="StartUpException">Something that the options name cannot be loaded.</exception>
     public static void Run(Options options)
     {
+        if (!Directory.Exists(options.ContentPath))
+            EngineConsole.Warn($"There is no content folder '{options.ContentPath}': only a version's own files can load.");
         LoadScenes(options.Scene ?? (options.Script is null ? LaunchGame.Scene : null));
         if (options.Script is { } script)
             RunScript(script);

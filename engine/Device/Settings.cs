@@ -28,7 +28,10 @@ public static class Settings
     internal static void Load(string programPath, string dataPath)
     {
         Dictionary<string, string> loaded = [];
-        Read(Path.Combine(programPath, FileName), loaded);
+        string programFile = Path.Combine(programPath, FileName);
+        if (!File.Exists(programFile))
+            EngineConsole.Warn($"There is no settings file '{programFile}', so every setting has its fallback.");
+        Read(programFile, loaded);
         Read(Path.Combine(dataPath, FileName), loaded);
         values = loaded;
     }

@@ -17,4 +17,15 @@ public sealed class SettingsTests
         string broken = stage.Data.Write("appsettings.json", "{ oops");
         Assert.Contains(broken, Assert.Throws<StartUpException>(stage.Restart).Message);
     }
+
+    [Fact]
+    public void Without_the_program_s_settings_file_the_start_warns_and_goes_on_with_fallbacks()
+    {
+        using var program = new TemporaryFolder();
+        using var stage = new Stage(setup => setup with { ProgramPath = program.Path });
+
+        LogEntry warning = Assert.Single(stage.Log, entry => entry.Kind == LogKind.Warning);
+        Assert.Contains(program.PathOf("appsettings.json"), warning.Message);
+        Assert.Equal("none", Settings.GetText("Share:InviteHost", "none"));
+    }
 }
