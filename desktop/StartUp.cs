@@ -9,7 +9,7 @@ internal static class StartUp
 {
     private const string BootScene = "Boot";
 
-    /// <exception cref="StartUpException">Something that the options name cannot be loaded.</exception>
+    /// <exception cref="StartUpException">What the options name cannot be loaded, or the scripts cannot start.</exception>
     public static void Run(Options options)
     {
         if (!Directory.Exists(options.ContentPath))
@@ -24,6 +24,7 @@ internal static class StartUp
     {
         MarkFirstVersionComplete();
         Load(BootScene);
+        RequireScriptEnvironment();
         if (scene is not null and not BootScene)
             Load(scene);
     }
@@ -50,6 +51,19 @@ internal static class StartUp
             SceneManager.LoadSceneNow(scene);
         }
         catch (Exception failure) when (failure is ContentException || Files.IsFailure(failure))
+        {
+            throw new StartUpException(failure.Message, failure);
+        }
+    }
+
+    // The start-up scene makes it. Without it nothing can run, and every frame would fail the same way.
+    private static void RequireScriptEnvironment()
+    {
+        try
+        {
+            JsEnvManager.Instance.GetJSEnv();
+        }
+        catch (ScriptException failure)
         {
             throw new StartUpException(failure.Message, failure);
         }
