@@ -1,0 +1,51 @@
+using Brix;
+using com.vexil;
+using TavaFramework;
+
+namespace Tava.Tests.App;
+
+public sealed class HowToPlayTests
+{
+    [Fact]
+    public void The_guide_shows_the_wins_scrolls_its_rules_and_closes_by_its_button()
+    {
+        using var stage = new AppStage("HostEmulator", width: 1280, height: 720);
+        stage.Launch();
+        stage.StepUntil(() => SceneObject.Find("How to play") is not null);
+        LoginWrapper.SetIntToLocal("CrazyEights.wins", 3);
+        stage.Click("How to play");
+        stage.StepUntil(() => Texts().Contains("The aim") || stage.Errors.Count > 0);
+        stage.AssertNoErrors();
+        Assert.Contains("3", Texts());
+
+        // The rules scroll under the wheel, and show what was hidden; the heading above them stays put.
+        Assert.DoesNotContain("Tips", Texts());
+        float heading = Place("How to play");
+        stage.MoveMouse(640, 360);
+        stage.Scroll(-20);
+        stage.Step(2);
+        Assert.Contains("Tips", Texts());
+        Assert.DoesNotContain("The aim", Texts());
+        Assert.Equal(heading, Place("How to play"));
+
+        // A text widget pivots at its top left, and world y rises upwards.
+        Vector3 button = Shown().First(shown => shown.GetText().Trim() == "Back to the table").Transform.Position;
+        stage.Click(button.X + 20, button.Y - 10);
+        stage.StepUntil(() => Vexil.GetAllWindow().Count == 0);
+        stage.Step(2);
+        Assert.DoesNotContain("Tips", Texts());
+        stage.AssertNoErrors();
+    }
+
+    private static List<VxText> Shown()
+    {
+        List<VxText> texts = [];
+        foreach (VxWindow window in Vexil.GetAllWindow())
+            Vexil.GetWindowRoot(window.Id)?.GetComponentsInChildren(texts);
+        return texts;
+    }
+
+    private static List<string> Texts() => [.. Shown().Select(text => text.GetText().Trim())];
+
+    private static float Place(string text) => Shown().First(shown => shown.GetText().Trim() == text).Transform.Position.Y;
+}
