@@ -1,0 +1,69 @@
+using System.Drawing;
+using Tava.Tests.Pages;
+using Tava.Tests.Support;
+
+namespace Tava.Bench;
+
+/// <summary>Lays pages out as a browser does, and records what it does for the tests.</summary>
+internal static class BrowserComparison
+{
+    private static readonly Size Viewport = PlainPage.Viewport;
+    private static string Folder => Repository.PathOf("tests/Pages/Layout/Browser");
+
+    /// <summary>Writes the browser's boxes beside each test page.</summary>
+    [Benchmark("page-boxes", OnRequest = true)]
+    public static void Record()
+    {
+        RequireBrowser();
+        foreach (string page in Directory.GetFiles(Folder, "*.html").Order())
+        {
+            string json = Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserBoxes.Script);
+            File.WriteAllText(Path.ChangeExtension(page, ".json"), json + "\n");
+            string[] differences = [.. BrowserBoxes.Differences(Open(page), BrowserBoxes.Parse(json))];
+            Console.WriteLine($"{Path.GetFileName(page)}: {BrowserBoxes.Parse(json).Length} boxes, {differences.Length} off");
+            foreach (string difference in differences.Take(5))
+                Console.WriteLine($"  {difference}");
+        }
+    }
+
+    /// <summary>Generated block and flex pages, with and without text; prints those that differ.</summary>
+    [Benchmark("page-boxes-random", OnRequest = true)]
+    public static void CompareGenerated()
+    {
+        RequireBrowser();
+        const int Pages = 300;
+        using var folder = new TemporaryFolder();
+        int boxes = 0, off = 0, pagesOff = 0;
+        var lines = new string[Pages][];
+        Parallel.For(0, Pages, new ParallelOptions { MaxDegreeOfParallelism = 3 }, seed =>
+        {
+            string path = folder.Write($"page{seed}.html", GeneratedPage.Make(seed));
+            string json = Chromium.Evaluate(path, Viewport.Width, Viewport.Height, BrowserBoxes.Script);
+            lines[seed] = [json];
+        });
+        for (int seed = 0; seed < Pages; seed++)
+        {
+            RectangleF[] expected = BrowserBoxes.Parse(lines[seed][0]);
+            string[] differences = [.. BrowserBoxes.Differences(Open(folder.PathOf($"page{seed}.html")), expected)];
+            boxes += expected.Length;
+            off += differences.Length;
+            if (differences.Length == 0)
+                continue;
+            pagesOff++;
+            Console.WriteLine($"page {seed}: {differences.Length} of {expected.Length} off");
+            foreach (string difference in differences.Take(3))
+                Console.WriteLine($"  {difference}");
+        }
+
+        Measure.Report("generated pages whose boxes all lie within 1 px of the browser's", $"{Pages - pagesOff} of {Pages}", "all");
+        Measure.Report("boxes of generated pages within 1 px", $"{boxes - off} of {boxes}", "all");
+    }
+
+    private static PlainPage Open(string path) => new(File.ReadAllText(path), new SkiaFonts(), Viewport);
+
+    private static void RequireBrowser()
+    {
+        if (!Chromium.IsInstalled)
+            throw new InvalidOperationException("This needs the Debian package chromium.");
+    }
+}
