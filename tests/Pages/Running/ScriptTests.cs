@@ -1,0 +1,130 @@
+using com.vexil;
+
+namespace Tava.Tests.Pages;
+
+public sealed class ScriptTests : IDisposable
+{
+    private readonly PageStage _stage = new(TimeSpan.FromMilliseconds(300));
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_script_builds_reads_and_changes_its_page()
+    {
+        _stage.Open("""
+            <body style="margin: 0"><div id=list class="a b"><p>one</p></div><input id=field value=7>
+            <script>
+            const list = document.getElementById('list');
+            const item = document.createElement('p');
+            item.textContent = 'two';
+            list.appendChild(item);
+            list.insertBefore(document.createElement('span'), list.firstChild);
+            list.removeChild(list.querySelector('span'));
+            list.classList.add('c');
+            list.classList.remove('a');
+            list.classList.toggle('d');
+            list.setAttribute('data-x', '5');
+            item.style.width = '50px';
+            item.style.height = '10px';
+            const box = item.getBoundingClientRect();
+            list.innerHTML += '<b>three</b>';
+            host.send([document.querySelectorAll('#list p, #list b').length, list.className, list.getAttribute('data-x'),
+              box.width, box.height, document.getElementById('field').value, list.textContent].join('|'));
+            </script>
+            """);
+
+        _stage.AwaitHeard("3|b c d|5|50|10|7|onetwothree");
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Events_reach_listeners_and_attributes_in_order_and_the_host_reaches_the_page()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><div id=outer onclick="log.push('outer ' + event.target.id)">
+            <button id=turned style="position: absolute; left: 50px; top: 40px; width: 100px; height: 40px; transform: rotate(90deg)"></button>
+            </div>
+            <script>
+            window.log = [];
+            document.getElementById('turned').addEventListener('click', event => log.push('button ' + event.target.id));
+            window.addEventListener('load', () => log.push('load'));
+            setTimeout(() => log.push('timeout'), 50);
+            requestAnimationFrame(() => log.push('frame'));
+            for (const type of ['message', 'rpcmessage', 'orvellemessage', 'orvelledata'])
+              window.addEventListener(type, event => log.push(`${type} ${event.data}`));
+            window.addEventListener('message', event => event.data === 'end' && host.send(log.join()));
+            </script>
+            """);
+        _stage.StepFor(0.2);
+
+        // Turned on its centre, the button covers this point, which it would not cover upright.
+        _stage.ClickPage(100, 100);
+        Vexil.OnRpcMessage(window, "rpc");
+        Vexil.OnOrvelleMessage(window, "orvelle");
+        Vexil.SendMessage(window, "end");
+        _stage.StepUntil(() => _stage.Heard.Count > 0);
+
+        string[] log = _stage.Heard[0].Split(',');
+        Assert.Equal(["frame", "load", "timeout"], log[..3].Order());
+        Assert.Equal(["button turned", "outer turned", "rpcmessage rpc", "orvellemessage orvelle", "message end"], log[3..]);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_script_global_is_an_object_on_the_window_that_both_sides_read()
+    {
+        int window = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.Write("page.html", """
+            <script>game.seen = game.wins * 2; game.name = 'page'; host.send(String(window.game.wins));</script>
+            """));
+        Vexil.CreateScriptGlobal(window, "game");
+        Vexil.SetScriptGlobalNumber(window, "game", "wins", 21);
+        _stage.AwaitHeard("21");
+
+        Assert.Equal(42, Vexil.GetScriptGlobalNumber(window, "game", "seen"));
+        Assert.Equal("page", System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", "name")));
+        Assert.False(Vexil.GetScriptGlobalBoolean(window, "game", "missing"));
+    }
+
+    [Fact]
+    public void Window_calls_reach_the_host()
+    {
+        _stage.Open("""
+            <script>
+            alert('hello');
+            host.send(`${confirm('yes?')} ${confirm('no?')} ${window.opener}`);
+            </script>
+            """);
+
+        Assert.Equal(["alert hello", "true false null"], _stage.Heard);
+    }
+
+    [Fact]
+    public void A_page_script_reaches_nothing_of_the_host()
+    {
+        _stage.Open("""
+            <script>
+            const found = [typeof csharp, typeof require, typeof host.send.Target, typeof host.rpc.Target];
+            try { host.send({ toString() { throw new Error('inside'); } }); } catch (error) { found.push(String('hostException' in error)); }
+            try { document.getElementById(Symbol()); } catch (error) { found.push(String('hostException' in error)); }
+            host.send(found.join());
+            </script>
+            """);
+
+        _stage.AwaitHeard("undefined,undefined,undefined,undefined,false,false");
+    }
+
+    [Fact]
+    public void A_failing_or_endless_script_costs_its_page_alone()
+    {
+        _stage.Open("<script>\nhost.send('before');\nnotDefined();\n</script><script>host.send('after')</script>", "failing.html");
+        Assert.Contains(_stage.Log, entry => entry.Message.Contains("notDefined") && entry.Message.Contains(":3"));
+        Assert.Equal(["before", "after"], _stage.Heard);
+        _stage.ClearLog();
+
+        _stage.Open("<script>setTimeout(() => { for (;;); }, 0); setTimeout(() => host.send('later'), 100)</script>", "endless.html");
+        _stage.StepFor(1);
+        Assert.Contains(_stage.Log, entry => entry.Message.Contains("stopped", StringComparison.OrdinalIgnoreCase));
+        _stage.Open("<script>host.send('next page')</script>");
+        _stage.AwaitHeard("next page");
+    }
+}
