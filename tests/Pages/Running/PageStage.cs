@@ -50,8 +50,13 @@ public sealed class PageStage : GpuStage
         return window;
     }
 
-    /// <summary>Steps until a page has sent this text.</summary>
-    public void AwaitHeard(string text) => StepUntil(() => Heard.Contains(text));
+    /// <summary>Steps until a page has sent this text, for two seconds at most.</summary>
+    public void AwaitHeard(string text)
+    {
+        for (int frame = 0; frame < 120 && !Heard.Contains(text); frame++)
+            Step();
+        Assert.Contains(text, Heard);
+    }
 
     /// <summary>Clicks a point of the page, whose y grows downwards.</summary>
     public void ClickPage(float x, float y) => this.Click(x, Height - y);
