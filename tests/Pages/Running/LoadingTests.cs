@@ -1,0 +1,70 @@
+using Brix;
+using Microsoft.AspNetCore.Http;
+using SkiaSharp;
+
+namespace Tava.Tests.Pages;
+
+public sealed class LoadingTests : IDisposable
+{
+    private readonly PageStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_page_brings_its_sheets_scripts_and_pictures_by_relative_addresses_and_skips_what_is_missing()
+    {
+        _stage.Files.Write("look/page.css", "#sheet { background: #0000ff; colour: oops; width: 50px; height: 50px } p { display: grid }");
+        _stage.Files.Write("pages/code/app.js", "host.send('script ran');");
+        _stage.Files.Write("pages/pictures/green.png", "");
+        File.WriteAllBytes(_stage.Files.PathOf("pages/pictures/green.png"), Png(SKColors.Lime));
+        _stage.Open("""
+            <link rel=stylesheet href="../look/page.css"><link rel=stylesheet href="gone.css">
+            <style>body { margin: 0 } img { display: block; width: 50px; height: 50px }</style>
+            <div id=sheet></div><img src="pictures/green.png"><img src="pictures/gone.png">
+            <script src="code/gone.js"></script><script src="code/app.js"></script>
+            """, "pages/index.html");
+        _stage.Step(3);
+
+        Assert.Equal(["script ran"], _stage.Heard);
+        _stage.AssertPage(25, 25, Colour.Blue);
+        _stage.AssertPage(25, 75, Colour.Green);
+        Assert.Equal(0, _stage.Loads.Single().Error);
+    }
+
+    [Fact]
+    public void A_missing_page_reports_its_error_and_the_window_can_load_another()
+    {
+        _stage.OpenUrl(_stage.Files.PathOf("nothing.html"));
+        Assert.NotEqual(0, _stage.Loads.Single().Error);
+
+        _stage.Open("<script>host.send('found')</script>");
+        _stage.AwaitHeard("found");
+    }
+
+    [Fact]
+    public void A_page_from_the_network_reaches_the_network_alone()
+    {
+        string local = _stage.Files.Write("local.js", "host.send('local file ran')");
+        using var server = new LoopbackServer(context => context.Request.Path.Value switch
+        {
+            "/page.html" => context.Response.WriteAsync($"""
+                <script src="file://{local}"></script><script src="jar:file://app!/local.js"></script><script src="code.js"></script>
+                <script>host.send('opened ' + open('file://{local}') + ' ' + open('jar:file://app!/page.html'))</script>
+                """),
+            "/code.js" => context.Response.WriteAsync("host.send('network ran')"),
+            _ => Task.Run(() => context.Response.StatusCode = 404),
+        });
+
+        _stage.OpenUrl(server.Url + "/page.html");
+        _stage.Step(5);
+
+        Assert.Equal(["network ran", "opened null null"], _stage.Heard);
+    }
+
+    private static byte[] Png(SKColor colour)
+    {
+        using var bitmap = new SKBitmap(4, 4);
+        bitmap.Erase(colour);
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+}
