@@ -1,7 +1,6 @@
 using Brix;
 using Brix.Tweening;
 using Brix.UI;
-using Tava.Tests.Support;
 
 namespace Tava.Bench;
 

@@ -1,6 +1,5 @@
 using Brix;
 using Silk.NET.OpenGL;
-using Tava.Tests.Support;
 
 namespace Tava.Bench;
 

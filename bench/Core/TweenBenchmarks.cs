@@ -1,6 +1,5 @@
 using Brix;
 using Brix.Tweening;
-using Tava.Tests.Support;
 
 namespace Tava.Bench;
 

@@ -1,6 +1,5 @@
 using System.Drawing;
 using Tava.Tests.Pages;
-using Tava.Tests.Support;
 
 namespace Tava.Bench;
 

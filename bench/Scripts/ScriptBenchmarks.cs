@@ -4,7 +4,6 @@ using Ivesta;
 using Microsoft.ClearScript;
 using Microsoft.ClearScript.V8;
 using Tava.Platform.Ivesta;
-using Tava.Tests.Support;
 
 namespace Tava.Bench.Scripts;
 

@@ -1,7 +1,6 @@
 using Brix;
 using Brix.UI;
 using com.vexil;
-using Tava.Tests.Support;
 using static Tava.Tests.Support.PaintScript;
 
 namespace Tava.Bench.Widgets;
