@@ -23,7 +23,7 @@ internal static class PageRobustness
     public static void OpenAndClose()
     {
         using var stage = new PageStage();
-        string html = File.ReadAllText(Repository.PathOf("content/CrazyEights/HowToPlay/index.html"));
+        string guide = Repository.PathOf("content/CrazyEights/HowToPlay/index.html");
         long[] managed = new long[6], process = new long[6];
         for (int round = 0; round <= 500; round++)
         {
@@ -37,7 +37,7 @@ internal static class PageRobustness
 
             if (round == 500)
                 break;
-            int window = stage.Open(html, "HowToPlay/index.html");
+            int window = stage.OpenUrl(guide);
             stage.Step(2);
             Vexil.RemoveWindow(window);
             stage.Step(2);

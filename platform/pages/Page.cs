@@ -18,6 +18,7 @@ internal sealed class Page : IDisposable
         Timers = new PageTimers(Sandbox);
         Resources = new PageResources(this);
         Images = new PageImages(this, window.Textures, window.Session.Codec);
+        Slots = new PageSlots(this, window.Host);
         View = new PageView(this, window);
         Fields = new TextFields(this);
         Focus = new Focus(this);
@@ -46,6 +47,8 @@ internal sealed class Page : IDisposable
 
     public PageImages Images { get; }
 
+    public PageSlots Slots { get; }
+
     public PageView View { get; }
 
     public TextFields Fields { get; }
@@ -67,6 +70,7 @@ internal sealed class Page : IDisposable
     public void DocumentChanged()
     {
         Resources.DocumentChanged();
+        Slots.DocumentChanged();
         View.InvalidateLayout();
     }
 
@@ -102,6 +106,7 @@ internal sealed class Page : IDisposable
         if (IsClosed)
             return;
 
+        Slots.Follow();
         View.LayOut();
         Focus.Update(seconds);
         if (!IsLoaded && Loads.Count == 0 && Resources.IsSettled)
@@ -113,6 +118,7 @@ internal sealed class Page : IDisposable
     public void Dispose()
     {
         Loads.Dispose();
+        Slots.Dispose();
         Images.DeleteAll();
     }
 

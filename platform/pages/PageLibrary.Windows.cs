@@ -110,8 +110,8 @@ public sealed partial class PageLibrary
     public void VxConfirmExternalImage(int windowId, nint url, int textureId, bool valid) =>
         Find(windowId)?.Textures.Confirm(textureId, valid);
 
-    // Pages have no slot elements, so no handle is known.
-    public bool VxOnSlotAttachmentMounted(nint window, int handle, bool success) => false;
+    public bool VxOnSlotAttachmentMounted(nint window, int handle, bool success) =>
+        Find(window)?.Page?.Slots.Mounted(handle, success) ?? false;
 
     private PageWindow? Find(nint window) => _session?[(int)window];
 

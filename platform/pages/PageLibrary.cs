@@ -19,7 +19,7 @@ public sealed partial class PageLibrary(IImageCodec codec) : IVxEngineLibrary
     private readonly Stack<(string Name, long Start)> _profiles = [];
     private volatile Session? _session;
 
-    /// <summary>How long a page's scripts may hold up a frame before they are stopped.</summary>
+    /// <summary>How long a page's scripts, together, may hold up a frame before they are stopped.</summary>
     public TimeSpan ScriptTimeLimit { get; init; } = TimeSpan.FromSeconds(3);
 
     public nint VxGetVersion() => Pinned.AddressOf(VersionText);

@@ -90,6 +90,7 @@ internal sealed class PageWindow : IDisposable
     {
         try
         {
+            _sandbox?.BeginFrame();
             _arrival.FinishArrived();
             Page?.Update(seconds, Info.mouseEvent);
         }
@@ -163,6 +164,7 @@ internal sealed class PageWindow : IDisposable
 
     private void Paint(Page page)
     {
+        _writer.WindowSize = Size;
         if (!page.View.Paint(_writer))
             return;
         Send();

@@ -40,4 +40,6 @@ internal sealed class HostCallbacks(VxInterface table)
     public readonly OnWindowResizeByDelegate OnWindowResizeBy = table.OnWindowResizeBy.Bind();
     public readonly OnWindowResizeToDelegate OnWindowResizeTo = table.OnWindowResizeTo.Bind();
     public readonly OnInternalErrorDelegate OnInternalError = table.OnInternalError.Bind();
+    public readonly CreateSlotDelegate CreateSlot = table.CreateSlot.Bind();
+    public readonly DeleteSlotDelegate DeleteSlot = table.DeleteSlot.Bind();
 }

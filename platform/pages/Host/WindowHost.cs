@@ -100,4 +100,8 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
     public void ResizeBy(int width, int height) => callbacks.OnWindowResizeBy(id, width, height);
 
     public void ResizeTo(int width, int height) => callbacks.OnWindowResizeTo(id, width, height);
+
+    public void CreateSlot(int handle, string source) => callbacks.CreateSlot(id, handle, source);
+
+    public void DeleteSlot(int handle) => callbacks.DeleteSlot(id, handle);
 }

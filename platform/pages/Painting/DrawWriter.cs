@@ -14,15 +14,21 @@ internal sealed partial class DrawWriter(CommandList commands)
 {
     private readonly DrawIds _ids = new();
     private Clip? _openClip;
+    private int _openLayers;
 
     /// <summary>The element that the next shapes belong to.</summary>
     public IElement? Owner { get; set; }
 
     public Placement Placement { get; set; }
 
+    /// <summary>The size of the window, which a layer covers.</summary>
+    public SizeF WindowSize { get; set; }
+
     public void Finish()
     {
         Open(null);
+        for (; _openLayers > 0; _openLayers--)
+            commands.Add(cmd_buffer_pop_render_layer, default(PopGroupBuffer));
 
         // The host keeps its last frame when a paint has no commands at all.
         if (commands.IsEmpty)
@@ -41,7 +47,30 @@ internal sealed partial class DrawWriter(CommandList commands)
     {
         commands.Discard();
         _ids.EndPaint();
-        _openClip = null;
+        (_openClip, _openLayers) = (null, 0);
+    }
+
+    /// <summary>
+    /// A place where the host shows content of its own. The host draws it above all that came before, so what follows goes
+    /// into a further layer, which it draws above that content.
+    /// </summary>
+    public void Slot(int handle, RectangleF area)
+    {
+        if (!TryPlace(cmd_buffer_push_slot, area, out uint id))
+            return;
+        commands.Add(cmd_buffer_push_slot, new PushSlotBuffer { id = id, handle = handle, mat = MatrixAt(area.Location), rect = SizeOf(area) });
+        commands.Add(cmd_buffer_pop_slot, default(PopGroupBuffer));
+        Open(null);
+        NativeMatrix identity = ToNative(Matrix3x2.Identity);
+        commands.Add(cmd_buffer_push_render_layer, new PushGroupBuffer
+        {
+            id = _ids.Next(Owner, cmd_buffer_push_render_layer),
+            localMat = identity,
+            globalMat = identity,
+            globalIvMat = identity,
+            size = new NativeSize(WindowSize.Width, WindowSize.Height),
+        });
+        _openLayers++;
     }
 
     public bool IsInSight(RectangleF area) =>

@@ -54,6 +54,8 @@ internal sealed class PagePainter(Page page, DrawWriter writer, BoxTree boxes, P
     {
         if (box.IsField)
             new FieldPainter(writer, _texts, page).Paint(box);
+        else if (page.Slots.HandleOf(box.Element!) is { } handle)
+            writer.Slot(handle, content.Area);
         else if (page.Images.SourceOf(box.Element!) is { } image)
             writer.Image(image, content, content.Area);
     }

@@ -51,6 +51,9 @@ internal sealed partial class ScriptSandbox : IDisposable
     /// <summary>False once the time limit has passed, until the outermost call has returned; and for good after several.</summary>
     public bool CanRun => !_isDisposed && _stops < StopsAllowed && !_watchdog.HasFired;
 
+    /// <summary>The time limit starts again.</summary>
+    public void BeginFrame() => _watchdog.BeginFrame();
+
     /// <param name="firstLine">Where the code starts in the file at <paramref name="url"/>, counted from 1.</param>
     public void Run(string code, string url, int firstLine) =>
         Guarded(() => _engine.Execute(new DocumentInfo(NameOf(url)), new string('\n', firstLine - 1) + code));

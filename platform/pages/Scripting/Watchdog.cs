@@ -2,7 +2,10 @@ using Microsoft.ClearScript.V8;
 
 namespace Tava.Platform.Pages;
 
-/// <summary>Interrupts an engine, from another thread, when it has been running for too long.</summary>
+/// <summary>
+/// Interrupts an engine, from another thread, when it has been running for too long in one frame. The limit holds for all
+/// the calls of a frame together, so that many slow scripts cannot hold up a frame for longer than one endless script.
+/// </summary>
 internal sealed class Watchdog : IDisposable
 {
     // An interruption can be used up by a call nested in the endless one, so it is repeated.
@@ -13,6 +16,8 @@ internal sealed class Watchdog : IDisposable
     private readonly TimeSpan _limit;
     private readonly Timer _timer;
     private long _deadline = long.MaxValue;
+    private long _started;
+    private long _spentThisFrame;
     private volatile bool _hasFired;
 
     public Watchdog(V8ScriptEngine engine, TimeSpan limit)
@@ -23,16 +28,21 @@ internal sealed class Watchdog : IDisposable
 
     public bool HasFired => _hasFired;
 
+    public void BeginFrame() => _spentThisFrame = 0;
+
     public void Start()
     {
+        _started = Environment.TickCount64;
+        long left = Math.Max(0, (long)_limit.TotalMilliseconds - _spentThisFrame);
         lock (_lock)
-            _deadline = Environment.TickCount64 + (long)_limit.TotalMilliseconds;
-        _timer.Change(_limit, Repetition);
+            _deadline = _started + left;
+        _timer.Change(TimeSpan.FromMilliseconds(left), Repetition);
     }
 
     public void Stop()
     {
         _timer.Change(Timeout.Infinite, Timeout.Infinite);
+        _spentThisFrame += Environment.TickCount64 - _started;
         lock (_lock)
         {
             if (_hasFired)

@@ -11,7 +11,8 @@ public sealed class PageStage : GpuStage
 {
     public const int Width = 400, Height = 300;
 
-    public PageStage(TimeSpan? scriptTimeLimit = null)
+    /// <param name="slotLoader">Serves the content of slots before the engine's own loaders.</param>
+    public PageStage(TimeSpan? scriptTimeLimit = null, VxSlotMgr.ShouldOverrideAttachmentLoadDelegate? slotLoader = null)
         : base(Width, Height)
     {
         Seam<IVxEngineLibrary>.Plug(new PageLibrary(Seam<IImageCodec>.Current) { ScriptTimeLimit = scriptTimeLimit ?? TimeSpan.FromSeconds(3) });
@@ -21,6 +22,8 @@ public sealed class PageStage : GpuStage
             onLoadComplete = (_, url, error) => Loads.Add((url, error)),
             onWindowAlert = (_, text) => Heard.Add($"alert {text}"),
             onWindowConfirm = (_, question) => question == "yes?",
+            shouldOverrideSlotAttachmentLoad = slotLoader,
+            onRenderElementPaint = _ => Painted++,
         });
         Canvas = Vexil.getDefaultMountRoot().GetComponent<Canvas>()!;
     }
@@ -33,6 +36,9 @@ public sealed class PageStage : GpuStage
     public List<string> Heard { get; } = [];
 
     public List<(string Url, int Error)> Loads { get; } = [];
+
+    /// <summary>How many widgets the engine has painted from the pages' commands.</summary>
+    public int Painted { get; set; }
 
     /// <summary>Writes a page into the folder and opens it in a window that fills the screen; steps until it has loaded.</summary>
     public int Open(string html, string name = "page.html")

@@ -127,4 +127,16 @@ public sealed class ScriptTests : IDisposable
         _stage.Open("<script>host.send('next page')</script>");
         _stage.AwaitHeard("next page");
     }
+
+    [Fact]
+    public void Many_slow_scripts_hold_up_the_game_no_longer_than_one_endless_script()
+    {
+        string slow = "<script>{ const end = Date.now() + 50; while (Date.now() < end); }</script>";
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _stage.Open(string.Concat(Enumerable.Repeat(slow, 60)) + "<script>host.send('all ran')</script>");
+
+        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, 0, 1.5);
+        Assert.Contains(_stage.Log, entry => entry.Message.Contains("switched off"));
+        Assert.DoesNotContain("all ran", _stage.Heard);
+    }
 }

@@ -61,7 +61,7 @@ internal sealed class BoxTreeBuilder(Cascade cascade, IFontSource fonts, INatura
     private static BoxKind KindOf(IElement element, ComputedStyle style) => element.LocalName switch
     {
         "br" => BoxKind.LineBreak,
-        "img" => BoxKind.Replaced,
+        "img" or "slot" => BoxKind.Replaced,
         "input" when !FormControls.IsButton(element) => BoxKind.Replaced,
         _ when style.IsFlexContainer => BoxKind.Flex,
         _ => style.Display == Display.Inline && !FormControls.IsButton(element) ? BoxKind.Inline : BoxKind.Block,

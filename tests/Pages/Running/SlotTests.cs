@@ -1,0 +1,106 @@
+using Brix;
+using Brix.UI;
+using com.vexil;
+
+namespace Tava.Tests.Pages;
+
+public sealed class SlotTests : IDisposable
+{
+    private const string Page = """
+        <style>body { margin: 0; height: 2000px } div, slot { position: absolute; top: 20px; width: 100px; height: 100px }</style>
+        <div style="left: 0; width: 300px; background: #f00"></div>
+        <slot id=card src="green" style="left: 50px"></slot>
+        <div style="left: 100px; width: 20px; background: #00f"></div>
+        <slot id=gone src="nothing"></slot><slot id=late src="never"></slot>
+        <script>
+        for (const slot of document.querySelectorAll('slot'))
+          for (const type of ['load', 'error'])
+            slot.addEventListener(type, () => host.send(`${slot.id} ${type}`));
+        </script>
+        """;
+
+    private readonly List<SceneObject> _mounted = [];
+    private readonly PageStage _stage;
+
+    public SlotTests() => _stage = new PageStage(slotLoader: Load);
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void Slot_content_lies_between_what_the_page_paints_before_and_after_it_and_follows_its_element()
+    {
+        _stage.Open(Page);
+        _stage.AwaitHeard("card load");
+        _stage.Step(2);
+
+        _stage.AssertPage(25, 70, Colour.Red);
+        _stage.AssertPage(75, 70, Colour.Green);
+        _stage.AssertPage(110, 70, Colour.Blue);
+        _stage.AssertPage(140, 70, Colour.Green);
+        _stage.AssertPage(170, 70, Colour.Red);
+
+        _stage.MoveMouse(200, 150);
+        _stage.Scroll(-1);
+        _stage.Step(2);
+        // The picture counts from the bottom.
+        float top = PageStage.Height - _stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Colour.Green)).MaxY;
+        Assert.True(top < 20, $"The slot's content stayed at {top} as the page scrolled.");
+    }
+
+    [Fact]
+    public void A_slot_hides_and_goes_with_its_element_and_reports_a_source_that_nothing_loads()
+    {
+        int window = _stage.Open(Page.Replace("<script>", """
+            <script>
+            window.addEventListener('message', event => {
+              const card = document.getElementById('card');
+              if (event.data === 'hide') card.style.visibility = 'hidden';
+              if (event.data === 'remove') card.remove();
+            });
+            """));
+        _stage.AwaitHeard("gone error");
+        _stage.AwaitHeard("card load");
+        _stage.Step(2);
+        _stage.AssertPage(75, 70, Colour.Green);
+
+        Vexil.SendMessage(window, "hide");
+        _stage.Step(3);
+        _stage.AssertPage(75, 70, Colour.Red);
+        Assert.True(_mounted[0].IsAlive);
+
+        Vexil.SendMessage(window, "remove");
+        _stage.Step(3);
+        Assert.False(_mounted[0].IsAlive);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_slot_whose_content_never_comes_fails_after_thirty_seconds()
+    {
+        _stage.Open(Page);
+        _stage.StepFor(29);
+        Assert.DoesNotContain("late error", _stage.Heard);
+
+        _stage.StepFor(2);
+        Assert.Contains("late error", _stage.Heard);
+    }
+
+    private bool Load(VxSlotMgr.Attachment attachment, VxSlotMgr.OnSlotAttachmentLoadComplete done)
+    {
+        switch (attachment.src)
+        {
+            case "green":
+                var image = new SceneObject("Green").AddComponent<Image>();
+                image.Colour = Colour.Green;
+                _mounted.Add(image.SceneObject);
+                attachment.onDestroy += mounted => mounted?.Destroy();
+                done(image.SceneObject);
+                image.Transform.FillParent();
+                return true;
+            case "never":
+                return true;
+            default:
+                return false;
+        }
+    }
+}
