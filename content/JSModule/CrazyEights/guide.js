@@ -4,27 +4,48 @@ const csharp = require('csharp');
 const ivesta = require('ivesta');
 const account = require('./account');
 
-const { Application } = csharp.Brix;
-const { Vexil } = csharp.com.vexil;
-const { Int32, String } = csharp.System;
+const { Application, SceneObject } = csharp.Brix;
+const { Image } = csharp.Brix.UI;
+const { Vexil, VxSlotMgr } = csharp.com.vexil;
+const { Boolean, Int32, String } = csharp.System;
 
 const PAGE = 'CrazyEights/HowToPlay/index.html';
 
 /** The window of the page while it is open, and what its messages do. */
 let shown = { window: -1, heard: () => {} };
 
+/** The pictures that slots of the page may show, as "card:" and a card's name. */
+let sprites = null;
+
 function startPages() {
   if (Vexil.IsReady())
     return;
   const env = csharp.TavaFramework.JsEnvManager.Instance.GetJSEnv();
   ivesta.genericMethod(csharp.Ivesta.JsEnv, 'UsingAction', Int32, String).call(env);
+  ivesta.genericMethod(csharp.Ivesta.JsEnv, 'UsingFunc', VxSlotMgr.Attachment, VxSlotMgr.OnSlotAttachmentLoadComplete, Boolean).call(env);
   const options = new Vexil.Options();
   options.sendMessage = (window, message) => window === shown.window && shown.heard(message);
+  options.shouldOverrideSlotAttachmentLoad = showCard;
   Vexil.Init(options);
 }
 
+/** Serves a slot whose source names a card with the card's picture, which fills the slot. */
+function showCard(attachment, done) {
+  const sprite = attachment.src.startsWith('card:') && sprites?.GetSprite(attachment.src.slice('card:'.length));
+  if (!sprite)
+    return false;
+  const card = new SceneObject('Card').AddComponent(ivesta.typeOf(Image));
+  card.Sprite = sprite;
+  card.RaycastTarget = false;
+  card.Transform.FillParent();
+  attachment.add_onDestroy(mounted => mounted?.Destroy());
+  done.Invoke(card.SceneObject);
+  return true;
+}
+
 /** Opens the page over `stage`, unless it is open. It closes when its button is pressed, or with the stage. */
-function openGuide(stage) {
+function openGuide(stage, cardSprites) {
+  sprites = cardSprites;
   startPages();
   if (Vexil.GetWindow(shown.window))
     return;

@@ -46,7 +46,7 @@ class Table {
     this.#suit = picture(badge.Transform, 'Suit', null, { size: [38, 38] });
     this.#status = label(stage, '', { at: [0, -52], fontSize: 24, bold: false });
     this.#cards = new Cards(stage, sprites, card => this.#cardClicked?.(card));
-    this.#addButton(stage, 'How to play', { anchor: [1, 1], at: [-120, -42], size: [200, 56], colour: '#dfe8e2' }, () => openGuide(stage));
+    this.#addButton(stage, 'How to play', { anchor: [1, 1], at: [-120, -42], size: [200, 56], colour: '#dfe8e2' }, () => openGuide(stage, sprites));
   }
 
   show(game, choices = []) {

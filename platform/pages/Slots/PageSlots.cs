@@ -21,8 +21,27 @@ internal sealed class PageSlots(Page page, WindowHost host) : IDisposable
     /// <summary>Tells the host of the slots that have come and gone since the last call.</summary>
     public void Follow()
     {
-        if (!_isStale)
-            return;
+        if (_isStale)
+            Compare();
+    }
+
+    /// <summary>The host's content for a slot has arrived, or will not. False for a handle that is not this page's.</summary>
+    public bool Mounted(int handle, bool success)
+    {
+        if (_slots.FirstOrDefault(slot => slot.Value.Handle == handle).Key is not { } element)
+            return false;
+        page.Events.Raise(element, success ? "load" : "error");
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (IElement element in _slots.Keys.ToList())
+            Delete(element);
+    }
+
+    private void Compare()
+    {
         _isStale = false;
         var present = new HashSet<IElement>();
         foreach (IElement element in page.Document.GetElementsByTagName("slot"))
@@ -40,21 +59,6 @@ internal sealed class PageSlots(Page page, WindowHost host) : IDisposable
 
         foreach (IElement gone in _slots.Keys.Where(element => !present.Contains(element)).ToList())
             Delete(gone);
-    }
-
-    /// <summary>The host's content for a slot has arrived, or will not. False for a handle that is not this page's.</summary>
-    public bool Mounted(int handle, bool success)
-    {
-        if (_slots.FirstOrDefault(slot => slot.Value.Handle == handle).Key is not { } element)
-            return false;
-        page.Events.Raise(element, success ? "load" : "error");
-        return true;
-    }
-
-    public void Dispose()
-    {
-        foreach (IElement element in _slots.Keys.ToList())
-            Delete(element);
     }
 
     private void Delete(IElement element)

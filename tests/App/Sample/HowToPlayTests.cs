@@ -1,4 +1,5 @@
 using Brix;
+using Brix.UI;
 using com.vexil;
 using TavaFramework;
 
@@ -17,6 +18,7 @@ public sealed class HowToPlayTests
         stage.StepUntil(() => Texts().Contains("The aim") || stage.Errors.Count > 0);
         stage.AssertNoErrors();
         Assert.Contains("3", Texts());
+        Assert.Contains(Shown<Image>(), picture => picture.Sprite?.Name == "8 of hearts" && picture.IsActiveAndEnabled);
 
         // The rules scroll under the wheel, and show what was hidden; the heading above them stays put.
         Assert.DoesNotContain("Tips", Texts());
@@ -37,13 +39,15 @@ public sealed class HowToPlayTests
         stage.AssertNoErrors();
     }
 
-    private static List<VxText> Shown()
+    private static List<T> Shown<T>() where T : Component
     {
-        List<VxText> texts = [];
+        List<T> found = [];
         foreach (VxWindow window in Vexil.GetAllWindow())
-            Vexil.GetWindowRoot(window.Id)?.GetComponentsInChildren(texts);
-        return texts;
+            Vexil.GetWindowRoot(window.Id)?.GetComponentsInChildren(found);
+        return found;
     }
+
+    private static List<VxText> Shown() => Shown<VxText>();
 
     private static List<string> Texts() => [.. Shown().Select(text => text.GetText().Trim())];
 
