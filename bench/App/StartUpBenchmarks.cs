@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.ClearScript.V8;
 using Tava.Platform.Window;
-using Tava.Tests.Support;
 
 namespace Tava.Bench.App;
 

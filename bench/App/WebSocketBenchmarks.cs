@@ -1,6 +1,5 @@
 using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http;
-using Tava.Tests.Support;
 using SocketManager = TavaFramework.WebSocketManager;
 using HostSocket = TavaFramework.WebSocket;
 

@@ -5,7 +5,6 @@ using Quorix.ORBI;
 using RYN;
 using Tava.Platform.Services;
 using Tava.Tests.Services;
-using Tava.Tests.Support;
 
 namespace Tava.Bench;
 

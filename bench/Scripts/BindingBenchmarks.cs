@@ -2,7 +2,6 @@ using Brix;
 using Ivesta;
 using Microsoft.ClearScript;
 using Microsoft.ClearScript.V8;
-using Tava.Tests.Support;
 
 namespace Tava.Bench.Scripts;
 
