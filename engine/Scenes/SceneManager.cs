@@ -13,9 +13,6 @@ public static partial class SceneManager
 
     internal static Scene Survivors => Running[0];
 
-    /// <summary>Every scene with objects that may be active, in the order in which their roots count as siblings.</summary>
-    internal static IReadOnlyList<Scene> AllScenes => Scenes;
-
     private static List<Scene> Running =>
         Scenes.Count > 0 ? Scenes : throw new InvalidOperationException("The engine has not been started.");
 
