@@ -8,4 +8,7 @@ namespace Brix.Native;
 public sealed class LibraryFacadeAttribute(Type library) : Attribute
 {
     public Type Library { get; } = library;
+
+    /// <summary>The prefix that every entry point's name carries and the front's names leave out.</summary>
+    public string Prefix { get; init; } = "";
 }
