@@ -9,10 +9,15 @@ public sealed class RunningProgram : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = new();
     private readonly ConcurrentQueue<string> errors = new();
+    private readonly bool ownsData;
 
     /// <param name="display">Without one, the program finds no display at all.</param>
-    public RunningProgram(string[] arguments, VirtualDisplay? display = null, Dictionary<string, string>? environment = null)
+    /// <param name="data">A data folder that outlives the program, so that a later one can start on it.</param>
+    public RunningProgram(
+        string[] arguments, VirtualDisplay? display = null, Dictionary<string, string>? environment = null, TemporaryFolder? data = null)
     {
+        (Data, ownsData) = (data ?? new(), data is null);
+
         // A shell that ran the tests in the background leaves Ctrl-C ignored, and children would inherit that.
         string program = Path.Combine(AppContext.BaseDirectory, "tava.dll");
         var start = new ProcessStartInfo("env", ["--default-signal=INT", "dotnet", program, "--data", Data.Path, .. arguments])
@@ -39,7 +44,7 @@ public sealed class RunningProgram : IDisposable
     }
 
     /// <summary>The data folder, which is also the program's working folder.</summary>
-    public TemporaryFolder Data { get; } = new();
+    public TemporaryFolder Data { get; }
 
     /// <summary>The lines on standard output so far.</summary>
     public IReadOnlyList<string> Output => [.. output];
@@ -89,7 +94,8 @@ public sealed class RunningProgram : IDisposable
         process.Kill();
         process.WaitForExit();
         process.Dispose();
-        Data.Dispose();
+        if (ownsData)
+            Data.Dispose();
     }
 
     private static void Keep(string? line, ConcurrentQueue<string> lines)

@@ -30,9 +30,13 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>Starts the program, waits for its window and gives that the keyboard.</summary>
-    public RunningProgram Start(params string[] arguments)
+    public RunningProgram Start(params string[] arguments) => Start(null, arguments);
+
+    /// <inheritdoc cref="Start(string[])"/>
+    /// <param name="data">See <see cref="RunningProgram(string[], VirtualDisplay?, Dictionary{string, string}?, TemporaryFolder?)"/>.</param>
+    public RunningProgram Start(TemporaryFolder? data, params string[] arguments)
     {
-        var program = new RunningProgram(["--size", $"{width}x{height}", .. arguments], this);
+        var program = new RunningProgram(["--size", $"{width}x{height}", .. arguments], this, data: data);
         try
         {
             program.WaitUntil(() => (window = Do("search", "--onlyvisible", "--name", "^Tava$")) != "", "open its window");
