@@ -5,13 +5,20 @@ public sealed class SampleGameWindowTests : IDisposable
     // The smallest window that the game is made to fit. Points are given on the 1280x720 layout, from the bottom left.
     private const float Scale = 800 / 1280f;
 
+    private const string OpenIdLine = "watch: open id ";
+    private const string SeatLine = "watch: seat ";
+
     private static readonly (int X, int Y) LaunchButton = (860, 265);
     private static readonly (int X, int Y) Stock = (560, 435);
     private static readonly (int X, int Y) FirstSuit = (484, 403);
     private static readonly (int X, int Y) LeaveAfterTheGame = (746, 397);
+    private static readonly (int X, int Y) HowToPlay = (1160, 678);
+    private static readonly (int X, int Y) BackToTheTable = (779, 130);
+    private static readonly (int X, int Y) LeaveDuringTheGame = (80, 678);
 
-    private const string OpenIdLine = "watch: open id ";
-    private const string SeatLine = "watch: seat ";
+    // The host emulator, with a script that deals the same cards in every run and tells what the game shows.
+    private static readonly string[] Watched =
+        ["--scene", "HostEmulator", "--script", Path.Combine(RunningProgram.TestContent, "scripts", "watch.mjs")];
 
     private readonly VirtualDisplay display = new(800, 450);
 
@@ -29,7 +36,7 @@ public sealed class SampleGameWindowTests : IDisposable
 
             int moves = Moves(program);
             program.WaitUntil(() => TryEveryCard(program, moves) && Moves(program) > moves, "take a card");
-            Click((80, 678));
+            Click(LeaveDuringTheGame);
         }
 
         Assert.Empty(program.Errors);
@@ -39,16 +46,20 @@ public sealed class SampleGameWindowTests : IDisposable
     public void From_an_empty_data_folder_to_a_restart_a_guest_plays_wins_and_keeps_the_win_and_the_open_id()
     {
         using var data = new TemporaryFolder();
-        string[] watched = ["--script", Path.Combine(RunningProgram.TestContent, "scripts", "watch.mjs"), "--scene", "HostEmulator"];
         string openId;
-        using (var program = display.Start(data, watched))
+        using (var program = display.Start(data, Watched))
         {
             Launch(program, launch: 1, seat: "Guest · 0 cards · 0 wins");
             openId = Assert.Single(OpenIds(program));
+            Assert.NotEqual("", openId);
 
             PlayToTheEnd(program);
             Assert.Contains("You win the game.", program.Output);
             program.WaitUntil(() => Seat(program, launch: 1)[^1] == "Guest · 0 cards · 1 win", "count the win");
+
+            // The page's own button asks the game, by a message, to close it. It can be hit once the page is laid out.
+            program.WaitUntil(() => Click(HowToPlay) && program.Output.Contains("watch: pages 1"), "open the page");
+            program.WaitUntil(() => Click(BackToTheTable) && program.Output.Contains("watch: pages 0"), "close the page");
 
             display.Minimise();
             program.WaitForOutput("watch: background");
@@ -64,7 +75,7 @@ public sealed class SampleGameWindowTests : IDisposable
             program.AssertCleanExit();
         }
 
-        using (var program = display.Start(data, watched))
+        using (var program = display.Start(data, Watched))
         {
             Launch(program, launch: 1, seat: "Guest · 0 cards · 1 win");
             Assert.Equal([openId], OpenIds(program));
