@@ -57,16 +57,16 @@ public sealed class SampleGameWindowTests : IDisposable
             Assert.Contains("You win the game.", program.Output);
             program.WaitUntil(() => Seat(program, launch: 1)[^1] == "Guest · 0 cards · 1 win", "count the win");
 
-            // The page's own button asks the game, by a message, to close it. It can be hit once the page is laid out.
+            // The page goes to the background with the game, and comes back with it.
             program.WaitUntil(() => Click(HowToPlay) && program.Output.Contains("watch: pages 1"), "open the page");
-            program.WaitUntil(() => Click(BackToTheTable) && program.Output.Contains("watch: pages 0"), "close the page");
-
             display.Minimise();
             program.WaitForOutput("watch: background");
             display.Restore();
             program.WaitForOutput("watch: foreground");
 
-            // The game's own way out, which only works once the frames run again.
+            // The page's own button asks the game, by a message, to close it. It can be hit once the page is laid out.
+            program.WaitUntil(() => Click(BackToTheTable) && program.Output.Contains("watch: pages 0"), "close the page");
+
             program.WaitUntil(() => Click(LeaveAfterTheGame) && Count(program, "JSHandle Succeeded") == 2, "leave the game");
             Launch(program, launch: 2, seat: "Guest · 0 cards · 1 win");
             Assert.Equal([openId, openId], OpenIds(program));
