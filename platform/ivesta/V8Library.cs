@@ -27,10 +27,14 @@ public sealed unsafe partial class V8Library : IIvestaLibrary
 
     private delegate Frame* Execution<in T>(Isolate isolate, T state);
 
-    /// <summary>Loads and starts V8 on a pool thread, so that the first engine that the program makes is ready sooner.</summary>
+    /// <summary>
+    /// Loads and starts V8, and the script core's type index, on a pool thread, so that the first environment that the
+    /// program makes is ready sooner.
+    /// </summary>
     /// <returns>The start, which the process must wait for before it ends: V8 crashes when it is torn down half-started.</returns>
     public static Task WarmUp() => Task.Run(() =>
     {
+        JsEnv.WarmUp();
         using var engine = new V8ScriptEngine();
     });
 

@@ -67,6 +67,9 @@ public partial class JsEnv : IDisposable
 
     ~JsEnv() => Dispose(true);
 
+    /// <summary>Starts, in the background, what the first environment needs to find host types by name.</summary>
+    public static void WarmUp() => AssemblyIndex.Start();
+
     /// <summary>The kind of engine that the library runs; null for a kind the host does not know.</summary>
     public Backend? Backend { get; private set; }
 

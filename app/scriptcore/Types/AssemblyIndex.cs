@@ -10,6 +10,9 @@ internal static class AssemblyIndex
     // The program's own files, then the runtime's. Both are read in the background, while the first engine starts.
     private static readonly Task<Dictionary<string, string>>[] Indexes = [Read(isProgram: true), Read(isProgram: false)];
 
+    /// <summary>Starts reading the files, unless that has begun.</summary>
+    public static void Start() => _ = Indexes.Length;
+
     public static Assembly? LoadAssemblyOf(string className)
     {
         string outermost = className.Split('+', '[')[0];

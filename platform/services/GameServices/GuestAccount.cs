@@ -16,7 +16,8 @@ internal sealed class GuestAccount(string path)
     private const int ChannelId = 3;
 
     private readonly Lock gate = new();
-    private string token = NewId();
+    // Made when first asked for: the system's random source takes milliseconds to open, and a start may never need it.
+    private string? token;
 
     /// <summary>The stored login, or null.</summary>
     public ORBILoginRet? Current
@@ -55,7 +56,7 @@ internal sealed class GuestAccount(string path)
         {
             if (File.Exists(path))
                 File.Delete(path);
-            token = NewId();
+            token = null;
         }
     }
 
@@ -64,7 +65,7 @@ internal sealed class GuestAccount(string path)
     private ORBILoginRet Describe(Identity identity, bool isFirst) => new()
     {
         OpenId = identity.OpenId,
-        Token = token,
+        Token = token ??= NewId(),
         FirstLogin = isFirst ? 1 : 0,
         UserName = ORBIChannel.Guest,
         Channel = ORBIChannel.Guest,

@@ -12,5 +12,6 @@ public static class Skia
     {
         Seam<IGlyphSource>.Plug(Glyphs);
         Seam<IImageCodec>.Plug(new SkiaImageCodec());
+        SkiaGlyphSource.WarmUp();
     }
 }

@@ -14,6 +14,9 @@ internal sealed class SkiaGlyphSource : IGlyphSource
     private readonly Dictionary<(string Family, FontStyle Style), SKTypeface?> faces = [];
     private readonly Dictionary<FontStyle, List<SKTypeface>> fallbacks = [];
 
+    /// <summary>Reads the system's font list on a pool thread, since the first match takes milliseconds.</summary>
+    public static void WarmUp() => Task.Run(() => SKFontManager.Default.MatchFamily(UsualFamily));
+
     public bool HasFamily(string family) => Match(family, FontStyle.Normal) is not null;
 
     public (float Ascent, float LineHeight) Measure(string family, int size)
