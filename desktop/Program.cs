@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brix;
 using Tava.Platform.Ivesta;
 
@@ -25,7 +26,8 @@ internal static class Program
     private static bool Run(Options options)
     {
         // Half of what the first script engine costs is paid by the process once, and can be paid while the window opens.
-        Task warming = V8Library.WarmUp();
+        // So is most of what the first JSON document costs, and the settings file and every scene are JSON.
+        Task warming = Task.WhenAll(V8Library.WarmUp(), Task.Run(() => JsonDocument.Parse("{\"a\": [1, \"b\"]}").Dispose()));
         try
         {
             return Run(options, new Terminal());

@@ -1,6 +1,5 @@
 using Brix;
 using Ivesta;
-using Microsoft.ClearScript.V8;
 
 namespace Tava.Platform.Ivesta;
 
@@ -28,14 +27,26 @@ public sealed unsafe partial class V8Library : IIvestaLibrary
     private delegate Frame* Execution<in T>(Isolate isolate, T state);
 
     /// <summary>
-    /// Loads and starts V8, and the script core's type index, on a pool thread, so that the first environment that the
-    /// program makes is ready sooner.
+    /// Starts V8 and the script core's type index on a pool thread, and runs the bridge there once, so that the first
+    /// environment that the program makes is ready sooner.
     /// </summary>
     /// <returns>The start, which the process must wait for before it ends: V8 crashes when it is torn down half-started.</returns>
     public static Task WarmUp() => Task.Run(() =>
     {
         JsEnv.WarmUp();
-        using var engine = new V8ScriptEngine();
+
+        // In an engine that is never handed out; running it compiles the host's half of the bridge too.
+        var engine = new Isolate(0, _ => { });
+        engine.Enter();
+        try
+        {
+            engine.Finish(engine.Evaluate("0", null));
+        }
+        finally
+        {
+            engine.Leave();
+            engine.Destroy();
+        }
     });
 
     public int GetApiLevel() => ApiLevel;
