@@ -32,9 +32,12 @@ export function BehaviourDelegateCreator(moduleName, exportName, sceneObject) {
 
   const component = waitingComponent(sceneObject, moduleName, exportName);
   const script = new ScriptClass(component);
+  // A destroyed component keeps its UI event hook. Held strongly, that hook would keep the script object, and through it
+  // the component, for as long as the process runs. Until then, the component's own hold keeps the script object.
+  const held = new WeakRef(script);
   for (const [method, hook] of Object.entries(HOOKS)) {
     if (typeof script[method] === 'function')
-      component[hook] = script[method].bind(script);
+      component[hook] = method === 'onUIEvent' ? name => held.deref()?.onUIEvent(name) : script[method].bind(script);
   }
   return script;
 }

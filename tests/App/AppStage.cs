@@ -16,6 +16,26 @@ internal sealed class AppStage : GpuStage
 
     public static JsEnv Env => JsEnvManager.Instance.GetJSEnv();
 
+    /// <summary>The host objects that scripts can still reach, or that nobody has collected yet.</summary>
+    public static int PooledObjects => Env.objectPool.CountObjects();
+
+    /// <summary>
+    /// Collects both heaps, letting go of the script functions that the host dropped, as the application does now and then.
+    /// What one heap frees can free more in the other, so it goes round a few times.
+    /// </summary>
+    public static void CollectGarbage()
+    {
+        for (int pass = 0; pass < 3; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Env.ReleaseFunctionsAndObjects();
+            ((BackendV8)Env.Backend!).LowMemoryNotification();
+            Env.Tick();
+        }
+    }
+
     /// <summary>Runs script statements, with the globals <c>csharp</c> and <c>ivesta</c> at hand.</summary>
     public void Run(string statements) => Env.Eval($"{{ {statements}\n}}");
 

@@ -11,5 +11,8 @@ public class Button : Control, IPointerClickHandler
             Clicked.Invoke();
     }
 
+    // A listener may be a script's function, which would keep its script alive, and the script this button.
+    protected override void OnDestroy() => Clicked.RemoveAllListeners();
+
     public sealed class ClickEvent : UIEvent;
 }

@@ -153,6 +153,14 @@ public partial class InputField : Control, IDeselectHandler, IUpdateSelectedHand
         EndEditing();
     }
 
+    // A listener may be a script's function, which would keep its script alive, and the script this field.
+    protected override void OnDestroy()
+    {
+        ValueChanged.RemoveAllListeners();
+        Submitted.RemoveAllListeners();
+        EditEnded.RemoveAllListeners();
+    }
+
     // The label may have been given its size or font after it was handed to the field.
     protected override void OnFirstFrame() => Refresh();
 

@@ -50,6 +50,9 @@ public class Slider : Control, IDragHandler
 
     private RectangleTransform Track => Handle?.Parent ?? Fill?.Parent ?? Transform;
 
+    // A listener may be a script's function, which would keep its script alive, and the script this slider.
+    protected override void OnDestroy() => ValueChanged.RemoveAllListeners();
+
     public void SetValueSilently(float newValue)
     {
         // A scene file may give the value before the range.

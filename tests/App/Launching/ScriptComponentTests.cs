@@ -80,6 +80,25 @@ public sealed class ScriptComponentTests
         stage.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData("const button = owner.AddComponent(ivesta.typeOf(csharp.Brix.UI.Button)); button.Clicked.AddListener(() => button.Interactable);")]
+    [InlineData("const field = owner.AddComponent(ivesta.typeOf(csharp.Brix.UI.InputField)); field.Submitted.AddListener(text => field.Content);")]
+    [InlineData("owner.Active = false; const part = owner.AddComponent(ivesta.typeOf(csharp.TavaFramework.JsBehaviour)); [part.ModuleName, part.ExportName, owner.Active] = ['holder', 'Holder', true];")]
+    public void Objects_that_a_script_hooked_into_leave_the_pool_once_destroyed(string hook)
+    {
+        using var stage = new AppStage();
+        AddModule(stage, "holder", "export class Holder { #component; constructor(component) { this.#component = component; } onUIEvent() {} }");
+        string make = $"for (let i = 0; i < COUNT; i++) {{ const owner = new csharp.Brix.SceneObject(); {hook} owner.DestroyNow(); }}";
+        stage.Run(make.Replace("COUNT", "1"));
+        AppStage.CollectGarbage();
+        int before = AppStage.PooledObjects;
+
+        stage.Run(make.Replace("COUNT", "100"));
+        AppStage.CollectGarbage();
+        Assert.Equal(before, AppStage.PooledObjects);
+        stage.AssertNoErrors();
+    }
+
     [Fact]
     public void A_source_folder_takes_the_place_of_the_built_in_modules_but_not_of_the_bootstrap()
     {
@@ -95,9 +114,12 @@ public sealed class ScriptComponentTests
         Assert.NotNull(loader.ReadFile("ivesta/init.mjs", out _));
     }
 
+    private static void AddModule(AppStage stage, string name, string text) =>
+        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(stage.Data.Write($"modules/{name}.mjs", text))!);
+
     private static JsBehaviourClick AddRecorder(AppStage stage)
     {
-        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(stage.Data.Write("modules/recorder.mjs", Recorder))!);
+        AddModule(stage, "recorder", Recorder);
         var owner = new SceneObject { Active = false };
         var component = owner.AddComponent<JsBehaviourClick>();
         (component.ModuleName, component.ExportName, owner.Active) = ("recorder", "Recorder", true);
