@@ -63,6 +63,8 @@ public static class Screen
     {
         if (Window is not null && Surface.OnGpu() is { } frame)
             Window.Present(frame);
+        else
+            Gpu.Device?.EndFrame();
     }
 
     internal static void Stop()

@@ -25,4 +25,7 @@ public interface IGpu
     void Clear(Colour colour);
 
     void Draw(IGpuProgram program, in DrawState state, IGpuMesh mesh, int firstIndex, int indexCount);
+
+    /// <summary>Hands the frame's commands to the device, for a frame that no window shows.</summary>
+    void EndFrame();
 }

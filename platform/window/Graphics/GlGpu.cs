@@ -83,6 +83,10 @@ internal sealed unsafe class GlGpu : IGpu
             PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
     }
 
+    // A software driver queues commands until something flushes them, and a window's swap is what usually does. Off
+    // screen, it would hold every frame's commands, and the memory they take, for good.
+    public void EndFrame() => gl.Flush();
+
     /// <summary>Copies a target into the window's back buffer.</summary>
     public void CopyToWindow(IGpuTexture frame)
     {
