@@ -1,12 +1,16 @@
 using System.Diagnostics;
 using Brix;
-using Ivesta;
+using Tava.Tests.Support;
 
 namespace Tava.Bench.Endurance;
 
 /// <summary>What a long session may leak, counted at one moment.</summary>
-internal readonly record struct Census(long ResidentKB, int SceneObjects, int PooledObjects, int Textures, int Materials, int Threads)
+internal readonly record struct Census(
+    long ResidentKB, int SceneObjects, int PooledObjects, int Textures, int Materials, int OwnThreads, int PoolThreads)
 {
+    // The runtime's thread pool grows and shrinks by its own rules, within its own bounds: its workers are counted apart.
+    private const string PoolThreadName = ".NET TP Worker";
+
     private static readonly (string Name, Func<Census, long> Of)[] Figures =
     [
         ("resident memory (KB)", census => census.ResidentKB),
@@ -14,29 +18,21 @@ internal readonly record struct Census(long ResidentKB, int SceneObjects, int Po
         ("pooled host objects", census => census.PooledObjects),
         ("textures", census => census.Textures),
         ("materials", census => census.Materials),
-        ("threads", census => census.Threads),
+        ("threads, but for the runtime's pool workers", census => census.OwnThreads),
     ];
 
-    /// <summary>Collects what both heaps no longer hold first. As the application does now and then, it lets go of
-    /// the script functions that the host dropped; what they held can go next, and that frees more host objects.</summary>
-    public static Census Take(JsEnv env)
+    /// <summary>Counts once both heaps have collected what nobody holds.</summary>
+    public static Census Take()
     {
-        for (int pass = 0; pass < 3; pass++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            env.ReleaseFunctionsAndObjects();
-            (env.Backend as BackendV8)?.LowMemoryNotification();
-            env.Tick();
-        }
-
+        AppStage.CollectGarbage();
         using var process = Process.GetCurrentProcess();
-        return new(process.WorkingSet64 / 1024, EngineObject.CountAlive<SceneObject>(), env.objectPool.CountObjects(),
-            EngineObject.CountAlive<Texture>(), EngineObject.CountAlive<Material>(), process.Threads.Count);
+        int poolThreads = Directory.GetDirectories("/proc/self/task")
+            .Count(thread => File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd() == PoolThreadName);
+        return new(process.WorkingSet64 / 1024, EngineObject.CountAlive<SceneObject>(), AppStage.PooledObjects,
+            EngineObject.CountAlive<Texture>(), EngineObject.CountAlive<Material>(), process.Threads.Count - poolThreads, poolThreads);
     }
 
-    /// <summary>Prints each figure at the start, at its highest and at the end, and answers whether all stayed within the bound.</summary>
+    /// <summary>Prints each figure at the start, at its highest and at the end; answers whether all stayed within the bound.</summary>
     public static bool Report(IReadOnlyList<Census> samples, double bound)
     {
         bool flat = true;
@@ -48,6 +44,8 @@ internal readonly record struct Census(long ResidentKB, int SceneObjects, int Po
             Measure.Report(name, $"{first} → {last}, at most {highest} ({growth:+0.0%;-0.0%;0%})", $"within {bound:0%}");
         }
 
+        Measure.Report("the runtime's pool workers", $"{samples.Min(census => census.PoolThreads)} to {samples.Max(census => census.PoolThreads)}",
+            "bounded");
         return flat;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using Brix;
 using com.vexil;
 using Tava.Tests.Support;
@@ -9,12 +11,17 @@ namespace Tava.Bench.Endurance;
 internal static class EnduranceBenchmark
 {
     private const int Rounds = 200;
-    private const int WarmUpRounds = 20;
     private const int RoundsBetweenSamples = 10;
 
     // Every fourth round starts in a fresh script environment: 50 resets in all.
     private const int RoundsBetweenResets = 4;
     private const double Bound = 0.05;
+
+    // The runtime goes on recompiling hot code for a few hundred rounds, and keeps the memory that takes. Warming up
+    // lasts until a stretch of rounds compiles almost nothing new.
+    private const int WarmUpStretch = 20;
+    private const double SettledGrowth = 0.005;
+    private const int MostWarmUpRounds = 1000;
 
     private const string Page = """
         <body style="margin: 0"><button id="close" style="width: 1280px; height: 720px">Back</button>
@@ -42,37 +49,53 @@ internal static class EnduranceBenchmark
         """;
 
     [Benchmark("endurance", OnRequest = true)]
-    public static void LaunchAndLeave()
+    public static void Endure()
     {
         using var stage = new AppStage("HostEmulator", width: 1280, height: 720);
         string page = stage.Data.Write("page/index.html", Page);
-        List<Census> samples = [];
-        int resets = 0;
-        var started = System.Diagnostics.Stopwatch.StartNew();
+        int warmUp = WarmUp(stage, page);
+
+        var started = Stopwatch.StartNew();
+        List<Census> samples = [Census.Take()];
         for (int round = 1; round <= Rounds; round++)
         {
-            if (round % RoundsBetweenResets == 0)
+            PlayRound(stage, page, round);
+            if (round % RoundsBetweenSamples == 0)
             {
-                ResetScripts(stage);
-                resets++;
-            }
-
-            PlayRound(stage, page);
-            if (round >= WarmUpRounds && round % RoundsBetweenSamples == 0)
-            {
-                samples.Add(Census.Take(AppStage.Env));
+                samples.Add(Census.Take());
                 Console.WriteLine($"after round {round}: {samples[^1]}");
             }
         }
 
-        Measure.Report($"{Rounds} launch-and-leave rounds with a page each, {resets} resets",
-            $"{started.Elapsed.TotalSeconds:0} s, after {WarmUpRounds} to warm up", "");
+        Measure.Report($"{Rounds} launch-and-leave rounds with a page each, {Rounds / RoundsBetweenResets} resets",
+            $"{started.Elapsed.TotalSeconds:0} s, after {warmUp} rounds to warm up", "");
         if (!Census.Report(samples, Bound))
             Console.WriteLine("Something grows.");
     }
 
+    private static int WarmUp(AppStage stage, string page)
+    {
+        int rounds = 0;
+        long compiled;
+        do
+        {
+            compiled = JitInfo.GetCompiledMethodCount();
+            for (int round = 0; round < WarmUpStretch; round++)
+                PlayRound(stage, page, ++rounds);
+        }
+        while (JitInfo.GetCompiledMethodCount() > compiled * (1 + SettledGrowth) && rounds < MostWarmUpRounds);
+        return rounds;
+    }
+
+    private static void PlayRound(AppStage stage, string page, int round)
+    {
+        if (round % RoundsBetweenResets == 0)
+            ResetScripts(stage);
+        LaunchAndLeave(stage, page);
+    }
+
     /// <summary>Launches from the host emulator, opens the page over the table and closes it by its message, and leaves.</summary>
-    private static void PlayRound(AppStage stage, string page)
+    private static void LaunchAndLeave(AppStage stage, string page)
     {
         stage.Launch();
         stage.StepUntil(() => SceneObject.Find("Cards") is not null || stage.Errors.Count > 0);
