@@ -66,4 +66,27 @@ public sealed class HostEmulatorTests
         SceneObject.SendMessage("ReceiveOCMessage", "ReceiveIOSMessage", "gameType=1 gameType=5&x=1");
         Assert.Contains("""parseWakeUpJson actionData = {"query":{"gameType":"5","x":"1"}}""", stage.Messages);
     }
+
+    [Fact]
+    public void Frames_drawn_off_screen_leave_no_memory_behind_in_the_driver()
+    {
+        using var stage = new AppStage("HostEmulator", width: 1280, height: 720);
+        stage.AwaitContent();
+        stage.Step(300);
+        long before = ResidentBytes();
+        stage.Step(300);
+
+        // Told of no frame's end, a software driver keeps what every frame drew: about 100 MB in these. A warm program
+        // grows by a few MB.
+        long grown = ResidentBytes() - before;
+        Assert.True(grown < 20 << 20, $"{grown >> 10} KB more");
+
+        static long ResidentBytes()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            return process.WorkingSet64;
+        }
+    }
 }
