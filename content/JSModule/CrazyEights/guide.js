@@ -17,9 +17,15 @@ let shown = { window: -1, heard: () => {} };
 /** The pictures that slots of the page may show, as "card:" and a card's name. */
 let sprites = null;
 
+/** Whether this launch of the game has started the UI engine. */
+let started = false;
+
+// The engine's hooks are fixed when it starts. Each launch of the game has modules of its own, and may run in a new
+// script environment, so an engine that an earlier launch started would tell that launch of the page's messages.
 function startPages() {
-  if (Vexil.IsReady())
+  if (started && Vexil.IsReady())
     return;
+  Vexil.Shutdown();
   const env = csharp.TavaFramework.JsEnvManager.Instance.GetJSEnv();
   ivesta.genericMethod(csharp.Ivesta.JsEnv, 'UsingAction', Int32, String).call(env);
   ivesta.genericMethod(csharp.Ivesta.JsEnv, 'UsingFunc', VxSlotMgr.Attachment, VxSlotMgr.OnSlotAttachmentLoadComplete, Boolean).call(env);
@@ -27,6 +33,7 @@ function startPages() {
   options.sendMessage = (window, message) => window === shown.window && shown.heard(message);
   options.shouldOverrideSlotAttachmentLoad = showCard;
   Vexil.Init(options);
+  started = true;
 }
 
 /** Serves a slot whose source names a card with the card's picture, which fills the slot. */

@@ -39,6 +39,31 @@ public sealed class HowToPlayTests
         stage.AssertNoErrors();
     }
 
+    [Fact]
+    public void The_guide_closes_by_its_button_in_a_later_launch_and_in_a_new_script_environment()
+    {
+        using var stage = new AppStage("HostEmulator", width: 1280, height: 720);
+        for (int launch = 0; launch < 3; launch++)
+        {
+            if (launch == 2)
+            {
+                stage.Run("setTimeout(() => csharp.TavaFramework.JsEnvManager.Instance.ResetJSEnv(null))");
+                stage.Step(2);
+            }
+
+            stage.Launch();
+            stage.Click("How to play");
+            stage.StepUntil(() => Texts().Contains("Back to the table") || stage.Errors.Count > 0);
+            Vector3 button = Shown().First(shown => shown.GetText().Trim() == "Back to the table").Transform.Position;
+            stage.Click(button.X + 20, button.Y - 10);
+            stage.Step(3);
+            Assert.Empty(Vexil.GetAllWindow());
+            stage.Click("Leave");
+        }
+
+        stage.AssertNoErrors();
+    }
+
     private static List<T> Shown<T>() where T : Component
     {
         List<T> found = [];
