@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Brix;
-using Tava.Tests.Support;
 
 namespace Tava.Bench.Endurance;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Runtime;
 using Brix;
 using com.vexil;
-using Tava.Tests.Support;
 using TavaFramework;
 
 namespace Tava.Bench.Endurance;
@@ -23,43 +22,17 @@ internal static class EnduranceBenchmark
     private const double SettledGrowth = 0.005;
     private const int MostWarmUpRounds = 1000;
 
-    private const string Page = """
-        <body style="margin: 0"><button id="close" style="width: 1280px; height: 720px">Back</button>
-        <script>document.getElementById('close').addEventListener('click', () => host.send('close'))</script></body>
-        """;
-
-    // What a game does to show a page of its own over its table. A new script environment starts the UI engine anew,
-    // since the engine's hooks still lead into the old one.
-    private const string OpenPage = """
-        const { Vexil } = csharp.com.vexil, { Int32, String } = csharp.System;
-        if (!globalThis.pagesStarted) {
-          Vexil.Shutdown();
-          const env = csharp.TavaFramework.JsEnvManager.Instance.GetJSEnv();
-          ivesta.genericMethod(csharp.Ivesta.JsEnv, 'UsingAction', Int32, String).call(env);
-          ivesta.genericMethod(csharp.Ivesta.JsEnv, 'UsingAction', Int32, String, Int32).call(env);
-          const options = new Vexil.Options();
-          options.sendMessage = (window, message) => globalThis.pageHeard(window, message);
-          options.onLoadComplete = (window, url, error) => globalThis.pageLoaded = error === 0;
-          Vexil.Init(options);
-          globalThis.pagesStarted = true;
-        }
-        globalThis.pageLoaded = false;
-        const shown = Vexil.LoadUrl(csharp.Brix.SceneObject.Find('Stage'), 'PAGE');
-        globalThis.pageHeard = (window, message) => window === shown && message === 'close' && Vexil.RemoveWindow(window);
-        """;
-
     [Benchmark("endurance", OnRequest = true)]
     public static void Endure()
     {
         using var stage = new AppStage("HostEmulator", width: 1280, height: 720);
-        string page = stage.Data.Write("page/index.html", Page);
-        int warmUp = WarmUp(stage, page);
+        int warmUp = WarmUp(stage);
 
         var started = Stopwatch.StartNew();
         List<Census> samples = [Census.Take()];
         for (int round = 1; round <= Rounds; round++)
         {
-            PlayRound(stage, page, round);
+            PlayRound(stage, round);
             if (round % RoundsBetweenSamples == 0)
             {
                 samples.Add(Census.Take());
@@ -73,7 +46,7 @@ internal static class EnduranceBenchmark
             Console.WriteLine("Something grows.");
     }
 
-    private static int WarmUp(AppStage stage, string page)
+    private static int WarmUp(AppStage stage)
     {
         int rounds = 0;
         long compiled;
@@ -81,36 +54,43 @@ internal static class EnduranceBenchmark
         {
             compiled = JitInfo.GetCompiledMethodCount();
             for (int round = 0; round < WarmUpStretch; round++)
-                PlayRound(stage, page, ++rounds);
+                PlayRound(stage, ++rounds);
         }
         while (JitInfo.GetCompiledMethodCount() > compiled * (1 + SettledGrowth) && rounds < MostWarmUpRounds);
         return rounds;
     }
 
-    private static void PlayRound(AppStage stage, string page, int round)
+    private static void PlayRound(AppStage stage, int round)
     {
         if (round % RoundsBetweenResets == 0)
             ResetScripts(stage);
-        LaunchAndLeave(stage, page);
+        LaunchAndLeave(stage);
     }
 
-    /// <summary>Launches from the host emulator, opens the page over the table and closes it by its message, and leaves.</summary>
-    private static void LaunchAndLeave(AppStage stage, string page)
+    /// <summary>Launches from the host emulator, opens the game's page and closes it by its button, and leaves.</summary>
+    private static void LaunchAndLeave(AppStage stage)
     {
         stage.Launch();
-        stage.StepUntil(() => SceneObject.Find("Cards") is not null || stage.Errors.Count > 0);
-        stage.AssertNoErrors();
-        stage.Run(OpenPage.Replace("PAGE", page));
-        stage.StepUntil("pageLoaded");
+        stage.Click("How to play");
+        stage.StepUntil(() => PageText("Back to the table") is not null || stage.Errors.Count > 0);
         stage.AssertNoErrors();
 
-        // The page is one button, whose click sends the message that makes the game close it.
-        stage.Click(640, 360);
+        // The button's click sends the message that makes the game close the page. Text pivots at its top left.
+        Vector3 button = PageText("Back to the table")!.Transform.Position;
+        stage.Click(button.X + 20, button.Y - 10);
         stage.StepUntil(() => Vexil.GetAllWindow().Count == 0 || stage.Errors.Count > 0);
         stage.Click("Leave");
         stage.AwaitContent();
         stage.AssertNoErrors();
         stage.ClearLog();
+    }
+
+    private static VxText? PageText(string content)
+    {
+        List<VxText> texts = [];
+        foreach (VxWindow window in Vexil.GetAllWindow())
+            Vexil.GetWindowRoot(window.Id)?.GetComponentsInChildren(texts);
+        return texts.Find(text => text.GetText().Trim() == content);
     }
 
     // The script that asks for it is cut off at once; the next frame ticks the new environment.
