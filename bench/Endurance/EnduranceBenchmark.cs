@@ -16,8 +16,9 @@ internal static class EnduranceBenchmark
     private const int RoundsBetweenResets = 4;
     private const double Bound = 0.05;
 
-    // The runtime goes on recompiling hot code for a few hundred rounds, and keeps the memory that takes. Warming up
-    // lasts until a stretch of rounds compiles almost nothing new.
+    // For a few hundred rounds the runtime goes on recompiling hot code and adding pool workers, and keeps the memory
+    // that takes. Warming up lasts until a stretch of rounds compiles almost nothing new and takes almost no memory: a leak
+    // that would break the bound takes more than that in every stretch.
     private const int WarmUpStretch = 20;
     private const double SettledGrowth = 0.005;
     private const int MostWarmUpRounds = 1000;
@@ -49,14 +50,16 @@ internal static class EnduranceBenchmark
     private static int WarmUp(AppStage stage)
     {
         int rounds = 0;
-        long compiled;
+        bool settled;
         do
         {
-            compiled = JitInfo.GetCompiledMethodCount();
+            (long compiled, Census before) = (JitInfo.GetCompiledMethodCount(), Census.Take());
             for (int round = 0; round < WarmUpStretch; round++)
                 PlayRound(stage, ++rounds);
+            settled = JitInfo.GetCompiledMethodCount() <= compiled * (1 + SettledGrowth)
+                && Census.Take().ResidentKB <= before.ResidentKB * (1 + SettledGrowth);
         }
-        while (JitInfo.GetCompiledMethodCount() > compiled * (1 + SettledGrowth) && rounds < MostWarmUpRounds);
+        while (!settled && rounds < MostWarmUpRounds);
         return rounds;
     }
 
