@@ -28,10 +28,11 @@ internal readonly record struct Census(
         int poolThreads = Directory.GetDirectories("/proc/self/task")
             .Count(thread => File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd() == PoolThreadName);
         return new(process.WorkingSet64 / 1024, EngineObject.CountAlive<SceneObject>(), AppStage.PooledObjects,
-            EngineObject.CountAlive<Texture>(), EngineObject.CountAlive<Material>(), process.Threads.Count - poolThreads, poolThreads);
+            EngineObject.CountAlive<Texture>(), EngineObject.CountAlive<Material>(),
+            process.Threads.Count - poolThreads, poolThreads);
     }
 
-    /// <summary>Prints each figure at the start, at its highest and at the end; answers whether all stayed within the bound.</summary>
+    /// <summary>Prints each figure at the start, at its highest and at the end; answers whether all kept in bounds.</summary>
     public static bool Report(IReadOnlyList<Census> samples, double bound)
     {
         bool flat = true;
@@ -43,8 +44,8 @@ internal readonly record struct Census(
             Measure.Report(name, $"{first} → {last}, at most {highest} ({growth:+0.0%;-0.0%;0%})", $"within {bound:0%}");
         }
 
-        Measure.Report("the runtime's pool workers", $"{samples.Min(census => census.PoolThreads)} to {samples.Max(census => census.PoolThreads)}",
-            "bounded");
+        var workers = samples.Select(census => census.PoolThreads).ToList();
+        Measure.Report("the runtime's pool workers", $"{workers.Min()} to {workers.Max()}", "bounded");
         return flat;
     }
 }

@@ -81,14 +81,21 @@ public sealed class ScriptComponentTests
     }
 
     [Theory]
-    [InlineData("const button = owner.AddComponent(ivesta.typeOf(csharp.Brix.UI.Button)); button.Clicked.AddListener(() => button.Interactable);")]
-    [InlineData("const field = owner.AddComponent(ivesta.typeOf(csharp.Brix.UI.InputField)); field.Submitted.AddListener(text => field.Content);")]
-    [InlineData("owner.Active = false; const part = owner.AddComponent(ivesta.typeOf(csharp.TavaFramework.JsBehaviour)); [part.ModuleName, part.ExportName, owner.Active] = ['holder', 'Holder', true];")]
+    [InlineData("const button = add(csharp.Brix.UI.Button); button.Clicked.AddListener(() => button.Interactable);")]
+    [InlineData("const field = add(csharp.Brix.UI.InputField); field.Submitted.AddListener(text => field.Content);")]
+    [InlineData("owner.Active = false; const part = add(csharp.TavaFramework.JsBehaviour); part.ModuleName = 'holder';" +
+        " part.ExportName = 'Holder'; owner.Active = true;")]
     public void Objects_that_a_script_hooked_into_leave_the_pool_once_destroyed(string hook)
     {
         using var stage = new AppStage();
-        AddModule(stage, "holder", "export class Holder { #component; constructor(component) { this.#component = component; } onUIEvent() {} }");
-        string make = $"for (let i = 0; i < COUNT; i++) {{ const owner = new csharp.Brix.SceneObject(); {hook} owner.DestroyNow(); }}";
+        AddModule(stage, "holder", "export class Holder { #component; constructor(c) { this.#component = c; } onUIEvent() {} }");
+        string make = $$"""
+            for (let i = 0; i < COUNT; i++) {
+              const owner = new csharp.Brix.SceneObject(), add = type => owner.AddComponent(ivesta.typeOf(type));
+              {{hook}}
+              owner.DestroyNow();
+            }
+            """;
         stage.Run(make.Replace("COUNT", "1"));
         AppStage.CollectGarbage();
         int before = AppStage.PooledObjects;
