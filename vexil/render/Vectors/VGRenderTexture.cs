@@ -12,6 +12,17 @@ public sealed class VGRenderTexture : VxDrawableTexture
 
     public RenderTexture renderTexture => (RenderTexture)texture;
 
+    public override float width => renderTexture.Width;
+
+    public override float height => renderTexture.Height;
+
+    /// <summary>Leaves an image that shows this already alone, so that it is not rebuilt for nothing.</summary>
+    public override void Apply(VxImage image)
+    {
+        if (image.texture != texture)
+            image.texture = texture;
+    }
+
     /// <summary>Leaves its window's registry, which disposes it.</summary>
     internal void Unregister() => m_Registry.RemoveAsset(id);
 
