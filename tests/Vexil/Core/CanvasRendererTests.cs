@@ -53,6 +53,74 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     }
 
     [Fact]
+    public void The_shader_paints_gradients_images_and_scissors_in_canvas_pixels()
+    {
+        Assert.True(Window > 0);
+
+        // Two by two pixels, top row red and green, bottom row blue and white, as the library hands a picture over.
+        const int Picture = 40;
+        Library.CreateTexture(Window, Picture, 2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
+        Colour red = Colour.Red, blue = Colour.Blue;
+        (string Paint, EngineNVGfragUniforms Uniforms, (int X, int Y, Colour Colour)[] Probes)[] cases =
+        [
+            ("linear, red at x 0 to blue at x 64", Paint(new(1, 0, 0, 1)) with { outerCol = new(0, 0, 1, 1), feather = 64 },
+                [(0, 32, red), (32, 5, Colour.Interpolate(red, blue, 0.5f)), (63, 60, blue)]),
+            ("radial about the middle, out to 32", Gradient(new(32, 32), radius: 0, extent: new(0, 32)),
+                [(32, 32, red), (48, 32, Colour.Interpolate(red, blue, 0.5f)), (32, 16, Colour.Interpolate(red, blue, 0.5f)), (2, 2, blue)]),
+            ("radial between circles that do not nest, clear where none passes", Gradient(new(16, 32), radius: 4, extent: new(32, 0)),
+                [(12, 32, red), (60, 32, blue), (32, 2, Colour.Clear)]),
+            ("image over the whole canvas, upright", Paint(new NVGcolor(1, 1, 1, 1)) with { imageID = Picture, extent = new(Size, Size) },
+                [(8, 8, red), (56, 8, Colour.Green), (8, 56, blue), (56, 56, Colour.White)]),
+            ("cut to 8 pixels around (16, 16)", Paint(new(1, 0, 0, 1)) with
+                {
+                    scissorMat = Matrix4x4.Compose(new Vector3(-16, -16, 0), Quaternion.Identity, Vector3.One), scissorExt = new(8, 8),
+                },
+                [(16, 16, red), (9, 23, red), (6, 16, Colour.Clear), (40, 40, Colour.Clear)]),
+        ];
+
+        NVGvertex[] quad = [At(0, 0), At(Size, 0), At(Size, Size), At(0, Size)];
+        EngineNVGcall[] convex = [new() { type = EngineNVGcall.Type.ConvexFill, pathCount = 1, blendFunc = Over }];
+        for (int i = 0; i < cases.Length; i++)
+        {
+            int image = First + i;
+            Assert.Equal(image, VGRender.TextureCreateCallback(null, 0, Size, Size, image, null));
+            VGRender.TextureUpdateCallback(null, image, 0, 0, Size, Size, null);
+            Flush(convex, [new(0, 4, 0, 0)], quad, cases[i].Uniforms);
+            Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(image)!.renderTexture);
+            foreach ((int x, int y, Colour colour) in cases[i].Probes)
+                Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{cases[i].Paint}: {drawn[x, y]} at ({x}, {y}), not {colour}");
+        }
+
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_fill_draws_its_fringe_only_outside_the_shape_and_once()
+    {
+        Assert.True(Window > 0);
+        Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
+
+        // A square from 16 to 48, its fringe a band across the whole canvas that overlaps it, and the quad that covers it.
+        NVGvertex[] vertices =
+        [
+            At(16, 16), At(48, 16), At(48, 48), At(16, 48),
+            At(0, 24), At(0, 40), At(64, 24), At(64, 40),
+            At(16, 16), At(48, 16), At(16, 48), At(48, 48),
+        ];
+        EngineNVGcall[] fill = [new() { type = EngineNVGcall.Type.Fill, pathCount = 1, triangleOffset = 8, triangleCount = 4, blendFunc = Over }];
+        VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
+        EngineNVGfragUniforms halfRed = Paint(new NVGcolor(1, 0, 0, 0.5f));
+        Flush(fill, [new(0, 4, 4, 4)], vertices, halfRed, halfRed);
+
+        Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
+        ByteColour fringe = drawn[4, 32], overlap = drawn[32, 32], cover = drawn[32, 20];
+        Assert.True(fringe.A > 100, $"no fringe: {fringe}");
+        Assert.Equal((fringe, fringe), (overlap, cover));
+        Assert.Equal(0, drawn[4, 4].A);
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void While_a_window_updates_the_callbacks_act_on_it_and_not_on_the_window_last_clicked()
     {
         int first = Window, second = Pages.Open();
@@ -143,6 +211,16 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         feather = 1,
         strokeMult = 1,
     };
+
+    /// <summary>Red at the centre to blue, through circles that start with the radius and move and grow by the extent.</summary>
+    private static EngineNVGfragUniforms Gradient(Vector2 centre, float radius, Vector2 extent) =>
+        Paint(new NVGcolor(1, 0, 0, 1)) with
+        {
+            outerCol = new NVGcolor(0, 0, 1, 1),
+            paintMat = Matrix4x4.Compose(new Vector3(-centre.X, -centre.Y, 0), Quaternion.Identity, Vector3.One),
+            radius = radius,
+            extent = extent,
+        };
 
     /// <summary>Black to nearly yellow, at size 16, with no transform.</summary>
     private static BackendFontStyle Style(int font) => new()
