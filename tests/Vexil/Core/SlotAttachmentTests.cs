@@ -102,6 +102,35 @@ public sealed class SlotAttachmentTests : PageFixture
         Stage.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_painted_slot_binds_its_content_every_frame_and_numbers_its_renderers_in_their_own_order()
+    {
+        VxProxy.onSlotCreated!(Window, 9, "vexil://method:placeholder");
+        VxSlotMgr.Attachment attachment = com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 9)!;
+        SceneObject placeholder = attachment.GetMountingObject()!;
+        MeshRenderer[] renderers = [.. new[] { 5, 0, 0 }.Select(order =>
+        {
+            var renderer = new SceneObject($"Order {order}").AddComponent<MeshRenderer>();
+            renderer.SortingOrder = order;
+            renderer.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
+            return renderer;
+        })];
+        int attached = 0;
+        attachment.onAttach += _ => attached++;
+
+        var slot = new PushSlotBuffer { id = 1, handle = 9, mat = PaintScript.At(10, 10), rect = new(0, 0, 50, 50) };
+        Library.Paint(Window, new PaintScript().Add(CmdBufferType.cmd_buffer_push_slot, slot).Pop(CmdBufferType.cmd_buffer_pop_slot),
+            everyFrame: true);
+        Stage.Step(100);
+
+        Assert.Equal(100, attached);
+        var widget = placeholder.Transform.Parent!.SceneObject.GetComponent<SlotUI>()!;
+        Assert.Equal(2, widget.renderBatchSize);
+        int start = widget.startSortingRenderOrder;
+        Assert.Equal([start + 1, start, start], renderers.Select(renderer => renderer.SortingOrder));
+        Stage.AssertNoErrors();
+    }
+
     private string Pending(int handle, string src) => $"[Vexil]vexslot attachment pedding, {Described(handle, src)}";
 
     private string Timeout(int handle, string src) => $"[Vexil]vexslot attachment timeout, {Described(handle, src)}";
