@@ -53,6 +53,29 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     }
 
     [Fact]
+    public void A_call_that_reaches_outside_the_records_costs_only_itself()
+    {
+        Assert.True(Window > 0);
+        Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
+        VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
+        NVGvertex[] quad = [At(0, 0), At(64, 0), At(0, 64), At(64, 0), At(64, 64), At(0, 64)];
+        EngineNVGcall[] calls =
+        [
+            new() { type = EngineNVGcall.Type.ConvexFill, pathOffset = 1, pathCount = 1, blendFunc = Over },
+            new() { type = EngineNVGcall.Type.ConvexFill, pathOffset = 0, pathCount = 1, blendFunc = Over },
+            new() { type = EngineNVGcall.Type.Triangles, triangleOffset = 3, triangleCount = 6, blendFunc = Over },
+            new() { type = EngineNVGcall.Type.Stroke, pathOffset = 0, pathCount = -1, blendFunc = Over },
+            new() { type = EngineNVGcall.Type.Triangles, triangleOffset = 0, triangleCount = 6, blendFunc = Over },
+        ];
+
+        // The only path's strip runs far beyond the six vertices.
+        Flush(calls, [new(0, 4, 2, 1000)], quad, Paint(new NVGcolor(0, 0, 1, 1)));
+
+        Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture).AssertPixel(32, 32, Colour.Blue);
+        AssertError("4 of the canvas's 5 calls reach outside its records");
+    }
+
+    [Fact]
     public void The_shader_paints_gradients_images_and_scissors_in_canvas_pixels()
     {
         Assert.True(Window > 0);
