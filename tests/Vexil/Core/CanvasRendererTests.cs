@@ -3,7 +3,7 @@ using com.vexil;
 
 namespace Tava.Tests.Vexil.Core;
 
-/// <summary>Draws into canvas images through the callbacks that the library calls, with records made by hand.</summary>
+/// <summary>Draws into canvas images through the callbacks that the library is handed, with records made by hand.</summary>
 public sealed unsafe class CanvasRendererTests : PageFixture
 {
     private const int Size = 64, First = 7, Second = 8;
@@ -37,7 +37,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         // The same quad, in the second image, as two triangles of a list.
         EngineNVGcall[] triangles = [new() { type = EngineNVGcall.Type.Triangles, triangleOffset = 0, triangleCount = 6, blendFunc = Over }];
         NVGvertex[] quad = [At(0, 0), At(64, 0), At(0, 64), At(64, 0), At(64, 64), At(0, 64)];
-        VGRender.TextureUpdateCallback(null, Second, 0, 0, Size, Size, null);
+        Library.Canvas.Update(Second);
         Flush(triangles, [], quad, Paint(new NVGcolor(0, 0, 1, 1)));
 
         Snapshot first = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
@@ -46,7 +46,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         first.AssertPixel(32, 32, new Colour(0, 0, 0, 0));
         Snapshot.Of(VGRender.GetVGTexture(Second)!.renderTexture).AssertPixel(32, 32, Colour.Blue);
 
-        VGRender.TextureDeleteCallback(null, Second);
+        Library.Canvas.Delete(Second);
         Assert.Null(VGRender.GetVGTexture(Second));
         Assert.NotNull(VGRender.GetVGTexture(First));
         Stage.AssertNoErrors();
@@ -154,7 +154,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Library.OnUpdate = window =>
         {
             if (window == first && made == default)
-                made = (VGRender.TextureCreateCallback(null, 0, Size, Size, First, null), Glyphs("Hi", Style(font), vertices));
+                made = (Library.Canvas.Create(First, Size, Size), Glyphs("Hi", Style(font), vertices));
         };
         Stage.Step();
 
@@ -163,7 +163,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Assert.Null(VxContext.GetWindow(second)!.GetAsset(First));
 
         // Outside any update they act on the current window, which has no such font.
-        Assert.Equal(Second, VGRender.TextureCreateCallback(null, 0, Size, Size, Second, null));
+        Assert.Equal(Second, Library.Canvas.Create(Second, Size, Size));
         Assert.IsType<VGRenderTexture>(VxContext.GetWindow(second)!.GetAsset(Second));
         Assert.Equal(0, Glyphs("Hi", Style(font), vertices));
         Assert.Contains(Stage.Messages, line => line.Contains($"canvas font not found:{font}", StringComparison.Ordinal));
@@ -264,7 +264,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
             return VGRender.FontGetTextGlyCallback(textAt, bytes.Length, &style, verticesAt);
     }
 
-    private static void Flush(EngineNVGcall[] calls, EngineNVGpath[] paths, NVGvertex[] vertices, params EngineNVGfragUniforms[] uniforms)
+    private void Flush(EngineNVGcall[] calls, EngineNVGpath[] paths, NVGvertex[] vertices, params EngineNVGfragUniforms[] uniforms)
     {
         fixed (EngineNVGcall* callsAt = calls)
         fixed (EngineNVGpath* pathsAt = paths)
@@ -282,7 +282,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
                 nverts = vertices.Length,
                 uniforms = (byte*)uniformsAt,
             };
-            VGRender.RenderFlush(&context);
+            Library.Canvas.Flush(&context);
         }
     }
 }
