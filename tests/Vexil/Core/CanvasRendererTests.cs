@@ -53,7 +53,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     }
 
     [Fact]
-    public void A_call_that_reaches_outside_the_records_costs_only_itself()
+    public void A_call_outside_its_records_or_an_image_that_cannot_be_made_costs_only_itself()
     {
         Assert.True(Window > 0);
         Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
@@ -73,6 +73,19 @@ public sealed unsafe class CanvasRendererTests : PageFixture
 
         Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture).AssertPixel(32, 32, Colour.Blue);
         AssertError("4 of the canvas's 5 calls reach outside its records");
+
+        // Images that cannot be made are refused one by one, and the one drawn into stays current.
+        foreach ((int width, int height) in new[] { (0, 10), (10, -1), (100_000, 10) })
+        {
+            Assert.Equal(0, Library.Canvas.Create(Second, width, height));
+            AssertError($"{width}x{height}");
+        }
+
+        Assert.Null(VGRender.GetVGTexture(Second));
+        Library.Canvas.Update(Second);
+        Flush(calls[^1..], [], quad, Paint(new NVGcolor(1, 0, 0, 1)));
+        Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture).AssertPixel(32, 32, Colour.Red);
+        Stage.AssertNoErrors();
     }
 
     [Fact]
