@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Brix;
 using com.vexil;
 
 namespace Tava.Bench;
@@ -93,16 +92,7 @@ internal static unsafe class VectorCanvasBenchmarks
             paths[2 * i] = new EngineNVGpath(first, 4, first + 8, 4);
             paths[2 * i + 1] = new EngineNVGpath(first + 4, 4, first + 12, 4);
             var colour = new NVGcolor(i % 7 / 7f, i % 5 / 5f, i % 3 / 3f, 0.8f);
-            uniforms[2 * i] = uniforms[2 * i + 1] = new EngineNVGfragUniforms
-            {
-                innerCol = colour,
-                outerCol = colour,
-                paintMat = Matrix4x4.Identity,
-                scissorExt = new Vector2(1, 1),
-                scissorScale = new Vector2(1, 1),
-                feather = 1,
-                strokeMult = 1,
-            };
+            uniforms[2 * i] = uniforms[2 * i + 1] = CanvasRecords.Plain(colour);
             calls[i] = new EngineNVGcall
             {
                 type = type,
@@ -117,20 +107,18 @@ internal static unsafe class VectorCanvasBenchmarks
 
         private void Square(int at, float x, float y, float side)
         {
-            vertices[at] = Vertex(x, y);
-            vertices[at + 1] = Vertex(x + side, y);
-            vertices[at + 2] = Vertex(x + side, y + side);
-            vertices[at + 3] = Vertex(x, y + side);
+            vertices[at] = CanvasRecords.At(x, y);
+            vertices[at + 1] = CanvasRecords.At(x + side, y);
+            vertices[at + 2] = CanvasRecords.At(x + side, y + side);
+            vertices[at + 3] = CanvasRecords.At(x, y + side);
         }
 
         private void Strip(int at, float x, float y, float side)
         {
-            vertices[at] = Vertex(x, y);
-            vertices[at + 1] = Vertex(x + side, y);
-            vertices[at + 2] = Vertex(x, y + side);
-            vertices[at + 3] = Vertex(x + side, y + side);
+            vertices[at] = CanvasRecords.At(x, y);
+            vertices[at + 1] = CanvasRecords.At(x + side, y);
+            vertices[at + 2] = CanvasRecords.At(x, y + side);
+            vertices[at + 3] = CanvasRecords.At(x + side, y + side);
         }
-
-        private static NVGvertex Vertex(float x, float y) => new() { x = x, y = y, u = 0.5f, v = 1 };
     }
 }

@@ -1,5 +1,6 @@
 using Brix;
 using com.vexil;
+using static Tava.Tests.Support.CanvasRecords;
 
 namespace Tava.Tests.Vexil.Core;
 
@@ -32,13 +33,13 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         EngineNVGpath[] paths = [new(0, 4, 0, 0), new(4, 4, 0, 0)];
         EngineNVGcall[] fill = [new() { type = EngineNVGcall.Type.Fill, pathCount = 2, triangleOffset = 8, triangleCount = 4, blendFunc = Over }];
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
-        Flush(fill, paths, vertices, Paint(new NVGcolor(1, 0, 0, 1)), Paint(new NVGcolor(1, 0, 0, 1)));
+        Flush(fill, paths, vertices, Plain(new NVGcolor(1, 0, 0, 1)), Plain(new NVGcolor(1, 0, 0, 1)));
 
         // The same quad, in the second image, as two triangles of a list.
         EngineNVGcall[] triangles = [new() { type = EngineNVGcall.Type.Triangles, triangleOffset = 0, triangleCount = 6, blendFunc = Over }];
         NVGvertex[] quad = [At(0, 0), At(64, 0), At(0, 64), At(64, 0), At(64, 64), At(0, 64)];
         Library.Canvas.Update(Second);
-        Flush(triangles, [], quad, Paint(new NVGcolor(0, 0, 1, 1)));
+        Flush(triangles, [], quad, Plain(new NVGcolor(0, 0, 1, 1)));
 
         Snapshot first = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
         first.AssertPixel(8, 8, Colour.Red);
@@ -69,7 +70,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         ];
 
         // The only path's strip runs far beyond the six vertices.
-        Flush(calls, [new(0, 4, 2, 1000)], quad, Paint(new NVGcolor(0, 0, 1, 1)));
+        Flush(calls, [new(0, 4, 2, 1000)], quad, Plain(new NVGcolor(0, 0, 1, 1)));
 
         Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture).AssertPixel(32, 32, Colour.Blue);
         AssertError("4 of the canvas's 5 calls reach outside its records");
@@ -83,7 +84,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
 
         Assert.Null(VGRender.GetVGTexture(Second));
         Library.Canvas.Update(Second);
-        Flush(calls[^1..], [], quad, Paint(new NVGcolor(1, 0, 0, 1)));
+        Flush(calls[^1..], [], quad, Plain(new NVGcolor(1, 0, 0, 1)));
         Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture).AssertPixel(32, 32, Colour.Red);
         Stage.AssertNoErrors();
     }
@@ -99,15 +100,15 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Colour red = Colour.Red, blue = Colour.Blue;
         (string Paint, EngineNVGfragUniforms Uniforms, (int X, int Y, Colour Colour)[] Probes)[] cases =
         [
-            ("linear, red at x 0 to blue at x 64", Paint(new(1, 0, 0, 1)) with { outerCol = new(0, 0, 1, 1), feather = 64 },
+            ("linear, red at x 0 to blue at x 64", Plain(new(1, 0, 0, 1)) with { outerCol = new(0, 0, 1, 1), feather = 64 },
                 [(0, 32, red), (32, 5, Colour.Interpolate(red, blue, 0.5f)), (63, 60, blue)]),
             ("radial about the middle, out to 32", Gradient(new(32, 32), radius: 0, extent: new(0, 32)),
                 [(32, 32, red), (48, 32, Colour.Interpolate(red, blue, 0.5f)), (32, 16, Colour.Interpolate(red, blue, 0.5f)), (2, 2, blue)]),
             ("radial between circles that do not nest, clear where none passes", Gradient(new(16, 32), radius: 4, extent: new(32, 0)),
                 [(12, 32, red), (60, 32, blue), (32, 2, Colour.Clear)]),
-            ("image over the whole canvas, upright", Paint(new NVGcolor(1, 1, 1, 1)) with { imageID = Picture, extent = new(Size, Size) },
+            ("image over the whole canvas, upright", Plain(new NVGcolor(1, 1, 1, 1)) with { imageID = Picture, extent = new(Size, Size) },
                 [(8, 8, red), (56, 8, Colour.Green), (8, 56, blue), (56, 56, Colour.White)]),
-            ("cut to 8 pixels around (16, 16)", Paint(new(1, 0, 0, 1)) with
+            ("cut to 8 pixels around (16, 16)", Plain(new(1, 0, 0, 1)) with
                 {
                     scissorMat = Matrix4x4.Compose(new Vector3(-16, -16, 0), Quaternion.Identity, Vector3.One), scissorExt = new(8, 8),
                 },
@@ -145,7 +146,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         ];
         EngineNVGcall[] fill = [new() { type = EngineNVGcall.Type.Fill, pathCount = 1, triangleOffset = 8, triangleCount = 4, blendFunc = Over }];
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
-        EngineNVGfragUniforms halfRed = Paint(new NVGcolor(1, 0, 0, 0.5f));
+        EngineNVGfragUniforms halfRed = Plain(new NVGcolor(1, 0, 0, 0.5f));
         Flush(fill, [new(0, 4, 4, 4)], vertices, halfRed, halfRed);
 
         Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
@@ -234,23 +235,9 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Stage.AssertNoErrors();
     }
 
-    // Full coverage: u in the middle of a strip, v at its inner end.
-    private static NVGvertex At(float x, float y) => new() { x = x, y = y, u = 0.5f, v = 1 };
-
-    private static EngineNVGfragUniforms Paint(NVGcolor colour) => new()
-    {
-        innerCol = colour,
-        outerCol = colour,
-        paintMat = Matrix4x4.Identity,
-        scissorExt = new Vector2(1, 1),
-        scissorScale = new Vector2(1, 1),
-        feather = 1,
-        strokeMult = 1,
-    };
-
     /// <summary>Red at the centre to blue, through circles that start with the radius and move and grow by the extent.</summary>
     private static EngineNVGfragUniforms Gradient(Vector2 centre, float radius, Vector2 extent) =>
-        Paint(new NVGcolor(1, 0, 0, 1)) with
+        Plain(new NVGcolor(1, 0, 0, 1)) with
         {
             outerCol = new NVGcolor(0, 0, 1, 1),
             paintMat = Matrix4x4.Compose(new Vector3(-centre.X, -centre.Y, 0), Quaternion.Identity, Vector3.One),
