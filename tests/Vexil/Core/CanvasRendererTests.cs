@@ -163,24 +163,39 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         int first = Window, second = Pages.Open();
         int font = Library.CreateFont(first, 16, out _);
         VxContext.SetCurrentWindowId(second);
-        (int Image, int Vertices) made = default;
+        Dictionary<int, (int Image, int Vertices)> made = [];
         var vertices = new NVGvertex[12];
+        EngineNVGcall[] triangles = [new() { type = EngineNVGcall.Type.Triangles, triangleOffset = 0, triangleCount = 6, blendFunc = Over }];
+        NVGvertex[] quad = [At(0, 0), At(64, 0), At(0, 64), At(64, 0), At(64, 64), At(0, 64)];
+
+        // Each window draws a canvas of its own in its update, as its page's script would.
         Library.OnUpdate = window =>
         {
-            if (window == first && made == default)
-                made = (Library.Canvas.Create(First, Size, Size), Glyphs("Hi", Style(font), vertices));
+            if (made.ContainsKey(window))
+                return;
+
+            int image = window == first ? First : Second;
+            made[window] = (Library.Canvas.Create(image, Size, Size), Glyphs("Hi", Style(font), vertices));
+            Library.Canvas.Update(image);
+            Flush(triangles, [], quad, Plain(window == first ? new NVGcolor(1, 0, 0, 1) : new NVGcolor(0, 0, 1, 1)));
         };
         Stage.Step();
+        Library.OnUpdate = null;
 
-        Assert.Equal((First, 12), made);
-        Assert.IsType<VGRenderTexture>(VxContext.GetWindow(first)!.GetAsset(First));
-        Assert.Null(VxContext.GetWindow(second)!.GetAsset(First));
-
-        // Outside any update they act on the current window, which has no such font.
-        Assert.Equal(Second, Library.Canvas.Create(Second, Size, Size));
-        Assert.IsType<VGRenderTexture>(VxContext.GetWindow(second)!.GetAsset(Second));
-        Assert.Equal(0, Glyphs("Hi", Style(font), vertices));
+        // Only the first window has the font.
+        Assert.Equal((First, 12), made[first]);
+        Assert.Equal((Second, 0), made[second]);
         Assert.Contains(Stage.Messages, line => line.Contains($"canvas font not found:{font}", StringComparison.Ordinal));
+        foreach ((int window, int image, int other, Colour colour) in new[] { (first, First, Second, Colour.Red), (second, Second, First, Colour.Blue) })
+        {
+            var drawn = Assert.IsType<VGRenderTexture>(VxContext.GetWindow(window)!.GetAsset(image));
+            Snapshot.Of(drawn.renderTexture).AssertPixel(32, 32, colour);
+            Assert.Null(VxContext.GetWindow(window)!.GetAsset(other));
+        }
+
+        // Outside any update they act on the current window.
+        Assert.Equal(First + 2, Library.Canvas.Create(First + 2, Size, Size));
+        Assert.IsType<VGRenderTexture>(VxContext.GetWindow(second)!.GetAsset(First + 2));
         Stage.AssertNoErrors();
     }
 
