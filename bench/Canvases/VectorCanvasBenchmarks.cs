@@ -11,7 +11,18 @@ internal static unsafe class VectorCanvasBenchmarks
     [Benchmark("vector-canvas")]
     public static void RedrawnShapes()
     {
-        using var pages = new ScriptedPages(new GpuStage(Side, Side));
+        var (few, many) = Time(() => new GpuStage(Side, Side));
+        Measure.Report("redrawing 500 shapes: allocation", $"{few.Bytes} bytes", "0 bytes");
+        Measure.ReportRatio("redrawing 5,000 shapes / 500", many.Seconds, few.Seconds, "about 10");
+
+        // The renderer's and the engine's own work, which the device's would hide.
+        var (fewAlone, manyAlone) = Time(() => new Stage());
+        Measure.ReportRatio("the same without a device", manyAlone.Seconds, fewAlone.Seconds, "about 10");
+    }
+
+    private static ((double Seconds, double Bytes) Few, (double Seconds, double Bytes) Many) Time(Func<Stage> open)
+    {
+        using var pages = new ScriptedPages(open());
         Vexil.Init(new() { logLevel = VxLogger.Level.Warning });
         pages.Open();
         ScriptedLibrary.CanvasCallbacks canvas = pages.Library.Canvas;
@@ -23,15 +34,16 @@ internal static unsafe class VectorCanvasBenchmarks
         {
             canvas.Update(Image);
             canvas.Flush(shapes.Context);
-            GpuStage.Finish();
+            if (pages.Stage is GpuStage)
+                GpuStage.Finish();
         }
 
         void Few() => Redraw(few);
         void Many() => Redraw(many);
         double[] seconds = Measure.Medians(60, Few, Many);
-        Measure.Report("redrawing 500 shapes: allocation", $"{Measure.AllocatedBytes(Few)} bytes", "0 bytes");
-        Measure.ReportRatio("redrawing 5,000 shapes / 500", seconds[1], seconds[0], "about 10");
+        double bytes = Measure.AllocatedBytes(Few);
         pages.Stage.AssertNoErrors();
+        return ((seconds[0], bytes), (seconds[1], Measure.AllocatedBytes(Many, runs: 10)));
     }
 
     /// <summary>
