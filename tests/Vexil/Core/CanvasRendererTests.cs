@@ -47,9 +47,16 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         first.AssertPixel(32, 32, new Colour(0, 0, 0, 0));
         Snapshot.Of(VGRender.GetVGTexture(Second)!.renderTexture).AssertPixel(32, 32, Colour.Blue);
 
+        RenderTexture blue = VGRender.GetVGTexture(Second)!.renderTexture;
         Library.Canvas.Delete(Second);
         Assert.Null(VGRender.GetVGTexture(Second));
+        Assert.Null(VxContext.GetWindow(Window)!.GetAsset(Second));
         Assert.NotNull(VGRender.GetVGTexture(First));
+
+        // A new image may be given the texture back, and starts clear all the same.
+        Assert.Equal(Second + 1, Library.Canvas.Create(Second + 1, Size, Size));
+        Assert.Same(blue, VGRender.GetVGTexture(Second + 1)!.renderTexture);
+        Snapshot.Of(blue).AssertPixel(32, 32, Colour.Clear);
         Stage.AssertNoErrors();
     }
 
@@ -228,7 +235,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     }
 
     [Fact]
-    public void Disposal_releases_the_images_and_the_materials_and_may_run_again()
+    public void Disposal_gives_the_images_back_destroys_the_materials_and_may_run_again()
     {
         Assert.True(Window > 0);
         Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
@@ -244,7 +251,11 @@ public sealed unsafe class CanvasRendererTests : PageFixture
 
         Assert.Null(VGRender.GetVGTexture(First));
         Assert.Null(VxContext.GetWindow(Window)!.GetAsset(First));
-        Assert.All<EngineObject>([texture, material, other], engineObject => Assert.False(engineObject.IsAlive));
+        Assert.All<EngineObject>([material, other], engineObject => Assert.False(engineObject.IsAlive));
+
+        // The render texture is back in the engine's pool, for the next canvas of that size.
+        Assert.Same(texture, RenderTexture.GetTemporary(Size, Size));
+        RenderTexture.ReleaseTemporary(texture);
         com.vexil.Vexil.Shutdown();
         Stage.Step();
         Stage.AssertNoErrors();

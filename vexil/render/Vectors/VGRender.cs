@@ -9,6 +9,7 @@ namespace com.vexil;
 /// </summary>
 public static unsafe partial class VGRender
 {
+    private static readonly Colour DEFAULT_CLEAR_COLOR = Colour.Clear;
     private static readonly Dictionary<int, VGRenderTexture> s_imageDic = [];
 
     /// <summary>The image that a flush draws into.</summary>
@@ -103,8 +104,15 @@ public static unsafe partial class VGRender
         if (s_imageDic.ContainsKey(id) || registry.GetAsset(id) is not null)
             throw new ArgumentException($"Canvas image {id} is already registered.", nameof(id));
 
-        var texture =
-            new RenderTexture(width, height) { Name = $"vexil-canvas-{id}", Wrap = TextureWrap.Clamp, IsPremultiplied = true };
+        RenderTexture texture = RenderTexture.GetTemporary(width, height);
+        (texture.Name, texture.Wrap, texture.Filter, texture.IsPremultiplied) =
+            ($"vexil-canvas-{id}", TextureWrap.Clamp, TextureFilter.Bilinear, true);
+
+        // A texture that an earlier canvas gave back still holds its drawing.
+        s_commandBuffer!.SetTarget(texture);
+        s_commandBuffer.ClearTarget(DEFAULT_CLEAR_COLOR);
+        s_commandBuffer.Execute();
+        s_commandBuffer.Clear();
         var image = new VGRenderTexture(id, texture, registry);
         image.onRelease += Forget;
         registry.AddAsset(id, image);
