@@ -21,6 +21,9 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
 
     public bool RefusesInit { get; set; }
 
+    /// <summary>The canvas callbacks that the UI engine handed over, to be called as native code would.</summary>
+    public CanvasCallbacks Canvas { get; private set; }
+
     /// <summary>Runs inside a window's update, where a page's script would.</summary>
     public Action<int>? OnUpdate { get; set; }
 
@@ -121,7 +124,11 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
 
     public bool VxOnKeyEvent(nint window, int key, byte modifiers, bool bDown) => RecordOn(window, $"{key} {modifiers} {bDown}");
 
-    public void VxInitVG(nint flush, nint create, nint update, nint delete, nint getSize, nint getGlyph) => Record();
+    public void VxInitVG(nint flush, nint create, nint update, nint delete, nint getSize, nint getGlyph)
+    {
+        Canvas = new CanvasCallbacks(flush, create, update, delete);
+        Record();
+    }
     public void VxShutdownPlugin() => Record();
     public void VxEnterBackground() => Record();
     public void VxEnterForeground() => Record();
@@ -169,5 +176,18 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
     {
         calls.Enqueue($"{entry["Vx".Length..]} {arguments}".TrimEnd());
         return true;
+    }
+
+    public readonly record struct CanvasCallbacks(nint FlushAddress, nint CreateAddress, nint UpdateAddress, nint DeleteAddress)
+    {
+        public void Flush(EngineNVGcontext* context) => ((delegate* unmanaged[Cdecl]<EngineNVGcontext*, void>)FlushAddress)(context);
+
+        public int Create(int image, int width, int height) =>
+            ((delegate* unmanaged[Cdecl]<EngineNVGcontext*, int, int, int, int, byte*, int>)CreateAddress)(null, 0, width, height, image, null);
+
+        public int Update(int image) =>
+            ((delegate* unmanaged[Cdecl]<EngineNVGcontext*, int, int, int, int, int, byte*, int>)UpdateAddress)(null, image, 0, 0, 0, 0, null);
+
+        public int Delete(int image) => ((delegate* unmanaged[Cdecl]<EngineNVGcontext*, int, int>)DeleteAddress)(null, image);
     }
 }

@@ -58,6 +58,23 @@ public sealed class InteropTests
     [InlineData(typeof(CssBorderRadius), 96,
         "top_left_x 0, top_left_y 12, top_right_x 24, top_right_y 36, bottom_right_x 48, bottom_right_y 60, "
         + "bottom_left_x 72, bottom_left_y 84")]
+    [InlineData(typeof(NVGcolor), 16, "r 0, g 4, b 8, a 12")]
+    [InlineData(typeof(NVGvertex), 24, "x 0, y 4, innercol 8, outercol 12, u 16, v 20")]
+    [InlineData(typeof(EngineNVGpath), 16, "fillOffset 0, fillCount 4, strokeOffset 8, strokeCount 12")]
+    [InlineData(typeof(EngineNVGblend), 16, "srcRGB 0, dstRGB 4, srcAlpha 8, dstAlpha 12")]
+    [InlineData(typeof(EngineNVGcall), 48,
+        "type 0, image 4, isFontImage 8, pathOffset 12, pathCount 16, triangleOffset 20, triangleCount 24, uniformOffset 28, "
+        + "blendFunc 32")]
+    [InlineData(typeof(EngineNVGfragUniforms), 212,
+        "imageID 0, scissorMat 4, paintMat 68, innerCol 132, outerCol 148, scissorExt 164, scissorScale 172, extent 180, "
+        + "radius 188, feather 192, strokeMult 196, strokeThr 200, texType 204, type 208")]
+    [InlineData(typeof(EngineNVGcontext), 144,
+        "view 0, ntextures 8, ctextures 12, textureId 16, fragSize 20, flags 24, calls 32, ccalls 40, ncalls 44, paths 48, "
+        + "cpaths 56, npaths 60, verts 64, cverts 72, nverts 76, uniforms 80, cuniforms 88, nuniforms 92, cache 96, "
+        + "flushCb 104, textCreateCb 112, textUpdateCb 120, textDeleteCb 128, textGetSizeCb 136")]
+    [InlineData(typeof(BackendFontStyle), 88,
+        "fontSize 0, letterSpacing 4, fontBlur 8, textAlign 12, fontId 16, xOffset 20, yOffset 24, invscale 28, xform 32, "
+        + "innerColor 56, outerColor 72")]
     [InlineData(typeof(VxInterface), 352,
         "LoadData 0, ReleaseData 8, LoadDataAsync 16, LogInfo 24, GetWriteablePath 32, GetDefaultFontSize 40, "
         + "GetDefaultFontName 48, Pt2Px 56, RecvMessage 64, LuaRPCPost 72, CreateFont 80, DeleteFont 88, "

@@ -23,10 +23,10 @@ public sealed class LifeTests : PageFixture
 
         Assert.Equal(
         [
-            "InitPlugin 352", $"CreateWindow {id}", $"SetResolution {id} 200 100", $"LoadUrl {id} pages/a.html",
+            "InitPlugin 352", "InitVG", $"CreateWindow {id}", $"SetResolution {id} 200 100", $"LoadUrl {id} pages/a.html",
             $"SetResolution {id} 200 100", $"UpdateResolution {id} 200 100", $"SetScreenSize {id} 200 100",
             "EnterBackground", "EnterForeground", $"DestroyWindow {id}", "ShutdownPlugin",
-        ], Library.TakeCalls().Where(call => call != "InitVG"));
+        ], Library.TakeCalls());
         Stage.AssertNoErrors();
         Assert.Null(SceneObject.Find("Vexil") ?? SceneObject.Find("MountUI"));
         string log = File.ReadAllText(Assert.Single(Directory.GetFiles(Stage.Data.PathOf("vexil/logs"))));

@@ -34,6 +34,7 @@ public static partial class Vexil
         try
         {
             VxContext.Init(_root);
+            InitVG();
             VGRender.Init();
             InitSlots(options);
         }
@@ -113,6 +114,16 @@ public static partial class Vexil
     public static void ShowVxConsole() { }
 
     public static void HideVxConsole() { }
+
+    /// <summary>Hands the library the canvas callbacks, in the order in which it takes them.</summary>
+    private static unsafe void InitVG() =>
+        VxDlls.InitVG(
+            VGHelper.GetPointer<VGRender.FlushCallbackDelegate>(VGRender.RenderFlush),
+            VGHelper.GetPointer<VGRender.TextureCreateCallbackDelegate>(VGRender.TextureCreateCallback),
+            VGHelper.GetPointer<VGRender.TextureUpdateCallbackDelegate>(VGRender.TextureUpdateCallback),
+            VGHelper.GetPointer<VGRender.TextureDeleteCallbackDelegate>(VGRender.TextureDeleteCallback),
+            VGHelper.GetPointer<VGRender.TextureGetSizeCallbackDelegate>(VGRender.TextureGetSizeCallback),
+            VGHelper.GetPointer<VGRender.FontGetTextGlyCallbackDelegate>(VGRender.FontGetTextGlyCallback));
 
     private static bool CheckReady()
     {

@@ -157,6 +157,9 @@ public sealed partial class VxSlotMgr
 
         private void OnTimeout()
         {
+            if (m_Disposed || status != Status.Pendding)
+                return;
+
             EngineConsole.Log($"[Vexil]vexslot attachment timeout, {Description}");
             MountObject(null);
         }

@@ -51,9 +51,12 @@ public sealed partial class VxSlotMgr
 
     private sealed class PatternLoader(Regex pattern, Action<Match, Attachment, OnSlotAttachmentLoadComplete>? dispatcher)
     {
-        public Match Match(string url) => pattern.Match(url);
+        private readonly Regex m_Pattern = pattern;
+        private readonly Action<Match, Attachment, OnSlotAttachmentLoadComplete>? m_Dispatcher = dispatcher;
+
+        public Match Match(string url) => m_Pattern.Match(url);
 
         public void Dispatch(Match match, Attachment attachment, OnSlotAttachmentLoadComplete onComplete) =>
-            dispatcher?.Invoke(match, attachment, onComplete);
+            m_Dispatcher?.Invoke(match, attachment, onComplete);
     }
 }

@@ -43,9 +43,16 @@ public static unsafe partial class VGRender
         s_matBlock.SetVector(VIEW_SIZE, new Vector4(target.Width, target.Height, 0, 0));
         (s_mesh!.SubMeshCount, s_meshIndex) = (VGHelper.GetSubMeshCount(context), 0);
         SetVertices(new ReadOnlySpan<NVGvertex>(context->verts, context->nverts));
+        int refused = 0;
         for (int i = 0; i < context->ncalls; i++)
         {
             EngineNVGcall* call = VGHelper.GetCall(context, i);
+            if (!VGHelper.IsWithinRecords(context, call))
+            {
+                refused++;
+                continue;
+            }
+
             switch (call->type)
             {
                 case EngineNVGcall.Type.Fill: ProcessFill(context, call); break;
@@ -56,6 +63,8 @@ public static unsafe partial class VGRender
         }
 
         s_commandBuffer.Execute();
+        if (refused > 0)
+            EngineConsole.Error($"{refused} of the canvas's {context->ncalls} calls reach outside its records, and are not drawn.");
     }
 
     private static void SetVertices(ReadOnlySpan<NVGvertex> source)

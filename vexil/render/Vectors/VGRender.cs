@@ -9,6 +9,7 @@ namespace com.vexil;
 /// </summary>
 public static unsafe partial class VGRender
 {
+    private static readonly Colour DEFAULT_CLEAR_COLOR = Colour.Clear;
     private static readonly Dictionary<int, VGRenderTexture> s_imageDic = [];
 
     /// <summary>The image that a flush draws into.</summary>
@@ -39,30 +40,37 @@ public static unsafe partial class VGRender
 
     public static VGRenderTexture? GetVGTexture(int image) => s_imageDic.Get(image);
 
-    /// <summary>Hands the callbacks to the library, and makes what every flush draws with.</summary>
+    /// <summary>Makes what every flush draws with. The library has been handed the callbacks just before.</summary>
     internal static void Init()
     {
-        VxDlls.InitVG(
-            VGHelper.GetPointer<FlushCallbackDelegate>(RenderFlush),
-            VGHelper.GetPointer<TextureCreateCallbackDelegate>(TextureCreateCallback),
-            VGHelper.GetPointer<TextureUpdateCallbackDelegate>(TextureUpdateCallback),
-            VGHelper.GetPointer<TextureDeleteCallbackDelegate>(TextureDeleteCallback),
-            VGHelper.GetPointer<TextureGetSizeCallbackDelegate>(TextureGetSizeCallback),
-            VGHelper.GetPointer<FontGetTextGlyCallbackDelegate>(FontGetTextGlyCallback));
+        s_imageDic.Clear();
+        s_curRenderTexture = null;
         s_commandBuffer = new CommandBuffer { Name = "VxNVGBuffer" };
-        s_mesh = new Mesh { Name = "VxNVGMesh" };
+        (s_mesh, s_meshIndex) = (new Mesh { Name = "VxNVGMesh" }, 0);
         s_shader = VxMisc.GetShader(NVG_SHADER);
+        s_matDic.Clear();
     }
 
+    /// <summary>Releases the images, the materials and the mesh. It may run again, and does nothing then.</summary>
     internal static void Dispose()
     {
+        s_commandBuffer?.Clear();
         foreach (VGRenderTexture image in s_imageDic.Values.ToArray())
-            image.Unregister();
+            VxGuard.Run(image, static image => image.Unregister());
+
+        // An image whose registry let it go without disposing it is still this renderer's to release.
+        foreach (VGRenderTexture image in s_imageDic.Values.ToArray())
+            image.Dispose();
+        s_imageDic.Clear();
         foreach (Material material in s_matDic.Values)
             material.Destroy();
         s_matDic.Clear();
         s_mesh?.Destroy();
-        (s_commandBuffer, s_mesh, s_shader) = (null, null, null);
+        s_matBlock.Clear();
+        s_verts.Clear();
+        s_triangles.Clear();
+        s_chars.Clear();
+        (s_commandBuffer, s_mesh, s_shader, s_curRenderTexture) = (null, null, null, null);
     }
 
     /// <summary>Makes a clear image. Its id is <paramref name="flags"/>, and is the answer; -1 refuses the id 0.</summary>
@@ -96,8 +104,15 @@ public static unsafe partial class VGRender
         if (s_imageDic.ContainsKey(id) || registry.GetAsset(id) is not null)
             throw new ArgumentException($"Canvas image {id} is already registered.", nameof(id));
 
-        var texture =
-            new RenderTexture(width, height) { Name = $"vexil-canvas-{id}", Wrap = TextureWrap.Clamp, IsPremultiplied = true };
+        RenderTexture texture = RenderTexture.GetTemporary(width, height);
+        (texture.Name, texture.Wrap, texture.Filter, texture.IsPremultiplied) =
+            ($"vexil-canvas-{id}", TextureWrap.Clamp, TextureFilter.Bilinear, true);
+
+        // A texture that an earlier canvas gave back still holds its drawing.
+        s_commandBuffer!.SetTarget(texture);
+        s_commandBuffer.ClearTarget(DEFAULT_CLEAR_COLOR);
+        s_commandBuffer.Execute();
+        s_commandBuffer.Clear();
         var image = new VGRenderTexture(id, texture, registry);
         image.onRelease += Forget;
         registry.AddAsset(id, image);

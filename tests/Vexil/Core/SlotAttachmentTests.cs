@@ -1,0 +1,150 @@
+using Brix;
+using com.vexil;
+using static com.vexil.VxSlotMgr.Attachment;
+
+namespace Tava.Tests.Vexil.Core;
+
+/// <summary>Slot attachments of a manager of their own, with a host loader that completes when a test says so.</summary>
+public sealed class SlotAttachmentTests : PageFixture
+{
+    private readonly SceneObject _stash, _slot;
+    private readonly Dictionary<string, VxSlotMgr.OnSlotAttachmentLoadComplete> _waiting = [];
+    private readonly VxSlotMgr _slots;
+
+    public SlotAttachmentTests()
+    {
+        Assert.True(Window > 0);
+        (_stash, _slot) = (new SceneObject("Stash") { Active = false }, new SceneObject("Slot"));
+        _slots = new VxSlotMgr(_stash);
+        _slots.shouldOverrideAttachmentLoad += (attachment, done) => attachment.src.StartsWith("host:", StringComparison.Ordinal)
+            && _waiting.TryAdd(attachment.src, done);
+        Library.TakeCalls();
+    }
+
+    [Theory]
+    [InlineData("vexil://method:placeholder", Status.Mounted)]
+    [InlineData("vexil://method:placeholder/anything", Status.Mounted)]
+    [InlineData("vexil://method:resources/Models/Ball?x=1", Status.Fail)]
+    [InlineData("elsewhere", Status.Fail)]
+    public void A_source_that_no_loader_waits_for_is_confirmed_at_once(string src, Status status)
+    {
+        VxSlotMgr.Attachment attachment = _slots.Create(Window, 5, src);
+
+        Assert.Equal(status, attachment.status);
+        bool success = status == Status.Mounted;
+        Assert.Equal([Confirmed(5, src, success)], SlotLines());
+        Assert.Equal([$"OnSlotAttachmentMounted {Window} 5 {success}"], Library.TakeCalls("OnSlotAttachmentMounted"));
+        Assert.Throws<ArgumentException>(() => _slots.Create(Window, 5, src));
+        Assert.Same(attachment, _slots.Get(5));
+        if (success)
+        {
+            SceneObject placeholder = attachment.GetMountingObject()!;
+            Assert.Equal(("placeholder", _stash.Transform), (placeholder.Name, placeholder.Transform.Parent));
+            _slots.Delete(5);
+            Stage.Step();
+            Assert.False(placeholder.IsAlive);
+        }
+
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_host_loader_has_thirty_seconds_and_a_completion_after_them_still_mounts()
+    {
+        VxSlotMgr.Attachment soon = _slots.Create(Window, 1, "host:soon");
+        VxSlotMgr.Attachment late = _slots.Create(Window, 2, "host:late");
+        _slots.Create(Window, 3, "host:deleted");
+        Assert.Equal([Pending(1, "host:soon"), Pending(2, "host:late"), Pending(3, "host:deleted")], SlotLines());
+        Assert.Equal((Status.Pendding, 30f), (soon.status, soon.timeout));
+
+        Stage.StepFor(1);
+        _slots.Delete(3);
+        Stage.StepFor(4);
+        _waiting["host:soon"](new SceneObject("Soon"));
+        Assert.Equal([Confirmed(1, "host:soon", true)], SlotLines());
+
+        Stage.StepFor(26);
+        Assert.Equal([Timeout(2, "host:late"), Confirmed(2, "host:late", false)], SlotLines());
+        Assert.Equal(Status.Fail, late.status);
+
+        _waiting["host:late"](new SceneObject("Late"));
+        Assert.Equal([Confirmed(2, "host:late", true)], SlotLines());
+        Assert.Equal((Status.Mounted, Status.Mounted), (soon.status, late.status));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_disposed_attachment_leaves_nothing_under_its_slot_and_a_completion_after_it_confirms_nothing()
+    {
+        VxSlotMgr.Attachment shown = _slots.Create(Window, 1, "host:shown");
+        var content = new SceneObject("Content");
+        _waiting["host:shown"](content);
+        shown.Attach(_slot);
+        Assert.Equal(_slot.Transform, content.Transform.Parent);
+
+        // Nobody takes the content as it goes, so it waits out of sight.
+        _slots.Delete(1);
+        Assert.Equal(_stash.Transform, content.Transform.Parent);
+        Assert.True(content.IsAlive);
+
+        _slots.Create(Window, 2, "host:gone");
+        _slots.Delete(2);
+        SlotLines();
+        Library.TakeCalls();
+        var arrived = new SceneObject("Arrived");
+        _waiting["host:gone"](arrived);
+        Stage.Step();
+
+        Assert.False(arrived.IsAlive);
+        Assert.Empty(SlotLines());
+        Assert.Empty(Library.TakeCalls("OnSlotAttachmentMounted"));
+        Assert.Null(_slots.Get(2));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_painted_slot_binds_its_content_every_frame_and_numbers_its_renderers_in_their_own_order()
+    {
+        VxProxy.onSlotCreated!(Window, 9, "vexil://method:placeholder");
+        VxSlotMgr.Attachment attachment = com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 9)!;
+        SceneObject placeholder = attachment.GetMountingObject()!;
+        MeshRenderer[] renderers = [.. new[] { 5, 0, 0 }.Select(order =>
+        {
+            var renderer = new SceneObject($"Order {order}").AddComponent<MeshRenderer>();
+            renderer.SortingOrder = order;
+            renderer.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
+            return renderer;
+        })];
+        int attached = 0;
+        attachment.onAttach += _ => attached++;
+
+        var slot = new PushSlotBuffer { id = 1, handle = 9, mat = PaintScript.At(10, 10), rect = new(0, 0, 50, 50) };
+        Library.Paint(Window, new PaintScript().Add(CmdBufferType.cmd_buffer_push_slot, slot).Pop(CmdBufferType.cmd_buffer_pop_slot),
+            everyFrame: true);
+        Stage.Step(100);
+
+        Assert.Equal(100, attached);
+        var widget = placeholder.Transform.Parent!.SceneObject.GetComponent<SlotUI>()!;
+        Assert.Equal(2, widget.renderBatchSize);
+        int start = widget.startSortingRenderOrder;
+        Assert.Equal([start + 1, start, start], renderers.Select(renderer => renderer.SortingOrder));
+        Stage.AssertNoErrors();
+    }
+
+    private string Pending(int handle, string src) => $"[Vexil]vexslot attachment pedding, {Described(handle, src)}";
+
+    private string Timeout(int handle, string src) => $"[Vexil]vexslot attachment timeout, {Described(handle, src)}";
+
+    private string Confirmed(int handle, string src, bool success) =>
+        $"[Vexil]vexslot attachment confirmed, {Described(handle, src)}, success:{success}";
+
+    private string Described(int handle, string src) => $"windowId:{Window}, handle:{handle}, src:{src}";
+
+    /// <summary>The slot lines since the last time of asking.</summary>
+    private string[] SlotLines()
+    {
+        string[] lines = [.. Stage.Messages.Where(line => line.Contains("vexslot", StringComparison.Ordinal))];
+        Stage.ClearLog();
+        return lines;
+    }
+}
