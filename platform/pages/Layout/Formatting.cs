@@ -45,7 +45,7 @@ internal static class Formatting
     public static WidthRange ContentWidths(Box box, float? height)
     {
         height = box.DependsOnHeight ? height : null;
-        foreach (var known in box.ContentWidths ??= new(1))
+        foreach (var known in box.ContentWidths)
         {
             if (known.Height == height || box.ContentWidths.Count == MostLayouts)
                 return known.Widths;

@@ -8,15 +8,17 @@ namespace Tava.Platform.Pages;
 internal sealed class PageLayout(IFontSource fonts, INaturalSizes naturalSizes, Func<string, string?> resolveUrl)
 {
     private readonly AttributeStyles _attributes = new(resolveUrl);
+    private readonly BoxTreeBuilder _builder = new(fonts, naturalSizes);
 
     public HostMeasures Measures { get; init; } = HostMeasures.Usual;
 
+    /// <summary>Lays out the page anew. The tree of the run before is taken up into the new one, and is no longer valid.</summary>
     /// <param name="sheets">The page's own, in document order. The default sheet is added here.</param>
     public BoxTree Run(IDocument document, IReadOnlyList<StyleSheet> sheets, SizeF viewport)
     {
         _attributes.BeginPass();
         var cascade = new Cascade(sheets, _attributes, viewport, Measures);
-        BoxTree tree = new BoxTreeBuilder(cascade, fonts, naturalSizes).Build(document);
+        BoxTree tree = _builder.Build(document, cascade);
         Box root = tree.Viewport;
         BoxPlacer.Place(root, new Sizing(root, null, null).Arrange(viewport.Width, HeightRule.Definite, viewport.Height));
         ScrollableOverflow.Gather(root);

@@ -5,6 +5,8 @@ namespace Tava.Platform.Pages;
 // What only layout needs to know about a box, and what it remembers while it runs.
 internal sealed partial class Box
 {
+    private List<FlowPart>? _spareFlow;
+
     /// <summary>The characters of a text box.</summary>
     public string Text { get; set; } = "";
 
@@ -28,16 +30,16 @@ internal sealed partial class Box
     public bool DependsOnHeight { get; set; }
 
     /// <summary>It or an ancestor may be aligned by a baseline. Finding one costs a flex container further layouts.</summary>
-    public bool NeedsBaseline { get; } = parent is not null && (parent.NeedsBaseline || style.IsInlineLevel
-        || style.Display == Display.ListItem
-        || FlexItem.AlignOf(style, parent.Style).Keyword is Alignment.Baseline or Alignment.LastBaseline);
+    public bool NeedsBaseline { get; private set; }
 
-    public List<FlowPart>? Flow { get; set; }
+    /// <summary>Null until it is collected, into the list of an earlier layout if there was one.</summary>
+    public List<FlowPart>? Flow { get; private set; }
 
     /// <summary>The latest of its layouts, which leads to the earlier ones.</summary>
     public Arrangement? Arranged { get; set; }
 
-    public List<(float? Height, WidthRange Widths)>? ContentWidths { get; set; }
+    /// <summary>The intrinsic widths found so far, each for the height that they were found at.</summary>
+    public List<(float? Height, WidthRange Widths)> ContentWidths { get; } = [];
 
     /// <summary>Margins do not collapse through its edges.</summary>
     public bool IsFormattingRoot =>
@@ -55,7 +57,28 @@ internal sealed partial class Box
 
     public void SortChildrenByOrder()
     {
-        if (_children?.Exists(child => child.Style.Order != 0) == true)
-            _children = [.. _children.OrderBy(child => child.Style.IsOutOfFlow ? 0 : child.Style.Order)];
+        if (!_children.Exists(child => child.Style.Order != 0))
+            return;
+        Box[] sorted = [.. _children.OrderBy(child => child.Style.IsOutOfFlow ? 0 : child.Style.Order)];
+        _children.Clear();
+        _children.AddRange(sorted);
+    }
+
+    /// <summary>An empty list for its flow, which becomes <see cref="Flow"/>; the one of an earlier layout if it had one.</summary>
+    public List<FlowPart> StartFlow()
+    {
+        _spareFlow ??= new(1);
+        _spareFlow.Clear();
+        return Flow = _spareFlow;
+    }
+
+    private void ResetLayout()
+    {
+        (Text, BulletWidth, NaturalSize, AspectRatio, IsButton, IsField, Marker) = ("", null, default, null, false, false, null);
+        (DependsOnHeight, Flow, Arranged) = (false, null, null);
+        ContentWidths.Clear();
+        NeedsBaseline = Parent is not null && (Parent.NeedsBaseline || Style.IsInlineLevel
+            || Style.Display == Display.ListItem
+            || FlexItem.AlignOf(Style, Parent.Style).Keyword is Alignment.Baseline or Alignment.LastBaseline);
     }
 }

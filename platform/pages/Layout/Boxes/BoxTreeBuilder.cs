@@ -3,19 +3,29 @@ using AngleSharp.Dom;
 
 namespace Tava.Platform.Pages;
 
-/// <summary>Styles a document and makes the boxes of what is displayed.</summary>
-internal sealed class BoxTreeBuilder(Cascade cascade, IFontSource fonts, INaturalSizes naturalSizes)
+/// <summary>
+/// Styles a document and makes the boxes of what is displayed. Each tree that it builds takes up the boxes of the one
+/// before, which is then no longer valid.
+/// </summary>
+internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSizes)
 {
     /// <summary>Elements nested deeper are not shown, which bounds every recursion over the boxes.</summary>
     public const int DeepestNesting = 200;
 
     private readonly Dictionary<IElement, Box> _boxes = [];
-    private readonly ListMarkers _markers = new();
 
-    public BoxTree Build(IDocument document)
+    // Every box of the last tree, in the order they were made, and how many of them this tree has taken up so far.
+    private readonly List<Box> _made = [];
+    private int _taken;
+    private Cascade _cascade = null!;
+    private ListMarkers _markers = new();
+
+    public BoxTree Build(IDocument document, Cascade cascade)
     {
+        (_cascade, _markers, _taken) = (cascade, new(), 0);
+        _boxes.Clear();
         var style = new ComputedStyle { Display = Display.Block, BorderWidth = default, FontSize = cascade.DefaultFontSize };
-        var viewport = new Box(BoxKind.Block, style, fonts.Get(style.Font), null, null);
+        Box viewport = Make(BoxKind.Block, style, fonts.Get(style.Font), null, null);
         Box? root = document.DocumentElement is { } html ? AddElement(viewport, new ElementPlace(html, null, null), 1) : null;
         Box? body = document.Body is { } element ? _boxes.GetValueOrDefault(element) : null;
 
@@ -28,13 +38,24 @@ internal sealed class BoxTreeBuilder(Cascade cascade, IFontSource fonts, INatura
             scrolling.Style.OverflowX = scrolling.Style.OverflowY = Overflow.Visible;
         }
 
+        // What a smaller tree leaves over would keep removed elements alive.
+        _made.RemoveRange(_taken, _made.Count - _taken);
         return new BoxTree(viewport, root is { Style.HasBackground: false } ? body ?? root : root, _boxes);
+    }
+
+    private Box Make(BoxKind kind, ComputedStyle style, IPageFont font, IElement? element, Box? parent)
+    {
+        if (_taken == _made.Count)
+            _made.Add(new Box(kind, style, font, element, parent));
+        else
+            _made[_taken].Reset(kind, style, font, element, parent);
+        return _made[_taken++];
     }
 
     private Box? AddElement(Box parent, ElementPlace place, int depth)
     {
         IElement element = place.Element;
-        ComputedStyle style = cascade.StyleOf(place, parent.Style);
+        ComputedStyle style = _cascade.StyleOf(place, parent.Style);
         if (style.Display == Display.None)
             return null;
 
@@ -43,7 +64,8 @@ internal sealed class BoxTreeBuilder(Cascade cascade, IFontSource fonts, INatura
             (parent, style) = (HolderOfText(parent), parent.Style.Inherit());
 
         IPageFont font = style.Font == parent.Style.Font ? parent.Font : fonts.Get(style.Font);
-        var box = new Box(kind, style, font, element, parent) { IsButton = FormControls.IsButton(element) };
+        Box box = Make(kind, style, font, element, parent);
+        box.IsButton = FormControls.IsButton(element);
         parent.Add(_boxes[element] = box);
         if (kind == BoxKind.Replaced)
             SizeContent(box, element);
@@ -101,13 +123,15 @@ internal sealed class BoxTreeBuilder(Cascade cascade, IFontSource fonts, INatura
             box.SortChildrenByOrder();
     }
 
-    private static void AddText(Box parent, string text)
+    private void AddText(Box parent, string text)
     {
         if (text.AsSpan().TrimStart(FlowCollector.Spaces).IsEmpty && !ShowsSpace(parent))
             return;
 
         parent = HolderOfText(parent);
-        parent.Add(new Box(BoxKind.Text, parent.Style, parent.Font, null, parent) { Text = text });
+        Box box = Make(BoxKind.Text, parent.Style, parent.Font, null, parent);
+        box.Text = text;
+        parent.Add(box);
     }
 
     /// <summary>Most white space is indentation between blocks, which needs no box.</summary>
@@ -118,13 +142,13 @@ internal sealed class BoxTreeBuilder(Cascade cascade, IFontSource fonts, INatura
                 || (parent.Children is [.., var last] && !FlowCollector.IsBlockInFlow(last));
 
     /// <summary>A flex container holds only items, so each stretch of its text goes into a block of its own.</summary>
-    private static Box HolderOfText(Box parent)
+    private Box HolderOfText(Box parent)
     {
         if (parent.Kind != BoxKind.Flex)
             return parent;
 
         if (parent.Children is not [.., { Element: null }])
-            parent.Add(new Box(BoxKind.Block, StyleAdjustments.AnonymousBlock(parent.Style), parent.Font, null, parent));
+            parent.Add(Make(BoxKind.Block, StyleAdjustments.AnonymousBlock(parent.Style), parent.Font, null, parent));
         return parent.Children[^1];
     }
 }

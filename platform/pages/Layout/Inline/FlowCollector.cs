@@ -14,7 +14,9 @@ internal sealed class FlowCollector
 
     private readonly List<InlineItem> _items = [];
     private readonly List<Box> _open = [];
-    private List<FlowPart> _parts = [];
+    private static readonly List<FlowPart> NoParts = [];
+
+    private List<FlowPart> _parts = NoParts;
     private char[] _characters = [];
 
     /// <summary>The last two characters; a line feed at the start of a line.</summary>
@@ -22,17 +24,23 @@ internal sealed class FlowCollector
     private bool _lastWraps, _swallowsSpace = true;
     private int _earliestBreak;
 
-    public static List<FlowPart> FlowOf(Box box) => box.Flow ??= (_shared ??= new()).Collect(box);
+    public static List<FlowPart> FlowOf(Box box)
+    {
+        if (box.Flow is { } known)
+            return known;
+        List<FlowPart> parts = box.StartFlow();
+        (_shared ??= new()).Collect(box, parts);
+        return parts;
+    }
 
     public static bool IsBlockInFlow(Box box) => box.Kind < BoxKind.Inline && !box.Style.IsInlineLevel && !box.Style.IsOutOfFlow;
 
-    private List<FlowPart> Collect(Box container)
+    private void Collect(Box container, List<FlowPart> parts)
     {
-        List<FlowPart> parts = _parts = new(1);
+        _parts = parts;
         AddChildren(container);
         EndRun();
-        _parts = [];
-        return parts;
+        _parts = NoParts;
     }
 
     private void AddChildren(Box parent)
