@@ -18,7 +18,11 @@ internal static class Formatting
             var area = new ContentArea(box, constraints);
             Arrangement natural = Arrange(box, new(constraints.Width, HeightRule.Content, 0, constraints.ContainerWidth, null));
             float height = area.HeightFor(natural.Height - area.Frame.Vertical) + area.Frame.Vertical;
-            return height == natural.Height ? natural : natural with { Height = height };
+            if (height == natural.Height)
+                return natural;
+            Arrangement stretched = box.NewArrangement().CopyOf(natural);
+            stretched.Height = height;
+            return stretched;
         }
 
         constraints = WithoutIrrelevant(box.Style, constraints);
@@ -28,7 +32,11 @@ internal static class Formatting
             if (known.Constraints == constraints)
                 return known;
             if (++layouts == MostLayouts)
-                return box.Arranged! with { Width = constraints.Width };
+            {
+                Arrangement latest = box.NewArrangement().CopyOf(box.Arranged!);
+                latest.Width = constraints.Width;
+                return latest;
+            }
         }
 
         Arrangement arrangement = box.Kind switch

@@ -5,7 +5,9 @@ namespace Tava.Platform.Pages;
 // What only layout needs to know about a box, and what it remembers while it runs.
 internal sealed partial class Box
 {
+    private readonly List<Arrangement> _arrangements = [];
     private List<FlowPart>? _spareFlow;
+    private int _arrangementsMade;
 
     /// <summary>The characters of a text box.</summary>
     public string Text { get; set; } = "";
@@ -72,8 +74,17 @@ internal sealed partial class Box
         return Flow = _spareFlow;
     }
 
+    /// <summary>An arrangement to fill, one of the last layout's if there are any left.</summary>
+    public Arrangement NewArrangement()
+    {
+        if (_arrangementsMade == _arrangements.Count)
+            _arrangements.Add(new());
+        return _arrangements[_arrangementsMade++];
+    }
+
     private void ResetLayout()
     {
+        _arrangementsMade = 0;
         (Text, BulletWidth, NaturalSize, AspectRatio, IsButton, IsField, Marker) = ("", null, default, null, false, false, null);
         (DependsOnHeight, Flow, Arranged) = (false, null, null);
         ContentWidths.Clear();

@@ -3,12 +3,13 @@ namespace Tava.Platform.Pages;
 /// <summary>The inside of a box that is being laid out, as far as it is known before its content is.</summary>
 internal readonly struct ContentArea
 {
+    private readonly Box _box;
     private readonly Sizing _sizing;
     private readonly Constraints _constraints;
 
     public ContentArea(Box box, in Constraints constraints)
     {
-        _constraints = constraints;
+        (_box, _constraints) = (box, constraints);
         _sizing = new Sizing(box, constraints.ContainerWidth, constraints.ContainerHeight);
         Width = Math.Max(0, constraints.Width - Frame.Horizontal);
         Height = constraints.Rule switch
@@ -37,5 +38,5 @@ internal readonly struct ContentArea
         ? _sizing.HeightLimits(content + Frame.Vertical).Clamp((Height ?? content) + Frame.Vertical) - Frame.Vertical
         : Height ?? content;
 
-    public Arrangement Begin() => new() { Width = _constraints.Width, ContentWidth = Width, DefiniteHeight = DefiniteHeight };
+    public Arrangement Begin() => _box.NewArrangement().Begin(_constraints.Width, Width, DefiniteHeight);
 }
