@@ -15,7 +15,7 @@ internal static class InlineFormatting
     public static float? Arrange(Box container, InlineItem[] run, in ContentArea area, float top, Arrangement result)
     {
         SizeBoxes(run, area.Width, area.DefiniteHeight, static each => each.UsedWidth(each.Room, false) + each.Margin.Horizontal);
-        var builder = new LineBuilder(container, run, area, result);
+        var builder = LineBuilder.Lend(container, run, area, result);
         float? bottom = null;
         for (LineRange line = default; line.End < run.Length;)
         {
@@ -23,6 +23,7 @@ internal static class InlineFormatting
             bottom = builder.Add(line, bottom ?? top) ?? bottom;
         }
 
+        builder.GiveBack();
         return bottom;
     }
 

@@ -2,17 +2,51 @@ using System.Drawing;
 
 namespace Tava.Platform.Pages;
 
-/// <summary>Places the items of each line of a run: first along the line, then by their baselines.</summary>
-internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea area, Arrangement result)
+/// <summary>
+/// Places the items of each line of a run: first along the line, then by their baselines. An inline block in a line sets
+/// lines of its own meanwhile, so builders are lent out from a stack, each keeping the room of its lists.
+/// </summary>
+internal sealed class LineBuilder
 {
+    [ThreadStatic]
+    private static Stack<LineBuilder>? _spare;
+
     private readonly List<LineSlot> _slots = [];
     private readonly List<TextStretch> _texts = [];
     private List<(Box Box, float X, bool AfterContent)>? _outOfFlow;
+    private Box _container = null!;
+    private InlineItem[] _items = [];
+    private ContentArea _area;
+    private Arrangement _result = null!;
 
     /// <summary>The innermost box that is open; between lines, the one that goes on in the next.</summary>
     private LineSlot? _open;
     private float _x;
     private bool _hasContent;
+
+    private LineBuilder()
+    {
+    }
+
+    /// <summary>A builder for the lines of one run, to be given back when they are done.</summary>
+    public static LineBuilder Lend(Box container, InlineItem[] items, in ContentArea area, Arrangement result)
+    {
+        LineBuilder builder = (_spare ??= new()).TryPop(out LineBuilder? spare) ? spare : new();
+        (builder._container, builder._items, builder._area, builder._result) = (container, items, area, result);
+        (builder._open, builder._x, builder._hasContent) = (null, 0, false);
+        return builder;
+    }
+
+    /// <summary>Lets go of the page, and makes it ready to be lent again.</summary>
+    public void GiveBack()
+    {
+        _slots.Clear();
+        _texts.Clear();
+        _outOfFlow?.Clear();
+        (_container, _items, _result, _open) = (null!, [], null!, null);
+        _area = default;
+        _spare!.Push(this);
+    }
 
     /// <summary>Answers the bottom of the line; null if it holds nothing, and so takes no room.</summary>
     public float? Add(LineRange line, float top)
@@ -30,38 +64,39 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         foreach (LineSlot slot in _slots)
             slot.Settle(top, bottom);
 
-        if (container.Style is { Ellipsis: true, OverflowX: not Overflow.Visible } && Subpixel.Truncate(line.Width) > area.Width)
-            TextStretch.Shorten(_texts, area.Frame.Left + area.Width);
+        if (_container.Style is { Ellipsis: true, OverflowX: not Overflow.Visible }
+            && Subpixel.Truncate(line.Width) > _area.Width)
+            TextStretch.Shorten(_texts, _area.Frame.Left + _area.Width);
         Emit(top, bottom);
         if (!_hasContent)
             return null;
 
-        result.Cover(new RectangleF(root.Left, top, line.Width, bottom - top));
-        result.AddBaseline(root.Baseline);
+        _result.Cover(new RectangleF(root.Left, top, line.Width, bottom - top));
+        _result.AddBaseline(root.Baseline);
         return bottom;
     }
 
     private void PlaceAlong(LineRange line)
     {
         int first = line.Start, last = line.End - 1;
-        while (first <= last && !items[first].IsContent)
+        while (first <= last && !_items[first].IsContent)
             first++;
-        while (last > first && !items[last].IsContent)
+        while (last > first && !_items[last].IsContent)
             last--;
 
-        float free = Math.Max(0, area.Width - line.Width);
-        TextAlign align = container.Style.TextAlign;
+        float free = Math.Max(0, _area.Width - line.Width);
+        TextAlign align = _container.Style.TextAlign;
         int gaps = align == TextAlign.Justify && line.Wrapped ? CountSpaces(first, last) : 0;
         float widening = gaps > 0 ? free / gaps : 0;
-        _x = area.Frame.Left + align switch { TextAlign.Right => free, TextAlign.Center => free / 2, _ => 0 };
+        _x = _area.Frame.Left + align switch { TextAlign.Right => free, TextAlign.Center => free / 2, _ => 0 };
         _open = Reopen(_open);
         for (int i = line.Start; i < line.End; i++)
         {
-            if (items[i].Kind == InlineItemKind.Space && (i < first || i > last))
+            if (_items[i].Kind == InlineItemKind.Space && (i < first || i > last))
                 continue;
 
-            Place(items[i], _open);
-            if (items[i].IsSpace && gaps-- > 0)
+            Place(_items[i], _open);
+            if (_items[i].IsSpace && gaps-- > 0)
                 _texts[^1] = _texts[^1] with { Right = _x += widening, IsWidened = true };
         }
 
@@ -74,11 +109,11 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
 
     /// <summary>The spaces that justifying widens: all but those that hang at the end.</summary>
     private int CountSpaces(int first, int last) =>
-        items[first..(last + 1)].Reverse().SkipWhile(item => item.IsSpace).Count(item => item.IsSpace);
+        _items[first..(last + 1)].Reverse().SkipWhile(item => item.IsSpace).Count(item => item.IsSpace);
 
     /// <summary>Starts a line with the boxes that the line before left open.</summary>
     private LineSlot Reopen(LineSlot? slot) =>
-        Keep(slot?.Parent is null ? new(container, null) { Left = _x } : new(slot.Box, Reopen(slot.Parent)) { Left = _x });
+        Keep(slot?.Parent is null ? new(_container, null) { Left = _x } : new(slot.Box, Reopen(slot.Parent)) { Left = _x });
 
     private LineSlot Keep(LineSlot slot)
     {
@@ -92,13 +127,13 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
         switch (item.Kind)
         {
             case InlineItemKind.Open:
-                float left = _x + (item.IsInterruption ? 0 : box.Style.Margin.Left.Of(area.Width));
+                float left = _x + (item.IsInterruption ? 0 : box.Style.Margin.Left.Of(_area.Width));
                 _open = Keep(new(box, open) { Left = left, IsFirst = !item.IsInterruption });
                 _hasContent |= left != _x;
                 break;
             case InlineItemKind.Close:
                 open.IsLast = !item.IsInterruption;
-                open.Right = _x + item.Width - (open.IsLast ? box.Style.Margin.Right.Of(area.Width) : 0);
+                open.Right = _x + item.Width - (open.IsLast ? box.Style.Margin.Right.Of(_area.Width) : 0);
                 open.AlignInParent();
                 _open = open.Parent;
                 _hasContent |= open.Right != _x;
@@ -130,7 +165,7 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
 
     private void PlaceAtomic(in InlineItem item, LineSlot open)
     {
-        var sizing = new Sizing(item.Box, area.Width, area.DefiniteHeight);
+        var sizing = new Sizing(item.Box, _area.Width, _area.DefiniteHeight);
         Edges margin = sizing.Margin;
         Arrangement arranged = sizing.Arrange(item.Width - margin.Horizontal);
         float baseline = InlineFormatting.BaselineOf(item.Box, arranged, margin) ?? arranged.Height + margin.Bottom;
@@ -151,26 +186,26 @@ internal sealed class LineBuilder(Box container, InlineItem[] items, ContentArea
             LineSlot slot = _slots[i];
             float marginEdge = slot.Baseline - slot.Above;
             if (slot.Constraints is { } constraints)
-                result.Add(slot.Box, constraints, slot.Left, marginEdge + slot.Box.Style.Margin.Top.Of(area.Width));
+                _result.Add(slot.Box, constraints, slot.Left, marginEdge + slot.Box.Style.Margin.Top.Of(_area.Width));
             else
-                result.Add(slot.Box, new LineFragment(BoundsOfInline(slot, top), default, slot.IsFirst, slot.IsLast));
+                _result.Add(slot.Box, new LineFragment(BoundsOfInline(slot, top), default, slot.IsFirst, slot.IsLast));
         }
 
         foreach (TextStretch text in _texts)
-            result.Add(text.Box, new LineFragment(FontBox(text.Slot, text.Left, text.Right), text.Text, true, true));
+            _result.Add(text.Box, new LineFragment(FontBox(text.Slot, text.Left, text.Right), text.Text, true, true));
 
         // A positioned block would have come below the line, unless the line starts with it.
         for (int i = 0; i < _outOfFlow?.Count; i++)
         {
             var (box, x, afterContent) = _outOfFlow[i];
-            PointF point = box.Style.WasInline ? new(x, top) : new(area.Frame.Left, afterContent ? bottom : top);
-            result.Add(new StaticPosition(box, point));
+            PointF point = box.Style.WasInline ? new(x, top) : new(_area.Frame.Left, afterContent ? bottom : top);
+            _result.Add(new StaticPosition(box, point));
         }
     }
 
     private RectangleF BoundsOfInline(LineSlot slot, float top)
     {
-        Edges aboveAndBelow = new Sizing(slot.Box, area.Width, null).Frame with { Left = 0, Right = 0 };
+        Edges aboveAndBelow = new Sizing(slot.Box, _area.Width, null).Frame with { Left = 0, Right = 0 };
         return _hasContent ? aboveAndBelow.Grow(FontBox(slot, slot.Left, slot.Right)) : new RectangleF(slot.Left, top, 0, 0);
     }
 
