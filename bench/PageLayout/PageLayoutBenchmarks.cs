@@ -46,6 +46,14 @@ internal static class PageLayoutBenchmarks
         Compare("10,000 elements / 1,000", Scoreboard(10_000), Scoreboard(1000), "about 10");
         Compare("a striped list of 10,000 items / 1,000", StripedList(10_000), StripedList(1000), "about 10");
         Compare("flex boxes nested 80 deep / 20", NestedFlex(80), NestedFlex(20), "not exponential");
+
+        // What a layout leaves for the collector decides how far it stays in proportion once the page outgrows the cache.
+        foreach (var (work, html) in new[] { ("10,000 elements", Scoreboard(10_000)), ("the list of 10,000", StripedList(10_000)) })
+        {
+            var page = new PlainPage(html);
+            double bytes = Measure.AllocatedBytes(() => page.LayOut(), runs: 10);
+            Measure.Report($"garbage of a warm layout of {work}", $"{bytes / 10_000:0} bytes an element", "");
+        }
     }
 
     private static void Compare(string work, string large, string small, string target)

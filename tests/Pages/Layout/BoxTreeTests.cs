@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Text;
 using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
@@ -74,6 +75,38 @@ public sealed class BoxTreeTests
 
         Assert.Equal(BoxTreeBuilder.DeepestNesting, page.Document.All.Count(each => page.Tree.BoxOf(each) is not null));
         Assert.True(float.IsFinite(page.Tree.Viewport.ScrollableArea.Height));
+    }
+
+    [Fact]
+    public void A_layout_after_a_change_that_takes_up_the_last_trees_boxes_equals_a_first_layout()
+    {
+        var page = new PlainPage(GeneratedPage.Make(0));
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            var fresh = new PlainPage(GeneratedPage.Make(seed));
+            page.Document.Body!.InnerHtml = fresh.Document.Body!.InnerHtml;
+            page.LayOut();
+
+            Assert.Equal(Describe(fresh.Tree.Viewport), Describe(page.Tree.Viewport));
+        }
+    }
+
+    /// <summary>Every box, with what it is, where it is and what it shows, a line each.</summary>
+    private static string Describe(Box box)
+    {
+        var lines = new StringBuilder();
+        Add(box, 0);
+        return lines.ToString();
+
+        void Add(Box box, int depth)
+        {
+            lines.Append(' ', depth).Append($"{box.Kind} {box.Element?.LocalName} {box.Bounds} {box.ScrollableArea} {box.Padding}");
+            foreach (LineFragment fragment in box.Fragments)
+                lines.Append($" [{fragment.Bounds} {fragment.Text.Span}]");
+            lines.AppendLine();
+            foreach (Box child in box.Children)
+                Add(child, depth + 1);
+        }
     }
 
     private static IEnumerable<LineFragment> TextIn(Box box) =>
