@@ -2,7 +2,10 @@ using AngleSharp.Dom;
 
 namespace Tava.Platform.Pages;
 
-/// <summary>The outcome of one layout. The next layout makes a new tree, so scroll offsets are best kept by element.</summary>
+/// <summary>
+/// The outcome of one layout. The next layout takes up its boxes for the new tree, so nothing may keep a box across layouts:
+/// scroll offsets and the like are kept by element.
+/// </summary>
 internal sealed class BoxTree(Box viewport, Box? backgroundSource, Dictionary<IElement, Box> boxes)
 {
     /// <summary>The root: a scroll container of the window's size, which has taken over the overflow of html or body.</summary>
