@@ -5,7 +5,8 @@ namespace Tava.Platform.Pages;
 // What only layout needs to know about a box, and what it remembers while it runs.
 internal sealed partial class Box
 {
-    private readonly List<Arrangement> _arrangements = [];
+    private readonly List<Arrangement> _arrangements = new(1);
+    private List<(float? Height, WidthRange Widths)>? _contentWidths;
     private List<FlowPart>? _spareFlow;
     private int _arrangementsMade;
 
@@ -41,7 +42,7 @@ internal sealed partial class Box
     public Arrangement? Arranged { get; set; }
 
     /// <summary>The intrinsic widths found so far, each for the height that they were found at.</summary>
-    public List<(float? Height, WidthRange Widths)> ContentWidths { get; } = [];
+    public List<(float? Height, WidthRange Widths)> ContentWidths => _contentWidths ??= new(1);
 
     /// <summary>Margins do not collapse through its edges.</summary>
     public bool IsFormattingRoot =>
@@ -59,20 +60,15 @@ internal sealed partial class Box
 
     public void SortChildrenByOrder()
     {
-        if (!_children.Exists(child => child.Style.Order != 0))
+        if (_children?.Exists(child => child.Style.Order != 0) != true)
             return;
         Box[] sorted = [.. _children.OrderBy(child => child.Style.IsOutOfFlow ? 0 : child.Style.Order)];
         _children.Clear();
         _children.AddRange(sorted);
     }
 
-    /// <summary>An empty list for its flow, which becomes <see cref="Flow"/>; the one of an earlier layout if it had one.</summary>
-    public List<FlowPart> StartFlow()
-    {
-        _spareFlow ??= new(1);
-        _spareFlow.Clear();
-        return Flow = _spareFlow;
-    }
+    /// <summary>The list that becomes its <see cref="Flow"/>: that of the last layout, its parts still there to be written over.</summary>
+    public List<FlowPart> StartFlow() => Flow = _spareFlow ??= new(1);
 
     /// <summary>An arrangement to fill, one of the last layout's if there are any left.</summary>
     public Arrangement NewArrangement()
@@ -87,7 +83,7 @@ internal sealed partial class Box
         _arrangementsMade = 0;
         (Text, BulletWidth, NaturalSize, AspectRatio, IsButton, IsField, Marker) = ("", null, default, null, false, false, null);
         (DependsOnHeight, Flow, Arranged) = (false, null, null);
-        ContentWidths.Clear();
+        _contentWidths?.Clear();
         NeedsBaseline = Parent is not null && (Parent.NeedsBaseline || Style.IsInlineLevel
             || Style.Display == Display.ListItem
             || FlexItem.AlignOf(Style, Parent.Style).Keyword is Alignment.Baseline or Alignment.LastBaseline);

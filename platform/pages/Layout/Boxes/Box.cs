@@ -12,8 +12,9 @@ namespace Tava.Platform.Pages;
 /// </summary>
 internal sealed partial class Box
 {
-    private readonly List<Box> _children = [];
-    private readonly List<LineFragment> _fragments = [];
+    // Made when first needed, since most boxes are text without children or blocks without fragments.
+    private List<Box>? _children;
+    private List<LineFragment>? _fragments;
 
     public Box(BoxKind kind, ComputedStyle style, IPageFont font, IElement? element, Box? parent) =>
         Reset(kind, style, font, element, parent);
@@ -58,9 +59,9 @@ internal sealed partial class Box
     /// </summary>
     public RectangleF ScrollableArea { get; set; }
 
-    public void Add(Box child) => _children.Add(child);
+    public void Add(Box child) => (_children ??= []).Add(child);
 
-    public void Add(LineFragment fragment) => _fragments.Add(fragment);
+    public void Add(LineFragment fragment) => (_fragments ??= new(1)).Add(fragment);
 
     /// <summary>Makes it a new box, as it was made, keeping only the room that its lists have.</summary>
     [MemberNotNull(nameof(Style), nameof(Font))]
@@ -68,8 +69,8 @@ internal sealed partial class Box
     {
         (Kind, Style, Font, Element, Parent, ContainingBlock) = (kind, style, font, element, parent, parent);
         (Bounds, Padding, ScrollableArea) = (default, default, default);
-        _children.Clear();
-        _fragments.Clear();
+        _children?.Clear();
+        _fragments?.Clear();
         ResetLayout();
     }
 }

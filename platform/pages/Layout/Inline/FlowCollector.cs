@@ -17,6 +17,7 @@ internal sealed class FlowCollector
     private static readonly List<FlowPart> NoParts = [];
 
     private List<FlowPart> _parts = NoParts;
+    private int _written;
     private char[] _characters = [];
 
     /// <summary>The last two characters; a line feed at the start of a line.</summary>
@@ -35,11 +36,13 @@ internal sealed class FlowCollector
 
     public static bool IsBlockInFlow(Box box) => box.Kind < BoxKind.Inline && !box.Style.IsInlineLevel && !box.Style.IsOutOfFlow;
 
+    /// <summary>Writes the flow over the parts that are in the list, whose runs it fills again where they are as long.</summary>
     private void Collect(Box container, List<FlowPart> parts)
     {
-        _parts = parts;
+        (_parts, _written) = (parts, 0);
         AddChildren(container);
         EndRun();
+        parts.RemoveRange(_written, parts.Count - _written);
         _parts = NoParts;
     }
 
@@ -81,7 +84,7 @@ internal sealed class FlowCollector
         for (int i = _open.Count - 1; i >= 0; i--)
             _items.Add(new(InlineItemKind.Close, _open[i]) { IsInterruption = true });
         EndRun();
-        _parts.Add(new(block, []));
+        Put(new(block, []));
         foreach (Box box in _open)
             _items.Add(new(InlineItemKind.Open, box) { IsInterruption = true });
     }
@@ -89,10 +92,26 @@ internal sealed class FlowCollector
     private void EndRun()
     {
         if (_items.Count > 0)
-            _parts.Add(new(null, [.. _items]));
+        {
+            InlineItem[] run = _written < _parts.Count && _parts[_written].Run.Length == _items.Count
+                ? _parts[_written].Run
+                : new InlineItem[_items.Count];
+            _items.CopyTo(run);
+            Put(new(null, run));
+        }
+
         _items.Clear();
         _earliestBreak = 0;
         (_last, _swallowsSpace) = ('\n', true);
+    }
+
+    private void Put(FlowPart part)
+    {
+        if (_written < _parts.Count)
+            _parts[_written] = part;
+        else
+            _parts.Add(part);
+        _written++;
     }
 
     private void AddForcedBreak(Box box)
