@@ -12,6 +12,11 @@ internal sealed class LineBuilder
     private static Stack<LineBuilder>? _spare;
 
     private readonly List<LineSlot> _slots = [];
+
+    // The slots of one line still stand for the boxes that the next one goes on with, so lines take their slots in turn from
+    // two stores, and a slot is made again two lines later.
+    private readonly List<LineSlot>[] _stores = [[], []];
+    private int _lines, _taken;
     private readonly List<TextStretch> _texts = [];
     private List<(Box Box, float X, bool AfterContent)>? _outOfFlow;
     private Box _container = null!;
@@ -33,13 +38,15 @@ internal sealed class LineBuilder
     {
         LineBuilder builder = (_spare ??= new()).TryPop(out LineBuilder? spare) ? spare : new();
         (builder._container, builder._items, builder._area, builder._result) = (container, items, area, result);
-        (builder._open, builder._x, builder._hasContent) = (null, 0, false);
+        (builder._open, builder._x, builder._hasContent, builder._lines) = (null, 0, false, 0);
         return builder;
     }
 
     /// <summary>Lets go of the page, and makes it ready to be lent again.</summary>
     public void GiveBack()
     {
+        foreach (List<LineSlot> store in _stores)
+            store.ForEach(static slot => slot.Release());
         _slots.Clear();
         _texts.Clear();
         _outOfFlow?.Clear();
@@ -54,7 +61,7 @@ internal sealed class LineBuilder
         _slots.Clear();
         _texts.Clear();
         _outOfFlow?.Clear();
-        _hasContent = false;
+        (_hasContent, _lines, _taken) = (false, _lines + 1, 0);
         PlaceAlong(line);
 
         LineSlot root = _slots[0];
@@ -113,10 +120,15 @@ internal sealed class LineBuilder
 
     /// <summary>Starts a line with the boxes that the line before left open.</summary>
     private LineSlot Reopen(LineSlot? slot) =>
-        Keep(slot?.Parent is null ? new(_container, null) { Left = _x } : new(slot.Box, Reopen(slot.Parent)) { Left = _x });
+        slot?.Parent is null ? Keep(_container, null, _x) : Keep(slot.Box, Reopen(slot.Parent), _x);
 
-    private LineSlot Keep(LineSlot slot)
+    /// <summary>A slot for a box on this line.</summary>
+    private LineSlot Keep(Box box, LineSlot? parent, float left)
     {
+        List<LineSlot> store = _stores[_lines % 2];
+        if (_taken == store.Count)
+            store.Add(new());
+        LineSlot slot = store[_taken++].Reset(box, parent, left);
         _slots.Add(slot);
         return slot;
     }
@@ -128,7 +140,8 @@ internal sealed class LineBuilder
         {
             case InlineItemKind.Open:
                 float left = _x + (item.IsInterruption ? 0 : box.Style.Margin.Left.Of(_area.Width));
-                _open = Keep(new(box, open) { Left = left, IsFirst = !item.IsInterruption });
+                _open = Keep(box, open, left);
+                _open.IsFirst = !item.IsInterruption;
                 _hasContent |= left != _x;
                 break;
             case InlineItemKind.Close:
@@ -169,14 +182,10 @@ internal sealed class LineBuilder
         Edges margin = sizing.Margin;
         Arrangement arranged = sizing.Arrange(item.Width - margin.Horizontal);
         float baseline = InlineFormatting.BaselineOf(item.Box, arranged, margin) ?? arranged.Height + margin.Bottom;
-        var slot = new LineSlot(item.Box, open)
-        {
-            Constraints = sizing.At(arranged.Width),
-            Left = _x + margin.Left,
-            Above = margin.Top + baseline,
-            Below = arranged.Height + margin.Bottom - baseline,
-        };
-        Keep(slot).AlignInParent();
+        LineSlot slot = Keep(item.Box, open, _x + margin.Left);
+        (slot.Constraints, slot.Above, slot.Below) =
+            (sizing.At(arranged.Width), margin.Top + baseline, arranged.Height + margin.Bottom - baseline);
+        slot.AlignInParent();
     }
 
     private void Emit(float top, float bottom)
