@@ -22,6 +22,7 @@ internal sealed class PageLayout(IFontSource fonts, INaturalSizes naturalSizes, 
         Box root = tree.Viewport;
         BoxPlacer.Place(root, new Sizing(root, null, null).Arrange(viewport.Width, HeightRule.Definite, viewport.Height));
         ScrollableOverflow.Gather(root);
+        _builder.DropLeftovers();
         return tree;
     }
 }

@@ -78,6 +78,14 @@ internal sealed partial class Box
         return _arrangements[_arrangementsMade++];
     }
 
+    /// <summary>Drops what it kept of an earlier layout and did not use in this one: that may lead to removed elements.</summary>
+    public void DropLeftovers()
+    {
+        _arrangements.RemoveRange(_arrangementsMade, _arrangements.Count - _arrangementsMade);
+        if (Flow is null)
+            _spareFlow = null;
+    }
+
     private void ResetLayout()
     {
         _arrangementsMade = 0;

@@ -54,6 +54,13 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
         return _made[_taken++];
     }
 
+    /// <summary>Once the tree is laid out, lets its boxes drop what they kept for it and did not use.</summary>
+    public void DropLeftovers()
+    {
+        foreach (Box box in _made)
+            box.DropLeftovers();
+    }
+
     private ElementPlace Place(IElement element, ElementPlace? parent, ElementPlace? previous)
     {
         if (_placesTaken == _places.Count)
