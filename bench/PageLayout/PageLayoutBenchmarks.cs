@@ -48,7 +48,8 @@ internal static class PageLayoutBenchmarks
         Compare("flex boxes nested 80 deep / 20", NestedFlex(80), NestedFlex(20), "not exponential");
 
         // What a layout leaves for the collector decides how far it stays in proportion once the page outgrows the cache.
-        foreach (var (work, html) in new[] { ("10,000 elements", Scoreboard(10_000)), ("the list of 10,000", StripedList(10_000)) })
+        (string Work, string Html)[] pages = [("10,000 elements", Scoreboard(10_000)), ("the list of 10,000", StripedList(10_000))];
+        foreach (var (work, html) in pages)
         {
             var page = new PlainPage(html);
             double bytes = Measure.AllocatedBytes(() => page.LayOut(), runs: 10);

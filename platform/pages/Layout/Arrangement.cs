@@ -57,7 +57,8 @@ internal sealed class Arrangement
     /// <summary>Makes it a new arrangement of a box this wide, with a content box of this size.</summary>
     public Arrangement Begin(float width, float contentWidth, float? definiteHeight)
     {
-        (Constraints, Earlier, Width, Height, ContentWidth, DefiniteHeight) = (default, null, width, 0, contentWidth, definiteHeight);
+        (Constraints, Earlier, Width, Height) = (default, null, width, 0);
+        (ContentWidth, DefiniteHeight) = (contentWidth, definiteHeight);
         (FirstBaseline, LastBaseline, InlineBaseline, MarginAbove, MarginBelow) = (null, null, null, default, default);
         (CollapsesThrough, ContentShift, FlowBounds, Children, Fragments, OutOfFlow) = (false, 0, null, null, null, null);
         _children?.Clear();
@@ -78,7 +79,8 @@ internal sealed class Arrangement
         return this;
     }
 
-    public void Add(Box box, Constraints constraints, float x, float y) => (Children ??= _children ??= []).Add((box, constraints, new(x, y)));
+    public void Add(Box box, Constraints constraints, float x, float y) =>
+        (Children ??= _children ??= []).Add((box, constraints, new(x, y)));
 
     public void Add(Box box, LineFragment fragment) => (Fragments ??= _fragments ??= new(1)).Add((box, fragment));
 

@@ -12,7 +12,7 @@ internal sealed class PageLayout(IFontSource fonts, INaturalSizes naturalSizes, 
 
     public HostMeasures Measures { get; init; } = HostMeasures.Usual;
 
-    /// <summary>Lays out the page anew. The tree of the run before is taken up into the new one, and is no longer valid.</summary>
+    /// <summary>Lays out the page anew. The tree of the run before is taken up into the new one and is no longer valid.</summary>
     /// <param name="sheets">The page's own, in document order. The default sheet is added here.</param>
     public BoxTree Run(IDocument document, IReadOnlyList<StyleSheet> sheets, SizeF viewport)
     {

@@ -100,7 +100,8 @@ public sealed class BoxTreeTests
 
         void Add(Box box, int depth)
         {
-            lines.Append(' ', depth).Append($"{box.Kind} {box.Element?.LocalName} {box.Bounds} {box.ScrollableArea} {box.Padding}");
+            lines.Append(' ', depth).Append($"{box.Kind} {box.Element?.LocalName} {box.Bounds} {box.ScrollableArea}")
+                .Append($" {box.Padding}");
             foreach (LineFragment fragment in box.Fragments)
                 lines.Append($" [{fragment.Bounds} {fragment.Text.Span}]");
             lines.AppendLine();

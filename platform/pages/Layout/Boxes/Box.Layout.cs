@@ -67,7 +67,7 @@ internal sealed partial class Box
         _children.AddRange(sorted);
     }
 
-    /// <summary>The list that becomes its <see cref="Flow"/>: that of the last layout, its parts still there to be written over.</summary>
+    /// <summary>The list that becomes its <see cref="Flow"/>: the last layout's, with its parts left to write over.</summary>
     public List<FlowPart> StartFlow() => Flow = _spareFlow ??= new(1);
 
     /// <summary>An arrangement to fill, one of the last layout's if there are any left.</summary>

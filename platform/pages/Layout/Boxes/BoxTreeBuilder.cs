@@ -45,6 +45,13 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
         return new BoxTree(viewport, root is { Style.HasBackground: false } ? body ?? root : root, _boxes);
     }
 
+    /// <summary>Once the tree is laid out, lets its boxes drop what they kept for it and did not use.</summary>
+    public void DropLeftovers()
+    {
+        foreach (Box box in _made)
+            box.DropLeftovers();
+    }
+
     private Box Make(BoxKind kind, ComputedStyle style, IPageFont font, IElement? element, Box? parent)
     {
         if (_taken == _made.Count)
@@ -52,13 +59,6 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
         else
             _made[_taken].Reset(kind, style, font, element, parent);
         return _made[_taken++];
-    }
-
-    /// <summary>Once the tree is laid out, lets its boxes drop what they kept for it and did not use.</summary>
-    public void DropLeftovers()
-    {
-        foreach (Box box in _made)
-            box.DropLeftovers();
     }
 
     private ElementPlace Place(IElement element, ElementPlace? parent, ElementPlace? previous)
