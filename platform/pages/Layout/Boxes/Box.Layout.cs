@@ -5,7 +5,7 @@ namespace Tava.Platform.Pages;
 // What only layout needs to know about a box, and what it remembers while it runs.
 internal sealed partial class Box
 {
-    private readonly List<Arrangement> _arrangements = new(1);
+    private List<Arrangement>? _arrangements;
     private List<(float? Height, WidthRange Widths)>? _contentWidths;
     private List<FlowPart>? _spareFlow;
     private int _arrangementsMade;
@@ -73,6 +73,7 @@ internal sealed partial class Box
     /// <summary>An arrangement to fill, one of the last layout's if there are any left.</summary>
     public Arrangement NewArrangement()
     {
+        _arrangements ??= new(1);
         if (_arrangementsMade == _arrangements.Count)
             _arrangements.Add(new());
         return _arrangements[_arrangementsMade++];
@@ -81,7 +82,7 @@ internal sealed partial class Box
     /// <summary>Drops what it kept of an earlier layout and did not use in this one: that may lead to removed elements.</summary>
     public void DropLeftovers()
     {
-        _arrangements.RemoveRange(_arrangementsMade, _arrangements.Count - _arrangementsMade);
+        _arrangements?.RemoveRange(_arrangementsMade, _arrangements.Count - _arrangementsMade);
         if (Flow is null)
             _spareFlow = null;
     }
