@@ -19,6 +19,7 @@ internal sealed class Page : IDisposable
         Resources = new PageResources(this);
         Images = new PageImages(this, window.Textures, window.Session.Codec);
         Slots = new PageSlots(this, window.Host);
+        Canvases = new PageCanvases(this, window);
         View = new PageView(this, window);
         Fields = new TextFields(this);
         Focus = new Focus(this);
@@ -28,6 +29,7 @@ internal sealed class Page : IDisposable
         new TreeFunctions(this, nodes).AddTo(Sandbox.Functions);
         new ViewFunctions(this, nodes).AddTo(Sandbox.Functions);
         new WindowFunctions(this, window).AddTo(Sandbox.Functions);
+        new CanvasFunctions(this, nodes).AddTo(Sandbox.Functions);
         Timers.AddTo(Sandbox.Functions);
     }
 
@@ -48,6 +50,8 @@ internal sealed class Page : IDisposable
     public PageImages Images { get; }
 
     public PageSlots Slots { get; }
+
+    public PageCanvases Canvases { get; }
 
     public PageView View { get; }
 
@@ -119,6 +123,7 @@ internal sealed class Page : IDisposable
     {
         Loads.Dispose();
         Slots.Dispose();
+        Canvases.Dispose();
         Images.DeleteAll();
     }
 

@@ -36,9 +36,11 @@ public sealed partial class PageLibrary(IImageCodec codec) : IVxEngineLibrary
         return true;
     }
 
-    // Pages have no canvas elements, so these callbacks are never needed.
+    // The size of a canvas is its own, so the host is never asked for it.
     public void VxInitVG(nint flush, nint createTexture, nint updateTexture, nint deleteTexture, nint getTextureSize, nint getTextGlyph)
     {
+        if (_session is { } session)
+            session.Vectors = new VectorCallbacks(flush, createTexture, updateTexture, deleteTexture, getTextGlyph);
     }
 
     public void VxShutdownPlugin()

@@ -164,6 +164,7 @@ internal sealed class PageWindow : IDisposable
 
     private void Paint(Page page)
     {
+        page.Canvases.Flush();
         _writer.WindowSize = Size;
         if (!page.View.Paint(_writer))
             return;

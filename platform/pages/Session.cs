@@ -30,6 +30,9 @@ internal sealed class Session : IDisposable
 
     public SharedKeyboard Keyboard { get; }
 
+    /// <summary>What canvases draw through. None until the host hands it over, and then canvases draw nothing.</summary>
+    public VectorCallbacks Vectors { get; set; } = VectorCallbacks.None;
+
     /// <summary>While it is, pages stand still: they run no timers and take no messages.</summary>
     public bool IsInBackground { get; set; }
 

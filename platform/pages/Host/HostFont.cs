@@ -21,12 +21,15 @@ internal sealed unsafe class HostFont : IPageFont
         FontMetrics metrics = default;
         using var family = new NativeText(description.Family);
         Id = host.Callbacks.CreateFont(host.Id, family, size, description.Weight, decoration: 0, style, &metrics);
-        Scale = description.Size / size;
+        (PixelSize, Scale) = (size, description.Size / size);
         (Ascent, Descent, Height) = (metrics.ascent * Scale, Math.Abs(metrics.descent) * Scale, metrics.height * Scale);
         ForgetWidths();
     }
 
     public int Id { get; }
+
+    /// <summary>The size that the host draws its glyphs in.</summary>
+    public int PixelSize { get; }
 
     /// <summary>Page pixels for each pixel of the host's font.</summary>
     public float Scale { get; }

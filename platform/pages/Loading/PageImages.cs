@@ -15,7 +15,7 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
 
     public int Count => _images.Count;
 
-    public SizeF? Of(IElement element) => SourceOf(element)?.Size;
+    public SizeF? Of(IElement element) => PageCanvases.Is(element) ? PageCanvases.SizeOf(element) : SourceOf(element)?.Size;
 
     public PageImage? SourceOf(IElement image) =>
         page.Resources.ImageAddressOf(image) is { } url ? Get(url) : null;

@@ -99,7 +99,7 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
     private static BoxKind KindOf(IElement element, ComputedStyle style) => element.LocalName switch
     {
         "br" => BoxKind.LineBreak,
-        "img" or "slot" => BoxKind.Replaced,
+        "img" or "slot" or "canvas" => BoxKind.Replaced,
         "input" when !FormControls.IsButton(element) => BoxKind.Replaced,
         _ when style.IsFlexContainer => BoxKind.Flex,
         _ => style.Display == Display.Inline && !FormControls.IsButton(element) ? BoxKind.Inline : BoxKind.Block,

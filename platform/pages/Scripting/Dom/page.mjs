@@ -2,6 +2,7 @@
 import { connect, native } from 'native';
 import { console, reportError } from 'console';
 import { Element, elementClasses, handlerSourceOf, windowTypes } from 'elements';
+import { CanvasGradient, CanvasRenderingContext2D } from 'canvas';
 import { Event, EventTarget, handlerSource, raise, watchListeners } from 'events';
 import { Document, Node, ParentNode } from 'nodes';
 import { runTimer, timers } from 'timers';
@@ -16,7 +17,7 @@ const document = wrap(0, '#document');
 Object.setPrototypeOf(window, EventTarget.prototype);
 Object.defineProperties(window, Object.getOwnPropertyDescriptors(windowMembers));
 Object.assign(window, timers, {
-  window, self: window, document, console, Event, EventTarget, Node, Element,
+  window, self: window, document, console, Event, EventTarget, Node, Element, CanvasGradient, CanvasRenderingContext2D,
   [handlerSource]: type => (windowTypes.includes(type) && document.body ? handlerSourceOf(document.body, type) : null),
 });
 watchListeners(type => type.startsWith('key') && native.wantKeys());

@@ -1,0 +1,64 @@
+using System.Drawing;
+using System.Globalization;
+using AngleSharp.Dom;
+
+namespace Tava.Platform.Pages;
+
+/// <summary>
+/// The canvas elements of a page that a script has drawn on. Their drawing waits in batches, which go to the host before
+/// each paint, and before text, whose glyphs the host may place anew.
+/// </summary>
+internal sealed class PageCanvases(Page page, PageWindow window) : IDisposable
+{
+    public const int DefaultWidth = 300, DefaultHeight = 150;
+
+    private readonly Dictionary<IElement, CanvasContext> _canvases = [];
+
+    public static bool Is(IElement element) => element.LocalName == "canvas";
+
+    /// <summary>The size of its drawing, from its attributes, as a browser reads them.</summary>
+    public static Size SizeOf(IElement element) => new(Dimension(element, "width", DefaultWidth), Dimension(element, "height", DefaultHeight));
+
+    public CanvasContext? Of(IElement element) => _canvases.GetValueOrDefault(element);
+
+    public CanvasContext Open(IElement element)
+    {
+        if (_canvases.TryGetValue(element, out CanvasContext? known))
+            return known;
+        var context = new CanvasContext(window.Session.Vectors, window.Fonts, window.Textures.NewId);
+        context.Resize(SizeOf(element));
+        if (!context.HasImage && SizeOf(element) is { Width: > 0, Height: > 0 } size)
+            page.Skip($"canvas {size.Width}x{size.Height}", "it is larger than a canvas may be");
+        _canvases.Add(element, context);
+        return context;
+    }
+
+    public void Resize(IElement element)
+    {
+        if (_canvases.TryGetValue(element, out CanvasContext? context))
+            context.Resize(SizeOf(element));
+        page.View.InvalidateLayout();
+    }
+
+    /// <summary>Sends what waits. A canvas that has just got its image makes the page paint again, to show it.</summary>
+    public void Flush()
+    {
+        foreach (CanvasContext context in _canvases.Values)
+        {
+            int before = context.ImageId;
+            context.Flush();
+            if (context.ImageId != before)
+                page.View.InvalidatePaint();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (CanvasContext context in _canvases.Values)
+            context.Dispose();
+        _canvases.Clear();
+    }
+
+    private static int Dimension(IElement element, string name, int fallback) =>
+        int.TryParse(element.GetAttribute(name)?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : fallback;
+}
