@@ -7,6 +7,7 @@ const { LoginWrapper } = csharp.TavaFramework;
 const GUEST = 'Guest';
 const SUCCESS = 0;
 const WINS = 'CrazyEights.wins';
+const LOSSES = 'CrazyEights.losses';
 
 // A login that never answers must not keep the table from opening.
 const PATIENCE_MS = 5000;
@@ -29,12 +30,17 @@ function signIn(fallback) {
 }
 
 /** A count that was never stored reads as -100. */
-function wins() {
-  return Math.max(LoginWrapper.GetIntFromLocal(WINS), 0);
-}
+const count = key => Math.max(LoginWrapper.GetIntFromLocal(key), 0);
+
+const wins = () => count(WINS);
+const losses = () => count(LOSSES);
 
 function addWin() {
   LoginWrapper.SetIntToLocal(WINS, wins() + 1);
 }
 
-module.exports = { addWin, signIn, wins };
+function addLoss() {
+  LoginWrapper.SetIntToLocal(LOSSES, losses() + 1);
+}
+
+module.exports = { addLoss, addWin, losses, signIn, wins };

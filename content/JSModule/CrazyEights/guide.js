@@ -61,6 +61,7 @@ function openGuide(stage, cardSprites) {
     return;
   Vexil.CreateScriptGlobal(window, 'game');
   Vexil.SetScriptGlobalNumber(window, 'game', 'wins', account.wins());
+  Vexil.SetScriptGlobalNumber(window, 'game', 'losses', account.losses());
   shown = { window, heard: message => message === 'close' && Vexil.RemoveWindow(window) };
 }
 

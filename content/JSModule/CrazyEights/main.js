@@ -18,6 +18,8 @@ exports.start = async function ({ stage, leave }) {
     if (winner === HUMAN) {
       account.addWin();
       table.addWin();
+    } else {
+      account.addLoss();
     }
   } while (await table.askAgain(`${does(winner, 'win')}!`));
   leave();
