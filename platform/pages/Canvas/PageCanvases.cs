@@ -12,6 +12,9 @@ internal sealed class PageCanvases(Page page, PageWindow window) : IDisposable
 {
     public const int DefaultWidth = 300, DefaultHeight = 150;
 
+    // The host keeps the canvas images of all windows in one table, beside each window's own textures, whose ids count from 1.
+    private static int s_lastImageId = 1 << 30;
+
     private readonly Dictionary<IElement, CanvasContext> _canvases = [];
 
     public static bool Is(IElement element) => element.LocalName == "canvas";
@@ -25,7 +28,7 @@ internal sealed class PageCanvases(Page page, PageWindow window) : IDisposable
     {
         if (_canvases.TryGetValue(element, out CanvasContext? known))
             return known;
-        var context = new CanvasContext(window.Session.Vectors, window.Fonts, window.Textures.NewId);
+        var context = new CanvasContext(window.Session.Vectors, window.Fonts, static () => Interlocked.Increment(ref s_lastImageId));
         context.Resize(SizeOf(element));
         if (!context.HasImage && SizeOf(element) is { Width: > 0, Height: > 0 } size)
             page.Skip($"canvas {size.Width}x{size.Height}", "it is larger than a canvas may be");

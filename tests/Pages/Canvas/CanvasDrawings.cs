@@ -1,0 +1,96 @@
+using Brix;
+using com.vexil;
+
+namespace Tava.Tests.Pages;
+
+/// <summary>Drawings on a canvas of 160 by 120 pixels over white, which a browser has drawn too, into the files of Browser/.</summary>
+public static class CanvasDrawings
+{
+    public const int Width = 160, Height = 120;
+
+    public static string Folder => Repository.PathOf("tests/Pages/Canvas/Browser");
+
+    public static readonly (string Name, string Script)[] All =
+    [
+        ("fills", """
+            c.fillStyle = '#c0392b'; c.fillRect(10, 10, 50, 40);
+            c.fillStyle = 'rgb(39, 174, 96)'; c.beginPath(); c.moveTo(80, 10); c.lineTo(150, 30); c.lineTo(95, 55); c.closePath(); c.fill();
+            c.fillStyle = '#2c3e50'; c.beginPath(); c.rect(10, 65, 60, 45); c.moveTo(25, 75); c.lineTo(25, 100); c.lineTo(55, 100); c.lineTo(55, 75);
+            c.closePath(); c.fill();
+            c.fillStyle = 'hsl(45, 90%, 55%)'; c.beginPath(); c.arc(115, 88, 25, 0, Math.PI * 2); c.fill();
+            """),
+        ("strokes", """
+            c.lineWidth = 8; c.strokeStyle = '#1f6feb';
+            const zigzag = (y, join) => { c.lineJoin = join; c.beginPath(); c.moveTo(12, y + 18); c.lineTo(42, y); c.lineTo(72, y + 18); c.stroke(); };
+            zigzag(10, 'miter'); zigzag(45, 'round'); zigzag(80, 'bevel');
+            c.strokeStyle = '#8e44ad';
+            ['butt', 'round', 'square'].forEach((cap, i) => { c.lineCap = cap; c.beginPath(); c.moveTo(100, 20 + i * 35); c.lineTo(140, 20 + i * 35); c.stroke(); });
+            c.lineCap = 'butt'; c.lineWidth = 1; c.strokeStyle = '#000'; c.strokeRect(90.5, 5.5, 60, 110);
+            """),
+        ("curves", """
+            c.lineWidth = 3; c.strokeStyle = '#d35400';
+            c.beginPath(); c.moveTo(10, 100); c.bezierCurveTo(40, 0, 80, 160, 150, 20); c.stroke();
+            c.fillStyle = 'rgba(22, 160, 133, 0.8)';
+            c.beginPath(); c.moveTo(10, 20); c.quadraticCurveTo(60, 80, 110, 20); c.closePath(); c.fill();
+            c.beginPath(); c.ellipse(120, 90, 30, 15, Math.PI / 8, 0, Math.PI * 2); c.lineWidth = 2; c.strokeStyle = '#2c3e50'; c.stroke();
+            """),
+        ("transforms", """
+            c.save(); c.translate(50, 60); c.rotate(Math.PI / 6); c.scale(1.5, 1); c.fillStyle = '#2980b9'; c.fillRect(-20, -15, 40, 30); c.restore();
+            c.fillRect(100, 10, 20, 20);
+            c.globalAlpha = 0.5; c.fillStyle = '#e74c3c'; c.fillRect(95, 50, 40, 40); c.fillStyle = '#f1c40f'; c.fillRect(115, 70, 40, 40);
+            c.globalAlpha = 1; c.setTransform(1, 0, 0.5, 1, 0, 0); c.fillStyle = '#27ae60'; c.fillRect(10, 95, 30, 15);
+            """),
+        ("gradients", """
+            const linear = c.createLinearGradient(10, 0, 150, 0); linear.addColorStop(0, '#ff0000'); linear.addColorStop(1, '#0000ff');
+            c.fillStyle = linear; c.fillRect(10, 10, 140, 40);
+            const radial = c.createRadialGradient(50, 85, 5, 50, 85, 30); radial.addColorStop(0, '#ffffff'); radial.addColorStop(1, '#008000');
+            c.fillStyle = radial; c.fillRect(15, 55, 70, 60);
+            const offset = c.createRadialGradient(115, 80, 0, 125, 85, 30); offset.addColorStop(0, 'yellow'); offset.addColorStop(1, 'rgba(255, 0, 0, 0)');
+            c.fillStyle = offset; c.beginPath(); c.arc(120, 85, 30, 0, Math.PI * 2); c.fill();
+            """),
+        ("clears", """
+            c.fillStyle = '#34495e'; c.fillRect(10, 10, 140, 100); c.clearRect(40, 30, 80, 60);
+            c.fillStyle = '#e67e22'; c.beginPath(); c.arc(80, 60, 20, 0, Math.PI); c.fill();
+            """),
+    ];
+
+    /// <summary>A page with the canvas alone, white, then the drawing.</summary>
+    public static string Page(string script) => $$"""
+        <!doctype html><body style="margin: 0"><canvas width="{{Width}}" height="{{Height}}"></canvas><script>
+        const c = document.querySelector('canvas').getContext('2d');
+        c.fillStyle = '#fff'; c.fillRect(0, 0, {{Width}}, {{Height}}); c.fillStyle = '#000';
+        {{script}}
+        </script>
+        """;
+
+    /// <summary>The browser's script that answers the canvas's pixels as a PNG data address.</summary>
+    public const string BrowserScript = "document.querySelector('canvas').toDataURL()";
+
+    /// <summary>The images of all canvases that are drawn, of the lowest ids first.</summary>
+    public static IEnumerable<RenderTexture> Images()
+    {
+        for (int id = (1 << 30) + 1; id < (1 << 30) + 100_000; id++)
+        {
+            if (VGRender.GetVGTexture(id) is { } image)
+                yield return image.renderTexture;
+        }
+    }
+
+    /// <summary>
+    /// The share of pixels whose channels all lie within a tolerance of the browser's. Ours is a read back image, whose rows
+    /// count from the bottom; the browser's is a file, whose rows count from the top.
+    /// </summary>
+    public static double Agreement(Snapshot ours, Snapshot theirs, int tolerance = 16)
+    {
+        if (ours.Width != theirs.Width || ours.Height != theirs.Height)
+            return 0;
+        int close = 0;
+        for (int y = 0; y < ours.Height; y++)
+        {
+            for (int x = 0; x < ours.Width; x++)
+                close += Snapshot.AreClose(ours[x, ours.Height - 1 - y], theirs[x, y], tolerance) ? 1 : 0;
+        }
+
+        return close / (double)(ours.Width * ours.Height);
+    }
+}

@@ -1,0 +1,85 @@
+using Brix;
+using com.vexil;
+
+namespace Tava.Tests.Pages;
+
+public sealed class CanvasTests : IDisposable
+{
+    private readonly PageStage _stage = new();
+
+    public static TheoryData<string> Drawings => [.. CanvasDrawings.All.Select(drawing => drawing.Name)];
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void A_drawing_lies_within_16_of_a_browsers_in_98_percent_of_its_pixels(string name)
+    {
+        _stage.Open(CanvasDrawings.Page(CanvasDrawings.All.Single(drawing => drawing.Name == name).Script));
+        _stage.Step(2);
+        var ours = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        var browsers = Snapshot.Load(Path.Combine(CanvasDrawings.Folder, $"{name}.png"));
+        Assert.InRange(CanvasDrawings.Agreement(ours, browsers), 0.98, 1);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Two_windows_draw_each_into_a_canvas_of_its_own_and_show_it_on_their_page()
+    {
+        string Page(string colour, int left) => $$"""
+            <body style="margin: 0 0 0 {{left}}px"><canvas width="40" height="30"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              c.fillStyle = '{{colour}}'; c.fillRect(0, 0, 40, 30);
+              window.addEventListener('message', () => { c.fillStyle = '{{colour}}'; c.fillRect(0, 0, 20, 30); });
+            </script>
+            """;
+        int first = _stage.Open(Page("red", 0), "first.html");
+        int second = _stage.Open(Page("blue", 100), "second.html");
+
+        // Each draws again while the other was the one opened last.
+        Vexil.SendMessage(first, "again");
+        Vexil.SendMessage(second, "again");
+        _stage.Step(3);
+        RenderTexture[] images = [.. CanvasDrawings.Images()];
+        Assert.Equal(2, images.Length);
+        Snapshot.Of(images[0]).AssertPixel(10, 15, Colour.Red);
+        Snapshot.Of(images[0]).AssertPixel(30, 15, Colour.Red);
+        Snapshot.Of(images[1]).AssertPixel(10, 15, Colour.Blue);
+        _stage.AssertPage(20, 15, Colour.Red);
+        _stage.AssertPage(120, 15, Colour.Blue);
+        _stage.AssertNoErrors();
+
+        Vexil.RemoveWindow(second);
+        _stage.Step(3);
+        _stage.AssertPage(120, 15, new Colour(0, 0, 0, 1));
+        _stage.AssertPage(20, 15, Colour.Red);
+    }
+
+    [Fact]
+    public void Bad_coordinates_and_sizes_cost_only_their_call_or_their_canvas()
+    {
+        _stage.Open("""
+            <body style="margin: 0"><canvas id="none" width="0"></canvas><canvas id="huge" width="100000" height="100000"></canvas>
+            <canvas id="fine" width="60" height="40"></canvas>
+            <script>
+              for (const id of ['none', 'huge']) document.getElementById(id).getContext('2d').fillRect(0, 0, 10, 10);
+              const c = document.getElementById('fine').getContext('2d');
+              c.fillStyle = 'lime';
+              c.fillRect(NaN, 0, 10, 10); c.fillRect(0, Infinity, 10, 10);
+              c.beginPath(); c.moveTo(0, 0); c.lineTo(1e30, 5); c.lineTo(-1e38, 1e38); c.arc(5, 5, 1e30, 0, 7); c.fill();
+              c.lineWidth = 1e30; c.stroke(); c.lineWidth = NaN;
+              c.setTransform(NaN, 0, 0, 1, 0, 0); c.fillStyle = 'not a colour'; c.font = 'not a font';
+              c.clearRect(0, 0, 60, 40);
+              c.fillRect(10, 10, 20, 20);
+              host.send(`${c.lineWidth} ${c.fillStyle}`);
+            </script>
+            """);
+        _stage.Step(2);
+        _stage.AwaitHeard("1e+30 lime");
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        image.AssertPixel(20, 40 - 1 - 20, new Colour(0, 1, 0, 1));
+        image.AssertPixel(45, 40 - 1 - 20, new Colour(0, 0, 0, 0));
+        _stage.AssertNoErrors();
+    }
+}
