@@ -22,6 +22,9 @@ public sealed partial class PageLibrary(IImageCodec codec) : IVxEngineLibrary
     /// <summary>How long a page's scripts, together, may hold up a frame before they are stopped.</summary>
     public TimeSpan ScriptTimeLimit { get; init; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>For benchmarks, which reach a page's parts directly.</summary>
+    internal PageWindow? WindowOf(int id) => _session?[id];
+
     public nint VxGetVersion() => Pinned.AddressOf(VersionText);
 
     public nint VxGetUserAgent() => Pinned.AddressOf(UserAgentText);
