@@ -77,8 +77,8 @@ public static class CanvasDrawings
     }
 
     /// <summary>
-    /// The share of pixels whose channels all lie within a tolerance of the browser's. Ours is a read back image, whose rows
-    /// count from the bottom; the browser's is a file, whose rows count from the top.
+    /// The share of pixels whose channels all lie within a tolerance of the browser's. The rows of a canvas image are the
+    /// canvas's, from the top; those of a loaded file count from the bottom.
     /// </summary>
     public static double Agreement(Snapshot ours, Snapshot theirs, int tolerance = 16)
     {

@@ -24,6 +24,52 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void Images_and_text_are_drawn_where_they_are_placed_and_text_measures_as_the_page_does()
+    {
+        // Red on the left, blue on the right, in a picture of 4 by 4 pixels that is drawn four times as large.
+        var square = new Texture2D(4, 4);
+        square.SetPixels([.. Enumerable.Range(0, 16).Select(i => i % 4 < 2 ? Colour.Red : Colour.Blue)]);
+        File.WriteAllBytes(_stage.Files.PathOf("square.png"), square.EncodePng());
+        _stage.Open("""
+            <body style="margin: 0"><canvas width="100" height="60"></canvas><img src="square.png">
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              window.addEventListener('load', () => {
+                c.drawImage(document.querySelector('img'), 4, 4, 16, 16);
+                c.drawImage(document.querySelector('img'), 0, 2, 4, 2, 30, 4, 8, 8);
+                c.font = 'bold 20px sans-serif';
+                c.fillStyle = '#000';
+                c.textBaseline = 'top';
+                c.fillText('WWW', 10, 30);
+                const whole = c.measureText('WWW').width, one = c.measureText('W').width;
+                host.send(`${Math.abs(whole - 3 * one) < 0.01 && one > 10}`);
+              });
+            </script>
+            """);
+        _stage.AwaitHeard("true");
+        _stage.Step(2);
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        Colour At(int x, int y) => image[x, y];
+        Assert.Equal(Colour.Red, At(8, 12));
+        Assert.Equal(Colour.Blue, At(16, 12));
+        Assert.Equal(Colour.Red, At(32, 8));
+        Assert.Equal(Colour.Blue, At(36, 8));
+        Assert.Equal(new Colour(0, 0, 0, 0), At(50, 8));
+
+        // The text covers its place in part, and nothing beyond it.
+        int inked = 0;
+        for (int x = 10; x < 60; x++)
+        {
+            for (int y = 30; y < 52; y++)
+                inked += At(x, y).A > 0.5f ? 1 : 0;
+        }
+
+        Assert.InRange(inked, 100, 800);
+        Assert.Equal(0, At(80, 40).A);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void Two_windows_draw_each_into_a_canvas_of_its_own_and_show_it_on_their_page()
     {
         string Page(string colour, int left) => $$"""
@@ -78,8 +124,8 @@ public sealed class CanvasTests : IDisposable
         _stage.Step(2);
         _stage.AwaitHeard("1e+30 lime");
         Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
-        image.AssertPixel(20, 40 - 1 - 20, new Colour(0, 1, 0, 1));
-        image.AssertPixel(45, 40 - 1 - 20, new Colour(0, 0, 0, 0));
+        image.AssertPixel(20, 20, new Colour(0, 1, 0, 1));
+        image.AssertPixel(45, 20, new Colour(0, 0, 0, 0));
         _stage.AssertNoErrors();
     }
 }
