@@ -14,11 +14,19 @@ public sealed class HowToPlayTests
         stage.Launch();
         stage.StepUntil(() => SceneObject.Find("How to play") is not null);
         LoginWrapper.SetIntToLocal("CrazyEights.wins", 3);
+        LoginWrapper.SetIntToLocal("CrazyEights.losses", 2);
         stage.Click("How to play");
         stage.StepUntil(() => Texts().Contains("The aim") || stage.Errors.Count > 0);
         stage.AssertNoErrors();
         Assert.Contains("3", Texts());
         Assert.Contains(Shown<Image>(), picture => picture.Sprite?.Name == "8 of hearts" && picture.IsActiveAndEnabled);
+
+        // The chart: a green bar for the wins, and a shorter red one for the losses.
+        stage.Step(2);
+        var chart = Snapshot.Of(Shown<VxImage>().Select(image => image.texture).OfType<RenderTexture>().Single());
+        ByteColour won = chart[46, 40], lost = chart[124, 55];
+        Assert.True(won.G > won.R + 40 && lost.R > lost.G + 40, $"won {won}, lost {lost}");
+        Assert.True(chart[124, 30].A < 10 && chart[46, 30].A > 240);
 
         // The rules scroll under the wheel, and show what was hidden; the heading above them stays put.
         Assert.DoesNotContain("Tips", Texts());
