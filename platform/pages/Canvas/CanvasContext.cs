@@ -19,8 +19,12 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
     private static readonly EngineNVGblend Over =
         new((int)Brix.BlendFactor.One, (int)Brix.BlendFactor.OneMinusSourceAlpha, (int)Brix.BlendFactor.One, (int)Brix.BlendFactor.OneMinusSourceAlpha);
 
-    private static readonly EngineNVGblend Erase =
-        new((int)Brix.BlendFactor.Zero, (int)Brix.BlendFactor.Zero, (int)Brix.BlendFactor.Zero, (int)Brix.BlendFactor.Zero);
+    // What it covers loses as much of itself as it is covered, so the smoothed edges of a clearing fade too.
+    private static readonly EngineNVGblend Erase = new(
+        (int)Brix.BlendFactor.Zero, (int)Brix.BlendFactor.OneMinusSourceAlpha, (int)Brix.BlendFactor.Zero, (int)Brix.BlendFactor.OneMinusSourceAlpha);
+
+    // A page that draws a great deal in one go has it drawn in parts, so that the batch stays small.
+    private const int LargestBatch = 1 << 18;
 
     private readonly Stack<CanvasState> _saved = [];
     private readonly CanvasPath _path = new();
@@ -95,6 +99,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
     {
         if (HasImage && Rectangle(_scratch, x, y, width, height))
             Tessellator.Fill(_scratch, _batch, CanvasPaint.Black.ToUniforms(_state.Transform, 1), Erase);
+        FlushWhenLarge();
     }
 
     /// <summary>Adds a closed rectangle to a path. False for a coordinate that is no finite number.</summary>
@@ -215,6 +220,13 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
     {
         if (HasImage && !path.IsEmpty)
             Tessellator.Fill(path, _batch, _state.Fill.ToUniforms(_state.Transform, _state.Alpha), Over);
+        FlushWhenLarge();
+    }
+
+    private void FlushWhenLarge()
+    {
+        if (_batch.VertexCount > LargestBatch)
+            Flush();
     }
 
     private void Stroke(CanvasPath path)
@@ -228,6 +240,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         float halfWidth = MathF.Min(_state.Line.Width * scale / 2, CanvasPath.Farthest);
         float alpha = _state.Alpha * MathF.Min(1, halfWidth * 2);
         Tessellator.Stroke(path, _batch, _state.Stroke.ToUniforms(t, alpha), Over, MathF.Max(halfWidth, 0.5f), _state.Line);
+        FlushWhenLarge();
     }
 
     private bool EnsureImage()

@@ -63,6 +63,7 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
         CanvasOperation.LineWidth or CanvasOperation.LineCap or CanvasOperation.LineJoin or CanvasOperation.MiterLimit
             or CanvasOperation.GlobalAlpha or CanvasOperation.TextAlign or CanvasOperation.TextBaseline => 1,
         CanvasOperation.Ellipse => 8,
+        CanvasOperation.ArcTo => 5,
         CanvasOperation.DrawImage => 9,
         _ => 0,
     };
@@ -84,6 +85,7 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
             case CanvasOperation.LineTo: path.LineTo(state.Transform, new(F(0), F(1))); break;
             case CanvasOperation.QuadraticCurveTo: path.QuadraticTo(state.Transform, new(F(0), F(1)), new(F(2), F(3))); break;
             case CanvasOperation.BezierCurveTo: path.CubicTo(state.Transform, new(F(0), F(1)), new(F(2), F(3)), new(F(4), F(5))); break;
+            case CanvasOperation.ArcTo when a[4] >= 0: path.ArcTo(state.Transform, new(F(0), F(1)), new(F(2), F(3)), F(4)); break;
             case CanvasOperation.Arc: Arc(context, F(0), F(1), F(2), F(2), 0, F(3), F(4), a[5] != 0); break;
             case CanvasOperation.Ellipse: Arc(context, F(0), F(1), F(2), F(3), F(4), F(5), F(6), a[7] != 0); break;
             case CanvasOperation.Rect: context.Rectangle(path, F(0), F(1), F(2), F(3), clearFirst: false); break;
@@ -125,7 +127,8 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
     private void DrawImage(CanvasContext context)
     {
         double[] a = _arguments;
-        if (a[0] < 0 || a[0] >= int.MaxValue || nodes[(int)a[0]] is not IElement element || page.Images.SourceOf(element) is not { Size: { } size } image)
+        if (a[0] < 0 || a[0] >= int.MaxValue || nodes.Find((int)a[0]) is not IElement element
+            || page.Images.SourceOf(element) is not { Size: { } size } image)
             return;
         var source = a[3] < 0 ? new RectangleF(PointF.Empty, size) : new RectangleF((float)a[1], (float)a[2], (float)a[3], (float)a[4]);
         var target = new RectangleF((float)a[5], (float)a[6], a[7] < 0 ? size.Width : (float)a[7], a[8] < 0 ? size.Height : (float)a[8]);
@@ -207,4 +210,5 @@ internal enum CanvasOperation
     TextAlign,
     TextBaseline,
     DrawImage,
+    ArcTo,
 }

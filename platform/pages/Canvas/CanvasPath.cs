@@ -98,6 +98,33 @@ internal sealed class CanvasPath
         _pen = Vector2.Transform(Vector2.Transform(new Vector2(MathF.Cos(start + sweep), MathF.Sin(start + sweep)), toCanvas), toUser);
     }
 
+    /// <summary>A line towards the corner at <paramref name="corner"/>, rounded off by a circle that touches both its sides.</summary>
+    public void ArcTo(in Matrix3x2 transform, Vector2 corner, Vector2 end, float radius)
+    {
+        if (!_hasPen)
+            MoveTo(transform, corner);
+        Vector2 start = _pen;
+        Vector2 back = start - corner, ahead = end - corner;
+        float turn = back.X * ahead.Y - back.Y * ahead.X;
+        if (radius == 0 || back == Vector2.Zero || ahead == Vector2.Zero || MathF.Abs(turn) < 1e-6f * back.Length() * ahead.Length())
+        {
+            LineTo(transform, corner);
+            return;
+        }
+
+        (back, ahead) = (Vector2.Normalize(back), Vector2.Normalize(ahead));
+        float half = MathF.Acos(Math.Clamp(Vector2.Dot(back, ahead), -1, 1)) / 2;
+        Vector2 touch = corner + back * (radius / MathF.Tan(half)), leave = corner + ahead * (radius / MathF.Tan(half));
+        Vector2 centre = corner + Vector2.Normalize(back + ahead) * (radius / MathF.Sin(half));
+        float from = MathF.Atan2(touch.Y - centre.Y, touch.X - centre.X), to = MathF.Atan2(leave.Y - centre.Y, leave.X - centre.X);
+        float sweep = to - from;
+        if (sweep > MathF.PI)
+            sweep -= 2 * MathF.PI;
+        else if (sweep < -MathF.PI)
+            sweep += 2 * MathF.PI;
+        Arc(transform, centre, new Vector2(radius), 0, from, sweep);
+    }
+
     public void Close()
     {
         if (ContourCount == 0)

@@ -16,6 +16,8 @@ internal sealed class NodeTable
 
     public INode this[int id] => _nodes[id];
 
+    public INode? Find(int id) => _nodes.GetValueOrDefault(id);
+
     public int? IdOf(INode? node)
     {
         if (node is null)

@@ -48,6 +48,12 @@ public static class CanvasDrawings
             const offset = c.createRadialGradient(115, 80, 0, 125, 85, 30); offset.addColorStop(0, 'yellow'); offset.addColorStop(1, 'rgba(255, 0, 0, 0)');
             c.fillStyle = offset; c.beginPath(); c.arc(120, 85, 30, 0, Math.PI * 2); c.fill();
             """),
+        ("arcs", """
+            c.lineWidth = 4; c.strokeStyle = '#16a085';
+            c.beginPath(); c.moveTo(20, 10); c.arcTo(140, 10, 140, 60, 20); c.arcTo(140, 60, 20, 60, 10); c.lineTo(20, 60); c.closePath(); c.stroke();
+            c.fillStyle = '#c0392b'; c.beginPath(); c.moveTo(50, 95); c.arc(50, 95, 20, 0, Math.PI * 1.5, true); c.closePath(); c.fill();
+            c.beginPath(); c.arc(115, 95, 18, Math.PI / 4, Math.PI * 1.25); c.stroke();
+            """),
         ("clears", """
             c.fillStyle = '#34495e'; c.fillRect(10, 10, 140, 100); c.clearRect(40, 30, 80, 60);
             c.fillStyle = '#e67e22'; c.beginPath(); c.arc(80, 60, 20, 0, Math.PI); c.fill();

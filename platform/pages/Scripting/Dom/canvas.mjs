@@ -8,8 +8,11 @@ const op = {
   save: 1, restore: 2, setTransform: 3, transform: 4, beginPath: 5, moveTo: 6, lineTo: 7, quadraticCurveTo: 8,
   bezierCurveTo: 9, arc: 10, ellipse: 11, rect: 12, closePath: 13, fill: 14, stroke: 15, fillRect: 16, strokeRect: 17,
   clearRect: 18, lineWidth: 19, lineCap: 20, lineJoin: 21, miterLimit: 22, globalAlpha: 23, textAlign: 24,
-  textBaseline: 25, drawImage: 26,
+  textBaseline: 25, drawImage: 26, arcTo: 27,
 };
+
+// A script that draws without end in one task sends its drawing in parts.
+const largestBatch = 1 << 16;
 const caps = ['butt', 'round', 'square'];
 const joins = ['miter', 'round', 'bevel'];
 const aligns = ['start', 'end', 'left', 'right', 'center'];
@@ -47,7 +50,8 @@ class CanvasRenderingContext2D {
 
   #add(...numbers) {
     this.#batch.push(...numbers);
-    if (!this.#sending) {
+    if (this.#batch.length > largestBatch) this.flush();
+    else if (!this.#sending) {
       this.#sending = true;
       Promise.resolve().then(() => this.flush());
     }
@@ -145,6 +149,10 @@ class CanvasRenderingContext2D {
   arc(x, y, radius, start, end, anticlockwise = false) {
     if (radius < 0) throw new RangeError('The radius is negative.');
     this.#add(op.arc, +x, +y, +radius, +start, +end, anticlockwise ? 1 : 0);
+  }
+  arcTo(x1, y1, x2, y2, radius) {
+    if (radius < 0) throw new RangeError('The radius is negative.');
+    this.#add(op.arcTo, +x1, +y1, +x2, +y2, +radius);
   }
   ellipse(x, y, radiusX, radiusY, rotation, start, end, anticlockwise = false) {
     if (radiusX < 0 || radiusY < 0) throw new RangeError('A radius is negative.');
