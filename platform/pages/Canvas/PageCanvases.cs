@@ -43,6 +43,12 @@ internal sealed class PageCanvases(Page page, PageWindow window) : IDisposable
         page.View.InvalidateLayout();
     }
 
+    public void Forget(IElement element)
+    {
+        if (_canvases.Remove(element, out CanvasContext? context))
+            context.Dispose();
+    }
+
     /// <summary>Sends what waits. A canvas that has just got its image makes the page paint again, to show it.</summary>
     public void Flush()
     {

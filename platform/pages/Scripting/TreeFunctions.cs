@@ -11,7 +11,13 @@ internal sealed class TreeFunctions(Page page, NodeTable nodes)
         AddQueries(functions);
         AddChanges(functions);
         functions.Answer("detachedTreeOf", call => nodes.DetachedTreeOf(call.Integer(0)));
-        functions.Do("forgetNode", call => nodes.Forget(call.Integer(0)));
+        functions.Do("forgetNode", call =>
+        {
+            // No script can reach the node again, so a canvas's picture can go with it.
+            if (nodes.Find(call.Integer(0)) is IElement element)
+                page.Canvases.Forget(element);
+            nodes.Forget(call.Integer(0));
+        });
     }
 
     private void AddReading(HostFunctions functions)
