@@ -146,7 +146,10 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
         return true;
     }
 
-    /// <summary>From [kind, x0, y0, r0, x1, y1, r1, offset, colour, offset, colour, …]; two colours are used, the first and last.</summary>
+    /// <summary>
+    /// From [kind, x0, y0, r0, x1, y1, r1, offset, colour, offset, colour, …], with the stops in order. Two colours are used,
+    /// the first and the last; the gradient is moved to run between their offsets.
+    /// </summary>
     private static bool SetGradient(CanvasContext context, bool isStroke, string description)
     {
         using JsonDocument document = JsonDocument.Parse(description);
@@ -156,16 +159,22 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
         float N(int i) => parts[i].GetSingle();
         if (!Enumerable.Range(1, 6).All(i => float.IsFinite(N(i))))
             return false;
-        var stops = new List<com.vexil.NVGcolor>();
+        var stops = new List<(float Offset, com.vexil.NVGcolor Colour)>();
         for (int i = 8; i < parts.Length; i += 2)
         {
             if (CanvasColours.Parse(parts[i].GetString() ?? "") is { } colour)
-                stops.Add(colour);
+                stops.Add((Math.Clamp(N(i - 1), 0, 1), colour));
         }
 
-        com.vexil.NVGcolor inner = stops.Count > 0 ? stops[0] : default, outer = stops.Count > 0 ? stops[^1] : default;
-        var paint = new CanvasPaint(N(0) == 1 ? PaintKind.Radial : PaintKind.Linear, inner, outer, new(N(1), N(2)), new(N(4), N(5)),
-            MathF.Max(0, N(3)), MathF.Max(0, N(6)));
+        (float first, com.vexil.NVGcolor inner) = stops.Count > 0 ? stops[0] : (0, default);
+        (float last, com.vexil.NVGcolor outer) = stops.Count > 0 ? stops[^1] : (1, default);
+        if (last <= first)
+            (first, last, inner) = (0, 1, outer);
+        Vector2 from = new(N(1), N(2)), to = new(N(4), N(5));
+        (float fromRadius, float toRadius) = (MathF.Max(0, N(3)), MathF.Max(0, N(6)));
+        var paint = new CanvasPaint(N(0) == 1 ? PaintKind.Radial : PaintKind.Linear, inner, outer,
+            Vector2.Lerp(from, to, first), Vector2.Lerp(from, to, last),
+            float.Lerp(fromRadius, toRadius, first), float.Lerp(fromRadius, toRadius, last));
         if (isStroke)
             context.State.Stroke = paint;
         else

@@ -41,7 +41,7 @@ public static class CanvasDrawings
             c.globalAlpha = 1; c.setTransform(1, 0, 0.5, 1, 0, 0); c.fillStyle = '#27ae60'; c.fillRect(10, 95, 30, 15);
             """),
         ("gradients", """
-            const linear = c.createLinearGradient(10, 0, 150, 0); linear.addColorStop(0, '#ff0000'); linear.addColorStop(1, '#0000ff');
+            const linear = c.createLinearGradient(10, 0, 150, 0); linear.addColorStop(0.2, '#ff0000'); linear.addColorStop(0.9, '#0000ff');
             c.fillStyle = linear; c.fillRect(10, 10, 140, 40);
             const radial = c.createRadialGradient(50, 85, 5, 50, 85, 30); radial.addColorStop(0, '#ffffff'); radial.addColorStop(1, '#008000');
             c.fillStyle = radial; c.fillRect(15, 55, 70, 60);
