@@ -84,15 +84,8 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
 
     public void StrokeRect(float x, float y, float width, float height)
     {
-        if (!float.IsFinite(x + y + width + height))
-            return;
-        _scratch.Clear();
-        _scratch.MoveTo(_state.Transform, new(x, y));
-        _scratch.LineTo(_state.Transform, new(x + width, y));
-        _scratch.LineTo(_state.Transform, new(x + width, y + height));
-        _scratch.LineTo(_state.Transform, new(x, y + height));
-        _scratch.Close();
-        Stroke(_scratch);
+        if (Rectangle(_scratch, x, y, width, height))
+            Stroke(_scratch);
     }
 
     public void ClearRect(float x, float y, float width, float height)
