@@ -41,6 +41,11 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
 
     public VectorBatch Batch => _batch;
 
+    public CanvasPath Path => _path;
+
+    /// <summary>False for a canvas of size 0, or too large to have an image; it draws nothing.</summary>
+    public bool CanDraw => Size != Size.Empty;
+
     /// <summary>A new size clears the canvas and its state, as in a browser, even when it is the same size.</summary>
     public void Resize(Size size)
     {
@@ -53,8 +58,6 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         _batch.Clear();
         _state = CanvasState.Initial;
     }
-
-    public bool HasImage => Size != Size.Empty;
 
     public void Save()
     {
@@ -69,8 +72,6 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
     }
 
     public void BeginPath() => _path.Clear();
-
-    public CanvasPath Path => _path;
 
     public void Fill() => Fill(_path);
 
@@ -90,7 +91,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
 
     public void ClearRect(float x, float y, float width, float height)
     {
-        if (HasImage && Rectangle(_scratch, x, y, width, height))
+        if (CanDraw && Rectangle(_scratch, x, y, width, height))
             Tessellator.Fill(_scratch, _batch, CanvasPaint.Black.ToUniforms(_state.Transform, 1), Erase);
         FlushWhenLarge();
     }
@@ -112,7 +113,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
 
     public void FillText(string text, float x, float y)
     {
-        if (!HasImage || text.Length == 0 || !float.IsFinite(x + y) || fonts.Get(_state.Font) is not HostFont font)
+        if (!CanDraw || text.Length == 0 || !float.IsFinite(x + y) || fonts.Get(_state.Font) is not HostFont font)
             return;
 
         // Glyphs that are new to the host's font move the others in its texture, so what waits is drawn first.
@@ -167,7 +168,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
     /// <summary>Draws an image of the host's into a rectangle, from a part of it that is given in its own pixels.</summary>
     public void DrawImage(int textureId, SizeF imageSize, RectangleF source, RectangleF target)
     {
-        if (!HasImage || textureId == 0 || imageSize is not { Width: > 0, Height: > 0 } || source.Width == 0 || source.Height == 0
+        if (!CanDraw || textureId == 0 || imageSize is not { Width: > 0, Height: > 0 } || source.Width == 0 || source.Height == 0
             || !Rectangle(_scratch, target.X, target.Y, target.Width, target.Height))
             return;
         if (!Matrix3x2.Invert(_state.Transform, out Matrix3x2 toUser))
@@ -193,7 +194,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
     {
         if (_batch.IsEmpty)
             return;
-        if (!HasImage || !host.IsConnected || !EnsureImage())
+        if (!CanDraw || !host.IsConnected || !EnsureImage())
         {
             _batch.Clear();
             return;
@@ -211,7 +212,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
 
     private void Fill(CanvasPath path)
     {
-        if (HasImage && !path.IsEmpty)
+        if (CanDraw && !path.IsEmpty)
             Tessellator.Fill(path, _batch, _state.Fill.ToUniforms(_state.Transform, _state.Alpha), Over);
         FlushWhenLarge();
     }
@@ -224,7 +225,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
 
     private void Stroke(CanvasPath path)
     {
-        if (!HasImage || path.IsEmpty || !(_state.Line.Width > 0))
+        if (!CanDraw || path.IsEmpty || !(_state.Line.Width > 0))
             return;
 
         // A line thinner than a pixel is drawn a pixel wide, as faint as it is thin.

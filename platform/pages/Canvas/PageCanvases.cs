@@ -30,7 +30,7 @@ internal sealed class PageCanvases(Page page, PageWindow window) : IDisposable
             return known;
         var context = new CanvasContext(window.Session.Vectors, window.Fonts, static () => Interlocked.Increment(ref s_lastImageId));
         context.Resize(SizeOf(element));
-        if (!context.HasImage && SizeOf(element) is { Width: > 0, Height: > 0 } size)
+        if (!context.CanDraw && SizeOf(element) is { Width: > 0, Height: > 0 } size)
             page.Skip($"canvas {size.Width}x{size.Height}", "it is larger than a canvas may be");
         _canvases.Add(element, context);
         return context;

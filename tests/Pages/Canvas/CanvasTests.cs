@@ -70,6 +70,31 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_new_size_clears_the_canvas_and_its_state()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><canvas width="20" height="20"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              c.fillStyle = 'red'; c.translate(5, 5); c.fillRect(0, 0, 20, 20);
+              window.addEventListener('message', () => {
+                c.canvas.width = 20;
+                c.fillRect(0, 0, 10, 10);
+                host.send(`${c.fillStyle} ${c.getTransform().e}`);
+              });
+            </script>
+            """);
+        _stage.Step(2);
+        Vexil.SendMessage(window, "again");
+        _stage.AwaitHeard("#000000 0");
+        _stage.Step(2);
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        image.AssertPixel(3, 3, Colour.Black);
+        image.AssertPixel(15, 15, new Colour(0, 0, 0, 0));
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void Two_windows_draw_each_into_a_canvas_of_its_own_and_show_it_on_their_page()
     {
         string Page(string colour, int left) => $$"""

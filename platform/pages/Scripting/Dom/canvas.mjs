@@ -18,6 +18,12 @@ const joins = ['miter', 'round', 'bevel'];
 const aligns = ['start', 'end', 'left', 'right', 'center'];
 const baselines = ['alphabetic', 'top', 'hanging', 'middle', 'ideographic', 'bottom'];
 const contexts = new WeakMap();
+const reset = Symbol('reset');
+const mostSaved = 1024;
+const initialValues = {
+  fillStyle: '#000000', strokeStyle: '#000000', lineWidth: 1, lineCap: 'butt', lineJoin: 'miter', miterLimit: 10,
+  globalAlpha: 1, font: '10px sans-serif', textAlign: 'start', textBaseline: 'alphabetic',
+};
 
 class CanvasGradient {
   #stops = [];
@@ -35,10 +41,7 @@ class CanvasRenderingContext2D {
   #id;
   #batch = [];
   #sending = false;
-  #values = {
-    fillStyle: '#000000', strokeStyle: '#000000', lineWidth: 1, lineCap: 'butt', lineJoin: 'miter', miterLimit: 10,
-    globalAlpha: 1, font: '10px sans-serif', textAlign: 'start', textBaseline: 'alphabetic',
-  };
+  #values = { ...initialValues };
   #saved = [];
   #matrix = [1, 0, 0, 1, 0, 0];
 
@@ -55,6 +58,14 @@ class CanvasRenderingContext2D {
       this.#sending = true;
       Promise.resolve().then(() => this.flush());
     }
+  }
+
+  /** A new size has cleared the canvas, and its state with it. */
+  [reset]() {
+    this.#batch.length = 0;
+    this.#values = { ...initialValues };
+    this.#saved = [];
+    this.#matrix = [1, 0, 0, 1, 0, 0];
   }
 
   /** Sends what waits; the page does so by itself once the running task is done. */
@@ -114,7 +125,11 @@ class CanvasRenderingContext2D {
   get textBaseline() { return this.#values.textBaseline; }
   set textBaseline(value) { this.#keyword('textBaseline', value, baselines); }
 
-  save() { this.#saved.push({ ...this.#values, matrix: [...this.#matrix] }); this.#add(op.save); }
+  save() {
+    if (this.#saved.length >= mostSaved) return;
+    this.#saved.push({ ...this.#values, matrix: [...this.#matrix] });
+    this.#add(op.save);
+  }
   restore() {
     const saved = this.#saved.pop();
     if (!saved) return;
@@ -192,9 +207,9 @@ class CanvasRenderingContext2D {
 
 class CanvasElement extends Element {
   get width() { return dimension(this, 'width', 300); }
-  set width(value) { this.setAttribute('width', `${Math.max(0, Math.trunc(Number(value)) || 0)}`); native.canvasResize(idOf(this)); }
+  set width(value) { resize(this, 'width', value); }
   get height() { return dimension(this, 'height', 150); }
-  set height(value) { this.setAttribute('height', `${Math.max(0, Math.trunc(Number(value)) || 0)}`); native.canvasResize(idOf(this)); }
+  set height(value) { resize(this, 'height', value); }
 
   getContext(type) {
     if (type !== '2d') return null;
@@ -202,6 +217,12 @@ class CanvasElement extends Element {
     if (!context) contexts.set(this, context = new CanvasRenderingContext2D(this));
     return context;
   }
+}
+
+function resize(canvas, name, value) {
+  canvas.setAttribute(name, `${Math.max(0, Math.trunc(Number(value)) || 0)}`);
+  contexts.get(canvas)?.[reset]();
+  native.canvasResize(idOf(canvas));
 }
 
 function dimension(canvas, name, fallback) {
