@@ -40,10 +40,14 @@ internal static class CanvasShapesBenchmark
             }
         }
 
+        // In parts of 500, so that no batch grows large enough to be flushed on its way.
         void TessellateOnly(int shapes)
         {
-            Tessellate(shapes);
-            canvas.Batch.Clear();
+            for (int part = 0; part < shapes / 500; part++)
+            {
+                Tessellate(500);
+                canvas.Batch.Clear();
+            }
         }
 
         Draw(500);

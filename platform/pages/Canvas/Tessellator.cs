@@ -22,6 +22,11 @@ internal static class Tessellator
     {
         if (!batch.HasRoomFor(path.PointCount * 4 + 4))
             return;
+        if (path.ContourCount == 1 && IsConvex(path.PointsOf(path[0])))
+        {
+            FillConvex(path.PointsOf(path[0]), batch, paint, blend);
+            return;
+        }
 
         int firstPath = batch.PathCount;
         Vector2 least = new(float.MaxValue), most = new(float.MinValue);
@@ -55,6 +60,59 @@ internal static class Tessellator
         batch.AddVertex(least.X, most.Y, 0.5f, 1);
         batch.AddVertex(most.X, most.Y, 0.5f, 1);
         batch.AddCall(EngineNVGcall.Type.Fill, firstPath, cover, 4, blend, paint with { strokeMult = 1 }, twoPaints: true);
+    }
+
+    /// <summary>
+    /// An outline that turns one way, once around, needs no stencil. Its fan is drawn half a pixel inside, so that the fringe
+    /// fades from full to clear across the edge.
+    /// </summary>
+    private static void FillConvex(ReadOnlySpan<Vector2> points, VectorBatch batch, in EngineNVGfragUniforms paint, EngineNVGblend blend)
+    {
+        int firstPath = batch.PathCount, fillOffset = batch.VertexCount;
+        float outward = -MathF.Sign(Area(points));
+        int count = points.Length;
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 inset = points[i] - InsetOf(points, i, outward);
+            batch.AddVertex(inset.X, inset.Y, 0.5f, 1);
+        }
+
+        int stripOffset = batch.VertexCount;
+        AddFringe(batch, points, outward);
+        batch.AddPath(fillOffset, count, stripOffset, batch.VertexCount - stripOffset);
+        batch.AddCall(EngineNVGcall.Type.ConvexFill, firstPath, 0, 0, blend, paint with { strokeMult = 1 });
+    }
+
+    /// <summary>True for an outline that turns the same way at every corner, by a full turn in all, and is not tiny.</summary>
+    private static bool IsConvex(ReadOnlySpan<Vector2> points)
+    {
+        if (points.Length < 3)
+            return false;
+        Vector2 least = points[0], most = points[0];
+        float turned = 0;
+        int sign = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector2 before = points[i] - points[(i + points.Length - 1) % points.Length];
+            Vector2 after = points[(i + 1) % points.Length] - points[i];
+            float cross = Cross(before, after);
+            int turn = MathF.Abs(cross) <= 1e-6f * before.Length() * after.Length() ? 0 : MathF.Sign(cross);
+            if (turn != 0 && sign != 0 && turn != sign)
+                return false;
+            sign = turn != 0 ? turn : sign;
+            turned += MathF.Atan2(cross, Vector2.Dot(before, after));
+            (least, most) = (Vector2.Min(least, points[i]), Vector2.Max(most, points[i]));
+        }
+
+        Vector2 size = most - least;
+        return sign != 0 && MathF.Abs(MathF.Abs(turned) - 2 * MathF.PI) < 0.01f && MathF.Min(size.X, size.Y) >= 2;
+    }
+
+    private static Vector2 InsetOf(ReadOnlySpan<Vector2> points, int i, float outward)
+    {
+        int count = points.Length;
+        Vector2 before = Normal(points[(i + count - 1) % count], points[i]), after = Normal(points[i], points[(i + 1) % count]);
+        return Miter(before, after, 4) * (outward * Feather);
     }
 
     /// <param name="halfWidth">In canvas pixels, at least half a pixel.</param>
@@ -91,9 +149,7 @@ internal static class Tessellator
         for (int i = 0; i <= count; i++)
         {
             Vector2 point = points[i % count];
-            Vector2 before = Normal(points[(i + count - 1) % count], point);
-            Vector2 after = Normal(point, points[(i + 1) % count]);
-            Vector2 miter = Miter(before, after, 4) * (outward * Feather);
+            Vector2 miter = InsetOf(points, i % count, outward);
             batch.AddVertex(point.X + miter.X, point.Y + miter.Y, 0, 1);
             batch.AddVertex(point.X - miter.X, point.Y - miter.Y, 0.5f, 1);
         }
