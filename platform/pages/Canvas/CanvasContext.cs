@@ -33,7 +33,10 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
     private CanvasState _state = CanvasState.Initial;
 
     /// <summary>The host's id of the image, or 0 while there is none.</summary>
-    public int ImageId { get; private set; }
+    public int ImageId => Picture?.TextureId ?? 0;
+
+    /// <summary>The image as the page shows it; null until something has been drawn.</summary>
+    public PageImage? Picture { get; private set; }
 
     public Size Size { get; private set; }
 
@@ -244,7 +247,7 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         int id = newImageId();
         if (host.CreateImage(id, Size.Width, Size.Height) != id)
             return false;
-        ImageId = id;
+        Picture = new PageImage(id) { Size = Size };
         return true;
     }
 
@@ -252,6 +255,6 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
     {
         if (ImageId != 0 && host.IsConnected)
             host.DeleteImage(ImageId);
-        ImageId = 0;
+        Picture = null;
     }
 }

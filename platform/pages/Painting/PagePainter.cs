@@ -56,8 +56,8 @@ internal sealed class PagePainter(Page page, DrawWriter writer, BoxTree boxes, P
             new FieldPainter(writer, _texts, page).Paint(box);
         else if (page.Slots.HandleOf(box.Element!) is { } handle)
             writer.Slot(handle, content.Area);
-        else if (page.Canvases.Of(box.Element!) is { ImageId: > 0 } canvas)
-            writer.Image(new PageImage(canvas.ImageId) { Size = canvas.Size }, content, content.Area);
+        else if (page.Canvases.Of(box.Element!)?.Picture is { } canvas)
+            writer.Image(canvas, content, content.Area);
         else if (page.Images.SourceOf(box.Element!) is { } image)
             writer.Image(image, content, content.Area);
     }
