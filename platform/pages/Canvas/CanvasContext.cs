@@ -10,7 +10,9 @@ namespace Tava.Platform.Pages;
 /// canvas's own image. A call with a coordinate that is not a finite number does nothing, as does all drawing on a canvas
 /// without an image: one of size 0, or too large to make.
 /// </summary>
-internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts, Func<int> newImageId) : IDisposable
+/// <param name="pictureChanged">Told when the canvas gets an image or loses it, whenever that is, so that the page paints it.</param>
+internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts, Func<int> newImageId, Action pictureChanged)
+    : IDisposable
 {
     /// <summary>Larger canvases get no image: they would take the host's memory for one element.</summary>
     public const int LargestSide = 8192, LargestArea = 4096 * 4096;
@@ -248,13 +250,17 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         if (host.CreateImage(id, Size.Width, Size.Height) != id)
             return false;
         Picture = new PageImage(id) { Size = Size };
+        pictureChanged();
         return true;
     }
 
     private void DeleteImage()
     {
-        if (ImageId != 0 && host.IsConnected)
+        if (ImageId == 0)
+            return;
+        if (host.IsConnected)
             host.DeleteImage(ImageId);
         Picture = null;
+        pictureChanged();
     }
 }

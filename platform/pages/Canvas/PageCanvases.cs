@@ -28,7 +28,8 @@ internal sealed class PageCanvases(Page page, PageWindow window) : IDisposable
     {
         if (_canvases.TryGetValue(element, out CanvasContext? known))
             return known;
-        var context = new CanvasContext(window.Session.Vectors, window.Fonts, static () => Interlocked.Increment(ref s_lastImageId));
+        var context = new CanvasContext(
+            window.Session.Vectors, window.Fonts, static () => Interlocked.Increment(ref s_lastImageId), page.View.InvalidatePaint);
         context.Resize(SizeOf(element));
         if (!context.CanDraw && SizeOf(element) is { Width: > 0, Height: > 0 } size)
             page.Skip($"canvas {size.Width}x{size.Height}", "it is larger than a canvas may be");
@@ -49,16 +50,10 @@ internal sealed class PageCanvases(Page page, PageWindow window) : IDisposable
             context.Dispose();
     }
 
-    /// <summary>Sends what waits. A canvas that has just got its image makes the page paint again, to show it.</summary>
     public void Flush()
     {
         foreach (CanvasContext context in _canvases.Values)
-        {
-            int before = context.ImageId;
             context.Flush();
-            if (context.ImageId != before)
-                page.View.InvalidatePaint();
-        }
     }
 
     public void Dispose()

@@ -95,6 +95,23 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_first_drawn_later_and_by_text_shows_on_the_page()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><canvas width="40" height="30"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              window.addEventListener('message', () => { c.fillText('x', 30, 20); c.fillStyle = 'red'; c.fillRect(0, 0, 20, 30); });
+            </script>
+            """);
+        _stage.Step(5);
+        Vexil.SendMessage(window, "draw");
+        _stage.Step(3);
+        _stage.AssertPage(10, 15, Colour.Red);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void Two_windows_draw_each_into_a_canvas_of_its_own_and_show_it_on_their_page()
     {
         string Page(string colour, int left) => $$"""
