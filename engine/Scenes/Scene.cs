@@ -10,9 +10,15 @@ public sealed class Scene
     /// <summary>Until a scene is loaded its objects lie still: none is active, and no hook runs.</summary>
     public bool IsLoaded { get; private set; }
 
-    internal List<RectangleTransform> Roots { get; } = [];
+    internal SiblingList Roots { get; } = new();
 
-    public SceneObject[] GetRootObjects() => [.. Roots.Select(root => root.SceneObject)];
+    public SceneObject[] GetRootObjects()
+    {
+        var objects = new SceneObject[Roots.Count];
+        for (int i = 0; i < objects.Length; i++)
+            objects[i] = Roots[i].SceneObject;
+        return objects;
+    }
 
     public override string ToString() => Name;
 
@@ -20,7 +26,7 @@ public sealed class Scene
     {
         IsLoaded = true;
         using var affected = new BorrowedList<Behaviour>();
-        foreach (RectangleTransform root in Roots)
+        foreach (RectangleTransform root in Roots.Members)
             root.SceneObject.UpdateActivity(affected.Items);
         SceneObject.FollowActivity(affected.Items);
     }
@@ -28,7 +34,18 @@ public sealed class Scene
     internal void Unload()
     {
         IsLoaded = false;
-        while (Roots.FindLast(root => !root.SceneObject.IsEnding) is { } last)
+        while (LastRemaining() is { } last)
             last.SceneObject.DestroyNow();
+    }
+
+    private RectangleTransform? LastRemaining()
+    {
+        for (int i = Roots.Count - 1; i >= 0; i--)
+        {
+            if (!Roots[i].SceneObject.IsEnding)
+                return Roots[i];
+        }
+
+        return null;
     }
 }

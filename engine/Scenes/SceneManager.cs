@@ -24,7 +24,13 @@ public static partial class SceneManager
 
     internal static IEnumerable<SceneObject> ActiveObjects()
     {
-        var pending = new Stack<RectangleTransform>(Scenes.SelectMany(scene => scene.Roots).Reverse());
+        var pending = new Stack<RectangleTransform>();
+        for (int scene = Scenes.Count - 1; scene >= 0; scene--)
+        {
+            for (int i = Scenes[scene].Roots.Count - 1; i >= 0; i--)
+                pending.Push(Scenes[scene].Roots[i]);
+        }
+
         while (pending.TryPop(out RectangleTransform? next))
         {
             if (!next.SceneObject.IsActiveInHierarchy)

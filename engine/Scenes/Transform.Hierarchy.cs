@@ -1,12 +1,9 @@
-using System.Runtime.InteropServices;
-
 namespace Brix;
 
 public abstract partial class Transform
 {
-    private List<RectangleTransform>? children;
+    private SiblingList? children;
     private Scene? rootScene;
-    private int knownSiblingIndex;
 
     /// <summary>Null at the top of a scene.</summary>
     public RectangleTransform? Parent { get; private set; }
@@ -21,32 +18,17 @@ public abstract partial class Transform
         get
         {
             ThrowIfDestroyed();
-            List<RectangleTransform> siblings = Siblings;
-            if (knownSiblingIndex >= siblings.Count || siblings[knownSiblingIndex] != this)
-            {
-                // All are renumbered at once, so that asking each sibling in turn stays linear.
-                for (int i = 0; i < siblings.Count; i++)
-                    siblings[i].knownSiblingIndex = i;
-            }
-
-            return knownSiblingIndex;
+            return Siblings.IndexOf(Transform);
         }
         set
         {
             ThrowIfDestroyed();
-            List<RectangleTransform> siblings = Siblings;
+            SiblingList siblings = Siblings;
             int index = Math.Clamp(value, 0, siblings.Count - 1);
             if (siblings[index] == this)
                 return;
 
-            // Only the siblings between the two places are touched, so that moving each of many up by one stays linear.
-            Span<RectangleTransform> all = CollectionsMarshal.AsSpan(siblings);
-            int from = siblings.IndexOf(Transform, index) is >= 0 and var later ? later : siblings.LastIndexOf(Transform, index);
-            if (from > index)
-                all[index..from].CopyTo(all[(index + 1)..]);
-            else
-                all[(from + 1)..(index + 1)].CopyTo(all[from..]);
-            all[knownSiblingIndex = index] = Transform;
+            siblings.Move(Transform, index);
             AnnounceOrder();
         }
     }
@@ -55,18 +37,20 @@ public abstract partial class Transform
     internal static int HierarchyVersion { get; private set; }
 
     /// <summary>Valid until the children change: do not run hooks while walking it.</summary>
-    internal ReadOnlySpan<RectangleTransform> Children => CollectionsMarshal.AsSpan(children);
+    internal ReadOnlySpan<RectangleTransform> Children => children is null ? default : children.Members;
+
+    /// <summary>Where this lies in the storage of its <see cref="SiblingList"/>, which alone sets it.</summary>
+    internal int siblingSlot;
 
     internal Scene Scene => Root.rootScene!;
 
-    private List<RectangleTransform> Siblings => Parent is null ? rootScene!.Roots : Parent.children ??= [];
+    private SiblingList Siblings => Parent is null ? rootScene!.Roots : Parent.children ??= new();
 
     public RectangleTransform GetChild(int index) =>
         (uint)index < ChildCount ? children![index] : throw new ArgumentOutOfRangeException(nameof(index), $"{Name} has no child {index}.");
 
     /// <summary>The child of that name, or with slashes the descendant on that path; null when there is none.</summary>
-    public RectangleTransform? Find(string path) => path.Split('/').Aggregate((RectangleTransform?)Transform,
-        (parent, name) => parent?.children?.Find(child => child.Name == name));
+    public RectangleTransform? Find(string path) => path.Split('/').Aggregate((RectangleTransform?)Transform, FindChild);
 
     /// <summary>Whether this is the other transform or lies anywhere below it.</summary>
     public bool IsWithin(Transform other) => this == other || (Parent?.IsWithin(other) ?? false);
@@ -152,17 +136,27 @@ public abstract partial class Transform
     /// <summary>Works out again whatever depends on the parent's rectangle.</summary>
     private protected abstract void FitParent();
 
+    private static RectangleTransform? FindChild(RectangleTransform? parent, string name)
+    {
+        if (parent is null)
+            return null;
+
+        foreach (RectangleTransform child in parent.Children)
+        {
+            if (child.Name == name)
+                return child;
+        }
+
+        return null;
+    }
+
     private static float Unscale(float scale, float above) => above == 0 ? scale : scale / above;
 
-    private void AppendToSiblings()
-    {
-        knownSiblingIndex = Siblings.Count;
-        Siblings.Add(Transform);
-    }
+    private void AppendToSiblings() => Siblings.Add(Transform);
 
     private void LeaveSiblings()
     {
-        Siblings.RemoveAt(Siblings.LastIndexOf(Transform));
+        Siblings.Remove(Transform);
         HierarchyVersion++;
     }
 

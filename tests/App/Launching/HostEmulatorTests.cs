@@ -40,7 +40,7 @@ public sealed class HostEmulatorTests
 
         stage.Click("Leave");
         stage.AwaitContent();
-        Assert.Single(SceneManager.Survivors.Roots, root => root.Name == "TavaApplication");
+        Assert.Single(SceneManager.Survivors.GetRootObjects(), root => root.Name == "TavaApplication");
     }
 
     [Theory]

@@ -58,6 +58,79 @@ public sealed class TransformTests
         Assert.Equal((2, 1, 0), (children[0].SiblingIndex, children[2].SiblingIndex, children[3].SiblingIndex));
     }
 
+    [Fact]
+    public void Sibling_order_follows_a_long_seeded_run_of_moves_between_the_top_and_two_parents()
+    {
+        using var stage = new Stage();
+        RectangleTransform[] parents = [new SceneObject("a").Transform, new SceneObject("b").Transform];
+        var expected = new Dictionary<RectangleTransform, List<RectangleTransform>>
+        {
+            [parents[0]] = [],
+            [parents[1]] = [],
+        };
+        List<RectangleTransform> top = [.. SceneManager.ActiveScene.GetRootObjects().Select(root => root.Transform)];
+        List<RectangleTransform> Model(RectangleTransform? parent) => parent is null ? top : expected[parent];
+
+        var random = new Random(7);
+        for (int step = 0; step < 3000; step++)
+        {
+            RectangleTransform? place = random.Next(3) is var pick and < 2 ? parents[pick] : null;
+            List<RectangleTransform> siblings = Model(place);
+            int choice = random.Next(10);
+            if (choice < 4 || siblings.Count < 3)
+            {
+                // Made at the top, as widgets are, then often placed under a parent at once.
+                RectangleTransform made = new SceneObject($"{step}").Transform;
+                top.Add(made);
+                if (place is not null)
+                    Move(made, place);
+            }
+            else if (siblings[ToEitherEnd(siblings.Count)] is var chosen && choice < 6)
+            {
+                Move(chosen, random.Next(3) is var to and < 2 ? parents[to] : null);
+            }
+            else if (choice < 8)
+            {
+                int index = random.Next(-1, siblings.Count + 1);
+                chosen.SiblingIndex = index;
+                siblings.Remove(chosen);
+                siblings.Insert(Math.Clamp(index, 0, siblings.Count), chosen);
+            }
+            else if (!parents.Contains(chosen))
+            {
+                chosen.SceneObject.DestroyNow();
+                siblings.Remove(chosen);
+            }
+        }
+
+        Assert.Equal(top, SceneManager.ActiveScene.GetRootObjects().Select(root => root.Transform));
+        foreach (RectangleTransform? parent in parents.Append(null))
+        {
+            List<RectangleTransform> siblings = Model(parent);
+            if (parent is not null)
+                Assert.Equal(siblings, Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild));
+            Assert.Equal(Enumerable.Range(0, siblings.Count), siblings.Select(sibling => sibling.SiblingIndex));
+        }
+
+        // Most leave near an end, where a long run of them takes the cheap way, and some from the middle.
+        int ToEitherEnd(int count) => random.Next(4) switch
+        {
+            0 => 0,
+            1 => count - 1,
+            _ => random.Next(count),
+        };
+
+        void Move(RectangleTransform child, RectangleTransform? parent)
+        {
+            if (child.Parent == parent || (parent?.IsWithin(child) ?? false))
+                return;
+
+            (child.Parent is null ? top : expected[child.Parent]).Remove(child);
+            child.SetParent(parent, keepWorldPosition: false);
+            Model(parent).Add(child);
+        }
+    }
+
     [Theory]
     [InlineData(10, 20, 30)]
     [InlineData(350, 200, 181)]
