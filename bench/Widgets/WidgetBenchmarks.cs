@@ -21,6 +21,7 @@ internal static class WidgetBenchmarks
         // 1,000 commands fit in the processor's caches and 10,000 do not; between these two only the growth is left.
         Measure.ReportRatio("repainting 40,000 unchanged commands / 10,000", huge.Still, large.Still, "about 4");
         Measure.ReportRatio("the same with every row moving", huge.Moving, large.Moving, "about 4");
+        Measure.ReportRatio("the first paint", huge.First, large.First, "about 4");
     }
 
     [Benchmark("random-paints", OnRequest = true)]
