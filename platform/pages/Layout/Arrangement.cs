@@ -9,7 +9,7 @@ namespace Tava.Platform.Pages;
 /// </summary>
 internal sealed class Arrangement
 {
-    // The lists that this one filled, kept for its next use. A copy shares the lists of the original, not these.
+    // The lists that this one filled, kept for its next use. A copy shares the lists of the arrangement it copies, not these.
     private List<(Box Box, Constraints Constraints, PointF Corner)>? _children;
     private List<(Box Box, LineFragment Fragment)>? _fragments;
     private List<StaticPosition>? _outOfFlow;
