@@ -141,6 +141,7 @@ const PICTURES = {
     ],
   },
   'content/CrazyEights/avatar': { size: [128, 128], draw: portrait('#3c6fc4', '#e8f0ff') },
+  'content/buttons': { width: 64, sprites: [panel] },
   'content/felt': { size: [256, 256], draw: felt('#23855a', '#0b3d29') },
   'resources/Pictures/backdrop': { size: [256, 256], draw: felt('#24405f', '#0c1624') },
   'resources/Pictures/launcher': {

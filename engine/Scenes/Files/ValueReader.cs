@@ -85,7 +85,7 @@ internal sealed class ValueReader(ILookup<string, SceneObject>? objects = null)
             return At(place, () => place.File.Source.Load(key, type));
 
         var atlas = (SpriteAtlas)At(place, () => place.File.Source.Load(atlasKey, typeof(SpriteAtlas)));
-        return atlas.GetSprite(name) ?? throw place.Error($"The atlas '{atlasKey}' has no sprite '{name}'.");
+        return atlas.FindSprite(name) ?? throw place.Error($"The atlas '{atlasKey}' has no sprite '{name}'.");
     }
 
     // Whatever a conversion, a setter or another file throws is an error of this place in this file.

@@ -43,6 +43,35 @@ public sealed class HostEmulatorTests
         Assert.Single(SceneManager.Survivors.GetRootObjects(), root => root.Name == "TavaApplication");
     }
 
+    [Fact]
+    public void A_game_of_its_own_runs_in_the_shared_scene_without_the_sample_and_a_throwing_listener_is_logged()
+    {
+        using var content = new TemporaryFolder();
+        foreach (string file in new[] { "AppMain.scene", "felt.png", "buttons.png", "buttons.atlas" })
+            File.Copy(Repository.PathOf($"content/{file}"), content.PathOf(file));
+        content.Write("games.json", """{ "datas": [{ "name": "Mine", "gameid": "511" }] }""");
+        content.Write("JSModule/Mine/main.js", """
+            const { SceneObject, Vector2 } = require('csharp').Brix, { Button, Image } = require('csharp').Brix.UI;
+            exports.start = ({ stage }) => {
+              const button = new SceneObject('Press');
+              button.Transform.SetParent(stage, false);
+              button.Transform.Size = new Vector2(200, 100);
+              button.AddComponent(require('ivesta').typeOf(Image));
+              button.AddComponent(require('ivesta').typeOf(Button)).Clicked.AddListener(() => {
+                throw new Error('no such move'); });
+            };
+            """);
+        using var stage = new AppStage("HostEmulator", content: content.Path);
+        stage.Launch();
+        stage.Click("Press");
+        stage.StepUntil(() => stage.Errors.Count > 0);
+        Assert.Contains("Mine/main.js:8", stage.Errors.Single());
+        Assert.NotNull(SceneObject.Find("Leave")!.GetComponent<Image>()!.Sprite);
+
+        stage.Click("Leave");
+        stage.AwaitContent();
+    }
+
     [Theory]
     [InlineData("parseWakeUpParam('a=1&&b=2=3&c=&d=雪\"')", """{"a":"1","c":"","d":"雪\""}""")]
     [InlineData("parseWakeUpParam('room123')", """{"tolvane":"room123"}""")]

@@ -45,4 +45,34 @@ public sealed class UiEngineFromScriptTests
             (VxProxy.onWindowConfirm, VxProxy.sendMessage, VxProxy.onLoadComplete) = (null, null, null);
         }
     }
+
+    [Fact]
+    public void A_missing_page_reaches_the_game_as_an_error_code_in_its_load_hook()
+    {
+        using var content = new TemporaryFolder();
+        using var stage = new AppStage(content: content.Path);
+        try
+        {
+            stage.Run("""
+                const { Vexil } = csharp.com.vexil, { Int32, String } = csharp.System, { JsEnv } = csharp.Ivesta;
+                const env = csharp.TavaFramework.JsEnvManager.Instance.GetJSEnv();
+                ivesta.genericMethod(JsEnv, 'UsingAction', Int32, String, Int32).call(env);
+
+                globalThis.heard = [];
+                const options = new Vexil.Options();
+                options.onLoadComplete = (id, url, error) => heard.push(`${id === page} ${url} ${error}`);
+                Vexil.Init(options);
+                const page = Vexil.LoadUrl(Vexil.getDefaultMountRoot(), 'jar:file://app!/absent.html');
+                """);
+            stage.StepUntil("heard.length > 0");
+            stage.Step(3);
+
+            // The window stays, empty, until the game removes it.
+            Assert.Equal($"true jar:file://app!/absent.html {(int)EErrCode.em_ec_loadpageurl}", stage.Eval<string>("heard.join()"));
+        }
+        finally
+        {
+            VxProxy.onLoadComplete = null;
+        }
+    }
 }

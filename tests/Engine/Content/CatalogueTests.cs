@@ -75,7 +75,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void An_atlas_cuts_named_sprites_from_one_picture()
+    public void An_atlas_cuts_named_sprites_from_one_picture_and_names_a_missing_one_once()
     {
         using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
         File.WriteAllBytes(stage.Data.PathOf("cards.png"), new Texture2D(8, 4).EncodePng());
@@ -85,5 +85,10 @@ public sealed class CatalogueTests
         var load = ContentCatalogue.Load<Brix.UI.SpriteAtlas>("cards");
         stage.StepUntil(() => load.IsDone);
         Assert.Equal(new Vector4(0.625f, 0.25f, 0.875f, 0.75f), load.Result!.GetSprite("back")!.InnerUv);
+
+        Assert.Null(load.Result.GetSprite("front"));
+        Assert.Null(load.Result.GetSprite("front"));
+        Assert.Equal(["The atlas 'cards' has no sprite 'front'."],
+            stage.Log.Where(line => line.Kind == LogKind.Warning).Select(line => line.Message));
     }
 }
