@@ -8,6 +8,9 @@ public partial class ResourceManager : Singleton<ResourceManager>
 {
     private IJSScriptSniffer? jsScriptSniffer;
 
+    // The latest load of the games list; one that it has overtaken is dropped, however late it ends.
+    private ContentHandle<TextAsset>? gamesHandle;
+
     /// <summary>The latest load of script texts.</summary>
     public ContentHandle<IReadOnlyList<TextAsset>>? JSHandle { get; private set; }
 
@@ -42,22 +45,35 @@ public partial class ResourceManager : Singleton<ResourceManager>
         });
     }
 
-    /// <summary>Replaces the games list. One that is missing or malformed answers false and leaves the list as it was.</summary>
-    public void LoadGamesJson(string filepath, Action<bool>? callback) => ContentCatalogue.Load<TextAsset>(filepath).WhenLoaded(load =>
+    /// <summary>
+    /// Replaces the games list. One that is missing or malformed answers false and leaves the list as it was, and so does a
+    /// load that a later one overtakes.
+    /// </summary>
+    public void LoadGamesJson(string filepath, Action<bool>? callback)
     {
-        List<Game>? loaded = null;
-        if (load.Result is { } file)
+        gamesHandle = ContentCatalogue.Load<TextAsset>(filepath);
+        gamesHandle.WhenLoaded(load =>
         {
-            EngineConsole.Log("ZEL1B429, Success to Load Games Json");
-            loaded = ParseGames(file);
-        }
+            List<Game>? loaded = null;
+            if (load.Result is { } file)
+            {
+                EngineConsole.Log("ZEL1B429, Success to Load Games Json");
+                if (load != gamesHandle)
+                {
+                    callback.IfLive()?.Invoke(false);
+                    return;
+                }
 
-        games = loaded ?? games;
-        EngineConsole.Log(loaded is null
-            ? "ZEL1B429, Failed to Load Games Json"
-            : $"ZEL1B429, Success to Parse Games Json, Count = {games.Count}");
-        callback.IfLive()?.Invoke(loaded is not null);
-    });
+                loaded = ParseGames(file);
+            }
+
+            games = loaded ?? games;
+            EngineConsole.Log(loaded is null
+                ? "ZEL1B429, Failed to Load Games Json"
+                : $"ZEL1B429, Success to Parse Games Json, Count = {games.Count}");
+            callback.IfLive()?.Invoke(loaded is not null);
+        });
+    }
 
     /// <summary>The path without its extension.</summary>
     public static string TrimExt(string filepath) => JsEnvManager.TrimExt(filepath);

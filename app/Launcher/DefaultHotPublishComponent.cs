@@ -18,6 +18,9 @@ public class DefaultHotPublishComponent(IHostDataSynchronizer? Syn, IHostControl
     // The version whose script texts the resource manager holds; it lags behind the current one until those have loaded.
     private string? loadedVersion;
 
+    // Counts the content loads begun; the host hears only the latest, so a slow earlier one cannot speak for it.
+    private int contentLoads;
+
     public List<int> GameList { get; } = [];
 
     /// <summary>The content path last announced. Content is found by its version alone.</summary>
@@ -43,10 +46,13 @@ public class DefaultHotPublishComponent(IHostDataSynchronizer? Syn, IHostControl
         }
 
         (CurrentVesion, AssetPath, ContentCatalogue.ResourceVersion) = (ver, path, ver);
+        int load = ++contentLoads;
         ResourceManager.Instance.LoadGamesJson("games.json", gamesLoaded =>
         {
+            if (load != contentLoads)
+                return;
             ConChanel?.LoadGameJsonCallBack(gamesLoaded);
-            if (gamesLoaded && ver == CurrentVesion)
+            if (gamesLoaded)
                 LoadScriptTexts(ver);
         });
         return true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Brix;
 using Ivesta;
@@ -7,7 +8,7 @@ namespace TavaFramework;
 /// <summary>
 /// Files for scripts. A synchronous operation raises its failure into the script; one that takes a callback never calls it after
 /// a failure. Testing, renaming, deleting and making a folder call back before they return. The others work on a pool thread, in
-/// no order among themselves, and call back in a later frame.
+/// no order among themselves, and call back in a later frame; their failure is an unhandled one, told in a line.
 /// </summary>
 public class FileSystemManager : Singleton<FileSystemManager>
 {
@@ -35,8 +36,10 @@ public class FileSystemManager : Singleton<FileSystemManager>
         callback.IfScriptsRun()?.Invoke(true);
     }
 
+    /// <summary>A missing file is no error; a folder is, since it is not deleted.</summary>
     public static void unlinkSync(string? filePath)
     {
+        RefuseFolder(filePath);
         if (File.Exists(filePath))
             File.Delete(filePath);
     }
@@ -66,7 +69,11 @@ public class FileSystemManager : Singleton<FileSystemManager>
 
     public static void readFileAsync(string? path, Action<string>? callback) => InBackground(() => readFileSync(path), callback);
 
-    public static void writeFileSync(string path, string? data) => File.WriteAllText(path, data, Utf8);
+    public static void writeFileSync(string path, string? data)
+    {
+        RefuseFolder(path);
+        File.WriteAllText(path, data, Utf8);
+    }
 
     public static void writeFileAsync(string path, string? data, Action<bool>? callback) =>
         WriteInBackground(() => writeFileSync(path, data), callback);
@@ -82,6 +89,7 @@ public class FileSystemManager : Singleton<FileSystemManager>
 
     public static void appendFileSync(string path, string? content)
     {
+        RefuseFolder(path);
         lock (appending)
             File.AppendAllText(path, content, Utf8);
     }
@@ -104,18 +112,39 @@ public class FileSystemManager : Singleton<FileSystemManager>
     /// <inheritdoc cref="StoredSettings.GetText"/>
     public static string GetStringFromLocal(string key) => StoredSettings.GetText(key);
 
-    private static void InBackground<T>(Func<T> work, Action<T>? callback) => MainThread.After(Task.Run(work), ended =>
+    // The system would only say that access is denied.
+    private static void RefuseFolder(string? path)
     {
-        // A failure is raised here, for the engine to report, also when nobody waits for the result.
-        T result = ended.GetAwaiter().GetResult();
-        callback.IfScriptsRun()?.Invoke(result);
-    });
+        if (Directory.Exists(path))
+            throw new IOException($"'{path}' is a folder, not a file.");
+    }
 
-    private static void WriteInBackground(Action write, Action<bool>? callback) => InBackground(
-        () =>
+    private static void InBackground<T>(Func<T> work, Action<T>? callback, [CallerMemberName] string operation = "") =>
+        MainThread.After(Task.Run(work), ended =>
         {
-            write();
-            return true;
-        },
-        callback);
+            T result;
+            try
+            {
+                result = ended.GetAwaiter().GetResult();
+            }
+            catch (Exception failure) when (Files.IsFailure(failure) || failure is ArgumentException)
+            {
+                // The game's own mistake, such as a missing folder: it is reported as unhandled, in one line, since its
+                // trace through the pool thread tells nothing.
+                EngineConsole.ReportFailure(new IOException($"{operation} failed: {failure.Message}"));
+                return;
+            }
+
+            callback.IfScriptsRun()?.Invoke(result);
+        });
+
+    private static void WriteInBackground(Action write, Action<bool>? callback, [CallerMemberName] string operation = "") =>
+        InBackground(
+            () =>
+            {
+                write();
+                return true;
+            },
+            callback,
+            operation);
 }

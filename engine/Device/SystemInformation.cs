@@ -1,5 +1,7 @@
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Brix;
 
@@ -12,6 +14,16 @@ public static class SystemInformation
         $"{ReadLine("/sys/class/dmi/id/sys_vendor")} {ReadLine("/sys/class/dmi/id/product_name")}".Trim() is { Length: > 0 } model
             ? model
             : $"{RuntimeInformation.OSArchitecture} computer";
+
+    public static string DeviceName => Environment.MachineName;
+
+    /// <summary>
+    /// The same on this machine in every run, and known to this program alone: it is drawn from the system's machine id,
+    /// which is never handed out itself. Empty when the system keeps none.
+    /// </summary>
+    public static string DeviceId => field ??= ReadLine("/etc/machine-id") is { Length: > 0 } machine
+        ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("Brix device " + machine)))[..32]
+        : "";
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 

@@ -29,12 +29,19 @@ public static class EngineConsole
     /// <summary>Reports a failure that nothing handled. The program goes on.</summary>
     public static void ReportFailure(Exception failure)
     {
+        Write(Entry(LogKind.Failure, failure));
+        Notify(UnhandledFailure, failure);
+    }
+
+    /// <summary>Writes down a failure that the caller has dealt with: unlike one that nothing handled, it fails no run.</summary>
+    public static void LogException(Exception failure) => Write(Entry(LogKind.Exception, failure));
+
+    private static LogEntry Entry(LogKind kind, Exception failure)
+    {
         string stackTrace = failure.StackTrace ?? "";
         if (failure.InnerException is { } cause)
             stackTrace += $"\ncaused by {cause}";
-
-        Write(new LogEntry(LogKind.Failure, $"{failure.GetType().Name}: {failure.Message}", stackTrace));
-        Notify(UnhandledFailure, failure);
+        return new LogEntry(kind, $"{failure.GetType().Name}: {failure.Message}", stackTrace);
     }
 
     private static void Write(LogKind kind, object? message) => Write(new LogEntry(kind, message?.ToString() ?? "null", ""));

@@ -6,6 +6,9 @@ public enum LogKind
     Warning,
     Error,
 
+    /// <summary>A failure that code has dealt with, and writes down with its stack trace.</summary>
+    Exception,
+
     /// <summary>An exception or script error that nothing handled.</summary>
     Failure,
 }

@@ -11,12 +11,17 @@ public static class ORBICrash
     public static event OnORBIStringRetEventHandler<ORBIBaseRet>? CrashBaseRetEvent;
 
     /// <summary>Starts every configured crash channel, when the configuration enables crash reporting.</summary>
-    public static void InitCrash() => CrashChannels.ForEach("Init Crash", "InitCrash", channel => channel.Init());
+    public static void InitCrash() => CrashChannels.ForEach(
+        "Init Crash", "InitCrash", channel => channel.Init, "cannot get this method, methodName=Init");
 
     public static void SetAutoReportLogLevel(int level)
     {
         ORBILog.Log("SetAutoReportLogLevel, level= " + level);
-        CrashChannels.ForEach("Set report level", "SetAutoReportLogLevel", channel => channel.SetAutoReportLogLevel(level));
+        CrashChannels.ForEach(
+            "Set report level",
+            "SetAutoReportLogLevel",
+            channel => channel.SetAutoReportLogLevel is { } set ? () => set(level) : null,
+            "cannot get this method, methodName= SetAutoReportLogLevel");
     }
 
     /// <summary>Tells the library that the crash-time questions are wanted. A failure reaches the caller.</summary>

@@ -21,7 +21,8 @@ public static class TLog
 
     public static void TError(object? message) => Write(TLogPriority.Error, EngineConsole.Error, message);
 
-    public static void TException(Exception error) => Write(TLogPriority.Error, EngineConsole.ReportFailure, error);
+    /// <summary>Writes the failure down as an exception entry; it counts as an error.</summary>
+    public static void TException(Exception error) => Write(TLogPriority.Error, EngineConsole.LogException, error);
 
     private static void Write<T>(TLogPriority priority, Action<T> console, T message)
     {

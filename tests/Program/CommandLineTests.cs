@@ -62,6 +62,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void An_exception_that_a_script_writes_down_is_in_the_log_and_fails_no_run()
+    {
+        using var program = WithScript("exception.mjs", "--frames", "3");
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Equal("IOException: the deck is lost", Assert.Single(program.Errors));
+        Assert.Contains("after the exception", program.Output);
+    }
+
+    [Fact]
     public void The_program_reaches_its_classes_through_the_generated_bindings()
     {
         using var program = WithScript("bound.mjs", "--frames", "3");

@@ -3,6 +3,8 @@ namespace Brix;
 /// <summary>The graphics device. Every call is made on the main thread; rows of pixels always run from the bottom up.</summary>
 public interface IGpu
 {
+    GpuDescription Description { get; }
+
     bool Supports(TextureFormat format);
 
     /// <exception cref="GpuException">The device cannot hold such a texture.</exception>

@@ -21,9 +21,22 @@ internal sealed partial class DesktopGameServices
 
     public void queryUserInfoAdapter() => AnswerStoredLogin(ORBI_LOGIN_QUERYUSERINFO, withoutLogin: NEED_LOGIN);
 
+    /// <summary>The stored login, or the empty text when there is none or its file cannot be used, which is logged.</summary>
     public string getLoginRetAdapter()
     {
-        if (guest.Current is not { } login)
+        ORBILoginRet? login;
+        try
+        {
+            login = guest.Current;
+        }
+        catch (Exception failure) when (Files.IsFailure(failure))
+        {
+            // A getter has no result code to carry the failure, and the message already names the file.
+            EngineConsole.Error(failure.Message);
+            return "";
+        }
+
+        if (login is null)
             return "";
 
         (login.MethodNameId, login.RetMsg) = ((int)ORBI_LOGIN_GETLOGINRESULT, MessageOf(SUCCESS));

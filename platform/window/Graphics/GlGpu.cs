@@ -18,9 +18,12 @@ internal sealed unsafe class GlGpu : IGpu
             .. Enumerable.Range(0, gl.GetInteger(GetPName.NumExtensions))
                 .Select(index => gl.GetStringS(StringName.Extensions, (uint)index)),
         ];
+        Description = new(gl.GetStringS(StringName.Renderer), gl.GetStringS(StringName.Vendor), gl.GetStringS(StringName.Version));
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
     }
+
+    public GpuDescription Description { get; }
 
     public bool Supports(TextureFormat format) => GlNames.Of(format).Extension is not { } needed || extensions.Contains(needed);
 

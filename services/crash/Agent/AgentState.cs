@@ -1,26 +1,45 @@
 namespace Quorix.ORBI;
 
-/// <summary>Everything that <see cref="FennixAgent"/> remembers. There is no lock: a crashing thread must never wait.</summary>
+/// <summary>
+/// Everything that <see cref="FennixAgent"/> remembers, in one object so that a stop of the engine can drop it whole. There is
+/// no lock: a crashing thread must never wait.
+/// </summary>
 internal sealed class AgentState
 {
-    public bool IsInitialized { get; set; }
+    /// <summary>Whether the Java half has heard the game type, which it hears on the first use of its class.</summary>
+    public bool hasSetGameType;
 
-    public bool HasGreetedJava { get; set; }
+    /// <summary>The Java class, fetched on first use.</summary>
+    public IGameAgent? _gameAgentClass;
 
-    /// <summary>Set by the report after which the application quits, and never cleared.</summary>
-    public bool HasStopped { get; set; }
+    // What InitWithAppId passes on.
+    public string? _configChannel;
+    public string? _configVersion;
+    public string? _configUser;
+    public long _configDelayTime;
 
-    public bool DebugMode { get; set; }
+    /// <summary>Whether the package name has been sent, which happens before anything else and once.</summary>
+    public bool _configCrashReporterPackage;
 
-    public bool AutoQuit { get; set; }
+    public FennixAgent.LogCallbackDelegate? _LogCallbackEventHandler;
 
-    public LogSeverity AutoReportLogLevel { get; set; } = LogSeverity.LogError;
+    /// <summary>Kept for whoever wants it; the agent never calls it.</summary>
+    public Func<Dictionary<string, string>>? _LogCallbackExtrasHandler;
 
-    public string Package { get; set; } = "com.vantrel.fennix";
+    public bool _isInitialized;
 
-    public (string? Channel, string? Version, string? User, long Delay) Defaults { get; set; }
+    /// <summary>Engine log lines below this level are not reported.</summary>
+    public LogSeverity _autoReportLogLevel = LogSeverity.LogError;
 
-    public FennixAgent.LogCallbackDelegate? LogCallbacks { get; set; }
+    public int _crashReporterType = 1;
 
-    public Func<Dictionary<string, string>>? ExtrasHandler { get; set; }
+    public string _crashReporterPackage = "com.vantrel.fennix";
+
+    /// <summary>Whether the agent's own debug lines are printed.</summary>
+    public bool _debugMode;
+
+    public bool _autoQuitApplicationAfterReport;
+
+    /// <summary>Set by the report after which the application quits, and never cleared: nothing more is reported.</summary>
+    public bool _uncaughtAutoReportOnce;
 }

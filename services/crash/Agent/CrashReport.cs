@@ -5,6 +5,7 @@ namespace Quorix.ORBI;
 /// <summary>The three texts of a report, drawn from a failure object or from a line of the log.</summary>
 internal readonly partial record struct CrashReport(string Name, string Reason, string StackTrace)
 {
+    private const string UnhandledStart = "Unhandled Exception:";
     private const string FrameMark = " at ";
     private const string TracebackMark = "stack traceback:";
 
@@ -26,7 +27,8 @@ internal readonly partial record struct CrashReport(string Name, string Reason, 
         bool namesFailure = severity == LogSeverity.LogException && message.Contains("Exception");
         if (namesFailure && FailureLine.Match(message) is { Success: true, Groups: var failure })
             found = new(failure["errorType"].Value, failure["errorMessage"].Value.Trim(), stackTrace);
-        else if (severity == LogSeverity.LogError && UnhandledLine.Match(message) is { Success: true, Groups: var unhandled })
+        else if (severity == LogSeverity.LogError && message.StartsWith(UnhandledStart, StringComparison.Ordinal)
+            && UnhandledLine.Match(message) is { Success: true, Groups: var unhandled })
             found = FromUnhandled(unhandled["exceptionName"].Value, unhandled["exceptionDetail"].Value.Trim(), stackTrace);
 
         return new(Either(name, Either(found.Name, $"Engine{severity}")), Either(found.Reason, message), found.StackTrace);

@@ -6,6 +6,7 @@ namespace Quorix.ORBI;
 public static partial class FennixAgent
 {
     private const int CrashType = 4;
+    private const string OwnLineMark = "[FennixAgent] <Log>";
     private const string UncaughtReportFailed = "FennixAgent: Failed to report uncaught exception";
 
     /// <summary>Set while this thread posts a report, so that a line logged on the way does not become another.</summary>
@@ -30,7 +31,7 @@ public static partial class FennixAgent
             return;
 
         DebugLine($"Report exception: {name} {message} \n{stackTrace}");
-        Post(CrashReport.FromLine(LogSeverity.LogException, name, message ?? "", stackTrace ?? ""), uncaught: false);
+        HandleException(LogSeverity.LogException, name, message ?? "", stackTrace ?? "", uncaught: false);
     }
 
     /// <summary>Reports only failures of exactly the general kind; derived kinds are left to the engine's log.</summary>
@@ -38,7 +39,8 @@ public static partial class FennixAgent
     {
         try
         {
-            if (IsInitialized && args.ExceptionObject is Exception failure && failure.GetType() == typeof(Exception))
+            if (IsInitialized && !state._uncaughtAutoReportOnce && args.ExceptionObject is Exception failure
+                && failure.GetType() == typeof(Exception))
                 Post(CrashReport.FromFailure(failure, extraMessage: null), uncaught: true);
         }
         catch (Exception)
@@ -50,43 +52,98 @@ public static partial class FennixAgent
     [Conditional("DEBUG")]
     private static void AdmitFailure() => EngineConsole.Log(UncaughtReportFailed);
 
+    /// <summary>Hands a line to the subscribers, then reports it when it is grave enough. Nothing fails into the log.</summary>
     private static void OnEngineLine(LogEntry line)
     {
-        state.LogCallbacks?.Invoke(line.Message, line.StackTrace, line.Kind);
-        if (isPosting || line.Message.Contains(OwnLineMark) || line.Message == UncaughtReportFailed)
+        foreach (LogCallbackDelegate subscriber in Delegate.EnumerateInvocationList(state._LogCallbackEventHandler))
+        {
+            try
+            {
+                subscriber(line.Message, line.StackTrace, line.Kind);
+            }
+            catch (Exception)
+            {
+                // The subscriber's own affair: the line is still reported, and the log never hears of it.
+            }
+        }
+
+        try
+        {
+            if (!IsInitialized || state._uncaughtAutoReportOnce || isPosting || line.Message.Contains(OwnLineMark)
+                || line.Message == UncaughtReportFailed)
+                return;
+
+            LogSeverity severity = line.Kind switch
+            {
+                LogKind.Info => LogSeverity.LogDebug,
+                LogKind.Warning => LogSeverity.LogWarning,
+                LogKind.Error => LogSeverity.LogError,
+                _ => LogSeverity.LogException,
+            };
+            HandleException(severity, name: null, line.Message, line.StackTrace, uncaught: true);
+        }
+        catch (Exception)
+        {
+            // A failure here would only be logged, and that line would come straight back.
+        }
+    }
+
+    private static void HandleException(LogSeverity severity, string? name, string message, string stackTrace, bool uncaught)
+    {
+        if (!IsInitialized)
+        {
+            DebugLine("It has not been initialized.");
+            return;
+        }
+
+        if (severity == LogSeverity.Log)
             return;
 
-        LogSeverity severity = line.Kind switch
+        if (uncaught && severity < state._autoReportLogLevel)
         {
-            LogKind.Info => LogSeverity.LogDebug,
-            LogKind.Warning => LogSeverity.LogWarning,
-            LogKind.Error => LogSeverity.LogError,
-            _ => LogSeverity.LogException,
-        };
-
-        if (severity >= state.AutoReportLogLevel)
-            Post(CrashReport.FromLine(severity, name: null, line.Message, line.StackTrace), uncaught: true);
-        else
             DebugLine($"Not report exception for level {severity}");
+            return;
+        }
+
+        Post(CrashReport.FromLine(severity, name, message, stackTrace), uncaught);
     }
 
     private static void Post(CrashReport report, bool uncaught)
     {
-        if (state.HasStopped)
+        if (state._uncaughtAutoReportOnce || report.Name.Length == 0)
             return;
 
-        bool quit = uncaught && state.AutoQuit;
+        bool quit = uncaught && state._autoQuitApplicationAfterReport;
         if (quit)
-            state.HasStopped = true;
+            state._uncaughtAutoReportOnce = true;
 
         string reason = Secrets.Hide(report.Reason);
         string stackTrace = report.StackTrace.Length > 0
-            ? StackText.Clean(Secrets.Hide(report.StackTrace))
+            ? Clean(Secrets.Hide(report.StackTrace))
             : EngineConsole.CurrentStackTrace is { Length: > 0 } current ? current : "Empty";
 
         isPosting = true;
-        LogRecord(LogSeverity.LogError, $"ReportException: {report.Name} {reason}\n*********\n{stackTrace}\n*********");
-        Tell(java => java.postException(CrashType, report.Name, reason, stackTrace, quit));
-        isPosting = false;
+        try
+        {
+            LogRecord(LogSeverity.LogError, $"ReportException: {report.Name} {reason}\n*********\n{stackTrace}\n*********");
+            Tell(java => java.postException(CrashType, report.Name, reason, stackTrace, quit));
+        }
+        finally
+        {
+            isPosting = false;
+        }
+    }
+
+    private static string Clean(string stackTrace)
+    {
+        try
+        {
+            return StackText.Clean(stackTrace);
+        }
+        catch (Exception)
+        {
+            LogRecord(LogSeverity.LogWarning, "Error to parse the stack trace");
+            return stackTrace;
+        }
     }
 }

@@ -16,24 +16,26 @@ public static partial class FennixAgent
     public const int EXCEPTION_TYPE_UNCAUGHT = 1;
     public const int EXCEPTION_TYPE_CAUGHT = 2;
 
-    private const string OwnLineMark = "[FennixAgent] <";
+    private const string _pluginVersion = "1.5.1";
+    private const string DebugLineStart = "[FennixAgent] <Debug> - ";
     private const string AlreadyInitialized = "FennixAgent has already been initialized.";
 
     private static AgentState state = new();
 
     public delegate void LogCallbackDelegate(string condition, string stackTrace, LogKind type);
 
-    public static string PluginVersion => "1.5.1";
+    public static string PluginVersion => _pluginVersion;
 
-    public static bool IsInitialized => state.IsInitialized;
+    public static bool IsInitialized => state._isInitialized;
 
-    public static bool AutoQuitApplicationAfterReport => state.AutoQuit;
+    public static bool AutoQuitApplicationAfterReport => state._autoQuitApplicationAfterReport;
 
     /// <summary>Reporter type 2 is the agent inside the SDK's own package. The log level is not used.</summary>
     public static void ConfigCrashReporter(int type, int logLevel)
     {
+        state._crashReporterType = type;
         if (type == 2)
-            state.Package = "com.vantrel.fennix.orbi";
+            state._crashReporterPackage = "com.vantrel.fennix.orbi";
     }
 
     public static void ConfigDebugMode(bool enable)
@@ -44,14 +46,14 @@ public static partial class FennixAgent
 
     public static void EnableDebugMode(bool enable)
     {
-        state.DebugMode = enable;
+        state._debugMode = enable;
         Tell(java => java.setLogEnable(enable));
     }
 
     /// <summary>Engine log lines below this level are not reported.</summary>
-    public static void ConfigAutoReportLogLevel(LogSeverity level) => state.AutoReportLogLevel = level;
+    public static void ConfigAutoReportLogLevel(LogSeverity level) => state._autoReportLogLevel = level;
 
-    public static void ConfigAutoQuitApplication(bool autoQuit) => state.AutoQuit = autoQuit;
+    public static void ConfigAutoQuitApplication(bool autoQuit) => state._autoQuitApplicationAfterReport = autoQuit;
 
     /// <summary>Sets what <see cref="InitWithAppId"/> passes on.</summary>
     public static void ConfigDefault(string? channel, string? version, string? user, long delay)
@@ -83,8 +85,9 @@ public static partial class FennixAgent
         }
         else if (!string.IsNullOrEmpty(appId))
         {
-            (string? channel, string? version, string? user, long delay) = state.Defaults;
-            Tell(java => java.initCrashReport(appId, channel, version, user, delay));
+            Tell(java => java.initCrashReport(
+                appId, state._configChannel, state._configVersion, state._configUser, state._configDelayTime));
+            state._isInitialized = true;
             DebugLine($"Initialized with app id: {appId}");
             RegisterHandlers();
         }
@@ -103,7 +106,7 @@ public static partial class FennixAgent
             return;
 
         DebugLine($"Add log callback handler: {handler}");
-        state.LogCallbacks += handler;
+        state._LogCallbackEventHandler += handler;
     }
 
     public static void UnregisterLogCallback(LogCallbackDelegate? handler)
@@ -112,7 +115,7 @@ public static partial class FennixAgent
             return;
 
         DebugLine("Remove log callback handler");
-        state.LogCallbacks -= handler;
+        state._LogCallbackEventHandler -= handler;
     }
 
     /// <summary>Keeps a source of extra data. The agent itself never asks it.</summary>
@@ -121,7 +124,7 @@ public static partial class FennixAgent
         if (!IsInitialized || handler is null)
             return;
 
-        state.ExtrasHandler = handler;
+        state._LogCallbackExtrasHandler = handler;
         DebugLine($"Add log callback extra data handler : {handler}");
     }
 
@@ -143,16 +146,31 @@ public static partial class FennixAgent
     }
 
     private static void ConfigDefaultBeforeInit(string? channel, string? version, string? user, long delay) =>
-        state.Defaults = (channel, version, user, delay);
+        (state._configChannel, state._configVersion, state._configUser, state._configDelayTime) = (channel, version, user, delay);
 
     private static void RegisterHandlers()
     {
-        EngineConsole.Logged += OnEngineLine;
-        AppDomain.CurrentDomain.UnhandledException += OnUncaughtFailure;
-        Engine.Stopping += Reset;
-        state.IsInitialized = true;
-        DebugLine($"Register the log callback in Engine {Engine.Version}");
+        try
+        {
+            EngineConsole.Logged += OnEngineLine;
+            AppDomain.CurrentDomain.UnhandledException += OnUncaughtFailure;
+            ResetWhenEngineStops();
+            state._isInitialized = true;
+            DebugLine($"Register the log callback in Engine {Engine.Version}");
+        }
+        catch (Exception)
+        {
+            // The hooks that did take still report; the Java half hears of the engine all the same.
+        }
+
         Tell(java => java.setSdkConfig("EngineVersion", Engine.Version));
+    }
+
+    // The Java class and the hooks belong to one run of the engine; the next run starts the agent afresh.
+    private static void ResetWhenEngineStops()
+    {
+        Engine.Stopping -= Reset;
+        Engine.Stopping += Reset;
     }
 
     private static void Pass(string debugLine, Action<IGameAgent> call)
@@ -174,32 +192,49 @@ public static partial class FennixAgent
     [SuppressMessage("ApiDesign", "RS0030", Justification = "Its own lines must stay out of the console that it listens to.")]
     private static void DebugLine(string text, string? tag = null)
     {
-        if (state.DebugMode)
-            Console.WriteLine($"{OwnLineMark}Debug> - {tag} : {Secrets.Hide(text)}");
+        if (state._debugMode && text.Length > 0)
+            Console.WriteLine($"{DebugLineStart}{tag} : {Secrets.Hide(text)}");
     }
 
-    /// <summary>Calls the Java half, which hears the game type and the package name before anything else.</summary>
+    /// <summary>Calls the Java half, which hears the package name before anything else.</summary>
     private static void Tell(Action<IGameAgent> call)
     {
-        if (!state.HasGreetedJava)
+        if (!state._configCrashReporterPackage)
         {
-            state.HasGreetedJava = true;
-            CallJava(java => java.setGameType(GAME_TYPE_ENGINE));
-            CallJava(java => java.setSdkPackageName(state.Package));
+            state._configCrashReporterPackage = true;
+            string package = state._crashReporterPackage;
+            CallJava(java => java.setSdkPackageName(package));
         }
 
         CallJava(call);
     }
 
+    // Every failure of the Java half is ignored: logging it would only start another report, which would fail the same way.
     private static void CallJava(Action<IGameAgent> call)
     {
         try
         {
-            call(Seam<IGameAgent>.Current);
+            call(GameAgentClass());
         }
         catch (Exception)
         {
-            // Logging this would only start another report, and that would fail in the same way.
         }
+    }
+
+    /// <summary>The Java class, which hears the game type when it is first used.</summary>
+    private static IGameAgent GameAgentClass()
+    {
+        if (state._gameAgentClass is { } known)
+            return known;
+
+        IGameAgent java = state._gameAgentClass = Seam<IGameAgent>.Current;
+        ResetWhenEngineStops();
+        if (!state.hasSetGameType)
+        {
+            state.hasSetGameType = true;
+            CallJava(first => first.setGameType(GAME_TYPE_ENGINE));
+        }
+
+        return java;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brix;
 using TavaFramework;
 
@@ -86,6 +87,32 @@ public sealed class HotPublishTests
         host.Announce("2.0");
         Assert.Equal(["games True", "texts True", "games False", "games False"], host.News);
         Assert.Equal("CrazyEights", ResourceManager.Instance.games.Single().name);
+    }
+
+    [Fact]
+    public void Of_two_versions_announced_at_once_the_second_gives_the_games_list_and_the_only_callback()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        host.Announce("1.5");
+        stage.Data.Write("slow/settings.json", "");
+        stage.Data.Write("quick/settings.json", "");
+        stage.Data.Write("quick/games.json", """{ "datas": [{ "name": "Quick", "gameid": "2" }] }""");
+
+        // The slow version's list is a pipe, so its load ends only once the quick version has loaded.
+        string slowGames = stage.Data.PathOf("slow/games.json");
+        Process.Start("mkfifo", [slowGames]).WaitForExit();
+        host.News.Clear();
+        stage.ClearLog();
+        host.Content.NotifyMatrixAssetBundle("slow", "");
+        host.Content.NotifyMatrixAssetBundle("quick", "");
+        stage.StepUntil(() => host.News.Count == 2);
+        File.WriteAllText(slowGames, """{ "datas": [{ "name": "Slow", "gameid": "1" }] }""");
+        stage.StepUntil(() => stage.Messages.Count(line => line.EndsWith("Success to Load Games Json")) == 2);
+
+        Assert.Equal(["games True", "texts True"], host.News);
+        Assert.Equal("Quick", ResourceManager.Instance.games.Single().name);
+        Assert.True(host.Content.IsReady());
     }
 
     [Fact]

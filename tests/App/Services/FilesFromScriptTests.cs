@@ -1,3 +1,5 @@
+using Brix;
+
 namespace Tava.Tests.App;
 
 public sealed class FilesFromScriptTests
@@ -43,14 +45,42 @@ public sealed class FilesFromScriptTests
     [InlineData("fs.renameSync(root + '/gone.txt', root + '/c.txt')")]
     [InlineData("fs.readdirSync(root + '/gone')")]
     [InlineData("fs.renameAsync(root + '/a.txt', root + '/b.txt', ok => answers.push(ok))")]
+    [InlineData("fs.unlinkASync(root + '/inner', ok => answers.push(ok))")]
+    [InlineData("fs.writeFileSync(root + '/inner', 'c')")]
     public void A_failed_file_operation_raises_into_the_script_and_changes_nothing(string call)
     {
         using var stage = new AppStage();
         stage.Run(Helpers);
-        stage.Run("fs.mkdirSync(root); fs.writeFileSync(root + '/a.txt', 'a'); fs.writeFileSync(root + '/b.txt', 'b');");
+        stage.Run("fs.mkdirSync(root + '/inner'); fs.writeFileSync(root + '/a.txt', 'a'); fs.writeFileSync(root + '/b.txt', 'b');");
 
         Assert.Throws<Ivesta.ScriptException>(() => stage.Run(call));
         Assert.Equal(("a", "b", 0), (stage.Eval<string>("fs.readFileSync(root + '/a.txt')"),
             stage.Eval<string>("fs.readFileSync(root + '/b.txt')"), stage.Eval<int>("answers.length")));
+        Assert.True(Directory.Exists(stage.Data.PathOf("files/inner")));
+    }
+
+    [Theory]
+    [InlineData("writeFileAsync(root + '/gone/c.txt', 'c'", "Could not find a part of the path '{0}/gone/c.txt'.")]
+    [InlineData("appendFileAsync(root + '/inner', 'c'", "'{0}/inner' is a folder, not a file.")]
+    [InlineData("writeFileBufferAsync(root + '/inner', new ArrayBuffer(1)", "'{0}/inner' is a folder, not a file.")]
+    [InlineData("readdirAsync(root + '/gone'", "Could not find a part of the path '{0}/gone'.")]
+    public void A_failed_operation_on_the_pool_is_one_line_naming_it_and_never_calls_back(string call, string reason)
+    {
+        using var stage = new AppStage();
+        stage.Run(Helpers);
+        stage.Run("fs.mkdirSync(root + '/inner');");
+        stage.ClearLog();
+
+        stage.Run($"fs.{call}, ok => answers.push(ok));");
+        stage.StepUntil(() => stage.Errors.Count > 0);
+        stage.Step(3);
+
+        string operation = call[..call.IndexOf('(')];
+        string root = stage.Data.PathOf("files");
+        Assert.Equal(
+            $"IOException: {operation} failed: {string.Format(reason, root)}",
+            Assert.Single(stage.Log, entry => entry.Kind == LogKind.Failure).ToString());
+        Assert.Equal(0, stage.Eval<int>("answers.length"));
+        Assert.Equal([], Directory.GetFileSystemEntries(stage.Data.PathOf("files/inner")));
     }
 }

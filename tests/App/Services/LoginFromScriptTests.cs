@@ -38,6 +38,22 @@ public sealed class LoginFromScriptTests
     }
 
     [Theory]
+    [InlineData("""{"openid":"precious""")]
+    [InlineData("")]
+    [InlineData("[]")]
+    public void A_damaged_guest_file_is_one_line_naming_it_and_no_stored_login(string stored)
+    {
+        using var stage = new AppStage();
+        stage.Step();
+        string path = stage.Data.Write("services/guest.json", stored);
+        stage.ClearLog();
+
+        Assert.False(stage.Eval<bool>("csharp.TavaFramework.LoginWrapper.CanAutoLogin()"));
+        Assert.Equal([$"The guest identity in '{path}' is damaged. Mend the file, or reset the guest."], stage.Errors);
+        Assert.Equal(stored, File.ReadAllText(path));
+    }
+
+    [Theory]
     [InlineData("Lumio", RYN.RYNErrorCode.NEED_INSTALL_APP)]
     [InlineData("Zy", RYN.RYNErrorCode.NEED_INSTALL_APP)]
     [InlineData("Elsewhere", RYN.RYNErrorCode.NOT_SUPPORT)]

@@ -31,7 +31,9 @@ public sealed class CrashAgentTests : IDisposable
         UnionAdapterAPI.SetDebug(false);
         UnionAdapterAPI.GetCrashService().InitCrash();
 
-        Assert.StartsWith("ORBI : InitCrash failed ", Assert.Single(stage.Errors));
+        Assert.Equal(
+            "ORBI : InitCrash failed because CRASH_REPORT_CHANNEL names \"Nobody\", and there is no class Quorix.ORBI.ORBINobodyCrash.",
+            Assert.Single(stage.Errors));
         Assert.Equal(
         [
             "setGameType(2)", "setSdkPackageName(com.vantrel.fennix)", "setLogEnable(False)",
@@ -122,10 +124,25 @@ public sealed class CrashAgentTests : IDisposable
             throw new InvalidOperationException();
         };
 
-        EngineConsole.Error("[FennixAgent] <Debug> - own");
+        EngineConsole.Error("[FennixAgent] <Log> - own");
         FennixAgent.ReportException("Only", "this", "");
 
         Assert.Equal("Only", Assert.Single(reports).Name);
+    }
+
+    [Fact]
+    public void A_log_subscriber_that_fails_stops_neither_the_others_nor_the_report()
+    {
+        FennixAgent.EnableExceptionHandler();
+        List<string> heard = [];
+        FennixAgent.RegisterLogCallback((condition, _, _) => throw new InvalidOperationException(condition));
+        FennixAgent.RegisterLogCallback((condition, _, type) => heard.Add($"{type} {condition}"));
+
+        EngineConsole.Error("the deck is short");
+
+        Assert.Equal(["Error the deck is short"], heard);
+        Assert.Equal(("EngineLogError", "the deck is short"), (Assert.Single(reports).Name, reports[0].Reason));
+        Assert.DoesNotContain(stage.Log, entry => entry.Kind == LogKind.Failure);
     }
 
     [Fact]
@@ -141,6 +158,25 @@ public sealed class CrashAgentTests : IDisposable
         Assert.Contains("initCrashReport(mine, , , , 0)", stage.Agent.Calls);
         Assert.True(FennixAgent.IsInitialized);
         Assert.False(starter.IsAlive);
+    }
+
+    [Fact]
+    public void The_extra_data_tells_of_the_machine_in_its_order_and_is_logged_for_the_reports()
+    {
+        FennixAgent.EnableExceptionHandler();
+        stage.Agent.Calls.Clear();
+
+        Dictionary<string, string> extras = FennixInit.ExtraData();
+
+        Assert.Equal(
+        [
+            "ScreenSolution", "deviceModel", "deviceName", "deviceType", "deviceUId", "gDId", "gDName", "gDVdr", "gDVer",
+            "gDVdrID", "graphicsMemorySize", "systemMemorySize", "EngineVersion",
+        ], extras.Keys);
+        Assert.Equal(($"{Screen.Width}x{Screen.Height}", "Desktop", Engine.Version),
+            (extras["ScreenSolution"], extras["deviceType"], extras["EngineVersion"]));
+        Assert.Matches("^[0-9a-f]{32}$|^$", extras["deviceUId"]);
+        Assert.Equal(["printLog(<Log> - extra handler)", "printLog(<LogInfo> - Package extra data)"], stage.Agent.Calls);
     }
 
     private static void Throw(int cards) => throw new IOException($"lost {cards}");
