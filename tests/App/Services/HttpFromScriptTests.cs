@@ -96,6 +96,27 @@ public sealed class HttpFromScriptTests
     }
 
     [Fact]
+    public void A_script_error_in_the_callback_of_a_request_or_of_an_image_fetch_is_reported_alike()
+    {
+        using var server = new LoopbackServer(http => http.Response.WriteAsync("not an image"));
+        using var stage = new AppStage();
+        stage.Run($$"""
+            globalThis.called = [];
+            const image = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));
+            const fail = where => () => { called.push(where); throw new Error(`thrown in ${where}`); };
+            csharp.TavaFramework.HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/', '', '', '', '', fail('a request'));
+            csharp.TavaFramework.BrixExtend.HttpGet(image, '{{server.Url}}/', fail('a fetch'));
+            """);
+        stage.StepUntil("called.length === 2");
+        stage.Step();
+
+        LogEntry[] failures = [.. stage.Log.Where(entry => entry.Kind == LogKind.Failure)];
+        Assert.Equal(
+            ["a fetch", "a request"],
+            failures.Select(entry => System.Text.RegularExpressions.Regex.Match(entry.Message, "thrown in ([a-z ]+)").Groups[1].Value).Order());
+    }
+
+    [Fact]
     public void A_screen_capture_decodes_to_the_screen()
     {
         using var stage = new AppStage();
