@@ -160,6 +160,22 @@ public sealed class WebSocketFromScriptTests : IDisposable
         Assert.Throws<Ivesta.ScriptException>(() => stage.Run("refused.ConnectAsync()"));
     }
 
+    [Fact]
+    public void An_event_that_a_handler_brings_about_waits_for_the_next_pump()
+    {
+        using var server = Echo([]);
+        stage.Run($$"""
+            globalThis.socket = open('{{WebSocketUrl(server)}}');
+            // A script that connects again after every error, while the connection is still open, is told "busy" each time.
+            socket.add_OnError(() => { if (events.length < 1000) socket.ConnectAsync(); });
+            """);
+        stage.StepUntil("pump() && events.includes('open')");
+
+        stage.Run("socket.ConnectAsync(); pump(); pump();");
+
+        Assert.Equal("open|error Socket is busy.|error Socket is busy.", stage.Eval<string>("events.join('|')"));
+    }
+
     private static LoopbackServer Echo(List<string> received) => new(async http =>
     {
         using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
