@@ -161,6 +161,77 @@ public sealed class WebSocketFromScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_local_close_sends_normal_closure_drops_the_pending_sends_and_silences_every_handler()
+    {
+        var clientClosed = new TaskCompletionSource();
+        string? heard = null;
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+
+            // Nothing is read until the client has closed, so its sends pile up behind the first.
+            await clientClosed.Task;
+            var frames = new List<string>();
+            byte[] buffer = new byte[65536];
+            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)) is { MessageType: not WebSocketMessageType.Close } frame)
+            {
+                if (frame.EndOfMessage)
+                    frames.Add(frame.MessageType.ToString());
+            }
+
+            frames.Add($"close {(int?)socket.CloseStatus} {socket.CloseStatusDescription}");
+            await socket.SendAsync("too late"u8.ToArray(), WebSocketMessageType.Text, true, CancellationToken.None);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.InternalServerError, "too late", CancellationToken.None);
+            Volatile.Write(ref heard, string.Join('|', frames));
+        });
+        stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.includes('open')");
+
+        stage.Run("""
+            socket.SendAsync(new Uint8Array(32 << 20).buffer);
+            for (let i = 0; i < 10; i++)
+              socket.SendAsync(`pending ${i}`);
+            socket.CloseAsync();
+            """);
+        clientClosed.SetResult();
+        stage.StepUntil(() => stage.Eval<bool>("pump()") && Volatile.Read(ref heard) is not null && TavaFramework.WebSocketManager.Sockets.Count == 0);
+
+        // The large message may have been under way, and then it goes out whole; nothing queued behind it does.
+        Assert.Matches("^(Binary\\|)?close 1000 Normal Closure$", heard);
+        Assert.Equal("open", stage.Eval<string>("events.join('|')"));
+        Assert.Equal(TavaFramework.WebSocketState.Closed, (TavaFramework.WebSocketState)stage.Eval<int>("socket.ReadyState"));
+    }
+
+    [Fact]
+    public void Events_wait_while_the_environment_manager_is_not_initialised_and_come_with_the_first_pump_after()
+    {
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            await socket.SendAsync("hello"u8.ToArray(), WebSocketMessageType.Text, true, CancellationToken.None);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "done", CancellationToken.None);
+        });
+        var raised = new List<string>();
+        var socket = new TavaFramework.WebSocket(WebSocketUrl(server));
+        socket.OnOpen += (_, _) => raised.Add("open");
+        socket.OnMessage += (_, message) => raised.Add(message.Data);
+        socket.OnClose += (_, close) => raised.Add($"close {close.Code} {close.Reason}");
+
+        // No frame is stepped while the environment is gone, or the application would make a new one.
+        TavaFramework.JsEnvManager.Instance.Dispose();
+        socket.ConnectAsync();
+        Assert.True(SpinWait.SpinUntil(() => socket.ReadyState == TavaFramework.WebSocketState.Closed, TimeSpan.FromSeconds(30)));
+        TavaFramework.WebSocketManager.Update();
+        TavaFramework.WebSocketManager.Update();
+        Assert.Empty(raised);
+
+        TavaFramework.JsEnvManager.Instance.Init();
+        TavaFramework.WebSocketManager.Update();
+        Assert.Equal(["open", "hello", "close 1000 done"], raised);
+        Assert.Empty(TavaFramework.WebSocketManager.Sockets);
+    }
+
+    [Fact]
     public void An_event_that_a_handler_brings_about_waits_for_the_next_pump()
     {
         using var server = Echo([]);
