@@ -105,8 +105,12 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
     {
         var buffer = new Memory<byte>(new byte[ReceiveBufferSize]);
         var message = new ArrayBufferWriter<byte>();
+        int limit = ReceiveLimit.WebSocketMessage.Bytes;
         while (await connection.ReceiveAsync(buffer, CancellationToken.None) is { MessageType: not WebSocketMessageType.Close } frame)
         {
+            // A message that never ends would otherwise take all memory; the failure ends the connection, and its buffer goes.
+            if (message.WrittenCount + frame.Count > limit)
+                throw ReceiveLimit.WebSocketMessage.Passed(Address, limit);
             message.Write(buffer.Span[..frame.Count]);
             if (!frame.EndOfMessage)
                 continue;

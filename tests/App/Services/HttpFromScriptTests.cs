@@ -16,6 +16,7 @@ public sealed class HttpFromScriptTests
             HttpRequest request = http.Request;
             if (request.Path == "/missing")
                 http.Response.StatusCode = 404;
+
             IFormFile? file = request.HasFormContentType ? (await request.ReadFormAsync()).Files["file"] : null;
             string body = file is null ? await new StreamReader(request.Body).ReadToEndAsync() : $"{file.FileName} {file.Length}";
 
@@ -54,6 +55,50 @@ public sealed class HttpFromScriptTests
             ],
             stage.Eval<string>("answers.sort().join('\\n')").Split('\n').Select(WithoutBoundary));
         stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_body_past_its_limit_fails_the_request_with_one_line_whether_its_length_is_announced_or_not()
+    {
+        const int Limit = 64 << 10;
+        byte[] piece = [.. Enumerable.Repeat((byte)'a', 8192)];
+        using var server = new LoopbackServer(async http =>
+        {
+            long length = http.Request.Path == "/fits" ? Limit : Limit + 1;
+            if (http.Request.Path == "/endless")
+                length = long.MaxValue;
+            else
+                http.Response.ContentLength = length;
+            try
+            {
+                for (long sent = 0; sent < length; sent += piece.Length)
+                    await http.Response.Body.WriteAsync(piece.AsMemory(0, (int)Math.Min(piece.Length, length - sent)), http.RequestAborted);
+            }
+            catch (Exception broken) when (broken is OperationCanceledException or IOException)
+            {
+                // The client has stopped listening.
+            }
+        });
+        using var stage = new AppStage(settings: $$"""{ "Http": { "LargestBodyBytes": {{Limit}} } }""");
+        string upload = stage.Data.Write("scores.bin", "0123456789");
+        stage.Run($$"""
+            globalThis.answers = [];
+            const { HttpRequest } = csharp.TavaFramework;
+            const note = (seq, code, body) => answers.push(`${seq} ${code} ${body.length}`);
+            HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/fits', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(2, '{{server.Url}}/announced?token=abc', '', '', '', '', note);
+            HttpRequest.SendPostHttpRequest(3, '{{server.Url}}/endless', '', 'more', '', '', note);
+            HttpRequest.UploadFile(4, '{{server.Url}}/endless', '', '', '{{upload}}', note);
+            """);
+
+        stage.StepUntil("answers.length === 4");
+
+        Assert.Equal($"1 200 {Limit}|2 0 0|3 0 0|4 0 0", stage.Eval<string>("answers.sort().join('|')"));
+        string[] lines = [.. stage.Messages.Where(line => line.Contains("Http:LargestBodyBytes"))];
+        Assert.Equal(3, lines.Length);
+        Assert.Contains(
+            $"An HTTP answer from {server.Url}/announced is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
+            lines);
     }
 
     [Fact]

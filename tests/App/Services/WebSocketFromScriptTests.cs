@@ -247,6 +247,38 @@ public sealed class WebSocketFromScriptTests : IDisposable
         Assert.Equal("open|error Socket is busy.|error Socket is busy.", stage.Eval<string>("events.join('|')"));
     }
 
+    [Fact]
+    public void A_message_past_its_limit_ends_the_connection_with_an_error_and_an_abnormal_close()
+    {
+        const int Limit = 64 << 10;
+        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": { "LargestMessageBytes": {{Limit}} } }""");
+        stage.Restart(scene: null);
+        stage.Run(Client);
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            byte[] piece = new byte[4096];
+            for (int sent = piece.Length; sent <= Limit; sent += piece.Length)
+                await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: sent == Limit, CancellationToken.None);
+            try
+            {
+                while (true)
+                    await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: false, CancellationToken.None);
+            }
+            catch (Exception broken) when (broken is WebSocketException or IOException or OperationCanceledException)
+            {
+                // The client has gone.
+            }
+        });
+        stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.length === 4");
+
+        string failure = $"A WebSocket message from {WebSocketUrl(server)} is larger than {Limit} bytes, "
+            + "the limit that the setting WebSocket:LargestMessageBytes sets, so the connection was closed.";
+        Assert.Equal(["open", $"binary {Limit}", $"error {failure}", $"close 1006 {failure}"], stage.Eval<string>("events.join('\\n')").Split('\n'));
+        Assert.Single(stage.Messages, failure);
+    }
+
     private static LoopbackServer Echo(List<string> received) => new(async http =>
     {
         using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
