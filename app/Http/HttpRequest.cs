@@ -12,6 +12,7 @@ namespace TavaFramework;
 /// </summary>
 public static class HttpRequest
 {
+    private const int FirstRedirectStatus = 300;
     private const int FirstErrorStatus = 400;
     private const int PieceSize = 81920;
 
@@ -68,7 +69,7 @@ public static class HttpRequest
         }
 
         using HttpResponseMessage response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
-        if ((int)response.StatusCode >= FirstErrorStatus)
+        if ((int)response.StatusCode >= FirstErrorStatus || IsRedirect(response))
             return new HttpResponse();
 
         using MemoryStream body = await ReadBody(response, url);
@@ -85,6 +86,9 @@ public static class HttpRequest
         };
 
         using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+        if (IsRedirect(response))
+            return new HttpResponse();
+
         // In the character set that the answer declares; without one, a byte order mark or else UTF-8 tells.
         string? charset = response.Content.Headers.ContentType?.CharSet?.Trim('"');
         bool declared = !string.IsNullOrEmpty(charset);
@@ -92,6 +96,10 @@ public static class HttpRequest
         using MemoryStream body = await ReadBody(response, url);
         return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, encoding, byItsMarks: !declared) };
     }
+
+    // An answer that is still a redirect is one that was not followed (a loop, or nowhere to go): the request never arrived.
+    private static bool IsRedirect(HttpResponseMessage response) =>
+        (int)response.StatusCode is >= FirstRedirectStatus and < FirstErrorStatus;
 
     // Read piece by piece, so that a server that sends without end is cut off at the limit, and what it sent is let go.
     private static async Task<MemoryStream> ReadBody(HttpResponseMessage response, string? url)

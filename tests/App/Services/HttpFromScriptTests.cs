@@ -16,6 +16,11 @@ public sealed class HttpFromScriptTests
             HttpRequest request = http.Request;
             if (request.Path == "/missing")
                 http.Response.StatusCode = 404;
+            if (request.Path is { Value: "/loop" or "/moved" })
+            {
+                http.Response.Redirect(request.Path == "/loop" ? "/loop" : "/");
+                return;
+            }
 
             IFormFile? file = request.HasFormContentType ? (await request.ReadFormAsync()).Files["file"] : null;
             string body = file is null ? await new StreamReader(request.Body).ReadToEndAsync() : $"{file.FileName} {file.Length}";
@@ -37,13 +42,19 @@ public sealed class HttpFromScriptTests
             HttpRequest.UploadFile(7, '{{server.Url}}/', '', '', '{{upload}}.gone', note);
             HttpRequest.SendGetHttpRequest(8, '{{RefusingUrl()}}', '', '', '', '', note);
             HttpRequest.SendGetHttpRequest(9, 'not a url', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(10, '{{server.Url}}/loop', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(11, '{{server.Url}}/moved', '', '', '', '', note);
+            HttpRequest.UploadFile(12, '{{server.Url}}/loop', '', '', '{{upload}}', note);
             """);
 
-        stage.StepUntil("answers.length === 9");
+        stage.StepUntil("answers.length === 12");
 
         Assert.Equal(
             [
                 "1 200 GET [] a=1 http://from/ ",
+                "10 0 ",
+                "11 200 GET []   ",
+                "12 0 ",
                 "2 200 POST [text/plain; charset=utf-8]   héllo",
                 "3 200 POST []   ",
                 "4 0 ",
