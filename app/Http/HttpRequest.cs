@@ -108,13 +108,19 @@ public static class HttpRequest
         if (response.Content.Headers.ContentLength > limit)
             throw ReceiveLimit.HttpBody.Passed(url, limit);
 
-        var body = new MemoryStream();
+        MemoryStream? body = new();
         await using Stream stream = await response.Content.ReadAsStreamAsync();
         byte[] piece = new byte[PieceSize];
         for (int read; (read = await stream.ReadAsync(piece)) > 0;)
         {
             if (body.Length + read > limit)
+            {
+                // Dropped here, since this method's state lives on until its caller has seen the failure.
+                body = null;
+                ReceiveLimit.GiveBack();
                 throw ReceiveLimit.HttpBody.Passed(url, limit);
+            }
+
             body.Write(piece, 0, read);
         }
 
