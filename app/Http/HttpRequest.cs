@@ -7,11 +7,14 @@ namespace TavaFramework;
 
 /// <summary>
 /// HTTP for scripts. A callback gets the caller's sequence number, the status and the body, in a later frame. Every failure
-/// answers status 0 and an empty body, and is not logged. A text that is not wanted must be empty, not absent.
+/// answers status 0 and an empty body, and only a body past its size limit is logged. A text that is not wanted must be
+/// empty, not absent.
 /// </summary>
 public static class HttpRequest
 {
+    private const int FirstRedirectStatus = 300;
     private const int FirstErrorStatus = 400;
+    private const int PieceSize = 81920;
 
     private static readonly HttpClient Client = NewClient();
 
@@ -65,12 +68,12 @@ public static class HttpRequest
             AddUnlessEmpty(request.Content.Headers, "Content-Type", contentType);
         }
 
-        using HttpResponseMessage response = await Client.SendAsync(request);
-        if ((int)response.StatusCode >= FirstErrorStatus)
+        using HttpResponseMessage response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+        if ((int)response.StatusCode >= FirstErrorStatus || IsRedirect(response))
             return new HttpResponse();
 
-        using var body = new StreamReader(response.Content.ReadAsStream(), Encoding.UTF8, detectEncodingFromByteOrderMarks: false);
-        return new HttpResponse { Code = (int)response.StatusCode, Content = body.ReadToEnd() };
+        using MemoryStream body = await ReadBody(response, url);
+        return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, Encoding.UTF8, byItsMarks: false) };
     }
 
     private static async Task<HttpResponse> Upload(string? url, string? cookie, string? refer, string filePath)
@@ -82,8 +85,53 @@ public static class HttpRequest
             { new ByteArrayContent(await File.ReadAllBytesAsync(filePath)), "file", Path.GetFileName(filePath) },
         };
 
-        using HttpResponseMessage response = await client.SendAsync(request);
-        return new HttpResponse { Code = (int)response.StatusCode, Content = await response.Content.ReadAsStringAsync() };
+        using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+        if (IsRedirect(response))
+            return new HttpResponse();
+
+        // In the character set that the answer declares; without one, a byte order mark or else UTF-8 tells.
+        string? charset = response.Content.Headers.ContentType?.CharSet?.Trim('"');
+        bool declared = !string.IsNullOrEmpty(charset);
+        Encoding encoding = declared ? Encoding.GetEncoding(charset!) : Encoding.UTF8;
+        using MemoryStream body = await ReadBody(response, url);
+        return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, encoding, byItsMarks: !declared) };
+    }
+
+    // An answer that is still a redirect is one that was not followed (a loop, or nowhere to go): the request never arrived.
+    private static bool IsRedirect(HttpResponseMessage response) =>
+        (int)response.StatusCode is >= FirstRedirectStatus and < FirstErrorStatus;
+
+    // Read piece by piece, so that a server that sends without end is cut off at the limit, and what it sent is let go.
+    private static async Task<MemoryStream> ReadBody(HttpResponseMessage response, string? url)
+    {
+        int limit = ReceiveLimit.HttpBody.Bytes;
+        if (response.Content.Headers.ContentLength > limit)
+            throw ReceiveLimit.HttpBody.Passed(url, limit);
+
+        MemoryStream? body = new();
+        await using Stream stream = await response.Content.ReadAsStreamAsync();
+        byte[] piece = new byte[PieceSize];
+        for (int read; (read = await stream.ReadAsync(piece)) > 0;)
+        {
+            if (body.Length + read > limit)
+            {
+                // Dropped here, since this method's state lives on until its caller has seen the failure.
+                body = null;
+                ReceiveLimit.GiveBack();
+                throw ReceiveLimit.HttpBody.Passed(url, limit);
+            }
+
+            body.Write(piece, 0, read);
+        }
+
+        body.Position = 0;
+        return body;
+    }
+
+    private static string Decode(Stream body, Encoding encoding, bool byItsMarks)
+    {
+        using var reader = new StreamReader(body, encoding, byItsMarks);
+        return reader.ReadToEnd();
     }
 
     // The only cookie that a request carries is the one that the script gives it.

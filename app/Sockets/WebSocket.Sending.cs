@@ -58,7 +58,11 @@ public partial class WebSocket
             }
             catch (Exception failure)
             {
+                // The task ends; what is still queued goes with the next send, should the connection live on.
                 ReportSendFailure(connection, failure);
+                lock (sendQueueLock)
+                    isSendTaskRunning = false;
+                return;
             }
         }
     }

@@ -104,9 +104,19 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
     private async Task ReceiveUntilClosed(ClientWebSocket connection)
     {
         var buffer = new Memory<byte>(new byte[ReceiveBufferSize]);
-        var message = new ArrayBufferWriter<byte>();
+        ArrayBufferWriter<byte>? message = new();
+        int limit = ReceiveLimit.WebSocketMessage.Bytes;
         while (await connection.ReceiveAsync(buffer, CancellationToken.None) is { MessageType: not WebSocketMessageType.Close } frame)
         {
+            // A message that never ends would otherwise take all memory. The failure ends the connection.
+            if (message.WrittenCount + frame.Count > limit)
+            {
+                // Dropped here, since this method's state lives on until its caller has seen the failure.
+                message = null;
+                ReceiveLimit.GiveBack();
+                throw ReceiveLimit.WebSocketMessage.Passed(Address, limit);
+            }
+
             message.Write(buffer.Span[..frame.Count]);
             if (!frame.EndOfMessage)
                 continue;

@@ -95,7 +95,15 @@ public static class BrixExtend
             EngineConsole.Log(Secrets.Hide(failure));
         }
 
-        callback.IfLive()?.Invoke(failure is null, failure ?? "BrixExtend HttpGet Succeed");
+        try
+        {
+            callback.IfLive()?.Invoke(failure is null, failure ?? "BrixExtend HttpGet Succeed");
+        }
+        catch (Exception thrown)
+        {
+            // Thrown here, it would only fault a task that nobody waits for, and the script's error would be lost.
+            EngineConsole.ReportFailure(thrown);
+        }
     }
 
     private static string? RefusalOf(WebRequest request)

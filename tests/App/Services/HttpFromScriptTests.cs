@@ -16,6 +16,12 @@ public sealed class HttpFromScriptTests
             HttpRequest request = http.Request;
             if (request.Path == "/missing")
                 http.Response.StatusCode = 404;
+            if (request.Path is { Value: "/loop" or "/moved" })
+            {
+                http.Response.Redirect(request.Path == "/loop" ? "/loop" : "/");
+                return;
+            }
+
             IFormFile? file = request.HasFormContentType ? (await request.ReadFormAsync()).Files["file"] : null;
             string body = file is null ? await new StreamReader(request.Body).ReadToEndAsync() : $"{file.FileName} {file.Length}";
 
@@ -36,13 +42,19 @@ public sealed class HttpFromScriptTests
             HttpRequest.UploadFile(7, '{{server.Url}}/', '', '', '{{upload}}.gone', note);
             HttpRequest.SendGetHttpRequest(8, '{{RefusingUrl()}}', '', '', '', '', note);
             HttpRequest.SendGetHttpRequest(9, 'not a url', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(10, '{{server.Url}}/loop', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(11, '{{server.Url}}/moved', '', '', '', '', note);
+            HttpRequest.UploadFile(12, '{{server.Url}}/loop', '', '', '{{upload}}', note);
             """);
 
-        stage.StepUntil("answers.length === 9");
+        stage.StepUntil("answers.length === 12");
 
         Assert.Equal(
             [
                 "1 200 GET [] a=1 http://from/ ",
+                "10 0 ",
+                "11 200 GET []   ",
+                "12 0 ",
                 "2 200 POST [text/plain; charset=utf-8]   héllo",
                 "3 200 POST []   ",
                 "4 0 ",
@@ -54,6 +66,50 @@ public sealed class HttpFromScriptTests
             ],
             stage.Eval<string>("answers.sort().join('\\n')").Split('\n').Select(WithoutBoundary));
         stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_body_past_its_limit_fails_the_request_with_one_line_whether_its_length_is_announced_or_not()
+    {
+        const int Limit = 64 << 10;
+        byte[] piece = [.. Enumerable.Repeat((byte)'a', 8192)];
+        using var server = new LoopbackServer(async http =>
+        {
+            long length = http.Request.Path == "/fits" ? Limit : Limit + 1;
+            if (http.Request.Path == "/endless")
+                length = long.MaxValue;
+            else
+                http.Response.ContentLength = length;
+            try
+            {
+                for (long sent = 0; sent < length; sent += piece.Length)
+                    await http.Response.Body.WriteAsync(piece.AsMemory(0, (int)Math.Min(piece.Length, length - sent)), http.RequestAborted);
+            }
+            catch (Exception broken) when (broken is OperationCanceledException or IOException)
+            {
+                // The client has stopped listening.
+            }
+        });
+        using var stage = new AppStage(settings: $$"""{ "Http": { "LargestBodyBytes": {{Limit}} } }""");
+        string upload = stage.Data.Write("scores.bin", "0123456789");
+        stage.Run($$"""
+            globalThis.answers = [];
+            const { HttpRequest } = csharp.TavaFramework;
+            const note = (seq, code, body) => answers.push(`${seq} ${code} ${body.length}`);
+            HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/fits', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(2, '{{server.Url}}/announced?token=abc', '', '', '', '', note);
+            HttpRequest.SendPostHttpRequest(3, '{{server.Url}}/endless', '', 'more', '', '', note);
+            HttpRequest.UploadFile(4, '{{server.Url}}/endless', '', '', '{{upload}}', note);
+            """);
+
+        stage.StepUntil("answers.length === 4");
+
+        Assert.Equal($"1 200 {Limit}|2 0 0|3 0 0|4 0 0", stage.Eval<string>("answers.sort().join('|')"));
+        string[] lines = [.. stage.Messages.Where(line => line.Contains("Http:LargestBodyBytes"))];
+        Assert.Equal(3, lines.Length);
+        Assert.Contains(
+            $"An HTTP answer from {server.Url}/announced is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
+            lines);
     }
 
     [Fact]
@@ -93,6 +149,27 @@ public sealed class HttpFromScriptTests
         stage.Step();
         Assert.True(stage.Eval<bool>("fetched[2]"));
         stage.AssertPixel(160, 90, Colour.Parse("#ff0000"));
+    }
+
+    [Fact]
+    public void A_script_error_in_the_callback_of_a_request_or_of_an_image_fetch_is_reported_alike()
+    {
+        using var server = new LoopbackServer(http => http.Response.WriteAsync("not an image"));
+        using var stage = new AppStage();
+        stage.Run($$"""
+            globalThis.called = [];
+            const image = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));
+            const fail = where => () => { called.push(where); throw new Error(`thrown in ${where}`); };
+            csharp.TavaFramework.HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/', '', '', '', '', fail('a request'));
+            csharp.TavaFramework.BrixExtend.HttpGet(image, '{{server.Url}}/', fail('a fetch'));
+            """);
+        stage.StepUntil("called.length === 2");
+        stage.Step();
+
+        LogEntry[] failures = [.. stage.Log.Where(entry => entry.Kind == LogKind.Failure)];
+        Assert.Equal(
+            ["a fetch", "a request"],
+            failures.Select(entry => System.Text.RegularExpressions.Regex.Match(entry.Message, "thrown in ([a-z ]+)").Groups[1].Value).Order());
     }
 
     [Fact]

@@ -160,6 +160,125 @@ public sealed class WebSocketFromScriptTests : IDisposable
         Assert.Throws<Ivesta.ScriptException>(() => stage.Run("refused.ConnectAsync()"));
     }
 
+    [Fact]
+    public void A_local_close_sends_normal_closure_drops_the_pending_sends_and_silences_every_handler()
+    {
+        var clientClosed = new TaskCompletionSource();
+        string? heard = null;
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+
+            // Nothing is read until the client has closed, so its sends pile up behind the first.
+            await clientClosed.Task;
+            var frames = new List<string>();
+            byte[] buffer = new byte[65536];
+            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)) is { MessageType: not WebSocketMessageType.Close } frame)
+            {
+                if (frame.EndOfMessage)
+                    frames.Add(frame.MessageType.ToString());
+            }
+
+            frames.Add($"close {(int?)socket.CloseStatus} {socket.CloseStatusDescription}");
+            await socket.SendAsync("too late"u8.ToArray(), WebSocketMessageType.Text, true, CancellationToken.None);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.InternalServerError, "too late", CancellationToken.None);
+            Volatile.Write(ref heard, string.Join('|', frames));
+        });
+        stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.includes('open')");
+
+        stage.Run("""
+            socket.SendAsync(new Uint8Array(32 << 20).buffer);
+            for (let i = 0; i < 10; i++)
+              socket.SendAsync(`pending ${i}`);
+            socket.CloseAsync();
+            """);
+        clientClosed.SetResult();
+        stage.StepUntil(() => stage.Eval<bool>("pump()") && Volatile.Read(ref heard) is not null && TavaFramework.WebSocketManager.Sockets.Count == 0);
+
+        // The large message may have been under way, and then it goes out whole; nothing queued behind it does.
+        Assert.Matches("^(Binary\\|)?close 1000 Normal Closure$", heard);
+        Assert.Equal("open", stage.Eval<string>("events.join('|')"));
+        Assert.Equal(TavaFramework.WebSocketState.Closed, (TavaFramework.WebSocketState)stage.Eval<int>("socket.ReadyState"));
+    }
+
+    [Fact]
+    public void Events_wait_while_the_environment_manager_is_not_initialised_and_come_with_the_first_pump_after()
+    {
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            await socket.SendAsync("hello"u8.ToArray(), WebSocketMessageType.Text, true, CancellationToken.None);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "done", CancellationToken.None);
+        });
+        var raised = new List<string>();
+        var socket = new TavaFramework.WebSocket(WebSocketUrl(server));
+        socket.OnOpen += (_, _) => raised.Add("open");
+        socket.OnMessage += (_, message) => raised.Add(message.Data);
+        socket.OnClose += (_, close) => raised.Add($"close {close.Code} {close.Reason}");
+
+        // No frame is stepped while the environment is gone, or the application would make a new one.
+        TavaFramework.JsEnvManager.Instance.Dispose();
+        socket.ConnectAsync();
+        Assert.True(SpinWait.SpinUntil(() => socket.ReadyState == TavaFramework.WebSocketState.Closed, TimeSpan.FromSeconds(30)));
+        TavaFramework.WebSocketManager.Update();
+        TavaFramework.WebSocketManager.Update();
+        Assert.Empty(raised);
+
+        TavaFramework.JsEnvManager.Instance.Init();
+        TavaFramework.WebSocketManager.Update();
+        Assert.Equal(["open", "hello", "close 1000 done"], raised);
+        Assert.Empty(TavaFramework.WebSocketManager.Sockets);
+    }
+
+    [Fact]
+    public void An_event_that_a_handler_brings_about_waits_for_the_next_pump()
+    {
+        using var server = Echo([]);
+        stage.Run($$"""
+            globalThis.socket = open('{{WebSocketUrl(server)}}');
+            // A script that connects again after every error, while the connection is still open, is told "busy" each time.
+            socket.add_OnError(() => { if (events.length < 1000) socket.ConnectAsync(); });
+            """);
+        stage.StepUntil("pump() && events.includes('open')");
+
+        stage.Run("socket.ConnectAsync(); pump(); pump();");
+
+        Assert.Equal("open|error Socket is busy.|error Socket is busy.", stage.Eval<string>("events.join('|')"));
+    }
+
+    [Fact]
+    public void A_message_past_its_limit_ends_the_connection_with_an_error_and_an_abnormal_close()
+    {
+        const int Limit = 64 << 10;
+        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": { "LargestMessageBytes": {{Limit}} } }""");
+        stage.Restart(scene: null);
+        stage.Run(Client);
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            byte[] piece = new byte[4096];
+            for (int sent = piece.Length; sent <= Limit; sent += piece.Length)
+                await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: sent == Limit, CancellationToken.None);
+            try
+            {
+                while (true)
+                    await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: false, CancellationToken.None);
+            }
+            catch (Exception broken) when (broken is WebSocketException or IOException or OperationCanceledException)
+            {
+                // The client has gone.
+            }
+        });
+        stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.length === 4");
+
+        string failure = $"A WebSocket message from {WebSocketUrl(server)} is larger than {Limit} bytes, "
+            + "the limit that the setting WebSocket:LargestMessageBytes sets, so the connection was closed.";
+        Assert.Equal(["open", $"binary {Limit}", $"error {failure}", $"close 1006 {failure}"], stage.Eval<string>("events.join('\\n')").Split('\n'));
+        Assert.Single(stage.Messages, failure);
+    }
+
     private static LoopbackServer Echo(List<string> received) => new(async http =>
     {
         using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();

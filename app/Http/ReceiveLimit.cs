@@ -1,0 +1,46 @@
+using Brix;
+
+namespace TavaFramework;
+
+/// <summary>
+/// How many bytes a server may send in one piece, an HTTP answer's body or a WebSocket message, so that no server can take
+/// the process's memory. The figure is a setting; what passes it fails as any failed exchange does.
+/// </summary>
+internal sealed class ReceiveLimit
+{
+    private const int Fallback = 256 << 20;
+
+    private readonly string what;
+    private readonly string outcome;
+
+    private ReceiveLimit(string setting, string what, string outcome) => (Setting, this.what, this.outcome) = (setting, what, outcome);
+
+    public static ReceiveLimit HttpBody { get; } = new("Http:LargestBodyBytes", "An HTTP answer", "so the request failed");
+
+    public static ReceiveLimit WebSocketMessage { get; } = new("WebSocket:LargestMessageBytes", "A WebSocket message", "so the connection was closed");
+
+    public string Setting { get; }
+
+    /// <summary>Read each time, so that a changed setting holds from the next exchange on.</summary>
+    public int Bytes => Settings.GetInt(Setting, Fallback) is var bytes and > 0 ? bytes : Fallback;
+
+    /// <summary>
+    /// Hands the memory that the collector holds free back to the system, so that a piece cut off at its limit leaves the
+    /// process no larger than before. Call it once nothing refers to the piece any more.
+    /// </summary>
+    /// <remarks>
+    /// Without it the freed memory stays with the process until some later collection decides to return it, which in a
+    /// quiet game may be never. It stops every thread for a moment, on the rare occasion that a limit is passed.
+    /// </remarks>
+    public static void GiveBack() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+    /// <summary>Logs one line, and gives the failure to end the exchange with.</summary>
+    /// <param name="address">The server's address; its query is left out of the log, since it may hold a key.</param>
+    public InvalidDataException Passed(string? address, int bytes)
+    {
+        string server = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) ? uri.GetLeftPart(UriPartial.Path) : "a server";
+        string text = $"{what} from {server} is larger than {bytes} bytes, the limit that the setting {Setting} sets, {outcome}.";
+        EngineConsole.Warn(text);
+        return new InvalidDataException(text);
+    }
+}
