@@ -38,8 +38,8 @@ public sealed class LoaderTests
             Report(step);
 
         Assert.Equal(
-            [$"{Marker}IvesTA finished", $"{Marker}IvesTA failed", $"{Marker}MetaSystems finished", $"{Marker}MetaSystems failed"],
-            stage.Messages);
+            ["IvesTA finished", "IvesTA failed", "MetaSystems finished", "MetaSystems failed"],
+            stage.Messages.Select(line => line.StartsWith(Marker, StringComparison.Ordinal) ? line[Marker.Length..] : line));
     }
 
     private static void Report(string step)

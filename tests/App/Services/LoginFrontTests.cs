@@ -14,6 +14,9 @@ public sealed class LoginFrontTests : IDisposable
 
     private const string StoredLogin = """{"openid":"O","channelid":1,"channel":"Lumio"}""";
 
+    // What every invite link asks for, after its application id.
+    private const string Invite = "pf=invite&from=androidzy&plat=zy&originuin=O&ADTAG=gameobj.msg_heart";
+
     private readonly Stage stage = new(settings: Hosts);
     private readonly Recorder library = Recorder.PlugIn<IGameServicesLibrary>();
 
@@ -63,8 +66,8 @@ public sealed class LoginFrontTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, "", "&q=1", 10001, "https://invite.test/public/ksInviteLink.html?appid=LM&pf=invite&from=androidzy&plat=zy&originuin=O&ADTAG=gameobj.msg_heart&q=1")]
-    [InlineData(2, 0, "", "&q=1", 10001, "https://invite.test/public/ksInviteLink.html?appid=ZY&pf=invite&from=androidzy&plat=zy&originuin=O&ADTAG=gameobj.msg_heart&q=1")]
+    [InlineData(1, 0, "", "&q=1", 10001, "https://invite.test/public/ksInviteLink.html?appid=LM&" + Invite + "&q=1")]
+    [InlineData(2, 0, "", "&q=1", 10001, "https://invite.test/public/ksInviteLink.html?appid=ZY&" + Invite + "&q=1")]
     [InlineData(1, 10003, "https://given.test/a", "&q=1", 10003, "https://given.test/a")]
     public void An_invite_without_a_link_leads_to_the_invite_page_of_the_logins_app(
         int channelId, int type, string link, string query, int sentType, string sentLink)
@@ -79,7 +82,7 @@ public sealed class LoginFrontTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "", 10001, "https://centre.test/gcjump?appid=ZY&pf=invite&from=androidzy&plat=zy&originuin=O&ADTAG=gameobj.msg_heart")]
+    [InlineData(0, "", 10001, "https://centre.test/gcjump?appid=ZY&" + Invite)]
     [InlineData(10000, "https://given.test/b", 10000, "https://given.test/b")]
     public void A_share_without_a_link_leads_to_the_game_centre_and_carries_its_query(
         int type, string link, int sentType, string sentLink)
@@ -88,7 +91,9 @@ public sealed class LoginFrontTests : IDisposable
 
         ShareService.Inst.Share(type, "t", "d", "th", link, "q");
 
-        string sent = $$"""{"type":{{sentType}},"title":"t","desc":"d","thumbPath":"th","link":"{{sentLink}}","extraJson":"{\"game_data\":\"q\"}"}""";
+        string sent = $$"""
+            {"type":{{sentType}},"title":"t","desc":"d","thumbPath":"th","link":"{{sentLink}}","extraJson":"{\"game_data\":\"q\"}"}
+            """;
         Assert.Equal($"sendMessageAdapter({sent}, )", library.Calls.Last());
     }
 

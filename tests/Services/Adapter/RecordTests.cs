@@ -42,7 +42,8 @@ public sealed class RecordTests
         (object Record, string Values)[] cases =
         [
             (ConvertToRYN(new ORBILoginRet()),
-                "LegalDocumentsAcceptedVersion='' DeleteAccountStatus=-1 Email='' DeleteAccountInfo='' TransferCode='' TransferCodeExpire=-1"),
+                "LegalDocumentsAcceptedVersion='' DeleteAccountStatus=-1 Email='' DeleteAccountInfo='' TransferCode='' " +
+                "TransferCodeExpire=-1"),
             (ConvertToRYN(new ORBIAccountRet()),
                 "Expiretime=0 CanBind=0 LoginDays=-1 IsUserNameAvailable=0 Profile=RYNAccountProfile TosAcceptanceVersion='' " +
                 "PpAcceptanceVersion='' TosAcceptanceTime=0 PpAcceptanceTime=0"),

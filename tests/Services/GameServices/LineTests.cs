@@ -12,15 +12,20 @@ public sealed class LineTests : IDisposable
 
     private static readonly (string Name, Action Call, string? Line)[] Operations =
     [
-        ("Login", () => ORBILogin.Login(Login, Permissions, SubChannel, Extra), "login channel= c permissions=p subChannel=s extraJson=x"),
-        ("Login", () => ORBILogin.Login(Login, Permissions, SubChannel, ""), "login channel= c permissions=p subChannel=s extraJson="),
+        ("Login", () => ORBILogin.Login(Login, Permissions, SubChannel, Extra),
+            "login channel= c permissions=p subChannel=s extraJson=x"),
+        ("Login", () => ORBILogin.Login(Login, Permissions, SubChannel, ""),
+            "login channel= c permissions=p subChannel=s extraJson="),
         ("ChannelPermissionAuth", () => ORBILogin.ChannelPermissionAuth(Login, Permissions, SubChannel, Extra),
             "channelPermissionAuth channel= c permissions=p subChannel=s extraJson=x"),
-        ("CheckUniversalLink", () => ORBILogin.CheckUniversalLink(Login, SubChannel, Extra), "CheckUniversalLink channel= c subChannel=s extraJson=x"),
+        ("CheckUniversalLink", () => ORBILogin.CheckUniversalLink(Login, SubChannel, Extra),
+            "CheckUniversalLink channel= c subChannel=s extraJson=x"),
         ("Logout", () => ORBILogin.Logout(Login, SubChannel, true), "Logout channel=c subChannel=s channelOnly=True"),
-        ("Bind", () => ORBILogin.Bind(Login, Permissions, SubChannel, Extra), "Bind channel=c permissions=p subChannel=s extraJson=x"),
+        ("Bind", () => ORBILogin.Bind(Login, Permissions, SubChannel, Extra),
+            "Bind channel=c permissions=p subChannel=s extraJson=x"),
         ("CanBind", () => ORBILogin.CanBind(Login, "i", Extra), "CanBind channel=c channelInfo=i extraJson=x"),
-        ("Connect", () => ORBILogin.Connect(Login, Permissions, SubChannel, Extra), "connect channel= c permissions=p subChannel=s extraJson=x"),
+        ("Connect", () => ORBILogin.Connect(Login, Permissions, SubChannel, Extra),
+            "connect channel= c permissions=p subChannel=s extraJson=x"),
         ("Unconnect", () => ORBILogin.Unconnect(Login), "unconnect channel= c"),
         ("AutoLogin", ORBILogin.AutoLogin, "AutoLogin"),
         ("QueryUserInfo", ORBILogin.QueryUserInfo, "QueryUserInfo"),
@@ -38,18 +43,23 @@ public sealed class LineTests : IDisposable
         ("EngineEditorLogin", () => ORBILogin.EngineEditorLogin(112, Login, SubChannel), "Simulator data is empty. channel=c"),
         ("EngineEditorLogout", ORBILogin.EngineEditorLogout, "Simulator Logout data is empty."),
 
-        ("RequestVerifyCode", () => ORBIAccount.RequestVerifyCode(Login, "a", 1, 2, "l", "r", Extra), "RequestVerifyCode channel= c"),
-        ("ResetPassword", () => ORBIAccount.ResetPassword(Login, 1, "a", "pw", "old", 2, 3, "l", "r", Extra), "ResetPassword channel= c"),
+        ("RequestVerifyCode", () => ORBIAccount.RequestVerifyCode(Login, "a", 1, 2, "l", "r", Extra),
+            "RequestVerifyCode channel= c"),
+        ("ResetPassword", () => ORBIAccount.ResetPassword(Login, 1, "a", "pw", "old", 2, 3, "l", "r", Extra),
+            "ResetPassword channel= c"),
         ("Modify", () => ORBIAccount.Modify(Login, 1, "a", 2, 3, 4, "pw", "b", 5, "r2", "l", "r", Extra), "Modify channel= c"),
-        ("GetRegisterStatus", () => ORBIAccount.GetRegisterStatus(Login, "a", 2, "l", "r", Extra), "GetRegisterStatus channel= c"),
+        ("GetRegisterStatus", () => ORBIAccount.GetRegisterStatus(Login, "a", 2, "l", "r", Extra),
+            "GetRegisterStatus channel= c"),
         ("GetVerifyCodeStatus", () => ORBIAccount.GetVerifyCodeStatus(Login, "a", 2, 3, 4, "l", "r", Extra),
             "GetVerifyCodeStatusAdapter channel= c"),
         ("GetReceiveEmail", () => ORBIAccount.GetReceiveEmail(Login, "a", 2, "l", "r", Extra), "GetReceiveEmail channel= c"),
         ("VerifyPassword", () => ORBIAccount.VerifyPassword(Login, "a", "pw", 2, "l", "r", Extra), "VerifyPassword channel= c"),
 
         ("Share", () => ORBIFriend.Share(new() { Type = 10001 }, Login), """Share infoJson={"type":10001} channel=c"""),
-        ("SendMessage", () => ORBIFriend.SendMessage(new() { Desc = "d" }, Login), """SendMessage infoJson={"type":0,"desc":"d"} channel=c"""),
-        ("AddFriend", () => ORBIFriend.AddFriend(new() { User = "u" }, Login), """AddFriend infoJson={"type":0,"user":"u"} channel=c"""),
+        ("SendMessage", () => ORBIFriend.SendMessage(new() { Desc = "d" }, Login),
+            """SendMessage infoJson={"type":0,"desc":"d"} channel=c"""),
+        ("AddFriend", () => ORBIFriend.AddFriend(new() { User = "u" }, Login),
+            """AddFriend infoJson={"type":0,"user":"u"} channel=c"""),
         ("QueryFriends", () => ORBIFriend.QueryFriends(1, 2, true, Login, SubChannel, Extra),
             "QueryFriends page=1 count=2 isInGame=True channel=c subChannel=s extraJson=x"),
 
@@ -182,7 +192,11 @@ public sealed class LineTests : IDisposable
 
     // What the dispatcher writes when a result arrives and when it hands it over, then the module's own lines.
     private static string[] Road(int id, string json, params string[] lines) =>
-        [$"ORBI : OnORBIRet, the methodId is ( {id} )  ret=\n {json}", $"ORBI : the methodId is ( {id} ) and json=\n {json}", .. Lines(lines)];
+    [
+        $"ORBI : OnORBIRet, the methodId is ( {id} )  ret=\n {json}",
+        $"ORBI : the methodId is ( {id} ) and json=\n {json}",
+        .. Lines(lines),
+    ];
 
     private void Deliver(int id, string json)
     {
