@@ -186,6 +186,50 @@ public sealed class LineTests : IDisposable
         });
     }
 
+    [Fact]
+    public void The_dispatcher_tells_how_each_result_came_and_where_it_went()
+    {
+        (string Name, Action Act, string[] Starts)[] cases =
+        [
+            ("Init", () => ORBIMessageCenter.Instance.Init(), ["ORBI Init, set engine callback"]),
+            ("a new instance", () =>
+            {
+                ORBIMessageCenter.Instance.SceneObject.DestroyNow();
+                _ = ORBIMessageCenter.Instance;
+            }, ["ORBIMessageCenter  instance="]),
+            ("id 114", () => ORBIMessageCenter.OnORBIRet(114, "{}"),
+                ["OnORBIRet, the methodId is ( 114 )  ret=", "ORBI_LOGIN_GETLOGINRESULT"]),
+            ("a wake-up", () => ORBIMessageCenter.Instance.OnWakeLogin("417@&@{}"),
+                ["OnWakeLogin, result= 417@&@{}", "OnORBIRet, the methodId is ( 417 )  ret="]),
+            ("a message", () => ORBIMessageCenter.Instance.OnORBIMessage(Convert.ToBase64String("417@&@{}"u8)),
+                ["OnORBIMessage, result= 417@&@{}", "OnORBIRet, the methodId is ( 417 )  ret="]),
+            ("no separator", () => ORBIMessageCenter.Instance.OnWakeLogin("417"),
+                ["OnWakeLogin, result= 417", "Error Result, resultJson=417"]),
+            ("the stored wake-up", () =>
+            {
+                ORBILogin.ClearWakeUpLoginRet();
+                ORBILogin.GetWakeUpLoginRet();
+            }, ["GetWakeUpLoginRet, wakeUpLoginRet= "]),
+            ("a failing start subscriber", () =>
+            {
+                stage.Subscribe(typeof(Sdk), "InitRetEvent", (Action<ORBIBaseRet>)(_ => throw new IOException()));
+                stage.Deliver(101, "{}");
+            }, ["OnORBIRet, the methodId is ( 101 )  ret=", "the methodId is ( 101 ) and json=", "OnInitRet json= {}",
+                "OnInitRet failed：   at "]),
+        ];
+
+        Assert.All(cases, each =>
+        {
+            // Hands over what the case before left queued.
+            stage.Step(2);
+            stage.ClearLog();
+            each.Act();
+            IEnumerable<string> starts = stage.Messages.Select((line, index) =>
+                index < each.Starts.Length ? line[..Math.Min(line.Length, "ORBI : ".Length + each.Starts[index].Length)] : line);
+            Assert.Equal(Show(each.Name, Lines(each.Starts)), Show(each.Name, starts));
+        });
+    }
+
     private static string Show(string name, IEnumerable<string> lines) => $"{name}: {string.Join(" | ", lines)}";
 
     private static string[] Lines(params string?[] lines) => [.. lines.OfType<string>().Select(line => "ORBI : " + line)];
