@@ -78,7 +78,9 @@ public sealed partial class TBufferReader
         for (; count > 0; count--)
         {
             Require(count);
-            object key = NextLike(BasicClassTypeUtil.CreateObject(keyType)) ?? "";
+            // The empty text is written as no text at all, so a key cannot come back from it.
+            object key = NextLike(BasicClassTypeUtil.CreateObject(keyType))
+                ?? throw new InvalidDataException("A map key reads back as no value.");
             map.Add(key, NextLike(BasicClassTypeUtil.CreateObject(valueType)));
         }
 

@@ -24,6 +24,8 @@ public sealed class MiniGameStartTests
         Assert.Contains("OnLmTouchStart:0, Began", stage.Messages);
         Assert.Contains("OnLmTouchEnd selectedObject Button", stage.Messages);
         Assert.Equal("MiniGameStart", SceneManager.ActiveScene.Name);
+        Assert.Contains("<<<<<<<<<<<<<<< ZEL >>>>>>>>>>>>>>> Scene finished", stage.Messages);
+        Assert.Equal((false, 2 / 4f), (_Loader.CheckMainResourceReady(), _Loader.GetSeekPercentage()));
         Assert.InRange(SceneObject.Find("Progress")!.GetComponent<Slider>()!.Value, 0.3f, 0.999f);
         stage.AssertNoErrors();
     }

@@ -36,6 +36,49 @@ public sealed class RecordTests
             AssertCarried(Samples.Filled<T>(), convert(Samples.Filled<T>())!);
     }
 
+    [Fact]
+    public void What_the_SDK_lacks_gets_a_fixed_value_and_a_list_that_the_SDK_left_out_comes_empty()
+    {
+        (object Record, string Values)[] cases =
+        [
+            (ConvertToRYN(new ORBILoginRet()),
+                "LegalDocumentsAcceptedVersion='' DeleteAccountStatus=-1 Email='' DeleteAccountInfo='' TransferCode='' " +
+                "TransferCodeExpire=-1"),
+            (ConvertToRYN(new ORBIAccountRet()),
+                "Expiretime=0 CanBind=0 LoginDays=-1 IsUserNameAvailable=0 Profile=RYNAccountProfile TosAcceptanceVersion='' " +
+                "PpAcceptanceVersion='' TosAcceptanceTime=0 PpAcceptanceTime=0"),
+            (ConvertToRYN(new ORBIAccountRet()).Profile!,
+                "Email='' Phone='' PhoneAreaCode='' AccountType=-1 NickName='' UsernamePassVerify=-1 BirthdayYear=1970 " +
+                "BirthdayMonth=1 BirthdayDay=1"),
+            (ConvertToRYN(new ORBIFriendRet { FriendInfoList = [new()] }).FriendInfoList![0], "ExtraJson='{}'"),
+            (ConvertToRYN(new ORBIFriendRet()), "FriendInfoList=[0]"),
+            (ConvertToRYN(new ORBINoticeRet()), "NoticeInfoList=[0]"),
+            (ConvertToRYN(new ORBINoticeInfo()), "AppId='' AppNoticeId='' Status=0 AreaList='' PicUrlList=[0] ContentList=[0]"),
+            (ConvertToRYN(new ORBINoticeTextInfo()),
+                "ContentId=0 AppContentId='' Language='' UpdateTime=0 ExtraData='' PictureList=[0]"),
+            (ConvertToRYN(new ORBINoticePictureInfo()), "NoticePicRedirectUrl='' ExtraData=''"),
+            (ConvertToRYN(new ORBIToolsRet()), "Url=''"),
+            (new RYNLocalNotification(), "Category='msg' Importance=3"),
+            (new ORBILocalNotification(), "Category='msg' Importance=3"),
+            (new ORBILocalNotification("{}"), "Category=null Importance=0"),
+        ];
+
+        Assert.All(cases, each => Assert.Equal(each.Values, string.Join(' ', each.Values.Split(' ').Select(pair =>
+        {
+            string name = pair[..pair.IndexOf('=')];
+            object? value = each.Record.GetType().GetProperty(name)?.GetValue(each.Record)
+                ?? each.Record.GetType().GetField(name)?.GetValue(each.Record);
+            return $"{name}={value switch
+            {
+                null => "null",
+                string text => $"'{text}'",
+                IList list => $"[{list.Count}]",
+                RYNAccountProfile => nameof(RYNAccountProfile),
+                _ => value,
+            }}";
+        }))));
+    }
+
     [Theory]
     [InlineData(1, "P|||", "P")]
     [InlineData(2, "|P||", "P")]

@@ -16,6 +16,9 @@ public sealed class LogTests
     [InlineData("""{"token":"S,"pfKey":"S"}""", """{"token":"***"}""")]
     [InlineData("https://a/?access_token=S&x=%22token%22%3A%22S%22", "https://a/?access_token=***&x=%22token%22%3A%22***%22")]
     [InlineData("""{"type":"password","isset_pwd":1,"token":""}""", """{"type":"password","isset_pwd":1,"token":""}""")]
+    [InlineData(
+        """{"tokenExpire":1,"confirm_code_expire_time":2,"verifyCodeExpireTime":3,"transferCodeExpire":4,"isSetPassword":5,"codeType":6}""",
+        """{"tokenExpire":1,"confirm_code_expire_time":2,"verifyCodeExpireTime":3,"transferCodeExpire":4,"isSetPassword":5,"codeType":6}""")]
     public void Secrets_are_masked_and_everything_else_stays(string text, string expected) =>
         Assert.Equal(expected, Secrets.Hide(text));
 

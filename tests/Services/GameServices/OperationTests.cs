@@ -6,6 +6,21 @@ namespace Tava.Tests.Services;
 
 public sealed class OperationTests : IDisposable
 {
+    // The operations whose failures are logged under words other than their names.
+    private static readonly Dictionary<string, string> OwnWording = new()
+    {
+        ["CheckUniversalLink"] = "CheckUniversalLink unknown error",
+        ["ChannelPermissionAuth"] = "VideoChannelAuth with unknown error",
+        ["Unconnect"] = "unconnect with unknown error",
+        ["GetVerifyCodeStatus"] = "GetVerifyCodeStatusAdapter with unknown error",
+        ["CloseCrashReport"] = "Close Crash Report with unknown error",
+        ["Invoke"] = "ORBIExtend Invoke with unknown error",
+        ["GetFreeFlowInfo"] = "getFreeFlowInfo with unknown error",
+        ["SetLanguage"] = "Set language with unknown error",
+        ["SetRegion"] = "Set region with unknown error",
+        ["GetLocation"] = "getLocationAdapter with unknown error",
+    };
+
     private readonly RecordingStage stage = new();
 
     public void Dispose() => stage.Dispose();
@@ -31,7 +46,7 @@ public sealed class OperationTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_library_each_operation_logs_one_error_and_answers_its_neutral_value()
+    public void Without_the_library_each_operation_logs_one_error_under_its_own_words_and_answers_its_neutral_value()
     {
         Seam<IGameServicesLibrary>.Plug(null);
 
@@ -46,7 +61,8 @@ public sealed class OperationTests : IDisposable
             };
 
             Assert.Equal(neutral, method.Invoke(null, Samples.ArgumentsOf(method)));
-            Assert.Contains(" unknown error = \nNo implementation", Assert.Single(stage.Errors));
+            string prefix = OwnWording.GetValueOrDefault(method.Name, $"{method.Name} with unknown error");
+            Assert.StartsWith($"ORBI : {prefix} = \nNo implementation", Assert.Single(stage.Errors));
         }
     }
 

@@ -91,7 +91,7 @@ public sealed class RecordFormatTests
     }
 
     [Fact]
-    public void What_is_empty_or_absent_leaves_a_field_as_it_was()
+    public void What_is_empty_or_absent_leaves_a_field_as_it_was_and_an_empty_key_fails_the_map()
     {
         var user = new UserInfo { NickName = "kept", Gender = UserGender.Male, Level = 5 };
         var info = new CustomInfo(new() { ["kept"] = "yes" });
@@ -100,8 +100,10 @@ public sealed class RecordFormatTests
         Assert.Equal(("u", "kept", UserGender.Male, 5), (user.UserID, user.NickName, user.Gender, user.Level));
         Assert.Equal("yes", info.KVInfo["kept"]);
 
-        Assert.True(info.Decode(Hex("00000001 00000000 00000000")));
-        Assert.Equal(new() { [""] = null }, info.KVInfo);
+        Assert.False(info.Decode(Hex("00000001 00000000 00000000")));
+        Assert.Equal("yes", info.KVInfo["kept"]);
+        Assert.True(info.Decode(Hex("00000001 0000000161 00000000")));
+        Assert.Equal(new() { ["a"] = null }, info.KVInfo);
     }
 
     [Fact]

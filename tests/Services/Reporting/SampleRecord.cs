@@ -34,7 +34,8 @@ public sealed class SampleRecord : TBufferBase
         UShorts = Several(random, () => (ushort)Bits(random)),
         Genders = Several(random, () => (UserGender)random.Next(4)),
         Blobs = Several(random, () => (uint)Bits(random)).Distinct().ToDictionary(key => key, _ => Blob(random)),
-        Scores = Several(random, () => Text(random)).Distinct().ToDictionary(key => key, _ => Bits(random)),
+        // An empty key cannot come back, so each key has a letter at least.
+        Scores = Several(random, () => "k" + Text(random)).Distinct().ToDictionary(key => key, _ => Bits(random)),
         Children = depth < 2 ? Several(random, () => From(random, depth + 1)) : [],
     };
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Brix.Native;
 
-namespace Tava.Tests.Services;
+namespace Tava.Tests.Support;
 
 /// <summary>Stands behind any seam, and writes down each call as "name(argument, argument)".</summary>
 public class Recorder : DispatchProxy

@@ -1,0 +1,137 @@
+using Brix;
+using Brix.Native;
+using Quorix.ORBI;
+using TavaFramework;
+
+namespace Tava.Tests.App;
+
+/// <summary>The login and share fronts over a library that records what it is sent; results are delivered by hand.</summary>
+public sealed class LoginFrontTests : IDisposable
+{
+    private const string Hosts = """
+        {"Share": {"ZyAppId": "ZY", "LumioAppId": "LM", "InviteHost": "invite.test", "GameCentreHost": "centre.test"}}
+        """;
+
+    private const string StoredLogin = """{"openid":"O","channelid":1,"channel":"Lumio"}""";
+
+    // What every invite link asks for, after its application id.
+    private const string Invite = "pf=invite&from=androidzy&plat=zy&originuin=O&ADTAG=gameobj.msg_heart";
+
+    private readonly Stage stage = new(settings: Hosts);
+    private readonly Recorder library = Recorder.PlugIn<IGameServicesLibrary>();
+
+    public LoginFrontTests()
+    {
+        // Made on this engine, so the services start over the recording library.
+        _ = AccountService.Inst;
+        _ = ShareService.Inst;
+        library.Calls.Clear();
+    }
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        Seam<IGameServicesLibrary>.Plug(null);
+    }
+
+    [Fact]
+    public void Only_the_newest_callback_hears_login_results_and_none_hears_code_20()
+    {
+        List<string> heard = [];
+        LoginWrapper.LoginORBI("Guest", (_, _, _, _, code, _) => heard.Add($"first {code}"));
+        LoginWrapper.LoginORBI("Guest", (channel, openId, token, headNick, code, message) =>
+            heard.Add($"{channel} {openId} {token} {headNick} {code} {message}"));
+
+        Deliver(112, """{"retCode":20,"openid":"O"}""");
+        Deliver(112, """{"retCode":0,"retMsg":"ok","channelid":3,"openid":"O","token":"T","user_name":"Ann"}""");
+        Deliver(111, """{"retCode":1001,"retMsg":"no","user_name":"Bo","picture_url":"P"}""");
+
+        Assert.Equal(["3 O T Ann;;0 0 ok", "0   Bo;P;1001 1001 no"], heard);
+        Assert.Contains("[Login] OnLoginRetEvent headnick:Ann;;0", stage.Messages);
+    }
+
+    [Theory]
+    [InlineData("Lumio", false, """{"QRCode":true}""", true)]
+    [InlineData("Lumio", true, "{}", true)]
+    [InlineData("lumio", false, "{}", false)]
+    [InlineData("Zy", false, "{}", false)]
+    public void Only_Lumio_without_its_app_logs_in_by_QR_code(string channel, bool installed, string extraJson, bool asked)
+    {
+        library.Answers["isAppInstalledAdapter"] = _ => installed;
+
+        LoginWrapper.LoginORBI(channel, null);
+
+        Assert.Equal(asked, library.Calls.Contains("isAppInstalledAdapter(com.vantrel.lo, )"));
+        Assert.Equal($"loginAdapter({channel}, , , {extraJson})", library.Calls.Last());
+    }
+
+    [Theory]
+    [InlineData(1, 0, "", "&q=1", 10001, "https://invite.test/public/ksInviteLink.html?appid=LM&" + Invite + "&q=1")]
+    [InlineData(2, 0, "", "&q=1", 10001, "https://invite.test/public/ksInviteLink.html?appid=ZY&" + Invite + "&q=1")]
+    [InlineData(1, 10003, "https://given.test/a", "&q=1", 10003, "https://given.test/a")]
+    public void An_invite_without_a_link_leads_to_the_invite_page_of_the_logins_app(
+        int channelId, int type, string link, string query, int sentType, string sentLink)
+    {
+        library.Answers["getLoginRetAdapter"] = _ => $$"""{"openid":"O","channelid":{{channelId}},"channel":"C"}""";
+
+        LoginWrapper.Share(type, "t", "d", "th", link, query);
+
+        Assert.Equal(
+            $$"""sendMessageAdapter({"type":{{sentType}},"title":"t","desc":"d","thumbPath":"th","link":"{{sentLink}}"}, C)""",
+            library.Calls.Last());
+    }
+
+    [Theory]
+    [InlineData(0, "", 10001, "https://centre.test/gcjump?appid=ZY&" + Invite)]
+    [InlineData(10000, "https://given.test/b", 10000, "https://given.test/b")]
+    public void A_share_without_a_link_leads_to_the_game_centre_and_carries_its_query(
+        int type, string link, int sentType, string sentLink)
+    {
+        library.Answers["getLoginRetAdapter"] = _ => StoredLogin;
+
+        ShareService.Inst.Share(type, "t", "d", "th", link, "q");
+
+        string sent = $$"""
+            {"type":{{sentType}},"title":"t","desc":"d","thumbPath":"th","link":"{{sentLink}}","extraJson":"{\"game_data\":\"q\"}"}
+            """;
+        Assert.Equal($"sendMessageAdapter({sent}, )", library.Calls.Last());
+    }
+
+    [Fact]
+    public void The_share_event_carries_each_friend_results_code()
+    {
+        List<object> codes = [];
+        ShareService.Inst.ShareEvent += codes.Add;
+
+        Deliver(212, """{"retCode":15}""");
+        Deliver(211, """{"retCode":0}""");
+        Deliver(213, """{"retCode":7}""");
+
+        Assert.Equal([15, 0], codes);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 400, 64)]
+    [InlineData(1080, 1920, 200, 268)]
+    [InlineData(420, 560, 100, 268)]
+    [InlineData(420, 559, 100, 64)]
+    public void A_screen_of_seven_inches_or_more_is_a_tablet(int width, int height, float dpi, int clientType)
+    {
+        (int Width, int Height, float Dpi) before = (Screen.Width, Screen.Height, Screen.Dpi);
+        Screen.Resize(width, height, dpi);
+        try
+        {
+            Assert.Equal(clientType, AccountService.GetClientType());
+        }
+        finally
+        {
+            Screen.Resize(before.Width, before.Height, before.Dpi);
+        }
+    }
+
+    private void Deliver(int methodId, string json)
+    {
+        ORBIMessageCenter.OnORBIRet(methodId, json);
+        stage.Step();
+    }
+}
