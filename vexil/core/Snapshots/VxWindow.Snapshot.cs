@@ -4,6 +4,25 @@ namespace com.vexil;
 
 public sealed partial class VxWindow
 {
+    /// <summary>The size of each command type's record. The pops carry none, since nothing reads theirs.</summary>
+    private static readonly unsafe Dictionary<CmdBufferType, int> s_cmdTypes = new()
+    {
+        [CmdBufferType.cmd_buffer_push_group] = sizeof(PushGroupBuffer),
+        [CmdBufferType.cmd_buffer_pop_group] = 0,
+        [CmdBufferType.cmd_buffer_push_clip] = sizeof(PushClipBuffer),
+        [CmdBufferType.cmd_buffer_pop_clip] = 0,
+        [CmdBufferType.cmd_buffer_draw_text] = sizeof(DrawTextBuffer),
+        [CmdBufferType.cmd_buffer_draw_shadow] = sizeof(DrawShadowBuffer),
+        [CmdBufferType.cmd_buffer_draw_border] = sizeof(DrawBorderBuffer),
+        [CmdBufferType.cmd_buffer_draw_rect] = sizeof(DrawRectBuffer),
+        [CmdBufferType.cmd_buffer_draw_image] = sizeof(DrawImageBuffer),
+        [CmdBufferType.cmd_buffer_draw_line] = sizeof(DrawLineBuffer),
+        [CmdBufferType.cmd_buffer_push_slot] = sizeof(PushSlotBuffer),
+        [CmdBufferType.cmd_buffer_push_render_layer] = sizeof(PushGroupBuffer),
+        [CmdBufferType.cmd_buffer_pop_render_layer] = 0,
+        [CmdBufferType.cmd_buffer_pop_slot] = 0,
+    };
+
     /// <summary>The fonts and draw commands of one paint, read back into native memory in the library's layout.</summary>
     /// <remarks>
     /// The file holds the font count and the fonts, a marker, the command count, and for each command its type and its
@@ -74,22 +93,8 @@ public sealed partial class VxWindow
             blocks.Clear();
         }
 
-        /// <summary>The pops have none, since nothing reads theirs.</summary>
-        private static int RecordSize(CmdBufferType type) => type switch
-        {
-            CmdBufferType.cmd_buffer_push_group or CmdBufferType.cmd_buffer_push_render_layer => sizeof(PushGroupBuffer),
-            CmdBufferType.cmd_buffer_push_clip => sizeof(PushClipBuffer),
-            CmdBufferType.cmd_buffer_push_slot => sizeof(PushSlotBuffer),
-            CmdBufferType.cmd_buffer_draw_text => sizeof(DrawTextBuffer),
-            CmdBufferType.cmd_buffer_draw_shadow => sizeof(DrawShadowBuffer),
-            CmdBufferType.cmd_buffer_draw_border => sizeof(DrawBorderBuffer),
-            CmdBufferType.cmd_buffer_draw_rect => sizeof(DrawRectBuffer),
-            CmdBufferType.cmd_buffer_draw_image => sizeof(DrawImageBuffer),
-            CmdBufferType.cmd_buffer_draw_line => sizeof(DrawLineBuffer),
-            CmdBufferType.cmd_buffer_pop_group or CmdBufferType.cmd_buffer_pop_clip => 0,
-            CmdBufferType.cmd_buffer_pop_render_layer or CmdBufferType.cmd_buffer_pop_slot => 0,
-            _ => throw new InvalidDataException($"{type} is not a command type"),
-        };
+        private static int RecordSize(CmdBufferType type) =>
+            s_cmdTypes.TryGetValue(type, out int size) ? size : throw new InvalidDataException($"{type} is not a command type");
 
         private static long Remaining(BinaryReader reader) => reader.BaseStream.Length - reader.BaseStream.Position;
 
