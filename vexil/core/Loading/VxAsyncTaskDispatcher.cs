@@ -7,7 +7,7 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
 {
     private const int BlockingTimeoutMs = 10000;
 
-    /// <summary>The thread of the frames, as the latest dispatcher found it when the engine started.</summary>
+    /// <summary>The thread of the frames: the one on which the first dispatcher was made. It stays for the process.</summary>
     private static volatile Thread? s_MainThread;
 
     private readonly Lock m_PenddingLock = new();
@@ -91,8 +91,7 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
         }
     }
 
-    // Each start of the engine records it again, since a host may start it anew on another thread.
-    protected override void OnCreate() => s_MainThread = Thread.CurrentThread;
+    protected override void OnCreate() => s_MainThread ??= Thread.CurrentThread;
 
     protected override void OnFrame() => PerformPenddings();
 
