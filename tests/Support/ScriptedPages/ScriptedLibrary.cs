@@ -16,10 +16,14 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
     private readonly Dictionary<nint, WindowInfo[]> records = [];
     private readonly Dictionary<nint, (PaintScript Script, bool Repeats)> paints = [];
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> calls = new();
+    private readonly Dictionary<nint, byte[]> lentFiles = [];
 
     public VxInterface Table { get; private set; }
 
     public bool RefusesInit { get; set; }
+
+    /// <summary>The files that <see cref="VxLoadFile"/> reads, in ASCII; null for one that it refuses. Any other path fails.</summary>
+    public Dictionary<string, string?> Files { get; } = [];
 
     /// <summary>The canvas callbacks that the UI engine handed over, to be called as native code would.</summary>
     public CanvasCallbacks Canvas { get; private set; }
@@ -136,8 +140,28 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
     public void VxEndProfile() => Record();
     public void VxSetHttpCacheEnable(bool enable) => Record(enable);
     public void VxUseSourceMap(bool use) => Record(use);
-    public bool VxLoadFile(string path, ref NativeBuffer buffer) => throw new FileNotFoundException(path);
-    public bool VxUnloadFile(nint bytes) => Record(bytes);
+
+    public bool VxLoadFile(string path, ref NativeBuffer buffer)
+    {
+        Record(path);
+        if (!Files.TryGetValue(path, out string? text))
+            throw new FileNotFoundException($"There is no {path}.");
+        if (text is null)
+            return false;
+
+        byte[] bytes = GC.AllocateArray<byte>(text.Length, pinned: true);
+        System.Text.Encoding.ASCII.GetBytes(text, bytes);
+        buffer = new NativeBuffer((nint)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(bytes)), bytes.Length);
+        lentFiles.Add(buffer.ptr, bytes);
+        return true;
+    }
+
+    public bool VxUnloadFile(nint bytes)
+    {
+        Record();
+        return lentFiles.Remove(bytes) ? true : throw new InvalidOperationException($"The library never lent {bytes}.");
+    }
+
     public void VxSetResolution(nint window, int width, int height) => RecordOn(window, $"{width} {height}");
     public void VxUpdateResolution(nint window, int width, int height) => RecordOn(window, $"{width} {height}");
     public void VxSetScreenSize(nint window, int width, int height) => RecordOn(window, $"{width} {height}");

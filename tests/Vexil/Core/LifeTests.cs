@@ -191,6 +191,28 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
+    public void A_file_is_lent_by_the_library_and_a_failure_answers_false_with_the_outputs_untouched()
+    {
+        UiEngine.Init(new());
+        (Library.Files["cards.json"], Library.Files["refused.json"]) = ("{}", null);
+        Library.TakeCalls();
+        nint ptr = 7;
+        int size = 9;
+        foreach (string? path in new[] { null, "", "refused.json", "missing.json" })
+            Assert.False(UiEngine.LoadFile(path, ref ptr, ref size), path);
+
+        Assert.Equal((7, 9), (ptr, size));
+        Assert.Equal(["LoadFile refused.json", "LoadFile missing.json"], Library.TakeCalls());
+        AssertError("System.IO.FileNotFoundException: There is no missing.json.");
+
+        Assert.True(UiEngine.LoadFile("cards.json", ref ptr, ref size));
+        Assert.Equal("{}", new NativeString(ptr, size, 0).Decode());
+        Assert.Equal((false, true, false), (UiEngine.UnloadFile(0), UiEngine.UnloadFile(ptr), UiEngine.UnloadFile(ptr)));
+        Assert.Equal(["LoadFile cards.json", "UnloadFile", "UnloadFile"], Library.TakeCalls());
+        AssertError("System.InvalidOperationException: The library never lent");
+    }
+
+    [Fact]
     public void A_native_text_lasts_through_its_frame_and_is_let_go_once_evicted()
     {
         UiEngine.Init(new());

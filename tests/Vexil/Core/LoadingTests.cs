@@ -17,7 +17,7 @@ public sealed unsafe class LoadingTests : IDisposable
         pages = new ScriptedPages(new Stage(setup => setup with { ContentPath = folder.PathOf("content") }));
     }
 
-    private static VxAsyncTaskDispatcher Dispatcher => VxContext.GetRoot()!.GetComponent<VxAsyncTaskDispatcher>()!;
+    private static VxAsyncTaskDispatcher Dispatcher => VxContext.GetAsyncTaskDispatcher()!;
 
     public void Dispose()
     {

@@ -170,7 +170,7 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
-    public void A_snapshot_replays_every_command_type_and_a_damaged_one_is_refused()
+    public void A_snapshot_replays_every_command_type_and_a_damaged_or_missing_one_leaves_none()
     {
         string file = Stage.Data.PathOf("debug/snapshot");
         NativeLine side = Side(2, Green);
@@ -199,9 +199,21 @@ public sealed class PaintingTests : PageFixture
         }
 
         File.WriteAllBytes(file, [0xFF, 0xFF, 0xFF, 0x7F, .. whole[4..]]);
-        Assert.False(replay.LoadSnapshot(file) || replay.LoadSnapshot(file + "-missing"));
+        Assert.False(replay.LoadSnapshot(file));
+        File.WriteAllBytes(file, whole);
+        Assert.True(replay.LoadSnapshot(file));
         Stage.Step();
         Assert.Equal(painted.Pixels, Stage.Picture.Pixels);
+
+        // The earlier snapshot goes before the file is looked for, with the commands that still wait for it.
+        Pages.Paint(replay.Id, new PaintScript().Rect(1, At(0, 0), 200, 100, Blue));
+        Snapshot blue = Stage.Picture;
+        Assert.True(replay.LoadSnapshot(file));
+        Stage.ClearLog();
+        Assert.False(replay.LoadSnapshot(file + "-missing"));
+        Assert.Equal([$"<b>[Vexil]</b> load snapshot {file}-missing fail. file not exist."], Stage.Messages);
+        Stage.Step();
+        Assert.Equal(blue.Pixels, Stage.Picture.Pixels);
     }
 
     private void CreateBitmap(int id, params string[] rows) => CreateBitmap(Window, id, rows);

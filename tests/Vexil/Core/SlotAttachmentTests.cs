@@ -131,6 +131,64 @@ public sealed class SlotAttachmentTests : PageFixture
         Stage.AssertNoErrors();
     }
 
+    [Fact]
+    public void Each_move_of_the_content_is_announced_around_it_and_ends_in_an_attach_or_a_detach()
+    {
+        VxSlotMgr.Attachment attachment = _slots.Create(Window, 1, "host:moved");
+        List<string> events = [];
+        attachment.onBeforeParentChange += (content, parent) =>
+            events.Add($"before {content.Name} to {parent.Name} from {content.Transform.Parent?.SceneObject.Name}");
+        attachment.onAfterParentChange += content => events.Add($"after {content.Name} under {content.Transform.Parent!.SceneObject.Name}");
+        attachment.onAttach += moved => events.Add($"attach {moved.handle}");
+        attachment.onDetach += moved => events.Add($"detach {moved.handle}");
+        var placed = new SceneObject("Content");
+        RectangleTransform place = placed.Transform;
+        (place.MinAnchor, place.MaxAnchor, place.Pivot) = (new(0.1f, 0.2f), new(0.7f, 0.9f), new(0, 1));
+        (place.AnchoredPosition, place.SizeDelta) = (new(3, 4), new(-5, 6));
+
+        _waiting["host:moved"](placed);
+        attachment.Attach(_slot);
+        attachment.Attach(_slot);
+        attachment.Detach();
+
+        Assert.Equal(
+        [
+            "before Content to Stash from ", "after Content under Stash", "detach 1",
+            "before Content to Slot from Stash", "after Content under Slot", "attach 1",
+            "before Content to Slot from Slot", "after Content under Slot", "attach 1",
+            "before Content to Stash from Slot", "after Content under Stash", "detach 1",
+        ], events);
+        Assert.Equal((new Vector2(0.1f, 0.2f), new Vector2(0.7f, 0.9f), new Vector2(0, 1)), (place.MinAnchor, place.MaxAnchor, place.Pivot));
+        Assert.Equal((new Vector2(3, 4), new Vector2(-5, 6)), (place.AnchoredPosition, place.SizeDelta));
+    }
+
+    [Fact]
+    public void What_a_page_draws_in_a_slot_goes_where_the_host_redirects_it_and_an_unpainted_slot_stashes_its_content()
+    {
+        VxProxy.onSlotCreated!(Window, 9, "vexil://method:placeholder");
+        VxSlotMgr.Attachment attachment = com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 9)!;
+        SceneObject placeholder = attachment.GetMountingObject()!;
+        var elsewhere = new SceneObject("Elsewhere");
+        elsewhere.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
+        int detached = 0;
+        attachment.onDetach += _ => detached++;
+        var slot = new PushSlotBuffer { id = 1, handle = 9, mat = PaintScript.At(10, 10), rect = new(0, 0, 50, 50) };
+        PaintScript Slot() => new PaintScript().Add(CmdBufferType.cmd_buffer_push_slot, slot)
+            .Rect(2, PaintScript.At(0, 0), 5, 5, Colour.Red).Pop(CmdBufferType.cmd_buffer_pop_slot);
+
+        Paint(Slot());
+        RectangleTransform drawn = placeholder.GetComponentInChildren<RectUI>()!.Transform;
+        Assert.Equal(placeholder.Transform, drawn.Parent);
+
+        attachment.rootRedirect = redirected => redirected == attachment ? elsewhere : null;
+        Paint(Slot());
+        Assert.Equal(elsewhere.Transform, drawn.Parent);
+
+        Paint(new PaintScript().Rect(3, PaintScript.At(0, 0), 5, 5, Colour.Blue));
+        Assert.Equal(("StashingSlots", 1), (placeholder.Transform.Parent!.SceneObject.Name, detached));
+        Stage.AssertNoErrors();
+    }
+
     private string Pending(int handle, string src) => $"[Vexil]vexslot attachment pedding, {Described(handle, src)}";
 
     private string Timeout(int handle, string src) => $"[Vexil]vexslot attachment timeout, {Described(handle, src)}";

@@ -16,23 +16,16 @@ internal static unsafe partial class VxFunctional
     public static bool LoadDataAsync(int windowId, int loaderId, int callbackId, nint url) =>
         VxContext.LoadDataAsync(windowId, loaderId, callbackId, Ptr2Str(url));
 
+    /// <summary>The text is read and tagged only when the logger lets the line through.</summary>
     public static void LogInfo(ELogGroup group, ELogLevel level, nint text)
     {
-        Action<Func<string>, bool> write = level switch
-        {
-            ELogLevel.em_ll_log or ELogLevel.em_ll_debug => VxLogger.Info,
-            ELogLevel.em_ll_warning => VxLogger.Warn,
-            ELogLevel.em_ll_error => VxLogger.Error,
-            _ => throw new ArgumentOutOfRangeException(nameof(level), level, "There is no such log level."),
-        };
+        if (!Helper._logDict.TryGetValue(level, out Action<Func<string>, bool>? write))
+            throw new ArgumentOutOfRangeException(nameof(level), level, "There is no such log level.");
         write(Line, true);
 
-        string Line() => group switch
-        {
-            ELogGroup.em_lg_html => $"[HTML] {Ptr2Str(text)}",
-            ELogGroup.em_lg_lua => $"[SCRIPT] {Ptr2Str(text)}",
-            _ => throw new ArgumentOutOfRangeException(nameof(group), group, "There is no such log group."),
-        };
+        string Line() => Helper._tagDict.TryGetValue(group, out string? tag)
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, tag, Ptr2Str(text))
+            : throw new ArgumentOutOfRangeException(nameof(group), group, "There is no such log group.");
     }
 
     public static nint GetWriteablePath() => VxMisc.Str2Ptr(VxConfig.writeablePath);

@@ -6,9 +6,12 @@ namespace com.vexil;
 /// <summary>The base of the UI engine's components, which know the canvas that they are drawn on.</summary>
 public abstract class VxBehaviour : ScriptComponent
 {
+    private static readonly ListPool<Canvas> s_ListPool = new();
+
+    private RectangleTransform? m_RectTransform;
     private Canvas? m_Canvas;
 
-    public RectangleTransform rectTransform => Transform;
+    public RectangleTransform rectTransform => m_RectTransform ??= Transform;
 
     /// <summary>The nearest active and enabled canvas on this object or above it, or null.</summary>
     public Canvas? canvas
@@ -30,11 +33,15 @@ public abstract class VxBehaviour : ScriptComponent
 
     private void CacheCanvas()
     {
-        m_Canvas = null;
-        for (RectangleTransform? above = Transform; above is not null && m_Canvas is null; above = above.Parent)
+        List<Canvas> canvases = s_ListPool.Claim();
+        for (RectangleTransform? above = rectTransform; above is not null; above = above.Parent)
         {
-            if (above.GetComponent<Canvas>() is { IsActiveAndEnabled: true } found)
-                m_Canvas = found;
+            if (above.SceneObject.IsActiveInHierarchy)
+                above.SceneObject.GetComponents(canvases);
         }
+
+        m_Canvas = canvases.Find(found => found.IsActiveAndEnabled);
+        canvases.Clear();
+        s_ListPool.Release(canvases);
     }
 }

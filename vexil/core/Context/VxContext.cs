@@ -11,6 +11,7 @@ public static partial class VxContext
     private static readonly VxID _sid = new();
     private static readonly VxCacheMgr _cacheMgr = new();
     private static VxLoadMgr? m_LoadMgr;
+    private static VxAsyncTaskDispatcher? m_AsyncTaskDispatcher;
     private static VxRoot? _root;
     private static bool _isPluginStarted;
 
@@ -20,6 +21,9 @@ public static partial class VxContext
     public static int NewId() => _sid.NewId();
 
     public static VxRoot? GetRoot() => _root;
+
+    /// <summary>The queue of main-thread work that the loader hands over; null while the engine is not running.</summary>
+    internal static VxAsyncTaskDispatcher? GetAsyncTaskDispatcher() => m_AsyncTaskDispatcher;
 
     /// <exception cref="InvalidOperationException">The page library refused the callback table.</exception>
     internal static void Init(VxRoot root)
@@ -31,7 +35,7 @@ public static partial class VxContext
             throw new InvalidOperationException("InitPlugin fail.");
 
         _cacheMgr.Init();
-        root.SceneObject.AddComponent<VxAsyncTaskDispatcher>();
+        m_AsyncTaskDispatcher = root.SceneObject.AddComponent<VxAsyncTaskDispatcher>();
         m_LoadMgr = root.SceneObject.AddComponent<VxLoadMgr>();
 
         VxLogger.Info($"Vexil native version: {Vexil.GetNativeVersion()}", isConsole: true);
@@ -52,7 +56,7 @@ public static partial class VxContext
 
         // Only now have the library's loader threads stopped reading what they were lent.
         m_LoadMgr?.ReleaseLentBytes();
-        (m_LoadMgr, _root, _isPluginStarted) = (null, null, false);
+        (m_LoadMgr, m_AsyncTaskDispatcher, _root, _isPluginStarted) = (null, null, null, false);
     }
 
     /// <summary>Frees the native strings that the calls of earlier frames were still allowed to read.</summary>

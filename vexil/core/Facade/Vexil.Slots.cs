@@ -4,6 +4,8 @@ namespace com.vexil;
 
 public static partial class Vexil
 {
+    /// <summary>Where slot content waits, out of sight, while its slot is not painted.</summary>
+    private static SceneObject? _stashingSlotRoot;
     private static VxSlotMgr? _slotAttachmentMgr;
 
     /// <summary>Handles are unique over all windows, so the window's id is not looked at.</summary>
@@ -15,9 +17,9 @@ public static partial class Vexil
 
     private static void InitSlots(Options options)
     {
-        var stashingSlotRoot = new SceneObject("StashingSlots") { Active = false };
-        VxContext.AddToRoot(stashingSlotRoot);
-        VxSlotMgr slots = _slotAttachmentMgr = new(stashingSlotRoot);
+        _stashingSlotRoot = new SceneObject("StashingSlots") { Active = false };
+        VxContext.AddToRoot(_stashingSlotRoot);
+        VxSlotMgr slots = _slotAttachmentMgr = new(_stashingSlotRoot);
         if (options.shouldOverrideSlotAttachmentLoad is { } loader)
             slots.shouldOverrideAttachmentLoad += loader;
 

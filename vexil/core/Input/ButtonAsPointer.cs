@@ -5,6 +5,8 @@ namespace com.vexil;
 /// <summary>One mouse button as a finger. A press begins only inside the window, and is then followed anywhere.</summary>
 internal sealed class ButtonAsPointer(Brix.MouseButton button, MouseAsTouchInput device)
 {
+    private readonly Brix.MouseButton _button = button;
+    private readonly MouseAsTouchInput _device = device;
     private int _fingerId;
     private Vector2 _lastPosition;
     private bool active;
@@ -23,18 +25,18 @@ internal sealed class ButtonAsPointer(Brix.MouseButton button, MouseAsTouchInput
 
     private TouchPhase? Begin(VxWindow window, Vector2 position)
     {
-        if (!Input.MouseButtonWentDown(button) || !window.ContainsPoint(window.TransformScreenPointToClientPoint(position)))
+        if (!Input.MouseButtonWentDown(_button) || !window.ContainsPoint(window.TransformScreenPointToClientPoint(position)))
             return null;
 
-        _fingerId = device.newFingerId();
+        _fingerId = _device.newFingerId();
         return TouchPhase.Began;
     }
 
     private TouchPhase? Follow(Vector2 position)
     {
-        if (Input.MouseButtonWentUp(button))
+        if (Input.MouseButtonWentUp(_button))
             return TouchPhase.Ended;
-        if (!Input.IsMouseButtonHeld(button))
+        if (!Input.IsMouseButtonHeld(_button))
             return null;
         if (Input.KeyWentDown(Key.Escape))
             return TouchPhase.Cancelled;

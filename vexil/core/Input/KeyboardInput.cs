@@ -80,7 +80,11 @@ internal sealed partial class KeyboardInput : IVxEntity
             return;
 
         if (e.keyCode != Key.None)
-            VxDlls.OnKeyEvent(window.GetPtr(), (int)TranslateKeyCode(e.keyCode), TranslateKeyModifiers(e.modifiers), e.isDown);
+        {
+            bool isDown = e.rawType == VxInputEvent.EventType.KeyDown;
+            VxDlls.OnKeyEvent(window.GetPtr(), (int)TranslateKeyCode(e.keyCode), TranslateKeyModifiers(e.modifiers), isDown);
+        }
+
         if (window.IsExists && InputValidate(e.text))
             SendText(window, e.text, isFinal: false, replaces: false);
     }

@@ -55,7 +55,8 @@ internal sealed class VxInputMgr
         _currentEvent.Use();
     }
 
-    public void SetEvent(KeyEvent e) => _currentEvent = new(isKey: true, e.Key, e.Modifiers, e.IsDown, Input.TypedText);
+    public void SetEvent(KeyEvent e) => _currentEvent = new(
+        isKey: true, e.Key, e.Modifiers, e.IsDown ? VxInputEvent.EventType.KeyDown : VxInputEvent.EventType.KeyUp, Input.TypedText);
 
     public bool ActiveKeyboard(EKeyboardType type, nint defaultTextPtr, nint hintTextPtr) =>
         _keyboardInput.Activate(type, defaultTextPtr, hintTextPtr);

@@ -4,6 +4,7 @@ namespace com.vexil;
 internal sealed class PendingTask(Action? action)
 {
     private readonly ManualResetEventSlim m_Event = new();
+    private readonly Action? m_Action = action;
 
     public bool Wait(int timeoutMs) => m_Event.Wait(timeoutMs);
 
@@ -14,7 +15,7 @@ internal sealed class PendingTask(Action? action)
     {
         try
         {
-            action?.Invoke();
+            m_Action?.Invoke();
         }
         finally
         {

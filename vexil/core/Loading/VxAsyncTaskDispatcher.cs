@@ -7,6 +7,9 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
 {
     private const int BlockingTimeoutMs = 10000;
 
+    /// <summary>The thread of the frames: the one on which the first dispatcher was made. It stays for the process.</summary>
+    private static volatile Thread? s_MainThread;
+
     private readonly Lock m_PenddingLock = new();
     private readonly Queue<PendingTask> m_Penddings = new();
     private bool m_IsClosed;
@@ -26,7 +29,7 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
         }
     }
 
-    public static bool IsCurrentOnEngineThread() => MainThread.IsCurrent;
+    public static bool IsCurrentOnEngineThread() => Thread.CurrentThread == s_MainThread;
 
     /// <summary>Answers the empty value for a task that was queued and then failed, was dropped or took too long.</summary>
     public TResult? RunTaskBlocking<TResult>(SyncTask<TResult> task)
@@ -87,6 +90,8 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
                 m_Penddings.Enqueue(task);
         }
     }
+
+    protected override void OnCreate() => s_MainThread ??= Thread.CurrentThread;
 
     protected override void OnFrame() => PerformPenddings();
 

@@ -6,21 +6,23 @@ namespace com.vexil;
 /// <summary>Hosts one window in the engine's UI: drives it every frame, and feeds it pointer and key events.</summary>
 public sealed class MountUI : VxBehaviour
 {
+    private int m_WindowId = -1;
     private VxWindow? m_Window;
     private VxEventHandler? m_EventHandler;
     private VxModal? m_ModelBlocker;
     private Vector2 m_LastWindowSize;
     private Vector2 m_LastCanvasSize;
+    private KeyEvent _processingEvent;
     private bool m_TakesPointer = true;
 
     /// <summary>-1 without a window.</summary>
     public int windowId
     {
-        get;
-        set => (field, m_Window) = (value, null);
-    } = -1;
+        get => m_WindowId;
+        set => (m_WindowId, m_Window) = (value, null);
+    }
 
-    public VxWindow? window => m_Window ??= VxContext.GetWindow(windowId);
+    public VxWindow? window => m_Window ??= VxContext.GetWindow(m_WindowId);
 
     private VxWindow? ExistingWindow => window is { IsExists: true } ? window : null;
 
@@ -77,10 +79,10 @@ public sealed class MountUI : VxBehaviour
 
         m_EventHandler = SceneObject.AddComponent<VxEventHandler>();
         m_EventHandler.Enabled = m_TakesPointer;
-        m_EventHandler.onPointerDownHandler += e => PointAt(e)?.SetMouseButton(e.Button, press: true);
-        m_EventHandler.onPointerUpHandler += e => PointAt(e)?.SetMouseButton(e.Button, press: false);
-        m_EventHandler.onDragHandler += e => PointAt(e);
-        m_EventHandler.onScrollHandler += e => PointAt(e)?.SetMouseWheel(e.ScrollDelta.Y);
+        m_EventHandler.onPointerDownHandler += EventHandlerOnPointerDownHandler;
+        m_EventHandler.onPointerUpHandler += EventHandlerOnPointerUpHandler;
+        m_EventHandler.onDragHandler += EventHandlerOnDragHandler;
+        m_EventHandler.onScrollHandler += EventHandlerOnScrollHandler;
         m_EventHandler.onUpdateSelectedHandler += EventHandlerOnUpdateSelectedHandler;
         m_EventHandler.SetFocus();
     }
@@ -107,14 +109,23 @@ public sealed class MountUI : VxBehaviour
         if (ExistingWindow is null)
             return;
 
-        Vexil.RemoveWindow(windowId);
+        Vexil.RemoveWindow(m_WindowId);
         windowId = -1;
     }
 
-    private static void EventHandlerOnUpdateSelectedHandler(EventData e)
+    private void EventHandlerOnPointerDownHandler(PointerEventData e) => PointAt(e)?.SetMouseButton(e.Button, press: true);
+
+    private void EventHandlerOnPointerUpHandler(PointerEventData e) => PointAt(e)?.SetMouseButton(e.Button, press: false);
+
+    private void EventHandlerOnDragHandler(PointerEventData e) => PointAt(e);
+
+    private void EventHandlerOnScrollHandler(PointerEventData e) => PointAt(e)?.SetMouseWheel(e.ScrollDelta.Y);
+
+    /// <summary>Hands the input manager the first key event that waits; the engine queues nothing but keys there.</summary>
+    private void EventHandlerOnUpdateSelectedHandler(EventData e)
     {
-        if (EventSystem.TryPopKeyEvent(out KeyEvent key))
-            VxInputMgr.GetInstance().SetEvent(key);
+        if (EventSystem.TryPopKeyEvent(out _processingEvent))
+            VxInputMgr.GetInstance().SetEvent(_processingEvent);
         e.Use();
     }
 
@@ -130,5 +141,5 @@ public sealed class MountUI : VxBehaviour
         return target;
     }
 
-    private void onClickModal(PointerEventData e) => Vexil.SendMessage(windowId, VxConfig.clickModal);
+    private void onClickModal(PointerEventData e) => Vexil.SendMessage(m_WindowId, VxConfig.clickModal);
 }

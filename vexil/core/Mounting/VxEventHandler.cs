@@ -18,8 +18,14 @@ public sealed class VxEventHandler : Graphic,
 
     public event Action<EventData>? onUpdateSelectedHandler;
 
+    private bool m_ForwardPointerEvent;
+
     /// <summary>Whether presses, releases, drags and scrolls also go to what lies beneath.</summary>
-    public bool mForwardPointerEvent { get; set; }
+    public bool mForwardPointerEvent
+    {
+        get => m_ForwardPointerEvent;
+        set => m_ForwardPointerEvent = value;
+    }
 
     /// <summary>Selects this object, so that it gets the keys.</summary>
     public void SetFocus() => EventSystem.Current?.Select(SceneObject, null);
@@ -69,7 +75,7 @@ public sealed class VxEventHandler : Graphic,
 
     private void PassOn(PointerEventData eventData, PointerEventKind kind)
     {
-        if (mForwardPointerEvent)
+        if (m_ForwardPointerEvent)
             ForwardEvent(eventData, kind);
     }
 }

@@ -21,15 +21,23 @@ public sealed unsafe partial class VxWindow
 
     public bool LoadSnapshot() => LoadSnapshot(s_snapshotFile);
 
-    /// <summary>Queues the stored commands for the next paint. A missing or damaged file changes nothing.</summary>
+    /// <summary>Queues the stored commands for the next paint. An earlier snapshot goes first, also when this one fails.</summary>
     public bool LoadSnapshot(string file)
     {
-        if (!IsExists || TryLoadSnapshotFromFile(file) is not { } snapshot)
+        if (!IsExists)
             return false;
 
-        // Commands that still wait for their paint point into the snapshot that they came from.
-        DropCommands();
-        _snapshot?.Dispose();
+        if (_snapshot is not null)
+        {
+            // Commands that still wait for their paint point into the snapshot that they came from.
+            DropCommands();
+            _snapshot.Dispose();
+            _snapshot = null;
+        }
+
+        if (TryLoadSnapshotFromFile(file) is not { } snapshot)
+            return false;
+
         _snapshot = snapshot;
 
         foreach (Snapshot.DumpFont font in snapshot.Fonts.Where(font => GetFont(font.fontId) is null))

@@ -4,9 +4,16 @@ namespace com.vexil;
 internal sealed class VxString(NativeString native)
 {
     private readonly NativeString _native = native;
-    private string? _str;
+    private bool _isDecoded;
+    private string _str = "";
 
-    public string GetString() => _str ??= _native.Decode();
+    /// <summary>Reads the text for its size, since the library promises no terminator.</summary>
+    public string GetString()
+    {
+        if (!_isDecoded)
+            (_str, _isDecoded) = (_native.Decode(), true);
+        return _str;
+    }
 
     public override string ToString() => GetString();
 

@@ -5,19 +5,22 @@ namespace com.vexil;
 /// <summary>One page: a window of the page library, bound to the engine objects that show it.</summary>
 public sealed unsafe partial class VxWindow
 {
+    private readonly int _id;
     private readonly nint _ptr;
     private readonly WindowInfo* _winInfo;
     private readonly MountUI _mount;
     private readonly WindowUI _ui;
     private readonly WidgetFactory _factory;
     private readonly VxFontMgr _fontMgr;
+    private readonly VxAssetMgr _assetMgr = new();
+    private int _parentId = -1;
     private Vector2 _position;
     private Vector2 _size;
     private bool _isShuttingDown;
 
     internal VxWindow(int id, MountUI mount)
     {
-        (Id, _mount) = (id, mount);
+        (_id, _mount) = (id, mount);
         _ui = WidgetUI.Create<WindowUI>(DrawHelper.Type.Window)!;
         _ui.window = this;
         _ui.Transform.SetParent(mount.Transform);
@@ -49,10 +52,14 @@ public sealed unsafe partial class VxWindow
 
     public event OnWindowShutdownDelegate? onWindowShutdown;
 
-    public int Id { get; }
+    public int Id => _id;
 
     /// <summary>The window that opened this one, or -1.</summary>
-    public int ParentId { get; set; } = -1;
+    public int ParentId
+    {
+        get => _parentId;
+        set => _parentId = value;
+    }
 
     /// <summary>Only an active window is given input, updated and painted.</summary>
     public bool IsActive { get; private set; }
@@ -65,7 +72,7 @@ public sealed unsafe partial class VxWindow
 
     public bool IsExists => !IsClose && !IsDestroy;
 
-    public VxAssetMgr assetMgr { get; } = new();
+    public VxAssetMgr assetMgr => _assetMgr;
 
     /// <summary>In page space: y grows downward.</summary>
     public Vector2 GetPosition() => _position;
@@ -145,7 +152,7 @@ public sealed unsafe partial class VxWindow
             return;
 
         (IsActive, IsClose) = (false, true);
-        assetMgr.Clear();
+        _assetMgr.Clear();
         _mount.SceneObject.Destroy();
 
         // A hook may close the window in the middle of its paint, which then cleans up as it ends.

@@ -35,7 +35,7 @@ public static partial class VxLogger
         {
             _folder = folder;
             _logFile = Path.Combine(folder, FormattableString.Invariant($"log-{DateTime.Now:yyyy-MM-dd-HH-mm-ss-fff}.txt"));
-            _writeTask = new ThreadPool.Task(_ => Flush(), null, null);
+            _writeTask = new ThreadPool.Task(OnWrite, null, null);
         }
 
         [GeneratedRegex(@"^log-\d{4}(-\d\d){5}-\d{3}\.txt$")]
@@ -68,6 +68,10 @@ public static partial class VxLogger
             _writeTask.Reset();
             ThreadPool.Execute(_writeTask);
         }
+
+        /// <summary>The background write: the same as a flush, on a worker thread.</summary>
+        [ThreadPool.Async]
+        private void OnWrite(ThreadPool.Task task) => Flush();
 
         /// <summary>
         /// Writes what is queued. Whoever writes also takes the batch, under the file's lock: so a flush waits for a write in

@@ -7,15 +7,18 @@ internal static partial class ThreadPool
         private readonly ConcurrentValue<bool> _enabled = true;
         private readonly AutoResetEvent _event = new(initialState: false);
         private readonly Master _master;
+        private readonly Thread _thread;
         private Task _task = Task.Empty;
 
         public Worker(Master master)
         {
             _master = master;
-            new Thread(Start) { Name = "Vexil worker", IsBackground = true }.Start();
+            _thread = new Thread(Start) { Name = "Vexil worker", IsBackground = true };
+            _thread.Start();
         }
 
-        public bool IsEnabled => _enabled;
+        /// <summary>Whether it may be handed a task: it has not been stopped, and its thread still runs.</summary>
+        public bool IsEnabled => _enabled && _thread.IsAlive;
 
         [Main]
         public void Execute(Task task)

@@ -27,8 +27,11 @@ internal static partial class VxTimer
 
         public TimerHelper()
         {
-            for (int i = 0; i < WheelCount; i++)
-                wheels[i] = new Wheel(i == 0 ? jiffies_msec : wheels[i - 1].timeRange);
+            // Built from the coarsest, so that each wheel can be given the next one.
+            for (int i = WheelCount - 1; i >= 0; i--)
+                wheels[i] = new Wheel(DialSize(i), i + 1 < WheelCount ? wheels[i + 1] : null);
+
+            static long DialSize(int level) => level == 0 ? jiffies_msec : DialSize(level - 1) * SlotCount;
         }
 
         private long now => (long)(nowTime * 1000);
@@ -83,13 +86,13 @@ internal static partial class VxTimer
 
         private void Cascade()
         {
-            for (int i = 0; i < WheelCount && wheels[i].head == SlotCount; i++)
+            for (Wheel? wheel = wheels[0]; wheel is { head: SlotCount }; wheel = wheel.nextWheel)
             {
-                wheels[i].head = 0;
-                if (i + 1 == WheelCount)
+                wheel.head = 0;
+                if (wheel.nextWheel is null)
                     return;
 
-                List<Timer?> slot = wheels[i + 1].TakeSlot();
+                List<Timer?> slot = wheel.nextWheel.TakeSlot();
                 foreach (Timer? timer in slot)
                 {
                     if (timer is not null)
@@ -148,17 +151,23 @@ internal static partial class VxTimer
             long wait = SlotCount - wheels[0].head;
             int level = 1;
             for (; level < WheelCount - 1 && steps - wait >= wheels[level].timeRange / jiffies_msec; level++)
-                wait += wheels[level].dialSize / jiffies_msec * (SlotCount - 1 - wheels[level].head);
+                wait += wheels[level].dial_scale * (SlotCount - 1 - wheels[level].head);
 
-            timer.EnterSlot(wheels[level].SlotAfter((steps - wait) / (wheels[level].dialSize / jiffies_msec)));
+            timer.EnterSlot(wheels[level].SlotAfter((steps - wait) / wheels[level].dial_scale));
         }
 
-        private sealed class Wheel(long dialSize)
+        private sealed class Wheel(long dialSize, Wheel? nextWheel)
         {
             /// <summary>Milliseconds for each slot.</summary>
             public readonly long dialSize = dialSize;
 
             public readonly long timeRange = dialSize * SlotCount;
+
+            /// <summary>Steps for each slot.</summary>
+            public readonly long dial_scale = dialSize / jiffies_msec;
+
+            /// <summary>The coarser wheel that hands its slots down to this one when this one comes round; none for the last.</summary>
+            public readonly Wheel? nextWheel = nextWheel;
 
             /// <summary>The slot that is handed out next; 256 for a moment, before the wheel comes round.</summary>
             public int head;

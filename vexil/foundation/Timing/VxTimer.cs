@@ -8,14 +8,29 @@ internal static partial class VxTimer
 {
     private static TimerHelper? s_helper;
 
+    /// <summary>Whether the wheels have been built. They are built once, and stay for the process.</summary>
+    private static bool inited => s_helper is not null;
+
     private static TimerHelper Helper => s_helper ?? throw new InvalidOperationException("VxTimer is not initialised");
 
-    public static void Init() => s_helper ??= new TimerHelper();
+    public static void Init()
+    {
+        if (!inited)
+            s_helper = new TimerHelper();
+    }
 
-    public static void Tick(float delta) => s_helper?.Tick(delta);
+    public static void Tick(float delta)
+    {
+        if (inited)
+            Helper.Tick(delta);
+    }
 
     /// <summary>Cancels every timer.</summary>
-    public static void Clear() => s_helper?.delAll();
+    public static void Clear()
+    {
+        if (inited)
+            Helper.delAll();
+    }
 
     /// <summary>Calls once, after <paramref name="seconds"/>.</summary>
     public static Token SetTimeout(float seconds, Invoker invoker) =>

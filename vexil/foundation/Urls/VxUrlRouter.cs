@@ -9,17 +9,33 @@ namespace com.vexil;
 /// </summary>
 public sealed partial class VxUrlRouter : IDisposable
 {
+    private string m_Scheme = "";
+    private string m_Host = "";
+    private UrlRouterAction[]? m_Actions;
     private bool m_Inited;
     private bool m_Disposed;
+    private bool m_IsFirstLaunch = true;
     private UrlSchemeParserToken? m_UrlSchemeParser;
 
-    public string scheme { get; set; } = "";
+    public string scheme
+    {
+        get => m_Scheme;
+        set => m_Scheme = value;
+    }
 
-    public string host { get; set; } = "";
+    public string host
+    {
+        get => m_Host;
+        set => m_Host = value;
+    }
 
-    public UrlRouterAction[]? actions { get; set; }
+    public UrlRouterAction[]? actions
+    {
+        get => m_Actions;
+        set => m_Actions = value;
+    }
 
-    public bool IsFirshLaunch { get; private set; } = true;
+    public bool IsFirshLaunch => m_IsFirstLaunch;
 
     /// <summary>Starts listening, and routes the link that the application was started with.</summary>
     public void Init()
@@ -36,11 +52,11 @@ public sealed partial class VxUrlRouter : IDisposable
         }
         finally
         {
-            IsFirshLaunch = false;
+            m_IsFirstLaunch = false;
         }
     }
 
-    public void OnDeepLinkActivated(string url) => (m_UrlSchemeParser ??= BuildTree())?.Parse(url, IsFirshLaunch);
+    public void OnDeepLinkActivated(string url) => (m_UrlSchemeParser ??= BuildTree())?.Parse(url, m_IsFirstLaunch);
 
     public void Dispose()
     {
@@ -53,12 +69,12 @@ public sealed partial class VxUrlRouter : IDisposable
 
     private UrlSchemeParserToken? BuildTree()
     {
-        if (actions is null or [])
+        if (m_Actions is null or [])
             return null;
 
-        var root = new UrlSchemeParserToken(scheme, null);
-        UrlSchemeParserToken hostToken = root.AddChild(new UrlSchemeParserToken(host, null));
-        foreach (UrlRouterAction route in actions)
+        var root = new UrlSchemeParserToken(m_Scheme, null);
+        UrlSchemeParserToken hostToken = root.AddChild(new UrlSchemeParserToken(m_Host, null));
+        foreach (UrlRouterAction route in m_Actions)
         {
             if (!route.method.IsNullOrEmpty() && route.action is not null)
                 hostToken.AddChild(new UrlSchemeParserToken(route.method, route.action));
