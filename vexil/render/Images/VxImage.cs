@@ -11,6 +11,7 @@ public sealed partial class VxImage : VxSlicedImage
 {
     internal static readonly MaterialPool<MaterialKey> s_MaterialPool = new(nameof(VxImage), CreateMaterial);
 
+    private Vector2 m_RadiusLT, m_RadiusRT, m_RadiusLB, m_RadiusRB;
     private MaterialKey m_LastMaterialKey = MaterialKey.Invalid;
     private Material? m_CachedRenderingMaterial;
 
@@ -37,13 +38,13 @@ public sealed partial class VxImage : VxSlicedImage
         set => base.Material = value;
     }
 
-    public Vector2 radiusLT { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusLT { get => m_RadiusLT; set => SetRadius(ref m_RadiusLT, value); }
 
-    public Vector2 radiusRT { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusRT { get => m_RadiusRT; set => SetRadius(ref m_RadiusRT, value); }
 
-    public Vector2 radiusLB { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusLB { get => m_RadiusLB; set => SetRadius(ref m_RadiusLB, value); }
 
-    public Vector2 radiusRB { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusRB { get => m_RadiusRB; set => SetRadius(ref m_RadiusRB, value); }
 
     public static Material CreateMaterial() => VxCss3ShaderUtils.CreateMaterial(VxCss3ShaderUtils.css3_box_shader);
 
