@@ -97,6 +97,20 @@ public sealed class BorderTests : GraphicsFixture
     }
 
     [Fact]
+    public void A_border_whose_size_is_not_a_number_still_gives_its_material_back()
+    {
+        int held = VxBorderGPU.s_MaterialPool.GetEntryCount();
+        VxBorder border = AddBorder(geometry: false, new Rectangle(0, 0, 50, 50), Vector4.One);
+        VxMisc.SetSize(border.Transform, float.NaN, float.NaN);
+        Stage.Step();
+        Assert.Equal(held + 1, VxBorderGPU.s_MaterialPool.GetEntryCount());
+
+        border.Enabled = false;
+
+        Assert.Equal(held, VxBorderGPU.s_MaterialPool.GetEntryCount());
+    }
+
+    [Fact]
     public void Radii_are_clamped_to_half_the_box_and_widths_to_half_the_length_of_their_side()
     {
         VxBorder border = AddBorder(geometry: true, new Rectangle(0, 0, 200, 100), Vector4.One * 60);

@@ -42,7 +42,10 @@ public sealed class VxBorderGPU : VxBorder
         (m_CachedRenderingMaterial, m_LastMaterialKey) = (null, MaterialKey.Invalid);
     }
 
-    /// <summary>The size is in pixels; radii and widths are shares of it.</summary>
+    /// <summary>
+    /// The size is in pixels; radii and widths are shares of it. Keys compare exactly, a value that is not a number equal to
+    /// itself, so that a key made from a size that is not a number still finds its material again.
+    /// </summary>
     internal readonly record struct MaterialKey(Vector2 size, CornerRadii radii, Edge edgeL, Edge edgeT, Edge edgeR, Edge edgeB)
         : IMaterialPoolKey
     {
