@@ -111,10 +111,14 @@ public sealed partial class VxImage : VxSlicedImage
         (m_CachedRenderingMaterial, m_LastMaterialKey) = (null, MaterialKey.Invalid);
     }
 
+    /// <summary>A value is compared before it is clamped, so the clamped one is stored again and refreshed.</summary>
     private void SetRadius(ref Vector2 radius, Vector2 value)
     {
-        if (radius != value && Change(ref radius, ClampRadius(value)))
-            MarkMaterialDirty();
+        if (radius == value)
+            return;
+
+        radius = ClampRadius(value);
+        MarkMaterialDirty();
     }
 
     /// <summary>Compared exactly, and by the texture's identity: a key must still be found once its texture is gone.</summary>
