@@ -122,22 +122,26 @@ public sealed partial class VxImage : VxSlicedImage
     }
 
     /// <summary>Compared exactly, and by the texture's identity: a key must still be found once its texture is gone.</summary>
-    internal readonly record struct MaterialKey(Texture mainTexture, Vector2 uvOffset, Vector2 uvScale, CornerRadii radii)
-        : IMaterialPoolKey
+    internal readonly record struct MaterialKey(
+        Texture mainTexture, Vector2 uvOffset, Vector2 uvScale, Vector2 radiusLT, Vector2 radiusRT, Vector2 radiusLB,
+        Vector2 radiusRB) : IMaterialPoolKey
     {
         /// <summary>The key of a neutral image. It is never in the pool, so it also stands for holding nothing.</summary>
-        public static MaterialKey Invalid => new(Texture.White, Vector2.Zero, Vector2.One, default);
+        public static MaterialKey Invalid => new(Texture.White, Vector2.Zero, Vector2.One, default, default, default, default);
 
-        public static MaterialKey FromInstance(VxImage image) => new(
-            image.mainTexture,
-            image.srcRect.Min,
-            image.srcRect.Size,
-            new CornerRadii(image.radiusLT, image.radiusRT, image.radiusLB, image.radiusRB).AsSharesOf(image.Transform.Size));
+        public static MaterialKey FromInstance(VxImage image)
+        {
+            Vector2 size = image.Transform.Size;
+            return new MaterialKey(
+                image.mainTexture, image.srcRect.Min, image.srcRect.Size, CornerRadii.SharesOf(image.radiusLT, size),
+                CornerRadii.SharesOf(image.radiusRT, size), CornerRadii.SharesOf(image.radiusLB, size),
+                CornerRadii.SharesOf(image.radiusRB, size));
+        }
 
         public void SyncToMaterial(Material material)
         {
             VxCss3ShaderUtils.SetSrcRect(material, uvOffset.X, uvOffset.Y, uvScale.X, uvScale.Y);
-            radii.SyncToMaterial(material);
+            VxCss3ShaderUtils.SetRoundedRadius(material, radiusLT, radiusRT, radiusLB, radiusRB);
             VxCss3ShaderUtils.SetMainTexture(material, mainTexture);
         }
     }
