@@ -72,8 +72,9 @@ internal sealed class WidgetFactory
     public void SetActive(WidgetUI widget, bool v)
     {
         widget.SetVisible(v);
-        (v ? _widgetActiveDict : _widgetInactiveDict)[widget.type][widget.id] = widget;
-        (v ? _widgetInactiveDict : _widgetActiveDict)[widget.type].Remove(widget.id);
+        // A hook may have closed the window, and so taken the maps of every kind, in the middle of a paint.
+        (v ? _widgetActiveDict : _widgetInactiveDict).GetOrAdd(widget.type)[widget.id] = widget;
+        (v ? _widgetInactiveDict : _widgetActiveDict).Get(widget.type)?.Remove(widget.id);
         VxGuard.Run((widget.SceneObject, v), static a => VxProxy.onRenderElementEnable?.Invoke(a.SceneObject, a.v));
     }
 
