@@ -198,16 +198,25 @@ public sealed class BoundClassTests : IDisposable
     [Fact]
     public void A_circle_tested_through_the_base_entry_answers_its_own_ring_test()
     {
-        string code = """
-            const circle = made(F.CircleImage);
+        stage.Run("""
+            const canvas = new B.SceneObject('canvas').AddComponent(ivesta.typeOf(ui.Canvas));
+            globalThis.circle = made(F.CircleImage);
+            circle.Transform.SetParent(canvas.Transform, false);
             circle.Transform.Size = new B.Vector2(100, 100);
             circle.sprite = new B.Sprite(new B.Texture2D(4, 4));
             circle.fill = false;
-            [F.BaseImage.prototype.IsRaycastLocationValid.call(circle, new B.Vector2(-5000, -5000), null),
+            """);
+        stage.Step();
+
+        // The ring lies between 45 and 50 from the centre.
+        string code = """
+            const centre = circle.Transform.Position;
+            const hits = (dx, dy) => F.BaseImage.prototype.IsRaycastLocationValid.call(
+                circle, new B.Vector2(centre.X + dx, centre.Y + dy), null);
+            [hits(0, 0), hits(47.5, 0), hits(0, -47.5), hits(40, 0), hits(52, 0),
              F.BaseImage.prototype.IsRaycastLocationValid.call(new F.BaseImage(), new B.Vector2(-5000, -5000), null)]
             """;
-        stage.Step();
-        Assert.Equal("false,true", Run(code));
+        Assert.Equal("false,true,true,false,false,true", Run(code));
     }
 
     private string Run(string code)

@@ -49,6 +49,14 @@ public sealed class SlotAttachmentTests : PageFixture
     }
 
     [Fact]
+    public void A_null_loader_is_refused_in_those_words_alone()
+    {
+        var refusal = Assert.Throws<ArgumentNullException>(() => _slots.shouldOverrideAttachmentLoad += null);
+
+        Assert.Equal("attempt to add a null loader", refusal.Message);
+    }
+
+    [Fact]
     public void A_host_loader_has_thirty_seconds_and_a_completion_after_them_still_mounts()
     {
         VxSlotMgr.Attachment soon = _slots.Create(Window, 1, "host:soon");

@@ -96,6 +96,41 @@ public sealed class BorderTests : GraphicsFixture
         AssertFrame((0, 25, Colour.Red));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_that_hashes_alike_is_still_drawn(bool geometry)
+    {
+        VxBorder border = AddBorder(geometry, new Rectangle(0, 0, 100, 100), Vector4.One * 4);
+        (border.edgeL, border.edgeT, border.edgeR, border.edgeB) =
+            (Solid(Colour.Red), Solid(Colour.Green), Solid(Colour.Blue), Solid(Colour.Black));
+        AssertFrame((98, 50, Colour.Blue));
+        int hash = border.UpdateHash();
+
+        (border.edgeR, border.edgeB) = (Solid(Bytes(51, 0, 255, 255)), Solid(Bytes(135, 6, 242, 192)));
+
+        Assert.Equal(hash, border.UpdateHash());
+        AssertFrame((98, 50, Bytes(51, 0, 255, 255)), (50, 1, new Colour(0.646f, 0.265f, 0.962f)));
+
+        static VxBorder.Edge Solid(Colour colour) => new(colour, Style.border_style_solid, 4);
+
+        static Colour Bytes(int r, int g, int b, int a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+    }
+
+    [Fact]
+    public void A_border_whose_size_is_not_a_number_still_gives_its_material_back()
+    {
+        int held = VxBorderGPU.s_MaterialPool.GetEntryCount();
+        VxBorder border = AddBorder(geometry: false, new Rectangle(0, 0, 50, 50), Vector4.One);
+        VxMisc.SetSize(border.Transform, float.NaN, float.NaN);
+        Stage.Step();
+        Assert.Equal(held + 1, VxBorderGPU.s_MaterialPool.GetEntryCount());
+
+        border.Enabled = false;
+
+        Assert.Equal(held, VxBorderGPU.s_MaterialPool.GetEntryCount());
+    }
+
     [Fact]
     public void Radii_are_clamped_to_half_the_box_and_widths_to_half_the_length_of_their_side()
     {

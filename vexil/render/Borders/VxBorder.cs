@@ -23,21 +23,24 @@ public abstract class VxBorder : MaskableGraphic
         border_style_outset,
     }
 
-    public Vector2 radiusLT { get; set => SetRadius(ref field, value); }
+    private protected Vector2 m_RadiusLT, m_RadiusRT, m_RadiusLB, m_RadiusRB;
+    private protected Edge m_EdgeL = Edge.Default, m_EdgeT = Edge.Default, m_EdgeR = Edge.Default, m_EdgeB = Edge.Default;
 
-    public Vector2 radiusRT { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusLT { get => m_RadiusLT; set => SetRadius(ref m_RadiusLT, value); }
 
-    public Vector2 radiusLB { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusRT { get => m_RadiusRT; set => SetRadius(ref m_RadiusRT, value); }
 
-    public Vector2 radiusRB { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusLB { get => m_RadiusLB; set => SetRadius(ref m_RadiusLB, value); }
 
-    public Edge edgeL { get; set => SetEdge(ref field, value, axis: 1); } = Edge.Default;
+    public Vector2 radiusRB { get => m_RadiusRB; set => SetRadius(ref m_RadiusRB, value); }
 
-    public Edge edgeT { get; set => SetEdge(ref field, value, axis: 0); } = Edge.Default;
+    public Edge edgeL { get => m_EdgeL; set => SetEdge(ref m_EdgeL, value, axis: 1); }
 
-    public Edge edgeR { get; set => SetEdge(ref field, value, axis: 1); } = Edge.Default;
+    public Edge edgeT { get => m_EdgeT; set => SetEdge(ref m_EdgeT, value, axis: 0); }
 
-    public Edge edgeB { get; set => SetEdge(ref field, value, axis: 0); } = Edge.Default;
+    public Edge edgeR { get => m_EdgeR; set => SetEdge(ref m_EdgeR, value, axis: 1); }
+
+    public Edge edgeB { get => m_EdgeB; set => SetEdge(ref m_EdgeB, value, axis: 0); }
 
     public Vector2 ClampRadius(Vector2 value) => CornerRadii.Clamp(value, PixelAdjustedRectangle.Size);
 
@@ -57,8 +60,8 @@ public abstract class VxBorder : MaskableGraphic
 
     /// <summary>A hash of the whole state. Redrawing goes by the values themselves, since two states can hash alike.</summary>
     public int UpdateHash() => VxHash.Get(
-        VxHash.Get(radiusLT, radiusRT, radiusLB, radiusRB),
-        VxHash.Get(edgeL, edgeT, edgeR, edgeB),
+        VxHash.Get(m_RadiusLT, m_RadiusRT, m_RadiusLB, m_RadiusRB),
+        VxHash.Get(m_EdgeL, m_EdgeT, m_EdgeR, m_EdgeB),
         VxHash.Get(Transform.Rectangle));
 
     protected override void OnSizeChanged() => Invalidete();

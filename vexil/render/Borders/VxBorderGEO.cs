@@ -39,10 +39,10 @@ public sealed class VxBorderGEO : VxBorder
     {
         mesh.Clear();
         Rectangle rect = PixelAdjustedRectangle;
-        AddSide(new(0.5f, 1), 0, rect.Width, edgeL, edgeT, edgeR, radiusLT, radiusRT);
-        AddSide(new(1, 0.5f), -90, rect.Height, edgeT, edgeR, edgeB, TransposeXY(radiusRT), TransposeXY(radiusRB));
-        AddSide(new(0.5f, 0), 180, rect.Width, edgeR, edgeB, edgeL, radiusRB, radiusLB);
-        AddSide(new(0, 0.5f), 90, rect.Height, edgeB, edgeL, edgeT, TransposeXY(radiusLB), TransposeXY(radiusLT));
+        AddSide(new(0.5f, 1), 0, rect.Width, m_EdgeL, m_EdgeT, m_EdgeR, m_RadiusLT, m_RadiusRT);
+        AddSide(new(1, 0.5f), -90, rect.Height, m_EdgeT, m_EdgeR, m_EdgeB, TransposeXY(m_RadiusRT), TransposeXY(m_RadiusRB));
+        AddSide(new(0.5f, 0), 180, rect.Width, m_EdgeR, m_EdgeB, m_EdgeL, m_RadiusRB, m_RadiusLB);
+        AddSide(new(0, 0.5f), 90, rect.Height, m_EdgeB, m_EdgeL, m_EdgeT, TransposeXY(m_RadiusLB), TransposeXY(m_RadiusLT));
 
         void AddSide(Vector2 middle, float angle, float length, Edge before, Edge edge, Edge after, Vector2 from, Vector2 to)
         {

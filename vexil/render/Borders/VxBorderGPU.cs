@@ -42,12 +42,18 @@ public sealed class VxBorderGPU : VxBorder
         (m_CachedRenderingMaterial, m_LastMaterialKey) = (null, MaterialKey.Invalid);
     }
 
-    /// <summary>The size is in pixels; radii and widths are shares of it.</summary>
-    internal readonly record struct MaterialKey(Vector2 size, CornerRadii radii, Edge edgeL, Edge edgeT, Edge edgeR, Edge edgeB)
-        : IMaterialPoolKey
+    /// <summary>
+    /// The size is in pixels; radii and widths are shares of it. Keys compare exactly, a value that is not a number equal to
+    /// itself, so that a key made from a size that is not a number still finds its material again.
+    /// </summary>
+    internal readonly record struct MaterialKey(
+        Vector2 size, Vector2 radiusLT, Vector2 radiusRT, Vector2 radiusLB, Vector2 radiusRB, Edge edgeL, Edge edgeT, Edge edgeR,
+        Edge edgeB) : IMaterialPoolKey
     {
-        /// <summary>Stands for holding nothing: no border has this size.</summary>
-        public static readonly MaterialKey Invalid = new() { size = new Vector2(float.NaN, float.NaN) };
+        /// <summary>Stands for holding nothing: no border has this size and these radii.</summary>
+        public static readonly MaterialKey Invalid = new(NaN, NaN, NaN, NaN, NaN, default, default, default, default);
+
+        private static Vector2 NaN => new(float.NaN, float.NaN);
 
         /// <summary>How far rounding may move a side's inner edge, in pixels.</summary>
         private const float WidthTolerance = 0.1f;
@@ -57,7 +63,10 @@ public sealed class VxBorderGPU : VxBorder
             Vector2 box = border.Transform.Size;
             return new MaterialKey(
                 border.PixelAdjustedRectangle.Size,
-                new CornerRadii(border.radiusLT, border.radiusRT, border.radiusLB, border.radiusRB).AsSharesOf(box),
+                CornerRadii.SharesOf(border.radiusLT, box),
+                CornerRadii.SharesOf(border.radiusRT, box),
+                CornerRadii.SharesOf(border.radiusLB, box),
+                CornerRadii.SharesOf(border.radiusRB, box),
                 AsShareOf(border.edgeL, box.X),
                 AsShareOf(border.edgeT, box.Y),
                 AsShareOf(border.edgeR, box.X),
@@ -67,7 +76,7 @@ public sealed class VxBorderGPU : VxBorder
         public void SyncToMaterial(Material material)
         {
             VxCss3ShaderUtils.SetRoundedBoxSize(material, size.X, size.Y, 1, 1);
-            radii.SyncToMaterial(material);
+            VxCss3ShaderUtils.SetRoundedRadius(material, radiusLT, radiusRT, radiusLB, radiusRB);
             VxCss3ShaderUtils.SetBorderColor(material, edgeL.color, edgeT.color, edgeR.color, edgeB.color);
             VxCss3ShaderUtils.SetBorderWidth(
                 material, edgeL.compuatedWidth, edgeT.compuatedWidth, edgeR.compuatedWidth, edgeB.compuatedWidth);

@@ -12,14 +12,6 @@ internal readonly record struct CornerRadii(Vector2 radiusLT, Vector2 radiusRT, 
     /// <summary>A length as a share of an extent, to three decimals so that nearly equal boxes share a material.</summary>
     public static float ShareOf(float length, float extent) => extent == 0 ? 0 : (float)Math.Round(length * (1 / extent), 3);
 
-    /// <summary>The radii as the box shaders take them.</summary>
-    public CornerRadii AsSharesOf(Vector2 size)
-    {
-        return new CornerRadii(Shares(radiusLT), Shares(radiusRT), Shares(radiusLB), Shares(radiusRB));
-
-        Vector2 Shares(Vector2 radius) => new(ShareOf(radius.X, size.X), ShareOf(radius.Y, size.Y));
-    }
-
-    public void SyncToMaterial(Material material) =>
-        VxCss3ShaderUtils.SetRoundedRadius(material, radiusLT, radiusRT, radiusLB, radiusRB);
+    /// <summary>A radius as the box shaders take it: a share of the box on each axis.</summary>
+    public static Vector2 SharesOf(Vector2 radius, Vector2 size) => new(ShareOf(radius.X, size.X), ShareOf(radius.Y, size.Y));
 }

@@ -6,22 +6,24 @@ namespace com.vexil;
 /// <summary>Mirrors a graphic's mesh about the centre of its rectangle.</summary>
 public sealed class VxFlipEffect : MeshEffect
 {
+    private bool m_Vert, m_Hori;
+
     /// <summary>Swaps top and bottom.</summary>
-    public bool vert { get; set => Set(ref field, value); }
+    public bool vert { get => m_Vert; set => Set(ref m_Vert, value); }
 
     /// <summary>Swaps left and right.</summary>
-    public bool hori { get; set => Set(ref field, value); }
+    public bool hori { get => m_Hori; set => Set(ref m_Hori, value); }
 
     public override void ModifyMesh(MeshBuilder mesh)
     {
-        if (!IsActiveAndEnabled || !(vert || hori) || Graphic is not { } graphic)
+        if (!IsActiveAndEnabled || !(m_Vert || m_Hori) || Graphic is not { } graphic)
             return;
 
         Vector2 centre = graphic.PixelAdjustedRectangle.Centre;
         VxMatrix mirror = VxMatrix.Identity.Translate(centre.X, centre.Y);
-        if (vert)
+        if (m_Vert)
             mirror.FlipY();
-        if (hori)
+        if (m_Hori)
             mirror.FlipX();
         VxMisc.Multiply(mesh, mirror.Translate(-centre.X, -centre.Y));
     }

@@ -9,6 +9,7 @@ public sealed partial class VxImage
     private const float DefaultGradientAngle = 180;
 
     private VxLinearGradientEffect? m_linearGradientEffect;
+    private float m_LinearGradientAngle = DefaultGradientAngle;
     private Gradient? m_LinearGradient;
 
     /// <summary>While one is set, an effect on the image's object draws it in place of the image's own mesh.</summary>
@@ -36,13 +37,13 @@ public sealed partial class VxImage
     /// <summary>In degrees as in CSS: 0 points up, 90 to the right. The nearest of four directions is drawn.</summary>
     public float linearGradientAngle
     {
-        get;
+        get => m_LinearGradientAngle;
         set
         {
-            if (Change(ref field, value))
+            if (Change(ref m_LinearGradientAngle, value))
                 UpdateLinearGradient();
         }
-    } = DefaultGradientAngle;
+    }
 
     private VxLinearGradientEffect? GradientEffect => VxMisc.Living(m_linearGradientEffect);
 

@@ -11,6 +11,7 @@ public sealed partial class VxImage : VxSlicedImage
 {
     internal static readonly MaterialPool<MaterialKey> s_MaterialPool = new(nameof(VxImage), CreateMaterial);
 
+    private Vector2 m_RadiusLT, m_RadiusRT, m_RadiusLB, m_RadiusRB;
     private MaterialKey m_LastMaterialKey = MaterialKey.Invalid;
     private Material? m_CachedRenderingMaterial;
 
@@ -37,13 +38,13 @@ public sealed partial class VxImage : VxSlicedImage
         set => base.Material = value;
     }
 
-    public Vector2 radiusLT { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusLT { get => m_RadiusLT; set => SetRadius(ref m_RadiusLT, value); }
 
-    public Vector2 radiusRT { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusRT { get => m_RadiusRT; set => SetRadius(ref m_RadiusRT, value); }
 
-    public Vector2 radiusLB { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusLB { get => m_RadiusLB; set => SetRadius(ref m_RadiusLB, value); }
 
-    public Vector2 radiusRB { get; set => SetRadius(ref field, value); }
+    public Vector2 radiusRB { get => m_RadiusRB; set => SetRadius(ref m_RadiusRB, value); }
 
     public static Material CreateMaterial() => VxCss3ShaderUtils.CreateMaterial(VxCss3ShaderUtils.css3_box_shader);
 
@@ -110,29 +111,37 @@ public sealed partial class VxImage : VxSlicedImage
         (m_CachedRenderingMaterial, m_LastMaterialKey) = (null, MaterialKey.Invalid);
     }
 
+    /// <summary>A value is compared before it is clamped, so the clamped one is stored again and refreshed.</summary>
     private void SetRadius(ref Vector2 radius, Vector2 value)
     {
-        if (radius != value && Change(ref radius, ClampRadius(value)))
-            MarkMaterialDirty();
+        if (radius == value)
+            return;
+
+        radius = ClampRadius(value);
+        MarkMaterialDirty();
     }
 
     /// <summary>Compared exactly, and by the texture's identity: a key must still be found once its texture is gone.</summary>
-    internal readonly record struct MaterialKey(Texture mainTexture, Vector2 uvOffset, Vector2 uvScale, CornerRadii radii)
-        : IMaterialPoolKey
+    internal readonly record struct MaterialKey(
+        Texture mainTexture, Vector2 uvOffset, Vector2 uvScale, Vector2 radiusLT, Vector2 radiusRT, Vector2 radiusLB,
+        Vector2 radiusRB) : IMaterialPoolKey
     {
         /// <summary>The key of a neutral image. It is never in the pool, so it also stands for holding nothing.</summary>
-        public static MaterialKey Invalid => new(Texture.White, Vector2.Zero, Vector2.One, default);
+        public static MaterialKey Invalid => new(Texture.White, Vector2.Zero, Vector2.One, default, default, default, default);
 
-        public static MaterialKey FromInstance(VxImage image) => new(
-            image.mainTexture,
-            image.srcRect.Min,
-            image.srcRect.Size,
-            new CornerRadii(image.radiusLT, image.radiusRT, image.radiusLB, image.radiusRB).AsSharesOf(image.Transform.Size));
+        public static MaterialKey FromInstance(VxImage image)
+        {
+            Vector2 size = image.Transform.Size;
+            return new MaterialKey(
+                image.mainTexture, image.srcRect.Min, image.srcRect.Size, CornerRadii.SharesOf(image.radiusLT, size),
+                CornerRadii.SharesOf(image.radiusRT, size), CornerRadii.SharesOf(image.radiusLB, size),
+                CornerRadii.SharesOf(image.radiusRB, size));
+        }
 
         public void SyncToMaterial(Material material)
         {
             VxCss3ShaderUtils.SetSrcRect(material, uvOffset.X, uvOffset.Y, uvScale.X, uvScale.Y);
-            radii.SyncToMaterial(material);
+            VxCss3ShaderUtils.SetRoundedRadius(material, radiusLT, radiusRT, radiusLB, radiusRB);
             VxCss3ShaderUtils.SetMainTexture(material, mainTexture);
         }
     }

@@ -8,7 +8,15 @@ public partial class VxSlicedImage : MaskableGraphic
 {
     internal static readonly Rectangle WholeTexture = new(0, 0, 1, 1);
 
+    // The corners of the nine cells, shared by every image: one fill runs at a time.
+    private static readonly Vector2[] s_VertScratch = new Vector2[4];
+    private static readonly Vector2[] s_UVScratch = new Vector2[4];
+
     private protected Texture? m_Texture;
+    private Rectangle m_SrcRect = WholeTexture;
+    private Vector4 m_Border;
+    private RepeatMode m_RepeatMode;
+    private bool m_FillCenter = true;
 
     public enum RepeatMode
     {
@@ -24,22 +32,22 @@ public partial class VxSlicedImage : MaskableGraphic
     }
 
     /// <summary>The part that is drawn, in texture coordinates.</summary>
-    public Rectangle srcRect { get; set => Set(ref field, value); } = WholeTexture;
+    public Rectangle srcRect { get => m_SrcRect; set => Set(ref m_SrcRect, value); }
 
     /// <summary>Left, bottom, right and top, in texels. One texel of border covers one unit of the rectangle.</summary>
     public Vector4 border
     {
-        get;
+        get => m_Border;
         set
         {
-            if (!VxMisc.IsNear(field, value))
-                Set(ref field, value);
+            if (!VxMisc.IsNear(m_Border, value))
+                Set(ref m_Border, value);
         }
     }
 
-    public RepeatMode repeatMode { get; set => Set(ref field, value); }
+    public RepeatMode repeatMode { get => m_RepeatMode; set => Set(ref m_RepeatMode, value); }
 
-    public bool fillCenter { get; set => Set(ref field, value); } = true;
+    public bool fillCenter { get => m_FillCenter; set => Set(ref m_FillCenter, value); }
 
     public Texture mainTexture => texture ?? Texture.White;
 
@@ -97,12 +105,24 @@ public partial class VxSlicedImage : MaskableGraphic
             return;
         }
 
+        for (int i = 0; i < 4; i++)
+        {
+            (float x, float u) = columns.Edge(i);
+            (float y, float v) = rows.Edge(i);
+            (s_VertScratch[i], s_UVScratch[i]) = (new(x, y), new(u, v));
+        }
+
         for (int column = 0; column < 3; column++)
         {
             for (int row = 0; row < 3; row++)
             {
-                if (fillCenter || (column, row) != (1, 1))
-                    AddCell(mesh, columns[column], rows[row]);
+                if (m_FillCenter || (column, row) != (1, 1))
+                {
+                    AddQuad(
+                        mesh, new(s_VertScratch[column].X, s_VertScratch[row].Y),
+                        new(s_VertScratch[column + 1].X, s_VertScratch[row + 1].Y), Colour,
+                        new(s_UVScratch[column].X, s_UVScratch[row].Y), new(s_UVScratch[column + 1].X, s_UVScratch[row + 1].Y));
+                }
             }
         }
     }
@@ -140,6 +160,13 @@ public partial class VxSlicedImage : MaskableGraphic
 
         public Strip Far => new(Middle.To, Whole.To, Middle.UvTo, Whole.UvTo);
 
-        public Strip this[int index] => index switch { 0 => Near, 1 => Middle, _ => Far };
+        /// <summary>The four edges from the near side: where each lies, and where it lies in the texture.</summary>
+        public (float At, float Uv) Edge(int index) => index switch
+        {
+            0 => (Whole.From, Whole.UvFrom),
+            1 => (Middle.From, Middle.UvFrom),
+            2 => (Middle.To, Middle.UvTo),
+            _ => (Whole.To, Whole.UvTo),
+        };
     }
 }

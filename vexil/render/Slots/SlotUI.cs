@@ -13,7 +13,9 @@ internal sealed class SlotUI : ElementUI<SlotCmd>
     /// <summary>The latest command's, which is still needed when the widget is hidden.</summary>
     public int handle;
 
-    public bool overrideSortingOrder { get; set; } = true;
+    private bool m_OverrideSortingOrder = true;
+
+    public bool overrideSortingOrder { get => m_OverrideSortingOrder; set => m_OverrideSortingOrder = value; }
 
     public override void SetCmd(DrawCmd cmd)
     {
@@ -53,7 +55,7 @@ internal sealed class SlotUI : ElementUI<SlotCmd>
     /// <summary>Numbers the renderers below from the order that the factory gave, keeping their order among themselves.</summary>
     private void SortingRenderOrder()
     {
-        if (!overrideSortingOrder)
+        if (!m_OverrideSortingOrder)
             return;
 
         CollectBatches();

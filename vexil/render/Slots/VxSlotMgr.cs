@@ -25,7 +25,7 @@ public sealed partial class VxSlotMgr
     /// <summary>The loaders. The one that was added last is asked first.</summary>
     public event ShouldOverrideAttachmentLoadDelegate shouldOverrideAttachmentLoad
     {
-        add => m_AttachmentLoaders.Add(value ?? throw new ArgumentNullException(nameof(value), "attempt to add a null loader"));
+        add => m_AttachmentLoaders.Add(value ?? throw new ArgumentNullException(paramName: null, "attempt to add a null loader"));
         remove => m_AttachmentLoaders.Remove(value);
     }
 

@@ -7,62 +7,93 @@ public sealed partial class VxText
     /// <summary>Bytes in unmanaged memory, which the owner must <see cref="Free"/>.</summary>
     internal sealed unsafe class Utf8Buffer
     {
-        public nint ptr { get; private set; }
+        private byte* _ptr;
 
-        public int size { get; private set; }
+        /// <summary>The bytes in use.</summary>
+        private int _index;
 
-        public int capacity { get; private set; }
+        private int _capacity;
 
-        public bool isEmpty => size == 0;
+        public nint ptr => (nint)_ptr;
 
-        public ReadOnlySpan<byte> Bytes => new((void*)ptr, size);
+        public int size => _index;
+
+        public int capacity => _capacity;
+
+        public bool isEmpty => _ptr == null || _index == 0;
+
+        public ReadOnlySpan<byte> Bytes => new(_ptr, _index);
+
+        /// <summary>Whether one of two blocks is missing; if so, they are equal only when both are.</summary>
+        public static bool ZeroCheck(void* a, void* b, out bool equal)
+        {
+            equal = a == b;
+            return a == null || b == null;
+        }
+
+        public static void MemoryCopy(byte* destination, byte* source, int size) =>
+            NativeMemory.Copy(source, destination, (nuint)size);
+
+        public static bool MemoryCompare(byte* a, byte* b, int size) =>
+            new ReadOnlySpan<byte>(a, size).SequenceEqual(new ReadOnlySpan<byte>(b, size));
 
         /// <summary>Empties the buffer and makes room. The block is kept unless it is too small or would be half idle.</summary>
         public void Realloc(int newCapacity)
         {
-            if (newCapacity > capacity || newCapacity * 2L < capacity)
+            if (_capacity < newCapacity || (float)newCapacity / _capacity < 0.5f)
             {
                 Free();
-                Resize(newCapacity);
+                _ptr = (byte*)NativeMemory.Alloc((nuint)newCapacity);
+                _capacity = newCapacity;
             }
 
-            size = 0;
+            _index = 0;
         }
 
         public void Free()
         {
-            NativeMemory.Free((void*)ptr);
-            (ptr, size, capacity) = (0, 0, 0);
+            NativeMemory.Free(_ptr);
+            _ptr = null;
+            (_index, _capacity) = (0, 0);
         }
 
         /// <summary>Appends, growing the block if it must.</summary>
-        public void Write(ReadOnlySpan<byte> bytes)
+        public void Write(byte* bytes, int size)
         {
-            if (bytes.Length > capacity - size)
-                Resize(checked(size + bytes.Length));
-            bytes.CopyTo(new Span<byte>((byte*)ptr + size, capacity - size));
-            size += bytes.Length;
+            if (size > _capacity - _index)
+            {
+                _capacity = checked(_index + size);
+                _ptr = (byte*)NativeMemory.Realloc(_ptr, (nuint)_capacity);
+            }
+
+            MemoryCopy(_ptr + _index, bytes, size);
+            _index += size;
         }
 
-        public void Write(NativeString text) => Write(text.AsSpan());
+        public void Write(NativeString text)
+        {
+            if (text.ptr != 0 && text.size > 0)
+                Write((byte*)text.ptr, text.size);
+        }
 
-        public bool Equals(NativeString text) => Bytes.SequenceEqual(text.AsSpan());
+        public bool Equals(NativeString text) => ZeroCheck(_ptr, (void*)text.ptr, out bool equal)
+            ? equal
+            : _index == text.size && MemoryCompare(_ptr, (byte*)text.ptr, _index);
 
         /// <summary>Whether the buffer holds exactly these texts, one after the other.</summary>
         public bool Equals(IEnumerable<NativeString> texts)
         {
-            ReadOnlySpan<byte> rest = Bytes;
+            int at = 0;
             foreach (NativeString text in texts)
             {
-                if (!rest.StartsWith(text.AsSpan()))
+                if (text.ptr == 0 || text.size <= 0)
+                    continue;
+                if (_ptr == null || text.size > _index - at || !MemoryCompare(_ptr + at, (byte*)text.ptr, text.size))
                     return false;
-                rest = rest[text.AsSpan().Length..];
+                at += text.size;
             }
 
-            return rest.IsEmpty;
+            return at == _index;
         }
-
-        private void Resize(int newCapacity) =>
-            (ptr, capacity) = ((nint)NativeMemory.Realloc((void*)ptr, (nuint)newCapacity), newCapacity);
     }
 }

@@ -8,21 +8,25 @@ namespace com.vexil;
 /// One run of text on one line; the page library has already broken the lines. The text stays UTF-8 all the way to the mesh,
 /// so that comparing and copying it every frame makes no strings.
 /// </summary>
-public sealed partial class VxText : MaskableGraphic
+public sealed unsafe partial class VxText : MaskableGraphic
 {
     private readonly Utf8Buffer m_DisplayUtf8 = new();
+    private Font? m_Font;
+    private int m_FontSize = 14;
+    private Brix.FontStyle m_FontStyle;
+    private TextAnchor m_Alignment;
     private bool m_DisableFontTextureRebuiltCallback;
 
     public Font? font
     {
-        get;
+        get => m_Font;
         set
         {
-            if (field == value)
+            if (m_Font == value)
                 return;
 
             FontUpdateTracker.Untrack(this);
-            field = value;
+            m_Font = value;
             if (IsActiveAndEnabled)
                 FontUpdateTracker.Track(this);
             MarkAllDirty();
@@ -30,12 +34,12 @@ public sealed partial class VxText : MaskableGraphic
     }
 
     /// <summary>In page pixels.</summary>
-    public int fontSize { get; set => Set(ref field, value); } = 14;
+    public int fontSize { get => m_FontSize; set => Set(ref m_FontSize, value); }
 
-    public Brix.FontStyle fontStyle { get; set => Set(ref field, value); }
+    public Brix.FontStyle fontStyle { get => m_FontStyle; set => Set(ref m_FontStyle, value); }
 
     /// <summary>Takes effect at the next rebuild.</summary>
-    public TextAnchor alignment { get; set; }
+    public TextAnchor alignment { get => m_Alignment; set => m_Alignment = value; }
 
     public Texture mainTexture =>
         VxMisc.Living(VxMisc.Living(font)?.Material.MainTexture) ?? VxMisc.Living(ExplicitMaterial)?.MainTexture ?? Texture.White;
@@ -47,14 +51,45 @@ public sealed partial class VxText : MaskableGraphic
     /// <summary>Copies the bytes, unless they are the ones it has.</summary>
     public void SetText(NativeString text)
     {
-        if (!m_DisplayUtf8.Equals(text))
-            SetBytes(text.AsSpan());
+        if (m_DisplayUtf8.Equals(text))
+            return;
+
+        if (text.size > 0 && text.ptr != 0)
+        {
+            m_DisplayUtf8.Realloc(text.size);
+            m_DisplayUtf8.Write(text);
+        }
+        else
+        {
+            m_DisplayUtf8.Free();
+        }
+
+        MarkAllDirty();
     }
 
-    public void SetText(string? text) => SetBytes(Encoding.UTF8.GetBytes(text ?? ""));
+    public void SetText(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            m_DisplayUtf8.Free();
+        }
+        else
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(text);
+            m_DisplayUtf8.Realloc(bytes.Length);
+            fixed (byte* start = bytes)
+                m_DisplayUtf8.Write(start, bytes.Length);
+        }
+
+        MarkAllDirty();
+    }
 
     /// <summary>Empties the text and frees its memory.</summary>
-    public void Clear() => SetBytes([]);
+    public void Clear()
+    {
+        m_DisplayUtf8.Free();
+        MarkAllDirty();
+    }
 
     /// <summary>The characters that are drawn.</summary>
     public string GetText()
@@ -123,19 +158,6 @@ public sealed partial class VxText : MaskableGraphic
 
         ch = default;
         return false;
-    }
-
-    private void SetBytes(ReadOnlySpan<byte> bytes)
-    {
-        if (bytes.IsEmpty)
-            m_DisplayUtf8.Free();
-        else
-        {
-            m_DisplayUtf8.Realloc(bytes.Length);
-            m_DisplayUtf8.Write(bytes);
-        }
-
-        MarkAllDirty();
     }
 
     private void Set<T>(ref T setting, T value)

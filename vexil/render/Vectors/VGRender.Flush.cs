@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Brix;
 
 namespace com.vexil;
@@ -9,7 +8,8 @@ public static unsafe partial class VGRender
     private const int PlainPass = 0, StencilPass = 1, CoverPass = 3, FringePass = 5;
 
     private static readonly Matrix4x4 DEFALT_MATRIX = Matrix4x4.Identity;
-    private static readonly List<Vertex> s_verts = [];
+    private static readonly List<Vector3> s_verts = [];
+    private static readonly List<Vector2> s_uvs = [];
     private static readonly List<int> s_triangles = [];
     private static CommandBuffer? s_commandBuffer;
     private static Mesh? s_mesh;
@@ -40,7 +40,8 @@ public static unsafe partial class VGRender
         RenderTexture target =
             s_curRenderTexture?.renderTexture ?? throw new InvalidOperationException("There is no canvas image to draw into.");
         s_commandBuffer!.SetTarget(target);
-        s_matBlock.SetVector(VIEW_SIZE, new Vector4(target.Width, target.Height, 0, 0));
+        s_viewSize = new Vector4(target.Width, target.Height, 0, 0);
+        s_matBlock.SetVector(VIEW_SIZE, s_viewSize);
         (s_mesh!.SubMeshCount, s_meshIndex) = (VGHelper.GetSubMeshCount(context), 0);
         SetVertices(new ReadOnlySpan<NVGvertex>(context->verts, context->nverts));
         int refused = 0;
@@ -67,12 +68,19 @@ public static unsafe partial class VGRender
             EngineConsole.Error($"{refused} of the canvas's {context->ncalls} calls reach outside its records, and are not drawn.");
     }
 
+    /// <summary>The vertex colours are not used: the uniforms give the paint.</summary>
     private static void SetVertices(ReadOnlySpan<NVGvertex> source)
     {
         s_verts.Clear();
+        s_uvs.Clear();
         foreach (ref readonly NVGvertex vertex in source)
-            s_verts.Add(new Vertex(new Vector3(vertex.x, vertex.y, 0), ByteColour.White, new Vector2(vertex.u, vertex.v)));
-        s_mesh!.SetVertices(CollectionsMarshal.AsSpan(s_verts));
+        {
+            s_verts.Add(new Vector3(vertex.x, vertex.y, 0));
+            s_uvs.Add(new Vector2(vertex.u, vertex.v));
+        }
+
+        s_mesh!.SetPositions(s_verts);
+        s_mesh.SetUvs(s_uvs);
     }
 
     private static void ProcessFill(EngineNVGcontext* context, EngineNVGcall* call)

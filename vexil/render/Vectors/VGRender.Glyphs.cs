@@ -12,6 +12,9 @@ public static unsafe partial class VGRender
 
     private static readonly List<char> s_chars = [];
 
+    /// <summary>The pen of the text being written.</summary>
+    private static Vector2 s_charOffset;
+
     /// <summary>Writes six vertices for each glyph of <paramref name="len"/> bytes of UTF-8, and answers their number.</summary>
     internal static int FontGetTextGlyCallback(byte* text, int len, BackendFontStyle* style, NVGvertex* vertices) =>
         VxGuard.Ask((text: (nint)text, len, style: (nint)style, vertices: (nint)vertices), static a =>
@@ -30,15 +33,15 @@ public static unsafe partial class VGRender
         RequestGlyphs(text, font, size);
 
         int count = 0;
-        var pen = new Vector2(style.xOffset, -style.yOffset);
+        s_charOffset = new Vector2(style.xOffset, -style.yOffset);
         foreach (char character in s_chars)
         {
             if (!font.TryGetGlyph(character, size, Brix.FontStyle.Normal, out Glyph glyph))
                 continue;
 
-            WriteGlyph(new Span<NVGvertex>(vertices + count, VerticesPerGlyph), glyph, pen, style);
+            WriteGlyph(new Span<NVGvertex>(vertices + count, VerticesPerGlyph), glyph, s_charOffset, style);
             count += VerticesPerGlyph;
-            pen.X += glyph.Advance;
+            s_charOffset.X += glyph.Advance;
         }
 
         return count;

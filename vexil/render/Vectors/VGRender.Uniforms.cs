@@ -26,6 +26,10 @@ public static unsafe partial class VGRender
     private static readonly Dictionary<EngineNVGblend, Material> s_matDic = [];
     private static Shader? s_shader;
 
+    // What the last uniforms were built from.
+    private static Vector4 s_viewSize, s_extent, s_scissorExtScale;
+    private static Colour s_col = Colour.White;
+
     private enum PaintType
     {
         /// <summary>Asks for <see cref="Image"/> if the uniforms name one. To the shader it is a colour or a gradient.</summary>
@@ -54,15 +58,18 @@ public static unsafe partial class VGRender
         s_matBlock.SetInt(TYPE, (int)(type == PaintType.FromImage && paint.imageID != 0 ? PaintType.Image : type));
         s_matBlock.SetMatrix(SCISSOR_MAT, paint.scissorMat);
         s_matBlock.SetMatrix(PAINT_MAT, paint.paintMat);
-        s_matBlock.SetVector(EXTENT, new Vector4(paint.extent.X, paint.extent.Y, 0, 0));
-        s_matBlock.SetVector(
-            SCISSOR_EXT_SCALE, new Vector4(paint.scissorExt.X, paint.scissorExt.Y, paint.scissorScale.X, paint.scissorScale.Y));
+        s_extent = new Vector4(paint.extent.X, paint.extent.Y, 0, 0);
+        s_matBlock.SetVector(EXTENT, s_extent);
+        s_scissorExtScale = new Vector4(paint.scissorExt.X, paint.scissorExt.Y, paint.scissorScale.X, paint.scissorScale.Y);
+        s_matBlock.SetVector(SCISSOR_EXT_SCALE, s_scissorExtScale);
         s_matBlock.SetFloat(STROKE_MULT, paint.strokeMult);
         s_matBlock.SetFloat(FEATHER, paint.feather);
         s_matBlock.SetFloat(RADIUS, paint.radius);
         s_matBlock.SetFloat(TEX_TYPE, paint.texType);
-        s_matBlock.SetColour(INNER_COL, VGHelper.ToColour(paint.innerCol));
-        s_matBlock.SetColour(OUTER_COL, VGHelper.ToColour(paint.outerCol));
+        s_col = VGHelper.ToColour(paint.innerCol);
+        s_matBlock.SetColour(INNER_COL, s_col);
+        s_col = VGHelper.ToColour(paint.outerCol);
+        s_matBlock.SetColour(OUTER_COL, s_col);
         if (isFontImage)
             SetFontTexture(paint.imageID);
         else if (paint.imageID != 0)
@@ -78,7 +85,7 @@ public static unsafe partial class VGRender
     /// <summary>A bitmap can be painted with, and so can the current canvas image, but no other.</summary>
     private static void SetImageTexture(int id)
     {
-        VxDrawableTexture? image = id == s_curRenderTexture!.id ? s_curRenderTexture : Window.GetAsset(id) as VxDrawableTexture2D;
+        VxDrawableTexture? image = id == s_curRenderTextureID ? s_curRenderTexture : Window.GetAsset(id) as VxDrawableTexture2D;
         if (image is null)
             return;
 

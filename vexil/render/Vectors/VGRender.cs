@@ -14,6 +14,7 @@ public static unsafe partial class VGRender
 
     /// <summary>The image that a flush draws into.</summary>
     private static VGRenderTexture? s_curRenderTexture;
+    private static int s_curRenderTextureID;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate void FlushCallbackDelegate(EngineNVGcontext* context);
@@ -44,11 +45,13 @@ public static unsafe partial class VGRender
     internal static void Init()
     {
         s_imageDic.Clear();
-        s_curRenderTexture = null;
+        (s_curRenderTexture, s_curRenderTextureID) = (null, 0);
         s_commandBuffer = new CommandBuffer { Name = "VxNVGBuffer" };
         (s_mesh, s_meshIndex) = (new Mesh { Name = "VxNVGMesh" }, 0);
         s_shader = VxMisc.GetShader(NVG_SHADER);
         s_matDic.Clear();
+        s_charOffset = Vector2.Zero;
+        (s_viewSize, s_extent, s_scissorExtScale, s_col) = (Vector4.Zero, Vector4.Zero, Vector4.Zero, Colour.White);
     }
 
     /// <summary>Releases the images, the materials and the mesh. It may run again, and does nothing then.</summary>
@@ -68,9 +71,10 @@ public static unsafe partial class VGRender
         s_mesh?.Destroy();
         s_matBlock.Clear();
         s_verts.Clear();
+        s_uvs.Clear();
         s_triangles.Clear();
         s_chars.Clear();
-        (s_commandBuffer, s_mesh, s_shader, s_curRenderTexture) = (null, null, null, null);
+        (s_commandBuffer, s_mesh, s_shader, s_curRenderTexture, s_curRenderTextureID) = (null, null, null, null, 0);
     }
 
     /// <summary>Makes a clear image. Its id is <paramref name="flags"/>, and is the answer; -1 refuses the id 0.</summary>
@@ -81,7 +85,8 @@ public static unsafe partial class VGRender
     /// <summary>Makes the image the one that flushes draw into. No pixels are taken.</summary>
     internal static int TextureUpdateCallback(EngineNVGcontext* context, int image, int x, int y, int w, int h, byte* data)
     {
-        s_curRenderTexture = GetVGTexture(image) ?? s_curRenderTexture;
+        if (GetVGTexture(image) is { } target)
+            (s_curRenderTexture, s_curRenderTextureID) = (target, image);
         return 0;
     }
 
@@ -125,6 +130,6 @@ public static unsafe partial class VGRender
     {
         s_imageDic.Remove(image.id);
         if (image == s_curRenderTexture)
-            s_curRenderTexture = null;
+            (s_curRenderTexture, s_curRenderTextureID) = (null, 0);
     }
 }

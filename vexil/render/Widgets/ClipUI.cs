@@ -6,6 +6,8 @@ namespace com.vexil;
 /// <summary>Cuts its children to its rectangle.</summary>
 internal sealed class ClipUI : ElementUI<ClipCmd>
 {
+    private Mask cachedMask = null!;
+
     public override void Paint()
     {
         SetParent(cmd.parent!);
@@ -17,7 +19,8 @@ internal sealed class ClipUI : ElementUI<ClipCmd>
         base.OnCreate();
         RawImage shape = SceneObject.AddComponent<RawImage>();
         (shape.RaycastTarget, shape.Colour) = (false, Colour.Black);
-        SceneObject.AddComponent<Mask>().ShowGraphic = false;
+        cachedMask = SceneObject.AddComponent<Mask>();
+        cachedMask.ShowGraphic = false;
     }
 
     private void SetMask(in NativeMatrix matrix, NativeRect rect)

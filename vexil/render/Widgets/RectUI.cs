@@ -7,6 +7,7 @@ internal sealed class RectUI : ElementUI<RectCmd>
 {
     private VxImage cachedImage = null!;
     private VxDrawableTexture2D _drawableRect = null!;
+    private VxFlipEffect m_FlipEffect = null!;
 
     public override void Paint()
     {
@@ -36,7 +37,8 @@ internal sealed class RectUI : ElementUI<RectCmd>
         base.OnCreate();
         cachedImage = SceneObject.AddComponent<VxImage>();
         _drawableRect = new("", 0, Texture.White, autoDestroyTexture: false) { flipVertical = true };
-        SceneObject.AddComponent<VxFlipEffect>().vert = true;
+        m_FlipEffect = SceneObject.AddComponent<VxFlipEffect>();
+        m_FlipEffect.vert = true;
     }
 
     protected override void OnDestroy() => _drawableRect.Dispose();

@@ -1,4 +1,4 @@
-using WidgetsByKind = System.Collections.Generic.Dictionary<(com.vexil.DrawHelper.Type, uint), com.vexil.WidgetUI>;
+using WidgetsById = System.Collections.Generic.Dictionary<uint, com.vexil.WidgetUI>;
 
 namespace com.vexil;
 
@@ -8,26 +8,38 @@ namespace com.vexil;
 /// </summary>
 internal sealed class WidgetFactory
 {
-    private const int InitialCapacity = 256;
+    private const int KindCapacity = 32, InitialCapacity = 256;
 
-    // Both by draw kind and element id.
-    private readonly WidgetsByKind _widgetActiveDict = new(InitialCapacity);
-    private readonly WidgetsByKind _widgetInactiveDict = new(InitialCapacity);
+    private readonly VxTimer.Token _checkTimer = VxTimer.Token.Empty;
+
+    /// <summary>The widgets in use, by draw kind and element id.</summary>
+    private readonly Dictionary<DrawHelper.Type, WidgetsById> _widgetActiveDict = new(KindCapacity);
 
     /// <summary>The widgets of the current paint, in the order of their commands.</summary>
     private readonly List<WidgetUI> _widgetDrawList = new(InitialCapacity);
+
+    /// <summary>The hidden widgets that wait for their element, by draw kind and element id.</summary>
+    private readonly Dictionary<DrawHelper.Type, WidgetsById> _widgetInactiveDict = new(KindCapacity);
 
     /// <summary>All widgets, shown or hidden, each at its <see cref="WidgetUI.index"/>.</summary>
     private readonly List<WidgetUI> _widgetItemList = new(InitialCapacity);
 
     private readonly List<WidgetUI> _widgetReleaseList = new(InitialCapacity);
+
+    /// <summary>The due widgets of one kind, which leave its map once the walk over it is done.</summary>
+    private readonly List<WidgetUI> _widgetTempList = new(InitialCapacity);
+
     private readonly VxWindow _window;
-    private readonly VxTimer.Token _checkTimer;
 
     public WidgetFactory(VxWindow window)
     {
         _window = window;
         _checkTimer = VxContext.SetInterval(VxConfig.widgetCheckTime, Check);
+        foreach (DrawHelper.Type type in WidgetUI.GetTypes())
+        {
+            _widgetActiveDict.Add(type, new(InitialCapacity));
+            _widgetInactiveDict.Add(type, new(InitialCapacity));
+        }
     }
 
     public int Count => _widgetItemList.Count;
@@ -60,8 +72,9 @@ internal sealed class WidgetFactory
     public void SetActive(WidgetUI widget, bool v)
     {
         widget.SetVisible(v);
-        (v ? _widgetActiveDict : _widgetInactiveDict)[(widget.type, widget.id)] = widget;
-        (v ? _widgetInactiveDict : _widgetActiveDict).Remove((widget.type, widget.id));
+        // A hook may have closed the window, and so taken the maps of every kind, in the middle of a paint.
+        (v ? _widgetActiveDict : _widgetInactiveDict).GetOrAdd(widget.type)[widget.id] = widget;
+        (v ? _widgetInactiveDict : _widgetActiveDict).Get(widget.type)?.Remove(widget.id);
         VxGuard.Run((widget.SceneObject, v), static a => VxProxy.onRenderElementEnable?.Invoke(a.SceneObject, a.v));
     }
 
@@ -104,18 +117,49 @@ internal sealed class WidgetFactory
     }
 
     /// <summary>Gives the widgets that have been hidden for too long to the cache, and forgets the destroyed ones.</summary>
-    public void Check() => Release(static widget => widget is { IsAlive: false } or { isActive: false, IsExpired: true });
+    public void Check()
+    {
+        foreach (WidgetsById widgets in _widgetInactiveDict.Values)
+        {
+            foreach (WidgetUI widget in widgets.Values)
+            {
+                if (!widget.IsAlive || widget.IsExpired)
+                    _widgetTempList.Add(widget);
+            }
+
+            foreach (WidgetUI widget in _widgetTempList)
+            {
+                widgets.Remove(widget.id);
+                _widgetReleaseList.Add(widget);
+            }
+
+            _widgetTempList.Clear();
+        }
+
+        // A widget destroyed while in use, or one whose element has a new widget by now, is in no map but still held.
+        foreach (WidgetUI widget in _widgetItemList)
+        {
+            if (!widget.IsAlive && !_widgetReleaseList.Contains(widget))
+                Forget(widget, _widgetActiveDict);
+        }
+
+        if (_widgetReleaseList.Count > 0)
+            ReleaseAll();
+    }
 
     /// <summary>Gives every widget to the cache, as the window closes.</summary>
     public void Clear()
     {
         _checkTimer.Stop();
         DropCollected();
-        Release(static _ => true);
+        _widgetReleaseList.AddRange(_widgetItemList);
+        ReleaseAll();
+        _widgetActiveDict.Clear();
+        _widgetInactiveDict.Clear();
     }
 
-    private static WidgetUI? Find(WidgetsByKind widgets, DrawCmd cmd) =>
-        widgets.TryGetValue((cmd.type, cmd.id), out WidgetUI? widget) && widget.IsAlive ? widget : null;
+    private static WidgetUI? Find(Dictionary<DrawHelper.Type, WidgetsById> widgets, DrawCmd cmd) =>
+        widgets.Get(cmd.type)?.Get(cmd.id) is { IsAlive: true } widget ? widget : null;
 
     /// <summary>The order of the canvas that the window is sorted with; its slots and layers count on from there.</summary>
     private int BaseSortingOrder() => _window.GetMount().canvas switch
@@ -125,35 +169,25 @@ internal sealed class WidgetFactory
         var nested => nested.RootCanvas.SortingOrder,
     };
 
-    private void Release(Predicate<WidgetUI> isDue)
+    private void Forget(WidgetUI widget, Dictionary<DrawHelper.Type, WidgetsById> map)
     {
-        int kept = 0;
-        for (int i = 0; i < Count; i++)
-        {
-            WidgetUI widget = _widgetItemList[i];
-            if (isDue(widget))
-                Forget(widget);
-            else
-                _widgetItemList[widget.index = kept++] = widget;
-        }
-
-        _widgetItemList.RemoveRange(kept, Count - kept);
-
-        // From the back, where a child leaves its parent without shifting its siblings.
-        while (_widgetReleaseList.Count > 0)
-        {
-            WidgetUI last = _widgetReleaseList[^1];
-            _widgetReleaseList.RemoveAt(_widgetReleaseList.Count - 1);
-            VxContext.ReleaseWidget(last);
-        }
+        if (map.Get(widget.type) is { } widgets && widgets.Get(widget.id) == widget)
+            widgets.Remove(widget.id);
+        _widgetReleaseList.Add(widget);
     }
 
-    private void Forget(WidgetUI widget)
+    /// <summary>Takes the released widgets out of the item list, renumbers the rest, and hands the released to the cache.</summary>
+    private void ReleaseAll()
     {
-        // The element of a destroyed widget may have a new one by now.
-        WidgetsByKind widgets = widget.isActive ? _widgetActiveDict : _widgetInactiveDict;
-        if (widgets.Get((widget.type, widget.id)) == widget)
-            widgets.Remove((widget.type, widget.id));
-        _widgetReleaseList.Add(widget);
+        // From the back, where a child leaves its parent without shifting its siblings.
+        _widgetReleaseList.Sort(static (a, b) => b.index.CompareTo(a.index));
+        foreach (WidgetUI widget in _widgetReleaseList)
+            _widgetItemList.RemoveAt(widget.index);
+        for (int i = 0; i < Count; i++)
+            _widgetItemList[i].index = i;
+
+        foreach (WidgetUI widget in _widgetReleaseList)
+            VxContext.ReleaseWidget(widget);
+        _widgetReleaseList.Clear();
     }
 }

@@ -5,7 +5,7 @@ namespace com.vexil;
 internal abstract partial class WidgetUI
 {
     /// <summary>The draw kinds that have a widget.</summary>
-    public static DrawHelper.Type[] GetTypes() => [.. Helper.Classes.Keys];
+    public static DrawHelper.Type[] GetTypes() => [.. Helper._createDict.Keys];
 
     public static DrawHelper.Type GetType(Type widgetClass) => Helper._typeDict[widgetClass];
 
@@ -14,7 +14,8 @@ internal abstract partial class WidgetUI
     /// <summary>Makes an active widget at the top of the scene, and tells the host.</summary>
     public static WidgetUI Create(DrawHelper.Type type)
     {
-        var widget = (WidgetUI)new SceneObject(GetName(type)).AddComponent(Helper.Classes[type]);
+        Func<SceneObject, WidgetUI> creator = Helper._createDict[type];
+        WidgetUI widget = creator(new SceneObject(GetName(type)));
         widget.type = type;
         VxGuard.Run(widget.SceneObject, VxProxy.onRenderElementCreated);
         return widget;
@@ -31,24 +32,32 @@ internal abstract partial class WidgetUI
 
     private static class Helper
     {
-        public static readonly OrderedDictionary<DrawHelper.Type, Type> Classes = new()
+        /// <summary>By draw kind, what turns a new object into its widget; in the order of registration.</summary>
+        public static readonly OrderedDictionary<DrawHelper.Type, Func<SceneObject, WidgetUI>> _createDict = [];
+
+        public static readonly Dictionary<Type, DrawHelper.Type> _typeDict = [];
+        public static readonly Dictionary<DrawHelper.Type, string> _nameDict = [];
+
+        static Helper()
         {
-            [DrawHelper.Type.Texture] = typeof(TextureUI),
-            [DrawHelper.Type.Text] = typeof(TextUI),
-            [DrawHelper.Type.Border] = typeof(BorderUI),
-            [DrawHelper.Type.Line] = typeof(LineUI),
-            [DrawHelper.Type.Rect] = typeof(RectUI),
-            [DrawHelper.Type.Clip] = typeof(ClipUI),
-            [DrawHelper.Type.Group] = typeof(GroupUI),
-            [DrawHelper.Type.Window] = typeof(WindowUI),
-            [DrawHelper.Type.Slot] = typeof(SlotUI),
-            [DrawHelper.Type.RenderLayer] = typeof(RenderLayerUI),
-        };
+            Register<TextureUI>(DrawHelper.Type.Texture);
+            Register<TextUI>(DrawHelper.Type.Text);
+            Register<BorderUI>(DrawHelper.Type.Border);
+            Register<LineUI>(DrawHelper.Type.Line);
+            Register<RectUI>(DrawHelper.Type.Rect);
+            Register<ClipUI>(DrawHelper.Type.Clip);
+            Register<GroupUI>(DrawHelper.Type.Group);
+            Register<WindowUI>(DrawHelper.Type.Window);
+            Register<SlotUI>(DrawHelper.Type.Slot);
+            Register<RenderLayerUI>(DrawHelper.Type.RenderLayer);
+        }
 
-        public static readonly Dictionary<Type, DrawHelper.Type> _typeDict =
-            Classes.ToDictionary(row => row.Value, row => row.Key);
-
-        public static readonly Dictionary<DrawHelper.Type, string> _nameDict =
-            Classes.ToDictionary(row => row.Key, row => row.Value.Name.Remove("UI"));
+        /// <summary>Adding the component runs its creation hook at once.</summary>
+        private static void Register<T>(DrawHelper.Type type) where T : WidgetUI
+        {
+            _createDict.Add(type, static target => target.AddComponent<T>());
+            _nameDict.Add(type, typeof(T).Name.Remove("UI"));
+            _typeDict.Add(typeof(T), type);
+        }
     }
 }
