@@ -24,6 +24,8 @@ public sealed class StartUpTests
     [Fact]
     public void The_four_services_start_in_their_order_before_the_script_environment_exists()
     {
+        // A service of the kind that its creation initialises runs its start twice: once as it is made, once as asked.
+        int bridgeStarts = 0;
         // Each service's start is noticed at the first line logged after it; the two that log nothing are seen by what
         // they change.
         WakeUpService.WakeUpDic = new() { ["left"] = "from before" };
@@ -33,6 +35,7 @@ public sealed class StartUpTests
             Add(!WakeUpService.WakeUpDic.ContainsKey("left"), "wake-up");
             Add(entry.Message.Contains("[login] register OnLoginRetEvent"), "account");
             Add(entry.Message == "BridgeService:Init", "bridge");
+            bridgeStarts += entry.Message == "BridgeService:Init" && !started.Contains("environment") ? 1 : 0;
             Add(HasWebViewListener(), "web view");
             Add(entry.Message == "ZEL1B431 JsEnv Constructor", "environment");
         }
@@ -54,6 +57,7 @@ public sealed class StartUpTests
         }
 
         Assert.Equal(["wake-up", "account", "bridge", "web view", "environment"], started);
+        Assert.Equal(2, bridgeStarts);
     }
 
     [Fact]
