@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Brix;
+using Brix.Native;
+using Ivesta;
 using Tava.Platform.Ivesta;
 
 namespace Tava.Desktop;
@@ -50,7 +52,7 @@ internal static class Program
             Output = terminal.Write,
             StartUpHooks = Plugs.StartUpHooks,
         });
-        using var signals = new QuitSignals();
+        using var signals = new QuitSignals(() => Scripts?.InterruptScripts(), () => Scripts?.CancelInterrupts());
         try
         {
             StartUp.Run(options);
@@ -60,11 +62,15 @@ internal static class Program
         }
         finally
         {
+            signals.EndFrames();
             Engine.Stop();
         }
 
         return !(options.IsUnattended && terminal.SawFailure);
     }
+
+    /// <summary>The script library, unless a native one lies beside the program.</summary>
+    private static V8Library? Scripts => Seam<IIvestaLibrary>.Current as V8Library;
 
     private static void RunFrames(Display display, int? lastFrame)
     {

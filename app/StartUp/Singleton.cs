@@ -8,7 +8,7 @@ public class Singleton<T> where T : class, new()
     private static readonly Lock objlock = new();
     private static volatile T? _instance;
 
-    public static T Instance => _instance ?? Create();
+    public static T Instance => _instance ?? Create(objlock, () => _instance, made => _instance = made);
 
     /// <summary>Puts another object in the instance's place.</summary>
     public static void MockInstance(T mockObj)
@@ -17,17 +17,19 @@ public class Singleton<T> where T : class, new()
         _instance = mockObj;
     }
 
-    private static T Create()
+    /// <summary>Makes the instance under the lock, unless another thread has made it meanwhile.</summary>
+    /// <param name="store">Also called with null when the engine stops, so that the next engine gets an instance of its own.</param>
+    internal static T Create(Lock gate, Func<T?> stored, Action<T?> store)
     {
-        lock (objlock)
+        lock (gate)
         {
-            if (_instance is null)
-            {
-                _instance = new T();
-                Engine.Stopping += () => _instance = null;
-            }
+            if (stored() is { } made)
+                return made;
 
-            return _instance;
+            made = new T();
+            store(made);
+            Engine.Stopping += () => store(null);
+            return made;
         }
     }
 }

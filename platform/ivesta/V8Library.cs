@@ -49,6 +49,11 @@ public sealed unsafe partial class V8Library : IIvestaLibrary
         }
     });
 
+    /// <summary>Stops what every engine is running; safe on any thread. Interruptions stay due until they are cancelled.</summary>
+    public void InterruptScripts() => Array.ForEach(isolates, isolate => isolate.Interrupt());
+
+    public void CancelInterrupts() => Array.ForEach(isolates, isolate => isolate.CancelInterrupt());
+
     public int GetApiLevel() => ApiLevel;
 
     public int GetLibVersion() => ApiLevel;

@@ -115,9 +115,14 @@ function freshRequire(folder, modules = new Map([['csharp', { exports: csharp }]
   };
 }
 
+/** A syntax error names the file, the line and the column where the engine's own compiler is there to tell them. */
 function compile(name, text) {
+  const wrapper = '(function (exports, require, module) {';
+  const engine = globalThis.__rkjsEngine;
+  if (engine)
+    return engine.compile(`${wrapper}${text}\n})`, `${name}.js`, wrapper.length);
   try {
-    return (0, eval)(`(function (exports, require, module) {${text}\n})\n//# sourceURL=${encodeURI(name)}.js`);
+    return (0, eval)(`${wrapper}${text}\n})\n//# sourceURL=${encodeURI(name)}.js`);
   } catch (error) {
     throw new SyntaxError(`${name}: ${error.message}`);
   }

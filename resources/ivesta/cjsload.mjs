@@ -2,6 +2,7 @@
 
 const loader = __rkjsGetLoader();
 const compile = globalThis.__rkjsEngine?.compile ?? ((text, path) => (0, eval)(`${text}\n//# sourceURL=${path}`));
+const WRAPPER = '(function (exports, require, module) { ';
 
 /** The loader's name for what a module requires. */
 export function resolve(specifier, requiredBy) {
@@ -16,7 +17,7 @@ export function load(name) {
   const path = { value: name };
   const text = loader.ReadFile(name, path);
   if (text === null) throw new Error(`module not found: ${name}`);
-  return compile(`(function (exports, require, module) { ${text}\n})`, path.value || name);
+  return compile(`${WRAPPER}${text}\n})`, path.value || name, WRAPPER.length);
 }
 
 function relative(requiredBy, specifier) {

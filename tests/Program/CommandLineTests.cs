@@ -105,6 +105,22 @@ public sealed class CommandLineTests
         Assert.Equal(1280, Snapshot.Load(program.Data.PathOf("last.png")).Width);
     }
 
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void A_signal_interrupts_a_script_that_never_ends_and_the_program_quits_as_it_should(string signal)
+    {
+        using var program = WithScript("endless.mjs", "--screenshot", "last.png");
+        program.WaitForOutput("looping");
+
+        program.Signal(signal);
+
+        // A run of a script that was cut off has failed, and says so; it still ends as any other does.
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("ScriptException: Error: The script was interrupted.", program.Errors);
+        Assert.Equal(1280, Snapshot.Load(program.Data.PathOf("last.png")).Width);
+    }
+
     // No scene follows the start-up scene.
     private static RunningProgram WithScript(string name, params string[] arguments)
     {

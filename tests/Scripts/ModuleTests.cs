@@ -43,7 +43,7 @@ public sealed class ModuleTests : ScriptTest
     [InlineData("throw 'plain';", "plain")]
     [InlineData("import { nothing } from 'csharp';", "nothing(.|\n)*main.mjs:1")]
     [InlineData("import './unreadable.mjs';", "resolve module unreadable.mjs error: it's\\\\ a\nmess")]
-    [InlineData("ivesta.require('broken.cjs');", "SyntaxError(.|\n)*broken.cjs:2")]
+    [InlineData("ivesta.require('broken.cjs');", "^SyntaxError: broken.cjs:2:7: Unexpected token '='")]
     [InlineData("ivesta.require('gone');", "module not found: gone")]
     [InlineData("env.ExecuteModule('main.mjs');", "its own top level is running")]
     public void A_module_that_fails_says_where_and_is_reported_once(string text, string pattern)

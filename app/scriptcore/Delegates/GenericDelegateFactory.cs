@@ -14,16 +14,16 @@ internal sealed class GenericDelegateFactory(JsEnv jsEnv)
     // A type without a bridge is remembered too: a shape declared later does not change what that type gets.
     private readonly Dictionary<Type, MethodInfo?> genericDelegateCreatorCache = [];
     private readonly WeakHolders<GenericDelegate> nativePtrToGenericDelegate = new();
-    private readonly TypeTree<MethodInfo> ActionCreatorTree = new();
-    private readonly TypeTree<MethodInfo> FuncCreatorTree = new();
+    private readonly DelegateCreatorTree ActionCreatorTree = new();
+    private readonly DelegateCreatorTree FuncCreatorTree = new();
 
     static GenericDelegateFactory() => PrimitiveTypeTranslate.Init();
 
     public void RegisterAction(params Type[] shape) =>
-        ActionCreatorTree.Set(shape, genericAction[shape.Length].MakeGenericMethod(shape));
+        ActionCreatorTree.Add(shape, genericAction[shape.Length].MakeGenericMethod(shape));
 
     public void RegisterFunc(params Type[] shape) =>
-        FuncCreatorTree.Set(shape, genericFunc[shape.Length - 1].MakeGenericMethod(shape));
+        FuncCreatorTree.Add(shape, genericFunc[shape.Length - 1].MakeGenericMethod(shape));
 
     public GenericDelegate ToGenericDelegate(nint function) =>
         nativePtrToGenericDelegate.Find(function)

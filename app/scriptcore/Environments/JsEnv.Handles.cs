@@ -6,6 +6,10 @@ public partial class JsEnv
     private readonly HandleCounts funcRefCount = new();
     private readonly HandleCounts JSObjRefCount = new();
 
+    // What one release pass collects, kept from pass to pass.
+    private readonly List<nint> pendingRemovedList = [];
+    private readonly List<nint> pendingRemovedJsObjList = [];
+
     /// <summary>Lets the engine collect the script functions and objects that the host has dropped. Nothing else does.</summary>
     public void ReleaseFunctionsAndObjects()
     {
@@ -59,7 +63,7 @@ public partial class JsEnv
             counts.Change(handle, change);
     }
 
-    private void ReleasePendingJSFunctions() => funcRefCount.RemoveUnused(function =>
+    private void ReleasePendingJSFunctions() => funcRefCount.RemoveUnused(pendingRemovedList, function =>
     {
         if (genericDelegateFactory.IsJsFunctionAlive(function))
             return;
@@ -68,7 +72,7 @@ public partial class JsEnv
         IvestaDLL.ReleaseJSFunction(isolate, function);
     });
 
-    private void ReleasePendingJSObjects() => JSObjRefCount.RemoveUnused(jsObject =>
+    private void ReleasePendingJSObjects() => JSObjRefCount.RemoveUnused(pendingRemovedJsObjList, jsObject =>
     {
         if (jsObjectFactory.IsJsObjectAlive(jsObject))
             return;

@@ -7,8 +7,10 @@ public partial class JsEnv
     private static readonly List<JsEnv?> jsEnvs = [];
     private static int lastSerial;
 
+    private readonly int Idx;
+
     /// <summary>The environment's place in the registry. A later environment may take it over after disposal.</summary>
-    public int Index { get; }
+    public int Index => Idx;
 
     /// <summary>Tells the environment from every other that the process has had.</summary>
     internal int Serial { get; }

@@ -43,7 +43,7 @@ public partial class JsEnv : IDisposable
         EngineConsole.Log("ZEL1B431 JsEnv Constructor");
         (this.loader, loaderCanCheckESM) = (loader, loader is IModuleChecker);
         isolate = CreateEngine(externalRuntime, externalContext);
-        (Index, Serial) = TakeSlot();
+        (Idx, Serial) = TakeSlot();
 
         objectPool = new ObjectPool();
         TypeRegister = new TypeRegister(this);

@@ -14,14 +14,29 @@ internal sealed class HandleCounts
     }
 
     /// <summary>Forgets the handles that nothing holds, and hands each to the action.</summary>
-    public void RemoveUnused(Action<nint> release)
+    /// <param name="pending">Where they are collected first; it is empty again afterwards.</param>
+    public void RemoveUnused(List<nint> pending, Action<nint> release)
     {
         lock (counts)
         {
-            foreach (nint handle in counts.Where(entry => entry.Value <= 0).Select(entry => entry.Key).ToList())
+            pending.Clear();
+            foreach ((nint handle, int count) in counts)
             {
-                counts.Remove(handle);
-                release(handle);
+                if (count <= 0)
+                    pending.Add(handle);
+            }
+
+            try
+            {
+                foreach (nint handle in pending)
+                {
+                    counts.Remove(handle);
+                    release(handle);
+                }
+            }
+            finally
+            {
+                pending.Clear();
             }
         }
     }

@@ -9,7 +9,7 @@ internal sealed class ObjectPool
     private const int LIST_END = -1;
     private const int ALLOCED = -2;
 
-    private readonly Dictionary<object, int> reverseMap = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, int> reverseMap = new(ReferenceEqualsComparer.Instance);
     private Slot[] list = new Slot[512];
     private int freelist = LIST_END;
     private int count;

@@ -26,8 +26,8 @@ internal static class FieldAccessors
         return (isolate, info, self, length) =>
         {
             var call = new JSCallInfo(env, isolate, info, self, length);
-            if (call.Fits(0, field.FieldType, mask, isByRef: false, out object? hostObject))
-                field.SetValue(field.IsStatic ? null : call.Receiver, hostObject ?? call.Convert(0, read));
+            if (call.Fits(0, field.FieldType, mask, isByRef: false))
+                field.SetValue(field.IsStatic ? null : call.Receiver, call.ValueOf(0) ?? call.Convert(0, read));
             else
                 IvestaDLL.ThrowException(isolate, $"expect {mask} but got {call.KindOf(0)}");
         };

@@ -1,8 +1,36 @@
 namespace Ivesta;
 
-/// <summary>One call from script. Its arguments are read where they lie, so the record costs no allocation.</summary>
-internal readonly record struct JSCallInfo(JsEnv Env, nint Isolate, nint Info, nint Self, int Length)
+/// <summary>One call from script, with the handle and kind of each of its arguments, read once as the call begins.</summary>
+internal readonly record struct JSCallInfo
 {
+    public JSCallInfo(JsEnv env, nint isolate, nint info, nint self, int length)
+    {
+        (Env, Isolate, Info, Self, Length) = (env, isolate, info, self, length);
+        (NativePtrs, JsTypes, Values) = length == 0 ? ([], [], []) : (new nint[length], new JsValueType[length], new object?[length]);
+        for (int i = 0; i < length; i++)
+        {
+            NativePtrs[i] = IvestaDLL.GetArgumentValue(info, i);
+            JsTypes[i] = IvestaDLL.GetJsValueType(isolate, NativePtrs[i], false);
+        }
+    }
+
+    public JsEnv Env { get; }
+
+    public nint Isolate { get; }
+
+    public nint Info { get; }
+
+    public nint Self { get; }
+
+    public int Length { get; }
+
+    public nint[] NativePtrs { get; }
+
+    public JsValueType[] JsTypes { get; }
+
+    /// <summary>Arguments that the overload checks have converted, for the call to use; the others are null.</summary>
+    public object?[] Values { get; }
+
     public object? Receiver => Env.objectPool.Get(Self);
 
     /// <summary>An entry that runs the function, and reports its failure to the script with the prefix.</summary>
@@ -19,22 +47,39 @@ internal readonly record struct JSCallInfo(JsEnv Env, nint Isolate, nint Info, n
             }
         };
 
-    public nint HandleOf(int index) => IvestaDLL.GetArgumentValue(Info, index);
+    /// <summary>An argument's handle; one beyond those given is read as the engine answers it, as undefined.</summary>
+    public nint HandleOf(int index) => index < Length ? NativePtrs[index] : IvestaDLL.GetArgumentValue(Info, index);
 
-    public JsValueType KindOf(int index, bool isByRef = false) => IvestaDLL.GetArgumentType(Isolate, Info, index, isByRef);
+    /// <param name="isByRef">Looks into the holder object that stands for a by-reference argument.</param>
+    public JsValueType KindOf(int index, bool isByRef = false) =>
+        index < Length && !isByRef ? JsTypes[index] : IvestaDLL.GetJsValueType(Isolate, HandleOf(index), isByRef);
 
     public object? Convert(int index, GeneralGetter getter, bool isByRef = false) =>
         getter(Env.Index, Isolate, NativeValueApi.GetValueFromArgument, HandleOf(index), isByRef);
 
-    /// <summary>Whether an argument fits a type.</summary>
-    /// <param name="hostObject">The argument, when it is a host object and so had to be looked at; otherwise null.</param>
-    public bool Fits(int index, Type type, JsValueType mask, bool isByRef, out object? hostObject)
+    /// <summary>Whether an argument fits a type. A host object that had to be converted to tell is kept in the values.</summary>
+    public bool Fits(int index, Type type, JsValueType mask, bool isByRef)
     {
         JsValueType kind = KindOf(index, isByRef);
-        hostObject = kind == JsValueType.NativeObject ? Convert(index, GeneralGetterManager.AnyTranslator, isByRef) : null;
-        return Utils.IsJsValueTypeMatchType(kind, type, mask, hostObject);
+        return kind == JsValueType.NativeObject
+            ? Utils.IsJsValueTypeMatchType(kind, type, mask, ConverterOf(index, isByRef), ValueOf(index))
+            : Utils.IsJsValueTypeMatchType(kind, type, mask, null, null);
     }
+
+    /// <summary>What a check converted of an argument, or null.</summary>
+    public object? ValueOf(int index) => index < Length ? Values[index] : null;
 
     public void Return(GeneralSetter setter, object? value) =>
         setter(Env.Index, Isolate, NativeValueApi.SetValueToResult, Info, value);
+
+    private Utils.GetValueForCheck ConverterOf(int index, bool isByRef)
+    {
+        object?[] values = Values;
+        JSCallInfo call = this;
+        return () =>
+        {
+            object? value = call.Convert(index, GeneralGetterManager.AnyTranslator, isByRef);
+            return index < values.Length ? values[index] = value : value;
+        };
+    }
 }

@@ -5,6 +5,9 @@ namespace Ivesta;
 /// <summary>Methods that are looked up on their first call. A lookup that fails is tried again on the next.</summary>
 internal abstract class LazyMembersWrap(string memberName, JsEnv jsEnv, Type definitionType)
 {
+    /// <summary>Where a member is looked for: among the public ones that the class itself declares.</summary>
+    protected readonly BindingFlags flag = Utils.Declared;
+
     private MethodReflectionWrap? reflectionWrap;
 
     public void Invoke(nint isolate, nint info, nint self, int argumentsLen)

@@ -7,5 +7,5 @@ internal sealed class LazyPropertyWrap(string memberName, JsEnv jsEnv, Type defi
     : LazyMembersWrap(memberName, jsEnv, definitionType)
 {
     protected override IEnumerable<MethodInfo> Find(Type type, string name) =>
-        [type.GetMethod(name, Utils.Declared) ?? throw new MissingMethodException(type.GetFriendlyName(), name)];
+        [type.GetMethod(name, flag) ?? throw new MissingMethodException(type.GetFriendlyName(), name)];
 }

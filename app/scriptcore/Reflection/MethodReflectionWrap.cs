@@ -15,7 +15,7 @@ internal sealed class MethodReflectionWrap(string name, JsEnv jsEnv, List<Overlo
         try
         {
             var call = new JSCallInfo(jsEnv, isolate, info, self, argumentsLen);
-            Choose(call, out object?[]? matched)?.Invoke(call, matched);
+            Choose(call)?.Invoke(call);
         }
         catch (Exception failure)
         {
@@ -28,7 +28,7 @@ internal sealed class MethodReflectionWrap(string name, JsEnv jsEnv, List<Overlo
         try
         {
             var call = new JSCallInfo(jsEnv, isolate, info, 0, argumentsLen);
-            return Choose(call, out object?[]? matched)?.Construct(call, matched);
+            return Choose(call)?.Construct(call);
         }
         catch (Exception failure)
         {
@@ -37,16 +37,15 @@ internal sealed class MethodReflectionWrap(string name, JsEnv jsEnv, List<Overlo
         }
     }
 
-    private OverloadReflectionWrap? Choose(in JSCallInfo call, out object?[]? matched)
+    private OverloadReflectionWrap? Choose(in JSCallInfo call)
     {
         foreach (OverloadReflectionWrap overload in overloads)
         {
-            if (overload.IsMatch(call, out matched))
+            if (overload.IsMatch(call))
                 return overload;
         }
 
         IvestaDLL.ThrowException(call.Isolate, $"invalid arguments to {name}");
-        matched = null;
         return null;
     }
 }

@@ -8,35 +8,61 @@ internal sealed class OverloadReflectionWrap
     private const BindingFlags Unwrapped = BindingFlags.DoNotWrapExceptions;
 
     private readonly JsEnv jsEnv;
-    private readonly MethodBase? member;
+    private readonly MethodInfo? methodInfo;
+    private readonly ConstructorInfo? constructorInfo;
     private readonly Type? type;
     private readonly bool extensionMethod;
+    private Parameters? parameters;
     private GeneralSetter? resultSetter;
 
     /// <param name="extensionMethod">The first parameter takes the receiver.</param>
-    public OverloadReflectionWrap(MethodBase methodBase, JsEnv jsEnv, bool extensionMethod = false) =>
-        (member, this.jsEnv, this.extensionMethod) = (methodBase, jsEnv, extensionMethod);
+    public OverloadReflectionWrap(MethodBase methodBase, JsEnv jsEnv, bool extensionMethod = false)
+    {
+        (methodInfo, constructorInfo) = (methodBase as MethodInfo, methodBase as ConstructorInfo);
+        (this.jsEnv, this.extensionMethod) = (jsEnv, extensionMethod);
+    }
 
     /// <summary>The parameterless constructor that every value type has without declaring it.</summary>
     public OverloadReflectionWrap(Type type, JsEnv jsEnv) => (this.type, this.jsEnv) = (type, jsEnv);
 
-    private Parameters Parameters => field ??= new Parameters(member?.GetParameters()[(extensionMethod ? 1 : 0)..] ?? [], jsEnv);
+    private Parameters Parameters => parameters ??= new Parameters(
+        ((MethodBase?)methodInfo ?? constructorInfo)?.GetParameters()[(extensionMethod ? 1 : 0)..] ?? [], jsEnv);
 
-    /// <param name="matched">What the check has converted already, to be handed on to the call.</param>
-    public bool IsMatch(in JSCallInfo call, out object?[]? matched) => Parameters.IsMatch(call, out matched);
+    public bool IsMatch(in JSCallInfo call) => Parameters.IsMatch(call);
 
-    public void Invoke(in JSCallInfo call, object?[]? matched)
+    public void Invoke(in JSCallInfo call)
     {
-        var method = (MethodInfo)member!;
-        object?[] args = Parameters.GetArguments(call, matched);
-        object?[] passed = extensionMethod ? [call.Receiver, .. args] : args;
-        object? result = method.Invoke(method.IsStatic ? null : call.Receiver, Unwrapped, null, passed, null);
+        MethodInfo method = methodInfo!;
+        try
+        {
+            object?[] args = Parameters.GetArguments(call);
+            object? receiver = call.Receiver;
+            object?[] passed = extensionMethod ? [receiver, .. args] : args;
+            object? result = method.Invoke(method.IsStatic ? null : receiver, Unwrapped, null, passed, null);
 
-        Parameters.FillByRefParameters(call, extensionMethod ? passed[1..] : passed);
-        call.Return(resultSetter ??= jsEnv.GeneralSetterManager.GetTranslateFunc(method.ReturnType), result);
+            if (extensionMethod)
+                Array.Copy(passed, 1, args, 0, args.Length);
+            Parameters.FillByRefParameters(call, args);
+            call.Return(resultSetter ??= jsEnv.GeneralSetterManager.GetTranslateFunc(method.ReturnType), result);
+        }
+        finally
+        {
+            Parameters.ClearArguments();
+        }
     }
 
-    public object? Construct(in JSCallInfo call, object?[]? matched) => member is ConstructorInfo constructor
-        ? constructor.Invoke(Unwrapped, null, Parameters.GetArguments(call, matched), null)
-        : Activator.CreateInstance(type!);
+    public object? Construct(in JSCallInfo call)
+    {
+        if (constructorInfo is null)
+            return Activator.CreateInstance(type!);
+
+        try
+        {
+            return constructorInfo.Invoke(Unwrapped, null, Parameters.GetArguments(call), null);
+        }
+        finally
+        {
+            Parameters.ClearArguments();
+        }
+    }
 }

@@ -5,91 +5,117 @@ namespace Ivesta;
 /// <summary>The parameters of one overload: whether a call fits them, and its arguments converted for them.</summary>
 internal sealed class Parameters
 {
-    private readonly Parameter[] parameters;
+    private readonly int paramLength;
+    private readonly JsEnv jsEnv;
     private readonly bool hasParamsArray;
+    private readonly JsValueType[] paramJSTypeMasks;
     private readonly int optionalParamPos;
+
+    // The element type for a by-reference parameter and for the variable-length one.
+    private readonly Type[] paramTypes;
+
+    // Used by every call, unless the overload is entered again from a callback while its own call goes on.
+    private readonly object?[] args;
+    private readonly bool[] paramIsByRef;
+    private readonly bool[] isOut;
+    private readonly GeneralGetter[] argsTranslateFuncs;
+    private readonly GeneralSetter?[] byRefValueSetFuncs;
+    private int callsUsingArgs;
 
     public Parameters(ParameterInfo[] parameterInfos, JsEnv jsEnv)
     {
-        hasParamsArray = parameterInfos is [.., var last] && last.IsDefined(typeof(ParamArrayAttribute), inherit: false);
-        optionalParamPos = parameterInfos.TakeWhile(parameter => !parameter.IsOptional).Count();
-        parameters = Array.ConvertAll(parameterInfos,
-            parameter => Describe(parameter, hasParamsArray && parameter == parameterInfos[^1], jsEnv));
+        (paramLength, this.jsEnv) = (parameterInfos.Length, jsEnv);
+        optionalParamPos = paramLength;
+        (paramJSTypeMasks, paramTypes, args) = (new JsValueType[paramLength], new Type[paramLength], new object?[paramLength]);
+        (paramIsByRef, isOut) = (new bool[paramLength], new bool[paramLength]);
+        (argsTranslateFuncs, byRefValueSetFuncs) = (new GeneralGetter[paramLength], new GeneralSetter?[paramLength]);
+        for (int i = 0; i < paramLength; i++)
+        {
+            ParameterInfo parameter = parameterInfos[i];
+            Type declared = parameter.ParameterType;
+            if (i == paramLength - 1 && parameter.IsDefined(typeof(ParamArrayAttribute), inherit: false))
+                (declared, hasParamsArray) = (declared.GetElementType()!, true);
+
+            paramIsByRef[i] = declared.IsByRef;
+            paramTypes[i] = declared.IsByRef ? declared.GetElementType()! : declared;
+            paramJSTypeMasks[i] = GeneralGetterManager.GetJsTypeMask(paramTypes[i]);
+            argsTranslateFuncs[i] = jsEnv.GeneralGetterManager.GetTranslateFunc(paramTypes[i]);
+            if (declared.IsByRef)
+                byRefValueSetFuncs[i] = jsEnv.GeneralSetterManager.GetTranslateFunc(paramTypes[i]);
+            isOut[i] = declared.IsByRef && parameter.IsOut && !parameter.IsIn;
+            if (i < optionalParamPos && parameter.IsOptional)
+                optionalParamPos = i;
+        }
     }
 
-    /// <param name="args">
-    /// The host objects that the check had to look at, in their places; null when there were none. The array belongs to
-    /// this call alone, so an overload that is entered again from a callback keeps its own arguments.
-    /// </param>
-    public bool IsMatch(in JSCallInfo call, out object?[]? args)
+    /// <summary>Whether the call fits. What the check converts stays in the call's values; a call that does not fit keeps none.</summary>
+    public bool IsMatch(in JSCallInfo call)
     {
-        args = null;
-        bool isCountRight = hasParamsArray && optionalParamPos == parameters.Length
-            ? call.Length >= parameters.Length - 1
-            : call.Length >= optionalParamPos && call.Length <= parameters.Length;
+        bool isCountRight = hasParamsArray && optionalParamPos == paramLength
+            ? call.Length >= paramLength - 1
+            : call.Length >= optionalParamPos && call.Length <= paramLength;
         if (!isCountRight)
             return false;
 
-        for (int i = 0; i < call.Length && i < parameters.Length; i++)
+        for (int i = 0; i < call.Length && i < paramLength; i++)
         {
-            Parameter parameter = parameters[i];
-            if (parameter.IsByRef && call.KindOf(i) != JsValueType.JsObject)
-                return false;
-            if (parameter.IsOut)
+            if (paramIsByRef[i] && call.JsTypes[i] != JsValueType.JsObject)
+                return Refuse(call);
+            if (isOut[i])
                 continue;
-            if (!call.Fits(i, parameter.Type, parameter.Mask, parameter.IsByRef, out object? hostObject))
-                return false;
-            if (hostObject is not null)
-                (args ??= new object?[parameters.Length])[i] = hostObject;
+            if (!call.Fits(i, paramTypes[i], paramJSTypeMasks[i], paramIsByRef[i]))
+                return Refuse(call);
         }
 
         return true;
     }
 
-    /// <summary>Converts the arguments that the match has not.</summary>
-    public object?[] GetArguments(in JSCallInfo call, object?[]? args)
+    /// <summary>The arguments for the call, converted where the check has not; <see cref="ClearArguments"/> must follow.</summary>
+    public object?[] GetArguments(in JSCallInfo call)
     {
-        args ??= parameters.Length == 0 ? [] : new object?[parameters.Length];
-        for (int i = 0; i < args.Length; i++)
+        object?[] built = callsUsingArgs++ == 0 ? args : new object?[paramLength];
+        for (int i = 0; i < paramLength; i++)
         {
-            Parameter parameter = parameters[i];
-            if (hasParamsArray && i == args.Length - 1)
-                args[i] = Collect(call, i, parameter);
+            if (hasParamsArray && i == paramLength - 1)
+                built[i] = Collect(call, i);
             else if (i >= call.Length)
-                args[i] = Type.Missing;
-            else if (!parameter.IsOut)
-                args[i] ??= call.Convert(i, parameter.Read, parameter.IsByRef);
+                built[i] = Type.Missing;
+            else if (!isOut[i])
+                built[i] = call.Values[i] ?? call.Convert(i, argsTranslateFuncs[i], paramIsByRef[i]);
         }
 
-        return args;
+        return built;
     }
 
-    public void FillByRefParameters(in JSCallInfo call, object?[] args)
+    /// <summary>Writes what the call left in its by-reference arguments into the script's holders.</summary>
+    /// <param name="arguments">What <see cref="GetArguments"/> answered for this call.</param>
+    public void FillByRefParameters(in JSCallInfo call, object?[] arguments)
     {
-        for (int i = 0; i < call.Length && i < parameters.Length; i++)
+        for (int i = 0; i < call.Length && i < paramLength; i++)
         {
-            if (parameters[i].WriteBack is { } write)
-                write(call.Env.Index, call.Isolate, NativeValueApi.SetValueToByRefArgument, call.HandleOf(i), args[i]);
+            if (byRefValueSetFuncs[i] is { } write)
+                write(jsEnv.Index, call.Isolate, NativeValueApi.SetValueToByRefArgument, call.HandleOf(i), arguments[i]);
         }
     }
 
-    private static Array Collect(in JSCallInfo call, int first, Parameter element)
+    /// <summary>Lets go of the arguments of a call that has ended, so that they can be collected.</summary>
+    public void ClearArguments()
     {
-        var elements = Array.CreateInstance(element.Type, Math.Max(0, call.Length - first));
+        if (--callsUsingArgs == 0)
+            Array.Clear(args);
+    }
+
+    private static bool Refuse(in JSCallInfo call)
+    {
+        Array.Clear(call.Values);
+        return false;
+    }
+
+    private Array Collect(in JSCallInfo call, int first)
+    {
+        var elements = Array.CreateInstance(paramTypes[first], Math.Max(0, call.Length - first));
         for (int i = 0; i < elements.Length; i++)
-            elements.SetValue(call.Convert(first + i, element.Read), i);
+            elements.SetValue(call.Convert(first + i, argsTranslateFuncs[first]), i);
         return elements;
     }
-
-    private static Parameter Describe(ParameterInfo parameter, bool isParamsArray, JsEnv env)
-    {
-        bool isByRef = parameter.ParameterType.IsByRef;
-        Type type = isByRef || isParamsArray ? parameter.ParameterType.GetElementType()! : parameter.ParameterType;
-        bool isOut = isByRef && parameter.IsOut && !parameter.IsIn;
-        return new Parameter(type, GeneralGetterManager.GetJsTypeMask(type), isByRef, isOut,
-            env.GeneralGetterManager.GetTranslateFunc(type), isByRef ? env.GeneralSetterManager.GetTranslateFunc(type) : null);
-    }
-
-    private sealed record Parameter(Type Type, JsValueType Mask, bool IsByRef, bool IsOut, GeneralGetter Read,
-        GeneralSetter? WriteBack);
 }

@@ -2,9 +2,14 @@ namespace Ivesta;
 
 public static partial class Utils
 {
+    /// <summary>Converts one script argument when a kind check needs to look at it, and keeps it for the call.</summary>
+    internal delegate object? GetValueForCheck();
+
     /// <summary>Whether an argument of that kind fits a parameter or field.</summary>
-    /// <param name="value">For a host object, the object as it translates by its kind alone; unused for other kinds.</param>
-    internal static bool IsJsValueTypeMatchType(JsValueType kind, Type expectType, JsValueType expectMask, object? value)
+    /// <param name="getValue">Converts a host object argument by its kind alone; asked only when its value matters.</param>
+    /// <param name="value">The argument converted already, if it was; then <paramref name="getValue"/> is not asked.</param>
+    internal static bool IsJsValueTypeMatchType(JsValueType kind, Type expectType, JsValueType expectMask,
+        GetValueForCheck? getValue, object? value)
     {
         bool isAccepted = (kind & ~expectMask) == 0;
         if (kind != JsValueType.NativeObject)
@@ -13,6 +18,7 @@ public static partial class Utils
             return true;
 
         // Numbers and dates have script kinds of their own, yet a script can also hold one as a host object.
-        return (isAccepted || expectType.IsPrimitive || expectType == typeof(DateTime)) && expectType.IsInstanceOfType(value);
+        return (isAccepted || expectType.IsPrimitive || expectType == typeof(DateTime))
+            && expectType.IsInstanceOfType(value ?? getValue?.Invoke());
     }
 }

@@ -4,7 +4,7 @@ namespace Ivesta;
 internal readonly record struct ScriptClass(JsEnv Env, int Id)
 {
     public void AddFunction(string name, bool isStatic, JSFunctionCallback function) =>
-        IvestaDLL.RegisterFunction(Env.isolate, Id, name, isStatic, StaticCallbacks.JsEnvCallbackWrap, Env.AddCallback(function));
+        IvestaDLL.RegisterFunction(Env.isolate, Id, name, isStatic, Env.TypeRegister.callbackWrap, Env.AddCallback(function));
 
     /// <param name="isConstant">Lets scripts replace the property by its value.</param>
     public void AddProperty(string name, bool isStatic, JSFunctionCallback? getter, JSFunctionCallback? setter,
@@ -12,8 +12,7 @@ internal readonly record struct ScriptClass(JsEnv Env, int Id)
         IvestaDLL.RegisterProperty(Env.isolate, Id, name, isStatic,
             EntryFor(getter), DataFor(getter), EntryFor(setter), DataFor(setter), dontDelete: !isConstant);
 
-    private static V8FunctionCallback? EntryFor(JSFunctionCallback? accessor) =>
-        accessor is null ? null : StaticCallbacks.JsEnvCallbackWrap;
+    private V8FunctionCallback? EntryFor(JSFunctionCallback? accessor) => accessor is null ? null : Env.TypeRegister.callbackWrap;
 
     private long DataFor(JSFunctionCallback? accessor) => accessor is null ? 0 : Env.AddCallback(accessor);
 }

@@ -5,6 +5,14 @@ namespace Ivesta;
 /// <summary>Makes host types into classes of one environment's engine, each when it is first needed.</summary>
 internal sealed class TypeRegister(JsEnv jsEnv)
 {
+    /// <summary>The entry of every function that the register installs from its environment's callbacks.</summary>
+    public readonly V8FunctionCallback callbackWrap = StaticCallbacks.JsEnvCallbackWrap;
+
+    public readonly V8FunctionCallback returnTrue = StaticCallbacks.ReturnTrue;
+
+    /// <summary>The entry of every constructor that the register installs from its environment's callbacks.</summary>
+    public readonly V8ConstructorCallback constructorWrap = StaticCallbacks.ConstructorWrap;
+
     private readonly Dictionary<Type, int> typeIdMap = [];
     private readonly Dictionary<int, Type> typeMap = [];
     private readonly HashSet<int> structIds = [];
@@ -45,7 +53,7 @@ internal sealed class TypeRegister(JsEnv jsEnv)
             return arrayTypeId;
 
         jsEnv.CheckLiveness();
-        (classId, isFirst) = (RegisterType(isolate, type), true);
+        (classId, isFirst) = (RegisterType(isolate, type, includeNoPublic: false), true);
         (typeIdMap[type], typeMap[classId]) = (classId, type);
         return classId;
     }
@@ -57,18 +65,20 @@ internal sealed class TypeRegister(JsEnv jsEnv)
 
     public Type? GetType(string className, bool isQualifiedName) => names.Find(className, isQualifiedName);
 
-    private int RegisterType(nint isolate, Type type)
+    /// <param name="includeNoPublic">Offers the class's non-public members to scripts too.</param>
+    private int RegisterType(nint isolate, Type type, bool includeNoPublic)
     {
         TypeRegisterInfo? record = LoadRecord(type);
+        BindingFlags flags = includeNoPublic ? Utils.Declared | BindingFlags.NonPublic : Utils.Declared;
         int baseClassId = type.BaseType is { } baseType ? GetTypeId(isolate, baseType) : -1;
         ScriptClass added = record is null
-            ? ReflectedClass.Register(jsEnv, type, baseClassId)
+            ? ReflectedClass.Register(jsEnv, type, baseClassId, flags)
             : BoundClass.Register(jsEnv, type, baseClassId, record);
 
         added.AddProperty("__p_innerType", isStatic: true,
             (engine, info, _, _) => ResultHelper.Set(jsEnv.Index, engine, info, type), setter: null);
         if (type.IsEnum)
-            IvestaDLL.RegisterProperty(isolate, added.Id, "__p_isEnum", true, StaticCallbacks.ReturnTrue, 0, null, 0, false);
+            IvestaDLL.RegisterProperty(isolate, added.Id, "__p_isEnum", true, returnTrue, 0, null, 0, false);
 
         if (record is not null)
         {

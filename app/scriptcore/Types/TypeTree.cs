@@ -1,19 +1,19 @@
 namespace Ivesta;
 
-/// <summary>A map whose keys are lists of types.</summary>
-internal sealed class TypeTree<T> where T : class
+/// <summary>A node of a trie whose edges are types, so that a list of types leads to one node.</summary>
+internal abstract class TypeTree<TNode> where TNode : TypeTree<TNode>, new()
 {
-    private readonly Dictionary<Type, TypeTree<T>> Branchs = [];
-    private T? value;
+    private readonly Dictionary<Type, TNode> Branchs = [];
 
-    public void Set(IEnumerable<Type> path, T item)
+    /// <summary>The node at the end of the path, made where it is missing.</summary>
+    public TNode Reach(IEnumerable<Type> path)
     {
-        TypeTree<T> node = this;
+        var node = (TNode)this;
         foreach (Type step in path)
-            node = node.Branchs.TryGetValue(step, out var next) ? next : node.Branchs[step] = new TypeTree<T>();
-        node.value = item;
+            node = node.Branchs.TryGetValue(step, out TNode? next) ? next : node.Branchs[step] = new TNode();
+        return node;
     }
 
-    public T? Find(IEnumerable<Type> path) =>
-        path.Aggregate((TypeTree<T>?)this, (node, step) => node?.Branchs.GetValueOrDefault(step))?.value;
+    public TNode? Find(IEnumerable<Type> path) =>
+        path.Aggregate((TNode?)this, (node, step) => node?.Branchs.GetValueOrDefault(step));
 }

@@ -17,9 +17,12 @@ export function clearModules() {
   host.forgetModules();
 }
 
-/** Compiles the text of a function expression under a file name, so that a syntax error names file and line. */
-export function compile(text, path) {
-  const result = host.evaluate(text, path);
+/**
+ * Compiles the text of a function expression under a file name. A syntax error's message begins with that file, the line
+ * and the column; `wrapperLength` is how much of the first line the file's text did not bring.
+ */
+export function compile(text, path, wrapperLength = 0) {
+  const result = host.evaluate(text, path, wrapperLength);
   if (typeof result !== 'function') throw new SyntaxError(String(result).replace(/^SyntaxError: /, ''));
   return result;
 }

@@ -126,9 +126,9 @@ internal sealed unsafe partial class Isolate
             serve.Invoke(asConstructor: false);
             return null;
         }
-        catch (ScriptEngineException failure)
+        catch (Exception failure) when (failure is IScriptEngineException script)
         {
-            return failure.ErrorDetails ?? failure.Message;
+            return DetailsOf(script);
         }
         finally
         {

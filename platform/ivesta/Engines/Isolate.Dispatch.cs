@@ -67,7 +67,8 @@ internal sealed unsafe partial class Isolate
                 Classes.Destruct(args.GetInt32(0), args.GetInt32(1));
         }),
         ["forgetModules"] = Function((in _, in _) => Modules.Forget()),
-        ["evaluate"] = Function((in args, in result) => result.Set(EvaluateForScript(args.GetString(0), args.GetString(1)))),
+        ["evaluate"] = Function((in args, in result) =>
+            result.Set(EvaluateForScript(args.GetString(0), args.GetString(1), args.GetInt32(2)))),
     };
 
     private void Run(in Entry entry, Frame* frame)
@@ -85,8 +86,9 @@ internal sealed unsafe partial class Isolate
         frame->Result = type.IsStruct ? Memory.FromScript.HostObject(type, self) : Slot.OfNumber(self);
     }
 
-    /// <summary>Answers the value of the code, or the text of its error, which names the file and the line.</summary>
-    private object? EvaluateForScript(string code, string path)
+    /// <summary>Answers the value of the code, or the one line of its error, which begins with the file, line and column.</summary>
+    /// <param name="wrapperLength">What the caller put before the file's text on its first line, which columns leave out.</param>
+    private object? EvaluateForScript(string code, string path, int wrapperLength)
     {
         try
         {
@@ -94,7 +96,7 @@ internal sealed unsafe partial class Isolate
         }
         catch (ScriptFailure failure)
         {
-            return failure.Message;
+            return ErrorPlace.Describe(failure.Message, path, wrapperLength);
         }
     }
 

@@ -61,6 +61,12 @@ internal sealed unsafe partial class Isolate
             Shut();
     }
 
+    /// <summary>Stops the script that is running, from any thread; the host call that ran it fails.</summary>
+    /// <remarks>It may also stop the next script to run, unless <see cref="CancelInterrupt"/> follows.</remarks>
+    public void Interrupt() => OnEngine(engine => engine.Interrupt());
+
+    public void CancelInterrupt() => OnEngine(engine => engine.CancelInterrupt());
+
     public void ListenForDebugger(int port, LogCallback warn)
     {
         if (v8 is not null)
@@ -178,9 +184,9 @@ internal sealed unsafe partial class Isolate
         {
             return run(engine);
         }
-        catch (ScriptEngineException failure)
+        catch (Exception failure) when (failure is IScriptEngineException script)
         {
-            throw new ScriptFailure(failure.ErrorDetails ?? failure.Message, failure.ScriptExceptionAsObject);
+            throw new ScriptFailure(DetailsOf(script), script.ScriptExceptionAsObject);
         }
         finally
         {
@@ -204,6 +210,23 @@ internal sealed unsafe partial class Isolate
             return false;
         }
     });
+
+    private static string DetailsOf(IScriptEngineException failure) => failure is ScriptInterruptedException
+        ? "Error: The script was interrupted."
+        : failure.ErrorDetails ?? failure.Message;
+
+    private void OnEngine(Action<V8ScriptEngine> change)
+    {
+        try
+        {
+            if (v8 is { } engine)
+                change(engine);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The engine went on its own thread meanwhile, and with it what it was running.
+        }
+    }
 
     private (string? Text, string Path) Resolve(string specifier) => AsHost(() =>
     {

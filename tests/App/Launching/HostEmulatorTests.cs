@@ -11,7 +11,8 @@ public sealed class HostEmulatorTests
     [InlineData("MatrixId", "5x", null, null, "'5x' is not a number.")]
     [InlineData("MatrixId", "7", null, null, "No game has the matrix id 7.")]
     [InlineData("Version", "../up", null, null, "'../up' cannot be a content version.")]
-    [InlineData("Uin", "1", Main, "exports.start = (", "CrazyEights/main: Unexpected")]
+    [InlineData("Uin", "1", Main, "exports.start = (;", "SyntaxError: CrazyEights/main.js:1:18: Unexpected token ';'")]
+    [InlineData("Uin", "1", Main, "exports.start = 1;\n\n  if {", "SyntaxError: CrazyEights/main.js:3:6: Unexpected token '{'")]
     [InlineData("Uin", "1", Main, "require('./absent')", "There is no script 'CrazyEights/absent'.")]
     [InlineData("Uin", "1", "games.json", "{}", "CardMatrix is not ready: The games list 'games.json' is malformed.")]
     public void A_refused_launch_says_why_and_leaves_the_form_on_screen(string field, string typed, string? file, string? text, string reason)

@@ -1,0 +1,4 @@
+setTimeout(function endless() {
+  console.log('looping');
+  for (;;);
+});
