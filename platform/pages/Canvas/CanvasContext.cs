@@ -101,19 +101,20 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         FlushWhenLarge();
     }
 
-    /// <summary>Adds a closed rectangle to a path. False for a coordinate that is no finite number.</summary>
+    /// <summary>Adds a closed rectangle to a path. False, and nothing added, for a corner that is no finite number.</summary>
     public bool Rectangle(CanvasPath path, float x, float y, float width, float height, bool clearFirst = true)
     {
         if (!float.IsFinite(x + y + width + height))
             return false;
         if (clearFirst)
             path.Clear();
+        CanvasPath.Mark mark = path.Remember();
         path.MoveTo(_state.Transform, new(x, y));
         path.LineTo(_state.Transform, new(x + width, y));
         path.LineTo(_state.Transform, new(x + width, y + height));
         path.LineTo(_state.Transform, new(x, y + height));
         path.Close();
-        return true;
+        return !path.UndoIfNotFinite(mark);
     }
 
     public void FillText(string text, float x, float y)
@@ -183,6 +184,8 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         Matrix3x2 toImage = toUser * Matrix3x2.CreateTranslation(-target.X, -target.Y)
             * Matrix3x2.CreateScale(source.Width / target.Width, source.Height / target.Height)
             * Matrix3x2.CreateTranslation(source.X, source.Y);
+        if (!CanvasState.IsFinite(toImage))
+            return;
         EngineNVGfragUniforms paint = CanvasPaint.Black.ToUniforms(_state.Transform, 1) with
         {
             imageID = textureId,

@@ -41,8 +41,13 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
             bool isFinite = true;
             for (int i = 0; i < count; i++)
                 isFinite &= double.IsFinite(_arguments[i] = Next(ref rest));
-            if (isFinite)
-                Run(context, operation);
+            if (!isFinite)
+                continue;
+
+            // Finite arguments can still overflow on their way through the transform. Such a call is skipped alone.
+            CanvasPath.Mark mark = context.Path.Remember();
+            Run(context, operation);
+            context.Path.UndoIfNotFinite(mark);
         }
     }
 
@@ -78,8 +83,8 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
         {
             case CanvasOperation.Save: context.Save(); break;
             case CanvasOperation.Restore: context.Restore(); break;
-            case CanvasOperation.SetTransform: state.Transform = new Matrix3x2(F(0), F(1), F(2), F(3), F(4), F(5)); break;
-            case CanvasOperation.Transform: state.Transform = new Matrix3x2(F(0), F(1), F(2), F(3), F(4), F(5)) * state.Transform; break;
+            case CanvasOperation.SetTransform: SetTransform(ref state, new Matrix3x2(F(0), F(1), F(2), F(3), F(4), F(5))); break;
+            case CanvasOperation.Transform: SetTransform(ref state, new Matrix3x2(F(0), F(1), F(2), F(3), F(4), F(5)) * state.Transform); break;
             case CanvasOperation.BeginPath: context.BeginPath(); break;
             case CanvasOperation.MoveTo: path.MoveTo(state.Transform, new(F(0), F(1))); break;
             case CanvasOperation.LineTo: path.LineTo(state.Transform, new(F(0), F(1))); break;
@@ -104,6 +109,12 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
             case CanvasOperation.TextBaseline: state.Baseline = (TextBaseline)Math.Clamp((int)a[0], 0, 5); break;
             case CanvasOperation.DrawImage: DrawImage(context); break;
         }
+    }
+
+    private static void SetTransform(ref CanvasState state, in Matrix3x2 transform)
+    {
+        if (CanvasState.IsFinite(transform))
+            state.Transform = transform;
     }
 
     private static void Arc(CanvasContext context, float x, float y, float radiusX, float radiusY, float rotation, float start, float end,
