@@ -90,6 +90,7 @@ internal sealed class PageWindow : IDisposable
     {
         try
         {
+            Host.AdvanceLog(seconds);
             _sandbox?.BeginFrame();
             _arrival.FinishArrived();
             Page?.Update(seconds, Info.mouseEvent);
@@ -126,6 +127,7 @@ internal sealed class PageWindow : IDisposable
     {
         IsClosing = true;
         Unload();
+        Host.FinishLog();
     }
 
     private void Load(string url, Func<CancellationToken, Task<Resource>> start)

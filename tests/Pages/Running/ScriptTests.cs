@@ -139,4 +139,26 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("switched off"));
         Assert.DoesNotContain("all ran", _stage.Heard);
     }
+
+    [Fact]
+    public void A_page_that_floods_the_log_has_long_lines_cut_and_the_rest_of_the_second_dropped_and_counted()
+    {
+        _stage.Open("""
+            <script>
+            console.log('long ' + 'x'.repeat(1 << 20));
+            for (let i = 0; i < 1000; i++) console.log(`line ${i}`);
+            setTimeout(() => console.log('a second later'), 1100);
+            </script>
+            """);
+        _stage.StepFor(1.5);
+
+        string[] lines = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("[SCRIPT]") || line.Contains("dropped"))];
+        Assert.Equal(102, lines.Length);
+        Assert.InRange(lines[0].Length, 2000, 2100);
+        Assert.EndsWith("… (cut from 1048581 characters)", lines[0]);
+        Assert.EndsWith("line 0", lines[1]);
+        Assert.EndsWith("line 98", lines[99]);
+        Assert.EndsWith("The page logged more than 100 lines a second: 901 were dropped.", lines[100]);
+        Assert.EndsWith("a second later", lines[^1]);
+    }
 }
