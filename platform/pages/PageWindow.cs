@@ -94,6 +94,7 @@ internal sealed class PageWindow : IDisposable
             _sandbox?.BeginFrame();
             _arrival.FinishArrived();
             Page?.Update(seconds, Info.mouseEvent);
+            Page?.Memory.Check();
         }
         catch (Exception failure)
         {

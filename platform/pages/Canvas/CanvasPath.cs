@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tava.Platform.Pages;
 
@@ -33,6 +34,9 @@ internal sealed class CanvasPath
     public int PointCount { get; private set; }
 
     public bool IsEmpty => ContourCount == 0;
+
+    /// <summary>What its arrays take, which only grow.</summary>
+    public long Bytes => (long)_points.Length * Unsafe.SizeOf<Vector2>() + (long)_contours.Length * Unsafe.SizeOf<Contour>();
 
     public Span<Vector2> PointsOf(in Contour contour) => _points.AsSpan(contour.Start, contour.Count);
 

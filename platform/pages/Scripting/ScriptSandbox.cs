@@ -48,6 +48,8 @@ internal sealed partial class ScriptSandbox : IDisposable
 
     public V8RuntimeHeapInfo Heap => _engine.GetRuntimeHeapInfo();
 
+    public long UsedHeapBytes => _isDisposed ? 0 : (long)Heap.UsedHeapSize;
+
     /// <summary>False once the time limit has passed, until the outermost call has returned; and for good after several.</summary>
     public bool CanRun => !_isDisposed && _stops < StopsAllowed && !_watchdog.HasFired;
 
@@ -94,6 +96,17 @@ internal sealed partial class ScriptSandbox : IDisposable
             if (--_depth == 0)
                 Leave();
         }
+    }
+
+    /// <summary>Stops the scripts for good, the running one at once, and says why.</summary>
+    public void Stop(string reason)
+    {
+        if (_isDisposed || _stops >= StopsAllowed)
+            return;
+        _stops = StopsAllowed;
+        _host.Fail(ELogGroup.em_lg_lua, EErrCode.em_ec_data_err, reason);
+        if (_depth > 0)
+            _engine.Interrupt();
     }
 
     /// <summary>A script may have the host close its own window. The engine then goes when that script has returned.</summary>
