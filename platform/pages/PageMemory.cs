@@ -1,6 +1,7 @@
 using System.Globalization;
 using AngleSharp.Dom;
 using AngleSharp.Html.Dom;
+using com.vexil;
 
 namespace Tava.Platform.Pages;
 
@@ -77,7 +78,7 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
         if (_measured <= Limit)
             return;
         _isOver = true;
-        page.Sandbox.Stop(string.Create(CultureInfo.InvariantCulture,
+        page.Sandbox.Stop(EErrCode.em_ec_data_err, string.Create(CultureInfo.InvariantCulture,
             $"The page took more than its {Limit >> 20} MB, for its scripts, document and canvases together, and was stopped."));
     }
 

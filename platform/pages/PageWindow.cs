@@ -93,6 +93,8 @@ internal sealed class PageWindow : IDisposable
             Host.AdvanceLog(seconds);
             _sandbox?.BeginFrame();
             _arrival.FinishArrived();
+            if (_sandbox is { IsWaiting: true })
+                return;
             Page?.Update(seconds, Info.mouseEvent);
             Page?.Memory.Check();
         }
