@@ -48,8 +48,11 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
 
     public CanvasPath Path => _path;
 
-    /// <summary>What it takes, in the host's image and in the library: the image counts once it can have one.</summary>
-    public long Bytes => (CanDraw ? 4L * Size.Width * Size.Height : 0) + _path.Bytes + _scratch.Bytes + _batch.Bytes;
+    /// <summary>
+    /// What it takes, in the host's image and in the library. The image counts once the canvas can have one, at 8 bytes a
+    /// pixel: its colour, and the stencil that fills are drawn through.
+    /// </summary>
+    public long Bytes => (CanDraw ? 8L * Size.Width * Size.Height : 0) + _path.Bytes + _scratch.Bytes + _batch.Bytes;
 
     /// <summary>False for a canvas of size 0, or too large to have an image; it draws nothing.</summary>
     public bool CanDraw => Size != Size.Empty;

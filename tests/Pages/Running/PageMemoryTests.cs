@@ -51,8 +51,8 @@ public sealed class PageMemoryTests : IDisposable
             <script>
             const kept = [];
             document.querySelector('canvas').getContext('2d').fillRect(0, 0, 10, 10);
-            for (let i = 0; i < 60; i++) { const e = document.createElement('p'); e.textContent = 'x'.repeat(1 << 20); kept.push(e); }
-            for (let i = 0; i < 40; i++) document.body.setAttribute('a' + i, 'y'.repeat(1 << 20));
+            for (let i = 0; i < 40; i++) { const e = document.createElement('p'); e.textContent = 'x'.repeat(1 << 20); kept.push(e); }
+            for (let i = 0; i < 30; i++) document.body.setAttribute('a' + i, 'y'.repeat(1 << 20));
             setInterval(() => host.send('still here'), 0);
             </script>
             """);
