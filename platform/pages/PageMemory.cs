@@ -26,6 +26,7 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
     private long _heap;
     private long _added;
     private long _allowance;
+    private int _entries = -1;
     private bool _isOver;
 
     /// <summary>What the last measure found, in bytes; -1 before the first.</summary>
@@ -43,10 +44,13 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
             Measure();
     }
 
-    /// <summary>Once a frame: the script heap may have grown without a host call.</summary>
+    /// <summary>Once a frame: the script heap may have grown without a host call, if a script has run.</summary>
     public void Check()
     {
-        if (!_isOver && (_measured < 0 || HeapNow() - _heap + _added > _allowance))
+        if (_isOver || page.Sandbox.Entries == _entries)
+            return;
+        _entries = page.Sandbox.Entries;
+        if (_measured < 0 || HeapNow() - _heap + _added > _allowance)
             Measure();
     }
 

@@ -52,6 +52,9 @@ internal sealed partial class ScriptSandbox : IDisposable
 
     public long UsedHeapBytes => _isDisposed ? 0 : (long)Heap.UsedHeapSize;
 
+    /// <summary>How many times work has entered the engine, so that one can tell whether any has since.</summary>
+    public int Entries { get; private set; }
+
     /// <summary>False once the time limit has passed, until the outermost call has returned; and for good after several.</summary>
     public bool CanRun => !_isDisposed && _stops < StopsAllowed && !_watchdog.HasFired;
 
@@ -88,7 +91,11 @@ internal sealed partial class ScriptSandbox : IDisposable
         if (!CanRun)
             return;
         if (_depth++ == 0)
+        {
             _watchdog.Start();
+            Entries++;
+        }
+
         try
         {
             work();
