@@ -6,8 +6,8 @@ using com.vexil;
 namespace Tava.Platform.Pages;
 
 /// <summary>
-/// Holds a page to one limit for its script heap, its document with the trees that its scripts keep apart from it, and
-/// its canvases, together. Walking the document is dear, so between walks every host call counts as adding its texts and
+/// Holds a page to one limit for its script heap, its document with the trees that its scripts keep apart from it and
+/// the pictures that it shows, and its canvases, together. Walking the document is dear, so between walks every host call counts as adding its texts and
 /// an element; the page is measured again only when that count could have taken it past the limit. Past it, the page's
 /// scripts are stopped for good and the page stays as it is: it can grow no further.
 /// </summary>
@@ -29,8 +29,8 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
     private int _entries = -1;
     private bool _isOver;
 
-    /// <summary>What the last measure found, in bytes; -1 before the first.</summary>
-    public long Measured => _measured;
+    /// <summary>True once the page has taken more than its limit.</summary>
+    public bool IsOver => _isOver;
 
     /// <summary>Counts what a host call may have added to the page: its texts, and an element.</summary>
     public void Charge(ScriptArguments call) =>
@@ -76,14 +76,14 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
     private void Measure()
     {
         _heap = HeapNow();
-        _measured = _heap + DocumentSize() + page.Canvases.Bytes;
+        _measured = _heap + DocumentSize() + page.Canvases.Bytes + page.Images.Bytes;
         _added = 0;
         _allowance = Math.Max(Limit - _measured, LeastStep);
         if (_measured <= Limit)
             return;
         _isOver = true;
         page.Sandbox.Stop(EErrCode.em_ec_data_err, string.Create(CultureInfo.InvariantCulture,
-            $"The page took more than its {Limit >> 20} MB, for its scripts, document and canvases together, and was stopped."));
+            $"The page took more than its {Limit >> 20} MB, for its scripts, document, pictures and canvases together, and was stopped."));
     }
 
     private long HeapNow() => page.Sandbox.UsedHeapBytes;

@@ -44,6 +44,29 @@ public sealed class PageMemoryTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_that_a_page_shows_count_toward_its_limit()
+    {
+        // Small files of 16 MB pictures, which the page alone would not come near its limit with.
+        byte[] picture = new Brix.Texture2D(2048, 2048).EncodePng();
+        for (int i = 0; i < 24; i++)
+            File.WriteAllBytes(_stage.Files.PathOf($"big{i}.png"), picture);
+        _stage.Open("""
+            <script>
+            let n = 0;
+            const next = setInterval(() => {
+              document.body.append(Object.assign(document.createElement('img'), { src: `big${n++}.png` }));
+              if (n === 24) clearInterval(next);
+            }, 0);
+            </script>
+            """);
+        _stage.StepFor(2);
+
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+        _stage.Open("<script>host.send('next page')</script>");
+        _stage.AwaitHeard("next page");
+    }
+
+    [Fact]
     public void A_page_within_its_limit_keeps_running()
     {
         _stage.Open("""
