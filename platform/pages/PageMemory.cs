@@ -6,10 +6,10 @@ using com.vexil;
 namespace Tava.Platform.Pages;
 
 /// <summary>
-/// Holds a page to one limit for its script heap, its document with the trees that its scripts keep apart from it and
-/// the pictures that it shows, and its canvases, together. Walking the document is dear, so between walks every host call counts as adding its texts and
-/// an element; the page is measured again only when that count could have taken it past the limit. Past it, the page's
-/// scripts are stopped for good and the page stays as it is: it can grow no further.
+/// Holds a page to one limit for its script heap, its document with the trees that its scripts keep apart from it, the
+/// pictures that it has loaded and its canvases, together. Walking the document is dear, so between walks every host
+/// call counts as adding its texts and an element; the page is measured again only when that count could have taken it
+/// past the limit. Past it, the page's scripts are stopped for good, it loads no more pictures, and it stays as it is.
 /// </summary>
 internal sealed class PageMemory(Page page, NodeTable nodes)
 {
