@@ -20,6 +20,8 @@ internal sealed class Page : IDisposable
         Images = new PageImages(this, window.Textures, window.Session.Codec);
         Slots = new PageSlots(this, window.Host);
         Canvases = new PageCanvases(this, window);
+        Memory = new PageMemory(this, nodes);
+        Sandbox.Functions.Called = Memory.Charge;
         View = new PageView(this, window);
         Fields = new TextFields(this);
         Focus = new Focus(this);
@@ -52,6 +54,8 @@ internal sealed class Page : IDisposable
     public PageSlots Slots { get; }
 
     public PageCanvases Canvases { get; }
+
+    public PageMemory Memory { get; }
 
     public PageView View { get; }
 

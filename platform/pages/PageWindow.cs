@@ -90,9 +90,13 @@ internal sealed class PageWindow : IDisposable
     {
         try
         {
+            Host.AdvanceLog(seconds);
             _sandbox?.BeginFrame();
             _arrival.FinishArrived();
+            if (_sandbox is { IsWaiting: true })
+                return;
             Page?.Update(seconds, Info.mouseEvent);
+            Page?.Memory.Check();
         }
         catch (Exception failure)
         {
@@ -126,6 +130,7 @@ internal sealed class PageWindow : IDisposable
     {
         IsClosing = true;
         Unload();
+        Host.FinishLog();
     }
 
     private void Load(string url, Func<CancellationToken, Task<Resource>> start)

@@ -48,6 +48,12 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
 
     public CanvasPath Path => _path;
 
+    /// <summary>
+    /// What it takes, in the host's image and in the library. The image counts once the canvas can have one, at 8 bytes a
+    /// pixel: its colour, and the stencil that fills are drawn through.
+    /// </summary>
+    public long Bytes => (CanDraw ? 8L * Size.Width * Size.Height : 0) + _path.Bytes + _scratch.Bytes + _batch.Bytes;
+
     /// <summary>False for a canvas of size 0, or too large to have an image; it draws nothing.</summary>
     public bool CanDraw => Size != Size.Empty;
 
@@ -101,19 +107,20 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         FlushWhenLarge();
     }
 
-    /// <summary>Adds a closed rectangle to a path. False for a coordinate that is no finite number.</summary>
+    /// <summary>Adds a closed rectangle to a path. False, and nothing added, for a corner that is no finite number.</summary>
     public bool Rectangle(CanvasPath path, float x, float y, float width, float height, bool clearFirst = true)
     {
         if (!float.IsFinite(x + y + width + height))
             return false;
         if (clearFirst)
             path.Clear();
+        CanvasPath.Mark mark = path.Remember();
         path.MoveTo(_state.Transform, new(x, y));
         path.LineTo(_state.Transform, new(x + width, y));
         path.LineTo(_state.Transform, new(x + width, y + height));
         path.LineTo(_state.Transform, new(x, y + height));
         path.Close();
-        return true;
+        return !path.UndoIfNotFinite(mark);
     }
 
     public void FillText(string text, float x, float y)
@@ -183,6 +190,8 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         Matrix3x2 toImage = toUser * Matrix3x2.CreateTranslation(-target.X, -target.Y)
             * Matrix3x2.CreateScale(source.Width / target.Width, source.Height / target.Height)
             * Matrix3x2.CreateTranslation(source.X, source.Y);
+        if (!CanvasState.IsFinite(toImage))
+            return;
         EngineNVGfragUniforms paint = CanvasPaint.Black.ToUniforms(_state.Transform, 1) with
         {
             imageID = textureId,

@@ -16,20 +16,51 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
 
     public void AddTo(HostFunctions functions)
     {
-        functions.Do("canvasOpen", call => page.Canvases.Open(Canvas(call)));
-        functions.Do("canvasResize", call => page.Canvases.Resize(Canvas(call)));
-        functions.Do("canvasDraw", call => Draw(Context(call), call.Text(1)));
+        functions.Do("canvasOpen", call => Growing(Canvas(call), _ => { }));
+        functions.Do("canvasResize", call =>
+        {
+            IElement canvas = Canvas(call);
+            if (page.Canvases.Of(canvas) is null)
+                page.Canvases.Resize(canvas);
+            else
+                Growing(canvas, _ => page.Canvases.Resize(canvas));
+        });
+        functions.Do("canvasDraw", call => Growing(Canvas(call), context => Draw(context, call.Text(1))));
         functions.Answer("canvasStyle", call => SetStyle(Context(call), call.Flag(1), call.Text(2)));
         functions.Answer("canvasGradient", call => SetGradient(Context(call), call.Flag(1), call.Text(2)));
         functions.Answer("canvasFont", call => SetFont(Context(call), call.Text(1)));
-        functions.Do("canvasText", call => Context(call).FillText(call.Text(1), (float)call.Number(2), (float)call.Number(3)));
+        functions.Do("canvasText", call =>
+            Growing(Canvas(call), context => context.FillText(call.Text(1), (float)call.Number(2), (float)call.Number(3))));
         functions.Answer("canvasMeasure", call => (double)Context(call).MeasureText(call.Text(1)));
     }
 
     private IElement Canvas(ScriptArguments call) =>
         nodes[call.Integer(0)] is IElement element && PageCanvases.Is(element) ? element : throw new ArgumentException("A canvas is expected.");
 
-    private CanvasContext Context(ScriptArguments call) => page.Canvases.Open(Canvas(call));
+    private CanvasContext Context(ScriptArguments call)
+    {
+        IElement canvas = Canvas(call);
+        if (page.Canvases.Of(canvas) is { } known)
+            return known;
+        CanvasContext opened = page.Canvases.Open(canvas);
+        page.Memory.Add(opened.Bytes);
+        return opened;
+    }
+
+    // One call can make a large picture, or a long path, so what it adds counts at once.
+    private void Growing(IElement canvas, Action<CanvasContext> work)
+    {
+        long before = page.Canvases.Of(canvas)?.Bytes ?? 0;
+        CanvasContext context = page.Canvases.Open(canvas);
+        try
+        {
+            work(context);
+        }
+        finally
+        {
+            page.Memory.Add(context.Bytes - before);
+        }
+    }
 
     private void Draw(CanvasContext context, string batch)
     {
@@ -41,8 +72,13 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
             bool isFinite = true;
             for (int i = 0; i < count; i++)
                 isFinite &= double.IsFinite(_arguments[i] = Next(ref rest));
-            if (isFinite)
-                Run(context, operation);
+            if (!isFinite)
+                continue;
+
+            // Finite arguments can still overflow on their way through the transform. Such a call is skipped alone.
+            CanvasPath.Mark mark = context.Path.Remember();
+            Run(context, operation);
+            context.Path.UndoIfNotFinite(mark);
         }
     }
 
@@ -78,8 +114,8 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
         {
             case CanvasOperation.Save: context.Save(); break;
             case CanvasOperation.Restore: context.Restore(); break;
-            case CanvasOperation.SetTransform: state.Transform = new Matrix3x2(F(0), F(1), F(2), F(3), F(4), F(5)); break;
-            case CanvasOperation.Transform: state.Transform = new Matrix3x2(F(0), F(1), F(2), F(3), F(4), F(5)) * state.Transform; break;
+            case CanvasOperation.SetTransform: SetTransform(ref state, new Matrix3x2(F(0), F(1), F(2), F(3), F(4), F(5))); break;
+            case CanvasOperation.Transform: SetTransform(ref state, new Matrix3x2(F(0), F(1), F(2), F(3), F(4), F(5)) * state.Transform); break;
             case CanvasOperation.BeginPath: context.BeginPath(); break;
             case CanvasOperation.MoveTo: path.MoveTo(state.Transform, new(F(0), F(1))); break;
             case CanvasOperation.LineTo: path.LineTo(state.Transform, new(F(0), F(1))); break;
@@ -104,6 +140,12 @@ internal sealed class CanvasFunctions(Page page, NodeTable nodes)
             case CanvasOperation.TextBaseline: state.Baseline = (TextBaseline)Math.Clamp((int)a[0], 0, 5); break;
             case CanvasOperation.DrawImage: DrawImage(context); break;
         }
+    }
+
+    private static void SetTransform(ref CanvasState state, in Matrix3x2 transform)
+    {
+        if (CanvasState.IsFinite(transform))
+            state.Transform = transform;
     }
 
     private static void Arc(CanvasContext context, float x, float y, float radiusX, float radiusY, float rotation, float start, float end,

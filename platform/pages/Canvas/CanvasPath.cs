@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tava.Platform.Pages;
 
@@ -34,11 +35,39 @@ internal sealed class CanvasPath
 
     public bool IsEmpty => ContourCount == 0;
 
+    /// <summary>What its arrays take, which only grow.</summary>
+    public long Bytes => (long)_points.Length * Unsafe.SizeOf<Vector2>() + (long)_contours.Length * Unsafe.SizeOf<Contour>();
+
     public Span<Vector2> PointsOf(in Contour contour) => _points.AsSpan(contour.Start, contour.Count);
 
     public ref Contour this[int index] => ref _contours[index];
 
     public void Clear() => (ContourCount, PointCount, _hasPen, _startAgain) = (0, 0, false, null);
+
+    /// <summary>What one operation on the path may change, so that it can be undone.</summary>
+    public Mark Remember() => new(PointCount, ContourCount, ContourCount > 0 ? _contours[ContourCount - 1] : default,
+        PointCount > 0 ? _points[PointCount - 1] : default, _pen, _hasPen, _subpathStart, _startAgain);
+
+    /// <summary>
+    /// Undoes the one operation since <paramref name="mark"/> when it has given a point or a pen that is not finite, as
+    /// overflowing arithmetic does; true when it has. An operation starts one contour at most, which may take the place
+    /// of the last one and of its single point, so these are all it needs to restore.
+    /// </summary>
+    public bool UndoIfNotFinite(in Mark mark)
+    {
+        bool isFinite = IsFinite(_pen) && IsFinite(_subpathStart);
+        for (int i = Math.Max(0, mark.PointCount - 1); i < PointCount && isFinite; i++)
+            isFinite = IsFinite(_points[i]);
+        if (isFinite)
+            return false;
+        (PointCount, ContourCount, _pen, _hasPen, _subpathStart, _startAgain) =
+            (mark.PointCount, mark.ContourCount, mark.Pen, mark.HasPen, mark.SubpathStart, mark.StartAgain);
+        if (ContourCount > 0)
+            _contours[ContourCount - 1] = mark.Last;
+        if (PointCount > 0)
+            _points[PointCount - 1] = mark.LastPoint;
+        return true;
+    }
 
     public void MoveTo(in Matrix3x2 transform, Vector2 point)
     {
@@ -159,6 +188,8 @@ internal sealed class CanvasPath
         Split(middle, bcd, cd, d, depth + 1);
     }
 
+    private static bool IsFinite(Vector2 point) => float.IsFinite(point.X) && float.IsFinite(point.Y);
+
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private void Add(in Matrix3x2 transform, Vector2 point) => AddCanvasPoint(Vector2.Transform(point, transform));
@@ -191,6 +222,9 @@ internal sealed class CanvasPath
         _hasPen = true;
         AddCanvasPoint(point);
     }
+
+    public readonly record struct Mark(int PointCount, int ContourCount, Contour Last, Vector2 LastPoint, Vector2 Pen, bool HasPen,
+        Vector2 SubpathStart, Vector2? StartAgain);
 
     /// <summary>A run of points in the path's array.</summary>
     public readonly record struct Contour(int Start, int Count, bool IsClosed)

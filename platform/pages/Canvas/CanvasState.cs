@@ -15,6 +15,10 @@ internal record struct CanvasState(
 {
     public static CanvasState Initial => new(Matrix3x2.Identity, CanvasPaint.Black, CanvasPaint.Black, LineStyle.Default, 1,
         new FontDescription("", 10, 400, false), TextAlignment.Start, TextBaseline.Alphabetic);
+
+    public static bool IsFinite(in Matrix3x2 transform) =>
+        float.IsFinite(transform.M11) && float.IsFinite(transform.M12) && float.IsFinite(transform.M21)
+        && float.IsFinite(transform.M22) && float.IsFinite(transform.M31) && float.IsFinite(transform.M32);
 }
 
 internal enum TextAlignment

@@ -22,6 +22,8 @@ internal sealed class PageCanvases(Page page, PageWindow window) : IDisposable
     /// <summary>The size of its drawing, from its attributes, as a browser reads them.</summary>
     public static Size SizeOf(IElement element) => new(Dimension(element, "width", DefaultWidth), Dimension(element, "height", DefaultHeight));
 
+    public long Bytes => _canvases.Values.Sum(context => context.Bytes);
+
     public CanvasContext? Of(IElement element) => _canvases.GetValueOrDefault(element);
 
     public CanvasContext Open(IElement element)

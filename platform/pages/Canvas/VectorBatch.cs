@@ -26,6 +26,10 @@ internal sealed unsafe class VectorBatch
 
     public bool IsEmpty => CallCount == 0;
 
+    /// <summary>What its arrays take.</summary>
+    public long Bytes => (long)_vertices.Length * sizeof(NVGvertex) + (long)_paths.Length * sizeof(EngineNVGpath)
+        + (long)_calls.Length * sizeof(EngineNVGcall) + (long)_uniforms.Length * sizeof(EngineNVGfragUniforms);
+
     public ReadOnlySpan<NVGvertex> Vertices => _vertices.AsSpan(0, VertexCount);
 
     public ReadOnlySpan<EngineNVGcall> Calls => _calls.AsSpan(0, CallCount);

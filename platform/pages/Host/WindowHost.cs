@@ -5,6 +5,8 @@ namespace Tava.Platform.Pages;
 /// <summary>What one window asks of the host. Any call may come back into the library, even to destroy this window.</summary>
 internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
 {
+    private readonly LogLimit _logLimit = new();
+
     /// <summary>For the parts of the library that have a group of callbacks to themselves: fonts, textures, the keyboard.</summary>
     public HostCallbacks Callbacks => callbacks;
 
@@ -12,18 +14,25 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
 
     public int Opener => callbacks.GetOpener(id);
 
+    /// <summary>Writes a line that the page has caused, within what it may log.</summary>
     public void Log(ELogGroup group, ELogLevel level, string line)
     {
-        using var text = new NativeText(line);
-        callbacks.LogInfo(group, level, text);
+        if (_logLimit.Admit(line) is { } admitted)
+            Write(group, level, admitted);
     }
 
     public void Warn(string line) => Log(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, line);
 
-    /// <summary>Reports that the library had to give up on some of the page's work.</summary>
+    /// <summary>Moves the log's limit on by a frame, and says how many lines it dropped when a second is over.</summary>
+    public void AdvanceLog(float seconds) => WriteDropped(_logLimit.Advance(seconds));
+
+    /// <summary>Says how many lines were dropped and not yet reported, as the window goes.</summary>
+    public void FinishLog() => WriteDropped(_logLimit.Reset());
+
+    /// <summary>Reports that the library had to give up on some of the page's work. Such a line is never dropped.</summary>
     public void Fail(ELogGroup group, EErrCode error, string message)
     {
-        Log(group, ELogLevel.em_ll_error, message);
+        Write(group, ELogLevel.em_ll_error, message);
         using var text = new NativeText(message);
         callbacks.OnInternalError(id, (int)error, text);
     }
@@ -104,4 +113,16 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
     public void CreateSlot(int handle, string source) => callbacks.CreateSlot(id, handle, source);
 
     public void DeleteSlot(int handle) => callbacks.DeleteSlot(id, handle);
+
+    private void WriteDropped(string? line)
+    {
+        if (line is not null)
+            Write(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, line);
+    }
+
+    private void Write(ELogGroup group, ELogLevel level, string line)
+    {
+        using var text = new NativeText(line);
+        callbacks.LogInfo(group, level, text);
+    }
 }

@@ -15,6 +15,9 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
 
     public int Count => _images.Count;
 
+    /// <summary>What the pictures that it has decoded for the page take in the host's textures.</summary>
+    public long Bytes => _images.Values.Sum(image => image.DecodedBytes);
+
     public SizeF? Of(IElement element) => PageCanvases.Is(element) ? PageCanvases.SizeOf(element) : SourceOf(element)?.Size;
 
     public PageImage? SourceOf(IElement image) =>
@@ -92,14 +95,16 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
 
     private void Show(PageImage image, string url, (Picture? TopRowFirst, string Error) decoded)
     {
-        if (decoded.TopRowFirst is { } picture)
+        // A page that has taken all its memory gets no more pictures.
+        if (decoded.TopRowFirst is { } picture && !page.Memory.IsOver)
         {
             var size = new Size(picture.Width, picture.Height);
             textures.Create(image.TextureId, url, size, picture.Pixels);
-            image.Size = size;
+            (image.Size, image.DecodedBytes) = (size, picture.Pixels.Length);
             page.View.InvalidateLayout();
+            page.Memory.Add(image.DecodedBytes);
         }
-        else
+        else if (decoded.TopRowFirst is null)
         {
             page.Skip(url, decoded.Error);
         }

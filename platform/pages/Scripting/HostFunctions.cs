@@ -15,6 +15,9 @@ internal sealed class HostFunctions
 
     public HostFunctions() => Answer("lastFailure", _ => _lastFailure);
 
+    /// <summary>Told of every call, after it, failed or not, with what it was handed.</summary>
+    public Action<ScriptArguments> Called { get; set; } = static _ => { };
+
     /// <param name="function">Gives a number, a text, a boolean or null.</param>
     public void Answer(string name, Func<ScriptArguments, object?> function) => _functions.Add(name, function);
 
@@ -31,7 +34,15 @@ internal sealed class HostFunctions
         try
         {
             var function = _functions.GetAlternateLookup<ReadOnlySpan<char>>()[arguments.GetCharSpan(0)];
-            Write(function(new(Read(arguments, 1), Read(arguments, 2), Read(arguments, 3), Read(arguments, 4))), result);
+            ScriptArguments call = new(Read(arguments, 1), Read(arguments, 2), Read(arguments, 3), Read(arguments, 4));
+            try
+            {
+                Write(function(call), result);
+            }
+            finally
+            {
+                Called(call);
+            }
         }
         catch (Exception failure)
         {

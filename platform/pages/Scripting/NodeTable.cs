@@ -14,6 +14,10 @@ internal sealed class NodeTable
 
     public NodeTable(IDocument document) => IdOf(document);
 
+    public int Count => _nodes.Count;
+
+    public Dictionary<int, INode>.ValueCollection Nodes => _nodes.Values;
+
     public INode this[int id] => _nodes[id];
 
     public INode? Find(int id) => _nodes.GetValueOrDefault(id);

@@ -18,6 +18,7 @@ internal sealed partial class ScriptSandbox : IDisposable
     private readonly WindowHost _host;
     private readonly V8ScriptEngine _engine;
     private readonly Watchdog _watchdog;
+    private readonly TimeShare _share;
     private readonly ScriptObject _page;
     private readonly List<(object Promise, object Reason)> _rejections = [];
     private GCHandle _handle;
@@ -36,6 +37,7 @@ internal sealed partial class ScriptSandbox : IDisposable
             PromiseRejectionCallback = NoteRejection,
         };
         _watchdog = new Watchdog(_engine, timeLimit);
+        _share = new TimeShare(timeLimit);
         Functions.Do("log", call => host.Log(ELogGroup.em_lg_lua, (ELogLevel)call.Integer(0), call.Text(1)));
         Functions.Do("reportError", call => LogError(call.Text(0), call.Text(1)));
         _page = (ScriptObject)DomModules.Load(_engine).InvokeAsFunction(Functions.ToScriptFunction());
@@ -48,11 +50,28 @@ internal sealed partial class ScriptSandbox : IDisposable
 
     public V8RuntimeHeapInfo Heap => _engine.GetRuntimeHeapInfo();
 
+    public long UsedHeapBytes => _isDisposed ? 0 : (long)Heap.UsedHeapSize;
+
+    /// <summary>How many times work has entered the engine, so that one can tell whether any has since.</summary>
+    public int Entries { get; private set; }
+
     /// <summary>False once the time limit has passed, until the outermost call has returned; and for good after several.</summary>
     public bool CanRun => !_isDisposed && _stops < StopsAllowed && !_watchdog.HasFired;
 
+    /// <summary>While the scripts have taken more than their share of the game's time, the page waits out frames.</summary>
+    public bool IsWaiting => _share.IsWaiting && CanRun;
+
     /// <summary>The time limit starts again.</summary>
-    public void BeginFrame() => _watchdog.BeginFrame();
+    public void BeginFrame()
+    {
+        _share.Next(_watchdog.SpentThisFrame);
+        _watchdog.BeginFrame();
+        if (_share.IsUsedUp)
+        {
+            Stop(EErrCode.em_ec_err_timeoutfun,
+                "The page's scripts took more than half of the game's time, frame after frame: they were slowed, then stopped.");
+        }
+    }
 
     /// <param name="firstLine">Where the code starts in the file at <paramref name="url"/>, counted from 1.</param>
     public void Run(string code, string url, int firstLine) =>
@@ -72,7 +91,11 @@ internal sealed partial class ScriptSandbox : IDisposable
         if (!CanRun)
             return;
         if (_depth++ == 0)
+        {
             _watchdog.Start();
+            Entries++;
+        }
+
         try
         {
             work();
@@ -94,6 +117,17 @@ internal sealed partial class ScriptSandbox : IDisposable
             if (--_depth == 0)
                 Leave();
         }
+    }
+
+    /// <summary>Stops the scripts for good, the running one at once, and says why.</summary>
+    public void Stop(EErrCode error, string reason)
+    {
+        if (_isDisposed || _stops >= StopsAllowed)
+            return;
+        _stops = StopsAllowed;
+        _host.Fail(ELogGroup.em_lg_lua, error, reason);
+        if (_depth > 0)
+            _engine.Interrupt();
     }
 
     /// <summary>A script may have the host close its own window. The engine then goes when that script has returned.</summary>

@@ -118,6 +118,7 @@ internal sealed class TreeFunctions(Page page, NodeTable nodes)
     private INode Inert(INode node)
     {
         page.Resources.DisarmScriptsIn(node);
+        page.Memory.Add(PageMemory.SizeOf(node));
         return node;
     }
 

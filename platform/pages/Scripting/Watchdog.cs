@@ -28,6 +28,8 @@ internal sealed class Watchdog : IDisposable
 
     public bool HasFired => _hasFired;
 
+    public TimeSpan SpentThisFrame => TimeSpan.FromMilliseconds(_spentThisFrame);
+
     public void BeginFrame() => _spentThisFrame = 0;
 
     public void Start()

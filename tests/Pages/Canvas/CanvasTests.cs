@@ -170,4 +170,30 @@ public sealed class CanvasTests : IDisposable
         image.AssertPixel(45, 20, new Colour(0, 0, 0, 0));
         _stage.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_call_that_overflows_is_skipped_alone_and_the_canvas_keeps_drawing()
+    {
+        // Drawn after the script's task, so an error here could name no line of it.
+        _stage.Open("""
+            <body style="margin: 0"><canvas width="60" height="40"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              c.fillStyle = 'lime';
+              c.save();
+              c.scale(1e-300, 1e-300); c.beginPath(); c.arc(0, 0, 1e300, 0, 6); c.fill();
+              c.scale(1e30, 1e30); c.scale(1e30, 1e30); c.fillRect(0, 0, 1, 1);
+              c.restore();
+              c.beginPath(); c.moveTo(0, 0); c.lineTo(1e300, 5); c.lineTo(30, 0); c.lineTo(30, 40); c.lineTo(0, 40); c.fill();
+              c.setTransform(1e300, 0, 0, 1, 0, 0); c.fillRect(40, 10, 10, 10);
+            </script>
+            """);
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        image.AssertPixel(15, 20, new Colour(0, 1, 0, 1));
+        image.AssertPixel(45, 15, new Colour(0, 1, 0, 1));
+        image.AssertPixel(55, 35, new Colour(0, 0, 0, 0));
+        _stage.AssertNoErrors();
+    }
 }

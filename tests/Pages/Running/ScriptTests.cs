@@ -139,4 +139,53 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("switched off"));
         Assert.DoesNotContain("all ran", _stage.Heard);
     }
+
+    [Fact]
+    public void A_page_that_floods_the_log_has_long_lines_cut_and_the_rest_of_the_second_dropped_and_counted()
+    {
+        _stage.Open("""
+            <script>
+            console.log('long ' + 'x'.repeat(1 << 20));
+            for (let i = 0; i < 1000; i++) console.log(`line ${i}`);
+            setTimeout(() => console.log('a second later'), 1100);
+            </script>
+            """);
+        _stage.StepFor(1.5);
+
+        string[] lines = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("[SCRIPT]") || line.Contains("dropped"))];
+        Assert.Equal(102, lines.Length);
+        Assert.InRange(lines[0].Length, 2000, 2100);
+        Assert.EndsWith("… (cut from 1048581 characters)", lines[0]);
+        Assert.EndsWith("line 0", lines[1]);
+        Assert.EndsWith("line 98", lines[99]);
+        Assert.EndsWith("The page logged more than 100 lines a second: 901 were dropped.", lines[100]);
+        Assert.EndsWith("a second later", lines[^1]);
+    }
+
+    [Fact]
+    public void A_page_that_takes_nearly_its_limit_every_frame_is_slowed_then_stopped_once_and_the_game_goes_on()
+    {
+        _stage.Open("<script>setInterval(() => host.send('beat'), 0)</script>", "light.html");
+        _stage.Open("""
+            <script>setInterval(() => { host.send('tick'); const end = Date.now() + 250; while (Date.now() < end); }, 0)</script>
+            """, "heavy.html");
+        int Count(string text) => _stage.Heard.Count(heard => heard == text);
+        int beats = Count("beat");
+
+        int frames = 0;
+        for (; Count("tick") < 20 && !_stage.Log.Any(entry => entry.Message.Contains("slowed, then stopped")); frames++)
+            _stage.Step();
+
+        // It ran a few times, with many frames of the game between, in each of which the other page ran.
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("slowed, then stopped"));
+        int ticks = Count("tick");
+        Assert.InRange(ticks, 3, 10);
+        Assert.InRange(frames, 5 * ticks, int.MaxValue);
+        Assert.InRange(Count("beat") - beats, frames - 2, frames + 2);
+
+        (ticks, beats) = (Count("tick"), Count("beat"));
+        _stage.Step(10);
+        Assert.Equal(ticks, Count("tick"));
+        Assert.Equal(beats + 10, Count("beat"));
+    }
 }

@@ -1,0 +1,87 @@
+namespace Tava.Tests.Pages;
+
+/// <summary>Pages that try to take the game's memory. Each costs its own page, once, and the game goes on.</summary>
+public sealed class PageMemoryTests : IDisposable
+{
+    private const string MemoryLine = "took more than its 256 MB";
+
+    private readonly PageStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    public static TheoryData<string> Hoarders => new()
+    {
+        // Attributes of a megabyte, ten a tick.
+        "setInterval(() => { for (let i = 0; i < 10; i++) document.documentElement.setAttribute('a' + n++, 'x'.repeat(1 << 20)); }, 0);",
+
+        // A new canvas of 4096 by 4096 a tick, kept.
+        "const kept = []; setInterval(() => { const c = document.createElement('canvas'); c.width = c.height = 4096; kept.push(c.getContext('2d')); n++; }, 0);",
+
+        // All in one task, in elements that the script keeps out of the document.
+        "const kept = []; for (;;) { const e = document.createElement('p'); e.textContent = 'x'.repeat(1 << 23); kept.push(e); n++; }",
+
+        // A tree that doubles with every copy, from markup.
+        "let tree = document.createElement('div'); tree.innerHTML = `<i title=${'x'.repeat(1 << 22)}></i>`; for (;;) { const copy = tree.cloneNode(true); copy.append(tree); tree = copy; n++; }",
+
+        // A path that only grows.
+        "const c = document.createElement('canvas').getContext('2d'); setInterval(() => { for (let i = 0; i < 1000; i++) c.arc(0, 0, 1e6, 0, 6); n++; }, 0);",
+    };
+
+    [Theory]
+    [MemberData(nameof(Hoarders))]
+    public void A_page_that_takes_more_memory_than_its_limit_is_stopped_once_and_the_game_goes_on(string script)
+    {
+        _stage.Open($$"""<script>let n = 0; setInterval(() => host.send(`count ${n}`), 0); {{script}}</script>""", "hoarder.html");
+        _stage.StepFor(1);
+
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+        int heard = _stage.Heard.Count;
+        _stage.Step(10);
+        Assert.Equal(heard, _stage.Heard.Count);
+
+        _stage.Open("<script>host.send('next page')</script>");
+        _stage.AwaitHeard("next page");
+    }
+
+    [Fact]
+    public void Pictures_that_a_page_shows_count_toward_its_limit()
+    {
+        // Small files of 16 MB pictures, which the page alone would not come near its limit with.
+        byte[] picture = new Brix.Texture2D(2048, 2048).EncodePng();
+        for (int i = 0; i < 24; i++)
+            File.WriteAllBytes(_stage.Files.PathOf($"big{i}.png"), picture);
+        _stage.Open("""
+            <script>
+            let n = 0;
+            const next = setInterval(() => {
+              document.body.append(Object.assign(document.createElement('img'), { src: `big${n++}.png` }));
+              if (n === 24) clearInterval(next);
+            }, 0);
+            </script>
+            """);
+        _stage.StepFor(2);
+
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+        _stage.Open("<script>host.send('next page')</script>");
+        _stage.AwaitHeard("next page");
+    }
+
+    [Fact]
+    public void A_page_within_its_limit_keeps_running()
+    {
+        _stage.Open("""
+            <canvas width="2048" height="2048"></canvas>
+            <script>
+            const kept = [];
+            document.querySelector('canvas').getContext('2d').fillRect(0, 0, 10, 10);
+            for (let i = 0; i < 40; i++) { const e = document.createElement('p'); e.textContent = 'x'.repeat(1 << 20); kept.push(e); }
+            for (let i = 0; i < 30; i++) document.body.setAttribute('a' + i, 'y'.repeat(1 << 20));
+            setInterval(() => host.send('still here'), 0);
+            </script>
+            """);
+        _stage.StepFor(0.5);
+
+        _stage.AwaitHeard("still here");
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+    }
+}
