@@ -53,7 +53,7 @@ public class DefaultHotPublishComponent(IHostDataSynchronizer? Syn, IHostControl
                 return;
             ConChanel?.LoadGameJsonCallBack(gamesLoaded);
             if (gamesLoaded)
-                LoadScriptTexts(ver);
+                LoadScriptTexts(ver, load);
         });
         return true;
     }
@@ -84,12 +84,14 @@ public class DefaultHotPublishComponent(IHostDataSynchronizer? Syn, IHostControl
 
     public string? GetMatrixVersion() => CurrentVesion;
 
-    private void LoadScriptTexts(string version)
+    private void LoadScriptTexts(string version, int load)
     {
         EngineConsole.Log("ZEL1B429 Games Loaded");
         loadedVersion = null;
         ResourceManager.Instance.LoadJSScript("JSModule", textsLoaded =>
         {
+            if (load != contentLoads)
+                return;
             if (textsLoaded)
                 loadedVersion = version;
             ConChanel?.LoadJSCallBack(textsLoaded);

@@ -130,6 +130,8 @@ public sealed class BoundClassTests : IDisposable
     [InlineData("F.ResourceManager.GetImgType(null)", "0")]
     [InlineData("F.ResourceManager.GetImgType(bytes('89504E470D0A1A0A'))", "1")]
     [InlineData("F.ResourceManager.GetImgType(bytes('4749463839610000'))", "3")]
+    [InlineData("['89504E470D0A1A', 'FFD8000000000000', '4749463837610000', '424D000000000000', '4749463838610000']" +
+        ".map(header => F.ResourceManager.GetImgType(bytes(header)))", "0,2,3,4,0")]
     [InlineData("const t = new B.SceneObject('m').Transform; " +
         "F.ResourceManager.TransformTweenLocalMove(t, new B.Vector3(1, 2, 3), 0.5) instanceof csharp.Brix.Tweening.Tween", "true")]
     [InlineData("const i = made(ui.Image); F.ResourceManager.ChangeImgColor(i, B.Colour.Parse('#ff8000')); [i.Colour.R, i.Colour.B]",

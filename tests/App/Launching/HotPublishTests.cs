@@ -116,6 +116,33 @@ public sealed class HotPublishTests
     }
 
     [Fact]
+    public void Script_texts_of_a_version_that_a_later_one_overtook_reach_neither_the_host_nor_the_scripts()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        host.Announce("1.5");
+        stage.Data.Write("slow/settings.json", "");
+        stage.Data.Write("quick/settings.json", "");
+
+        // One of the slow version's script texts is a pipe, so its load ends only once the quick version has loaded.
+        string slowScript = stage.Data.PathOf("slow/JSModule/Slow/main.mjs");
+        Directory.CreateDirectory(Path.GetDirectoryName(slowScript)!);
+        Process.Start("mkfifo", [slowScript]).WaitForExit();
+        host.News.Clear();
+        host.Content.NotifyMatrixAssetBundle("slow", "");
+        stage.StepUntil(() => host.News.Count == 1);
+        var slowTexts = ResourceManager.Instance.JSHandle!;
+        host.Content.NotifyMatrixAssetBundle("quick", "");
+        stage.StepUntil(() => host.News.Count == 3);
+        File.WriteAllText(slowScript, "export const slow = true;");
+        stage.StepUntil(() => slowTexts.IsDone);
+
+        Assert.Equal(["games True", "games True", "texts True"], host.News);
+        Assert.DoesNotContain("Slow/main", ResourceManager.Instance.JSTextAssetsDic.Keys);
+        Assert.True(host.Content.IsReady());
+    }
+
+    [Fact]
     public void A_failed_script_load_leaves_the_launcher_not_ready()
     {
         using var content = new TemporaryFolder();

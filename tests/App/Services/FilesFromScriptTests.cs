@@ -1,4 +1,5 @@
 using Brix;
+using TavaFramework;
 
 namespace Tava.Tests.App;
 
@@ -38,6 +39,24 @@ public sealed class FilesFromScriptTests
             "true,false,,héllo!,10,0,0,a.txt,b.txt,0,12,[],true",
             stage.Eval<string>("answers.slice(0, 8).concat(answers.slice(8).sort()).join()"));
         Assert.Equal([1, 2, 3, 4, 5], File.ReadAllBytes(stage.Data.PathOf("files/a.txt")));
+    }
+
+    [Fact]
+    public void Without_a_script_environment_only_unlinking_calls_back_at_once()
+    {
+        using var stage = new AppStage();
+        string folder = stage.Data.PathOf("files");
+        File.WriteAllText(stage.Data.PathOf("a.txt"), "a");
+        JsEnvManager.Instance.Dispose();
+        List<string> called = [];
+
+        FileSystemManager.mkdirASync(folder, ok => called.Add("mkdir"));
+        FileSystemManager.accessAsync(folder, ok => called.Add("access"));
+        FileSystemManager.renameAsync(stage.Data.PathOf("a.txt"), stage.Data.PathOf("b.txt"), ok => called.Add("rename"));
+        FileSystemManager.unlinkASync(stage.Data.PathOf("b.txt"), ok => called.Add($"unlink {ok}"));
+
+        Assert.Equal(["unlink True"], called);
+        Assert.True(Directory.Exists(folder) && !File.Exists(stage.Data.PathOf("b.txt")));
     }
 
     [Theory]

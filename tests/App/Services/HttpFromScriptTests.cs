@@ -152,6 +152,35 @@ public sealed class HttpFromScriptTests
     }
 
     [Fact]
+    public void An_image_fetch_tells_its_callback_why_it_failed_and_logs_only_a_broken_request()
+    {
+        using var server = new LoopbackServer(http =>
+        {
+            if (http.Request.Path == "/card.gif")
+                return http.Response.Body.WriteAsync("GIF89a\0\0"u8.ToArray()).AsTask();
+            http.Response.StatusCode = 404;
+            return Task.CompletedTask;
+        });
+        using var stage = new AppStage();
+        stage.Run($$"""
+            globalThis.told = [];
+            const image = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));
+            for (const url of ['{{server.Url}}/card.gif', '{{server.Url}}/gone', 'nonsense'])
+              csharp.TavaFramework.BrixExtend.HttpGet(image, url, (ok, text) => told.push(`${ok} ${text}`));
+            """);
+        stage.StepUntil("told.length === 3");
+
+        string fail = $"false http request fail url error url={server.Url}";
+        string[] told = stage.Eval<string>("told.sort().join('|')").Split('|');
+        Assert.Equal(
+            [$"{fail}/card.gif,type = Gif, web.downloadHandler.data.Length =8", $"{fail}/gone, web.error =HTTP 404 Not Found"],
+            told[1..]);
+        Assert.StartsWith("false http request fail nonsense\n", told[0]);
+        Assert.Equal([told[0][6..]], stage.Messages.Where(line => line.StartsWith("http request fail", StringComparison.Ordinal)));
+        Assert.Null(SceneObject.Find("Photo")!.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
     public void A_script_error_in_the_callback_of_a_request_or_of_an_image_fetch_is_reported_alike()
     {
         using var server = new LoopbackServer(http => http.Response.WriteAsync("not an image"));

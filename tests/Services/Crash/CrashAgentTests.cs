@@ -24,7 +24,9 @@ public sealed class CrashAgentTests : IDisposable
     public void Crash_reporting_starts_only_when_configured_and_an_unknown_channel_costs_only_itself()
     {
         UnionAdapterAPI.Init();
+        ORBICrash.InitCrash();
         Assert.Empty(stage.Agent.Calls);
+        Assert.DoesNotContain(stage.Messages, line => line.Contains("Crash", StringComparison.Ordinal));
 
         stage.Configuration["CRASH_REPORT_ENABLE"] = "1";
         stage.Configuration["CRASH_REPORT_CHANNEL"] = "Nobody,fennix,,Fennix";
