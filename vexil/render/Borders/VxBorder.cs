@@ -118,14 +118,23 @@ public abstract class VxBorder : MaskableGraphic
 
     private void SetRadius(ref Vector2 radius, Vector2 value)
     {
-        if (radius != value && Change(ref radius, ClampRadius(value)))
-            Invalidete();
+        if (radius != value)
+            Store(ref radius, ClampRadius(value));
     }
 
     private void SetEdge(ref Edge edge, Edge value, int axis)
     {
-        if (edge != value && Change(ref edge, ClampEdge(value, axis)))
+        if (edge != value)
+            Store(ref edge, ClampEdge(value, axis));
+    }
+
+    /// <summary>A value that clamps to the one held leaves nothing to draw again; only the hash is made again.</summary>
+    private void Store<T>(ref T setting, T value)
+    {
+        if (Change(ref setting, value))
             Invalidete();
+        else
+            m_HashInvalidate = true;
     }
 
     /// <summary>One side of a border.</summary>
