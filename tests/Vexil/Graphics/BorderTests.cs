@@ -1,4 +1,5 @@
 using Brix;
+using Brix.UI;
 using com.vexil;
 using Style = com.vexil.VxBorder.BorderStyle;
 
@@ -117,6 +118,27 @@ public sealed class BorderTests : GraphicsFixture
         static Colour Bytes(int r, int g, int b, int a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_border_is_built_again_in_the_frame_of_a_change_and_not_while_it_stays(bool geometry)
+    {
+        VxBorder border = AddBorder(geometry, new Rectangle(0, 0, 100, 100), Vector4.One * 4);
+        var builds = border.SceneObject.AddComponent<BuildCounter>();
+        Stage.Step();
+        int before = builds.Count;
+
+        Stage.Step();
+        border.edgeT = border.edgeT with { width = 6 };
+        Stage.Step();
+        Stage.Step();
+        VxMisc.SetSize(border.Transform, 80, 80);
+        Stage.Step();
+        Stage.Step();
+
+        Assert.Equal(before + 2, builds.Count);
+    }
+
     [Fact]
     public void A_border_whose_size_is_not_a_number_still_gives_its_material_back()
     {
@@ -151,5 +173,13 @@ public sealed class BorderTests : GraphicsFixture
         border.edgeR = new(Colour.Blue, Style.border_style_dashed, widths.Z);
         border.edgeB = new(Yellow, Style.border_style_solid, widths.W);
         return border;
+    }
+
+    /// <summary>Counts the builds of its graphic's mesh.</summary>
+    private sealed class BuildCounter : MeshEffect
+    {
+        public int Count { get; private set; }
+
+        public override void ModifyMesh(MeshBuilder mesh) => Count++;
     }
 }

@@ -7,6 +7,10 @@ namespace com.vexil;
 /// The state of an element's border: four sides and four elliptic corners. Radii and widths are clamped when they are set,
 /// so set the size first. Every style that shows at all is drawn solid.
 /// </summary>
+/// <remarks>
+/// Each frame the border compares a hash of its state with that of the state last drawn, and redraws when they differ. A
+/// change is also drawn at once, since two states can hash alike.
+/// </remarks>
 public abstract class VxBorder : MaskableGraphic
 {
     public enum BorderStyle
@@ -25,6 +29,12 @@ public abstract class VxBorder : MaskableGraphic
 
     private protected Vector2 m_RadiusLT, m_RadiusRT, m_RadiusLB, m_RadiusRB;
     private protected Edge m_EdgeL = Edge.Default, m_EdgeT = Edge.Default, m_EdgeR = Edge.Default, m_EdgeB = Edge.Default;
+
+    /// <summary>The hash of the state last drawn, and of the state now.</summary>
+    private int m_LastHash, m_Hash;
+
+    /// <summary>Whether <see cref="m_Hash"/> is out of date.</summary>
+    private bool m_HashInvalidate;
 
     public Vector2 radiusLT { get => m_RadiusLT; set => SetRadius(ref m_RadiusLT, value); }
 
@@ -51,31 +61,80 @@ public abstract class VxBorder : MaskableGraphic
         return value with { width = Maths.Clamp(value.width, 0, (axis == 0 ? size.X : size.Y) / 2) };
     }
 
-    /// <summary>Has the border redrawn in this frame.</summary>
+    /// <summary>Has the border redrawn in this frame, and its hash made again.</summary>
     public void Invalidete()
     {
+        m_HashInvalidate = true;
         MarkVerticesDirty();
         MarkMaterialDirty();
     }
 
-    /// <summary>A hash of the whole state. Redrawing goes by the values themselves, since two states can hash alike.</summary>
-    public int UpdateHash() => VxHash.Get(
+    /// <summary>Hashes the radii, the sides and the rectangle, and answers the hash.</summary>
+    public int UpdateHash() => m_Hash = VxHash.Get(
         VxHash.Get(m_RadiusLT, m_RadiusRT, m_RadiusLB, m_RadiusRB),
         VxHash.Get(m_EdgeL, m_EdgeT, m_EdgeR, m_EdgeB),
         VxHash.Get(Transform.Rectangle));
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_HashInvalidate = true;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        (m_LastHash, m_HashInvalidate) = (0, true);
+    }
+
+    protected override void OnFrame()
+    {
+        RefreshHash();
+        if (m_Hash == m_LastHash)
+            return;
+
+        MarkAllDirty();
+        m_LastHash = m_Hash;
+    }
+
     protected override void OnSizeChanged() => Invalidete();
+
+    /// <summary>What is built now is the state of now, which the next frame need not draw again.</summary>
+    protected override void UpdateGeometry()
+    {
+        RefreshHash();
+        m_LastHash = m_Hash;
+        base.UpdateGeometry();
+    }
+
+    private void RefreshHash()
+    {
+        if (!m_HashInvalidate)
+            return;
+
+        m_HashInvalidate = false;
+        UpdateHash();
+    }
 
     private void SetRadius(ref Vector2 radius, Vector2 value)
     {
-        if (radius != value && Change(ref radius, ClampRadius(value)))
-            Invalidete();
+        if (radius != value)
+            Store(ref radius, ClampRadius(value));
     }
 
     private void SetEdge(ref Edge edge, Edge value, int axis)
     {
-        if (edge != value && Change(ref edge, ClampEdge(value, axis)))
+        if (edge != value)
+            Store(ref edge, ClampEdge(value, axis));
+    }
+
+    /// <summary>A value that clamps to the one held leaves nothing to draw again; only the hash is made again.</summary>
+    private void Store<T>(ref T setting, T value)
+    {
+        if (Change(ref setting, value))
             Invalidete();
+        else
+            m_HashInvalidate = true;
     }
 
     /// <summary>One side of a border.</summary>
