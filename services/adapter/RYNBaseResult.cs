@@ -6,19 +6,26 @@ namespace RYN;
 /// </summary>
 public class RYNBaseResult
 {
-    public int MethodId { get; set; }
-    public int RetCode { get; set; }
-    public string? RetMsg { get; set; }
-    public int ThirdCode { get; set; }
-    public string? ThirdMsg { get; set; }
-    public string? ExtraJson { get; set; }
+    private int methodId;
+    private int retCode;
+    private string? retMsg;
+    private int thirdCode;
+    private string? thirdMsg;
+    private string? extraJson;
+
+    public int MethodId { get => methodId; set => methodId = value; }
+    public int RetCode { get => retCode; set => retCode = value; }
+    public string? RetMsg { get => retMsg; set => retMsg = value; }
+    public int ThirdCode { get => thirdCode; set => thirdCode = value; }
+    public string? ThirdMsg { get => thirdMsg; set => thirdMsg = value; }
+    public string? ExtraJson { get => extraJson; set => extraJson = value; }
 
     public override string ToString() => new Dump()
-        .Field("methodId", MethodId)
-        .Field("retCode", RetCode)
-        .Field("retMsg", RetMsg)
-        .Field("thirdCode", ThirdCode)
-        .Field("thirdMsg", ThirdMsg)
-        .Field("extraJson", ExtraJson)
+        .Field("methodId", methodId)
+        .Field("retCode", retCode)
+        .Field("retMsg", retMsg)
+        .Field("thirdCode", thirdCode)
+        .Field("thirdMsg", thirdMsg)
+        .Field("extraJson", extraJson)
         .End();
 }

@@ -126,7 +126,7 @@ public interface IGameServicesLibrary
     // ORBIReport
     void enablePluginReportAdapter(string? channels, bool enable);
     string? getInstanceIDAdapter(string? channel);
-    void reportEventAdapter(string? eventName, string? paramsJson, string? spChannels, bool isRealTime);
+    void reportEventAdapter(string? eventName, string? paramsJson, string? eventNspChannelsame, bool isRealTime);
     bool reportInitAdapter(string? channels);
     void reportSetPushTokenAdapter(string? pushToken);
 

@@ -54,8 +54,13 @@ internal sealed partial class DesktopGameServices(string dataPath, Dictionary<st
 
     public bool reportInitAdapter(string? channels) => true;
 
-    public void reportEventAdapter(string? eventName, string? paramsJson, string? spChannels, bool isRealTime) =>
-        events.Append(new() { ["event"] = eventName, ["parameters"] = JsonText.Parse(paramsJson), ["channels"] = spChannels });
+    public void reportEventAdapter(string? eventName, string? paramsJson, string? eventNspChannelsame, bool isRealTime) =>
+        events.Append(new()
+        {
+            ["event"] = eventName,
+            ["parameters"] = JsonText.Parse(paramsJson),
+            ["channels"] = eventNspChannelsame,
+        });
 
     // Crash reports
 

@@ -3,13 +3,17 @@ namespace RYN;
 /// <summary>The code to scan for a login.</summary>
 public sealed class RYNQrCodeResult : RYNBaseResult
 {
-    public int ChannelID { get; set; }
-    public string? Channel { get; set; }
-    public string? QrCodeUrl { get; set; }
+    private int channelID;
+    private string? channel;
+    private string? qrCodeUrl;
+
+    public int ChannelID { get => channelID; set => channelID = value; }
+    public string? Channel { get => channel; set => channel = value; }
+    public string? QrCodeUrl { get => qrCodeUrl; set => qrCodeUrl = value; }
 
     public override string ToString() => new Dump().Base(base.ToString())
-        .Field("channelID", ChannelID)
-        .Field("channel", Channel)
-        .Field("qrCodeUrl", QrCodeUrl)
+        .Field("channelID", channelID)
+        .Field("channel", channel)
+        .Field("qrCodeUrl", qrCodeUrl)
         .End();
 }

@@ -30,11 +30,18 @@ public sealed class ORBICrashService : ICrashService
 
     public void CloseCrashReport() => ORBICrash.CloseCrashReport();
 
-    // The SDK asks both of its questions on one event. One handler for the two lets subscribers hear each question once.
-    private string OnQuestion(ORBIBaseRet ret)
-    {
-        bool wantsData = ret.MethodNameId == (int)ORBIMethodNameID.ORBI_CRASH_CALLBACK_EXTRA_DATA;
-        string name = wantsData ? "OnRYNCrashCallbackData" : "OnRYNCrashCallbackMessage";
-        return Relay.Ask(ConvertToRYN(ret), CrashBaseRetEvents, $"{name}  json= ", $"No callback for {name} !");
-    }
+    // The SDK asks both of its questions on one event. Each goes to its own handler, so subscribers hear it once.
+    private string OnQuestion(ORBIBaseRet ret) =>
+        ret.MethodNameId == (int)ORBIMethodNameID.ORBI_CRASH_CALLBACK_EXTRA_DATA
+            ? OnRYNCrashCallbackData(ret)
+            : OnRYNCrashCallbackMessage(ret);
+
+    private string OnRYNCrashCallbackMessage(ORBIBaseRet ret) => Relay.Ask(
+        ConvertToRYN(ret),
+        CrashBaseRetEvents,
+        "OnRYNCrashCallbackMessage  json= ",
+        "No callback for OnRYNCrashCallbackMessage !");
+
+    private string OnRYNCrashCallbackData(ORBIBaseRet ret) => Relay.Ask(
+        ConvertToRYN(ret), CrashBaseRetEvents, "OnRYNCrashCallbackData  json= ", "No callback for OnRYNCrashCallbackData !");
 }

@@ -3,11 +3,14 @@ namespace RYN;
 /// <summary>The later answer to an extension call.</summary>
 public sealed class RYNExtendResult : RYNBaseResult
 {
-    public string? Channel { get; set; }
-    public string? ExtendMethodName { get; set; }
+    private string? channel;
+    private string? extendMethodName;
+
+    public string? Channel { get => channel; set => channel = value; }
+    public string? ExtendMethodName { get => extendMethodName; set => extendMethodName = value; }
 
     public override string ToString() => new Dump().Base(base.ToString(), end: "\n")
-        .Field("channel", Channel)
-        .Field("extendMethodName", ExtendMethodName)
+        .Field("channel", channel)
+        .Field("extendMethodName", extendMethodName)
         .End();
 }

@@ -3,7 +3,9 @@ namespace RYN;
 /// <summary>One page of the friend list.</summary>
 public sealed class RYNFriendResult : RYNBaseResult
 {
-    public List<RYNPersonInfo>? FriendInfoList { get; set; }
+    private List<RYNPersonInfo>? friendInfoList;
 
-    public override string ToString() => new Dump().Base(base.ToString()).List("friendInfoList", FriendInfoList, end: "\n").End();
+    public List<RYNPersonInfo>? FriendInfoList { get => friendInfoList; set => friendInfoList = value; }
+
+    public override string ToString() => new Dump().Base(base.ToString()).List("friendInfoList", friendInfoList, end: "\n").End();
 }

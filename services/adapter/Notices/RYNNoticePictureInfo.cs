@@ -3,21 +3,29 @@ namespace RYN;
 /// <summary>One picture of a notice.</summary>
 public sealed class RYNNoticePictureInfo
 {
-    public string? NoticePicUrl { get; set; }
-    public string? NoticePicHashcode { get; set; }
-    public string? NoticePicTitle { get; set; }
-    public string? NoticePicSize { get; set; }
-    public int ScreenDir { get; set; }
-    public string? NoticePicRedirectUrl { get; set; }
-    public string? ExtraData { get; set; }
+    private string? noticePicUrl;
+    private string? noticePicHashcode;
+    private string? noticePicTitle;
+    private string? noticePicSize;
+    private int screenDir;
+    private string? noticePicRedirectUrl;
+    private string? extraData;
+
+    public string? NoticePicUrl { get => noticePicUrl; set => noticePicUrl = value; }
+    public string? NoticePicHashcode { get => noticePicHashcode; set => noticePicHashcode = value; }
+    public string? NoticePicTitle { get => noticePicTitle; set => noticePicTitle = value; }
+    public string? NoticePicSize { get => noticePicSize; set => noticePicSize = value; }
+    public int ScreenDir { get => screenDir; set => screenDir = value; }
+    public string? NoticePicRedirectUrl { get => noticePicRedirectUrl; set => noticePicRedirectUrl = value; }
+    public string? ExtraData { get => extraData; set => extraData = value; }
 
     public override string ToString() => new Dump()
-        .Field("noticePicUrl", NoticePicUrl, end: "\n")
-        .Field("noticePicHashcode", NoticePicHashcode)
-        .Field("noticePicTitle", NoticePicTitle)
-        .Field("noticePicSize", NoticePicSize)
-        .Field("screenDir", ScreenDir)
-        .Field("noticePicRedirectUrl", NoticePicRedirectUrl)
-        .Field("extraData", ExtraData)
+        .Field("noticePicUrl", noticePicUrl, end: "\n")
+        .Field("noticePicHashcode", noticePicHashcode)
+        .Field("noticePicTitle", noticePicTitle)
+        .Field("noticePicSize", noticePicSize)
+        .Field("screenDir", screenDir)
+        .Field("noticePicRedirectUrl", noticePicRedirectUrl)
+        .Field("extraData", extraData)
         .End();
 }

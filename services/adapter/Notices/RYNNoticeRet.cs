@@ -3,11 +3,14 @@ namespace RYN;
 /// <summary>The notices that one request loaded.</summary>
 public sealed class RYNNoticeRet : RYNBaseResult
 {
-    public List<RYNNoticeInfo>? NoticeInfoList { get; set; }
-    public string? ReqID { get; set; }
+    private List<RYNNoticeInfo>? noticeInfoList;
+    private string? reqID;
+
+    public List<RYNNoticeInfo>? NoticeInfoList { get => noticeInfoList; set => noticeInfoList = value; }
+    public string? ReqID { get => reqID; set => reqID = value; }
 
     public override string ToString() => new Dump().Base(base.ToString())
-        .List("noticeInfoList", NoticeInfoList)
-        .Field("reqID", ReqID)
+        .List("noticeInfoList", noticeInfoList)
+        .Field("reqID", reqID)
         .End();
 }

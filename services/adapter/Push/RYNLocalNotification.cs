@@ -9,53 +9,77 @@ public sealed class RYNLocalNotification
     public const string CATEGORY_MSG = "msg";
     public const int IMPORTANCE_DEFAULT = 3;
 
-    public int ActionType { get; set; }
-    public int Lights { get; set; }
-    public int Ring { get; set; }
-    public int Vibrate { get; set; }
-    public long BuilderId { get; set; }
-    public string? Content { get; set; }
-    public string? ActionParameter { get; set; }
-    public long FireTime { get; set; }
-    public string? Title { get; set; }
-    public string? TickerText { get; set; }
-    public string? RingRaw { get; set; }
-    public string? SmallIcon { get; set; }
-    public int Type { get; set; }
-    public int IconType { get; set; }
-    public int StyleId { get; set; }
-    public string? CustomContent { get; set; }
-    public string? PackageDownloadUrl { get; set; }
-    public string? IconRes { get; set; }
-    public string? Date { get; set; }
-    public string? Hour { get; set; }
-    public string? Min { get; set; }
-    public string? Category { get; set; } = CATEGORY_MSG;
-    public int Importance { get; set; } = IMPORTANCE_DEFAULT;
+    private int actionType;
+    private int lights;
+    private int ring;
+    private int vibrate;
+    private long builderID;
+    private string? content;
+    private string? actionParameter;
+    private long fireTime;
+    private string? title;
+    private string? tickerText;
+    private string? ringRaw;
+    private string? smallIcon;
+    private int type;
+    private int iconType;
+    private int styleID;
+    private string? customContent;
+    private string? packageDownloadUrl;
+    private string? iconRes;
+    private string? date;
+    private string? hour;
+    private string? min;
+    private string? category = CATEGORY_MSG;
+    private int importance = IMPORTANCE_DEFAULT;
+
+    public int ActionType { get => actionType; set => actionType = value; }
+    public int Lights { get => lights; set => lights = value; }
+    public int Ring { get => ring; set => ring = value; }
+    public int Vibrate { get => vibrate; set => vibrate = value; }
+    public long BuilderId { get => builderID; set => builderID = value; }
+    public string? Content { get => content; set => content = value; }
+    public string? ActionParameter { get => actionParameter; set => actionParameter = value; }
+    public long FireTime { get => fireTime; set => fireTime = value; }
+    public string? Title { get => title; set => title = value; }
+    public string? TickerText { get => tickerText; set => tickerText = value; }
+    public string? RingRaw { get => ringRaw; set => ringRaw = value; }
+    public string? SmallIcon { get => smallIcon; set => smallIcon = value; }
+    public int Type { get => type; set => type = value; }
+    public int IconType { get => iconType; set => iconType = value; }
+    public int StyleId { get => styleID; set => styleID = value; }
+    public string? CustomContent { get => customContent; set => customContent = value; }
+    public string? PackageDownloadUrl { get => packageDownloadUrl; set => packageDownloadUrl = value; }
+    public string? IconRes { get => iconRes; set => iconRes = value; }
+    public string? Date { get => date; set => date = value; }
+    public string? Hour { get => hour; set => hour = value; }
+    public string? Min { get => min; set => min = value; }
+    public string? Category { get => category; set => category = value; }
+    public int Importance { get => importance; set => importance = value; }
 
     public override string ToString() => new Dump()
-        .Field("type", Type)
-        .Field("actionType", ActionType)
-        .Field("iconType", IconType)
-        .Field("lights", Lights)
-        .Field("ring", Ring)
-        .Field("vibrate", Vibrate)
-        .Field("styleID", StyleId)
-        .Field("builderID", BuilderId)
-        .Field("content", Content)
-        .Field("customContent", CustomContent)
-        .Field("actionParameter", ActionParameter)
-        .Field("packageDownloadUrl", PackageDownloadUrl)
-        .Field("iconRes", IconRes)
-        .Field("fireTime", FireTime)
-        .Field("date", Date)
-        .Field("hour", Hour)
-        .Field("min", Min)
-        .Field("title", Title)
-        .Field("tickerText", TickerText)
-        .Field("ringRaw", RingRaw)
-        .Field("smallIcon", SmallIcon)
-        .Field("category", Category)
-        .Field("importance", Importance)
+        .Field("type", type)
+        .Field("actionType", actionType)
+        .Field("iconType", iconType)
+        .Field("lights", lights)
+        .Field("ring", ring)
+        .Field("vibrate", vibrate)
+        .Field("styleID", styleID)
+        .Field("builderID", builderID)
+        .Field("content", content)
+        .Field("customContent", customContent)
+        .Field("actionParameter", actionParameter)
+        .Field("packageDownloadUrl", packageDownloadUrl)
+        .Field("iconRes", iconRes)
+        .Field("fireTime", fireTime)
+        .Field("date", date)
+        .Field("hour", hour)
+        .Field("min", min)
+        .Field("title", title)
+        .Field("tickerText", tickerText)
+        .Field("ringRaw", ringRaw)
+        .Field("smallIcon", smallIcon)
+        .Field("category", category)
+        .Field("importance", importance)
         .End();
 }

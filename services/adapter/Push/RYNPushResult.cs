@@ -3,11 +3,14 @@ namespace RYN;
 /// <summary>A notification that was scheduled, arrived, showed or was clicked.</summary>
 public sealed class RYNPushResult : RYNBaseResult
 {
-    public int Type { get; set; }
-    public string? Notification { get; set; }
+    private int type;
+    private string? notification;
+
+    public int Type { get => type; set => type = value; }
+    public string? Notification { get => notification; set => notification = value; }
 
     public override string ToString() => new Dump().Base(base.ToString())
-        .Field("type", Type)
-        .Field("notification", Notification)
+        .Field("type", type)
+        .Field("notification", notification)
         .End();
 }

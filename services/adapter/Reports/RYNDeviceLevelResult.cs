@@ -3,7 +3,9 @@ namespace RYN;
 /// <summary>How capable the device is.</summary>
 public sealed class RYNDeviceLevelResult : RYNBaseResult
 {
-    public int DeviceLevel { get; set; }
+    private int device_level;
 
-    public override string ToString() => new Dump().Base(base.ToString()).Field("device_level", DeviceLevel).End();
+    public int DeviceLevel { get => device_level; set => device_level = value; }
+
+    public override string ToString() => new Dump().Base(base.ToString()).Field("device_level", device_level).End();
 }

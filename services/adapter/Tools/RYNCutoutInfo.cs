@@ -3,21 +3,29 @@ namespace RYN;
 /// <summary>The screen's cutouts, and the area that they leave free.</summary>
 public sealed class RYNCutoutInfo : RYNBaseResult
 {
-    public bool HasCutout { get; set; }
-    public bool IsCutoutHidden { get; set; }
-    public int ScreenHeight { get; set; }
-    public int ScreenWidth { get; set; }
-    public int StatusBarHeight { get; set; }
-    public List<RYNCutoutRect>? CutoutRects { get; set; }
-    public RYNCutoutRect? SafeArea { get; set; }
+    private bool hasCutout;
+    private bool isCutoutHidden;
+    private int screenHeight;
+    private int screenWidth;
+    private int statusBarHeight;
+    private List<RYNCutoutRect>? cutoutRects;
+    private RYNCutoutRect? safeArea;
+
+    public bool HasCutout { get => hasCutout; set => hasCutout = value; }
+    public bool IsCutoutHidden { get => isCutoutHidden; set => isCutoutHidden = value; }
+    public int ScreenHeight { get => screenHeight; set => screenHeight = value; }
+    public int ScreenWidth { get => screenWidth; set => screenWidth = value; }
+    public int StatusBarHeight { get => statusBarHeight; set => statusBarHeight = value; }
+    public List<RYNCutoutRect>? CutoutRects { get => cutoutRects; set => cutoutRects = value; }
+    public RYNCutoutRect? SafeArea { get => safeArea; set => safeArea = value; }
 
     public override string ToString() => new Dump().Base(base.ToString())
-        .Field("hasCutout", HasCutout)
-        .Field("isCutoutHidden", IsCutoutHidden)
-        .Field("screenHeight", ScreenHeight)
-        .Field("screenWidth", ScreenWidth)
-        .Field("statusBarHeight", StatusBarHeight)
-        .List("cutoutRects", CutoutRects)
-        .Field("safeArea", SafeArea)
+        .Field("hasCutout", hasCutout)
+        .Field("isCutoutHidden", isCutoutHidden)
+        .Field("screenHeight", screenHeight)
+        .Field("screenWidth", screenWidth)
+        .Field("statusBarHeight", statusBarHeight)
+        .List("cutoutRects", cutoutRects)
+        .Field("safeArea", safeArea)
         .End();
 }

@@ -3,15 +3,20 @@ namespace RYN;
 /// <summary>The edges of a screen cutout or of the safe area.</summary>
 public sealed class RYNCutoutRect
 {
-    public int Top { get; set; }
-    public int Bottom { get; set; }
-    public int Left { get; set; }
-    public int Right { get; set; }
+    private int top;
+    private int bottom;
+    private int left;
+    private int right;
+
+    public int Top { get => top; set => top = value; }
+    public int Bottom { get => bottom; set => bottom = value; }
+    public int Left { get => left; set => left = value; }
+    public int Right { get => right; set => right = value; }
 
     public override string ToString() => new Dump()
-        .Field("top", Top)
-        .Field("bottom", Bottom)
-        .Field("left", Left)
-        .Field("right", Right)
+        .Field("top", top)
+        .Field("bottom", bottom)
+        .Field("left", left)
+        .Field("right", right)
         .End();
 }

@@ -3,15 +3,20 @@ namespace RYN;
 /// <summary>Whether, and to which addresses, traffic is free of charge.</summary>
 public sealed class RYNToolsFreeFlowInfo
 {
-    public string? IPAll { get; set; }
-    public string? IPConnect { get; set; }
-    public int ISFree { get; set; }
-    public int CCType { get; set; }
+    private string? ipAll;
+    private string? ipConnect;
+    private int isFree;
+    private int ccType;
+
+    public string? IPAll { get => ipAll; set => ipAll = value; }
+    public string? IPConnect { get => ipConnect; set => ipConnect = value; }
+    public int ISFree { get => isFree; set => isFree = value; }
+    public int CCType { get => ccType; set => ccType = value; }
 
     public override string ToString() => new Dump(" RYNToolsFreeFlowInfo:")
-        .Field("ipAll", IPAll)
-        .Field("ipConnect", IPConnect)
-        .Field("isFree", ISFree)
-        .Field("ccType", CCType)
+        .Field("ipAll", ipAll)
+        .Field("ipConnect", ipConnect)
+        .Field("isFree", isFree)
+        .Field("ccType", ccType)
         .End($"\n{base.ToString()}\n");
 }

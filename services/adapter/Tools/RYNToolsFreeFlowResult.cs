@@ -3,7 +3,9 @@ namespace RYN;
 /// <summary>The answer to a free-traffic query.</summary>
 public sealed class RYNToolsFreeFlowResult : RYNBaseResult
 {
-    public RYNToolsFreeFlowInfo? FreeFlowInfo { get; set; }
+    private RYNToolsFreeFlowInfo? freeFlowInfo;
 
-    public override string ToString() => new Dump().Base(base.ToString()).Field("freeFlowInfo", FreeFlowInfo).End();
+    public RYNToolsFreeFlowInfo? FreeFlowInfo { get => freeFlowInfo; set => freeFlowInfo = value; }
+
+    public override string ToString() => new Dump().Base(base.ToString()).Field("freeFlowInfo", freeFlowInfo).End();
 }

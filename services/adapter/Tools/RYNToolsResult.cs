@@ -3,11 +3,14 @@ namespace RYN;
 /// <summary>The link that an operation produced.</summary>
 public sealed class RYNToolsResult : RYNBaseResult
 {
-    public string? Link { get; set; }
-    public string? Url { get; set; }
+    private string? link;
+    private string? url;
+
+    public string? Link { get => link; set => link = value; }
+    public string? Url { get => url; set => url = value; }
 
     public override string ToString() => new Dump(" RYNToolsResult:")
-        .Field("link", Link)
-        .Field("url", Url)
+        .Field("link", link)
+        .Field("url", url)
         .End($"\n{base.ToString()}\n");
 }

@@ -3,15 +3,20 @@ namespace RYN;
 /// <summary>What the web view, or the page in it, reports.</summary>
 public sealed class RYNWebViewRet : RYNBaseResult
 {
-    public int MsgType { get; set; }
-    public string? MsgJsonData { get; set; }
-    public float EmbedProgress { get; set; }
-    public string? EmbedUrl { get; set; }
+    private int msgType;
+    private string? msgJsonData;
+    private float embedProgress;
+    private string? embedUrl;
+
+    public int MsgType { get => msgType; set => msgType = value; }
+    public string? MsgJsonData { get => msgJsonData; set => msgJsonData = value; }
+    public float EmbedProgress { get => embedProgress; set => embedProgress = value; }
+    public string? EmbedUrl { get => embedUrl; set => embedUrl = value; }
 
     public override string ToString() => new Dump().Base(base.ToString())
-        .Field("msgType", MsgType)
-        .Field("msgJsonData", MsgJsonData)
-        .Field("embedProgress", EmbedProgress)
-        .Field("embedUrl", EmbedUrl)
+        .Field("msgType", msgType)
+        .Field("msgJsonData", msgJsonData)
+        .Field("embedProgress", embedProgress)
+        .Field("embedUrl", embedUrl)
         .End();
 }

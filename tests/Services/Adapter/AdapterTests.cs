@@ -133,8 +133,11 @@ public sealed class AdapterTests
         using var stage = new RecordingStage();
         ICrashService crash = UnionAdapterAPI.GetCrashService();
         List<int> asked = [];
-        Assert.Equal("", Ask(1012));
-        Assert.Equal(["ORBI : No callback for OnRYNCrashCallbackMessage !"], stage.Errors);
+        Assert.Equal(("", ""), (Ask(1011), Ask(1012)));
+        Assert.Equal(
+            ["ORBI : No callback for OnRYNCrashCallbackData !", "ORBI : No callback for OnRYNCrashCallbackMessage !"],
+            stage.Errors);
+        Assert.Contains(stage.Messages, line => line.StartsWith("ORBI : OnRYNCrashCallbackData  json= {\n methodId:10703,"));
 
         stage.Subscribe(crash, "CrashBaseRetEvents", (RYNBaseResult ret) =>
         {

@@ -102,6 +102,22 @@ public sealed class RecordTests
         Assert.EndsWith(
             " cutoutRects:,\n[\n{\n top:1,\n bottom:0,\n left:0,\n right:0,\n}\n],\n safeArea:,\n}",
             new RYNCutoutInfo { CutoutRects = [new() { Top = 1 }] }.ToString());
+        Assert.Equal(
+            "{\n base:RYN.RYNAccountProfile,\n userName:,\n birthday:,\n isReceiveEmail:0,\n region:,\n langType:,\n extraJson:,\n" +
+            " email:,\n phone:,\n phoneAreaCode:,\n isReceiveEmail:0,\n accountType:-1,\n nickName:,\n usernamePassVerify:-1,\n" +
+            " BirthdayYear:1970,\n BirthdayMonth:1,\n BirthdayDay:1,\n}",
+            new RYNAccountProfile().ToString());
+        Assert.Equal(
+            " RYNToolsFreeFlowInfo:{\n ipAll:a,\n ipConnect:,\n isFree:1,\n ccType:0,\n}\nRYN.RYNToolsFreeFlowInfo\n",
+            new RYNToolsFreeFlowInfo { IPAll = "a", ISFree = 1 }.ToString());
+        Assert.StartsWith("{\n noticePicUrl:u\n noticePicHashcode:,\n", new RYNNoticePictureInfo { NoticePicUrl = "u" }.ToString());
+        Assert.Equal($"{{\n base:{EmptyBase}\n channel:c,\n extendMethodName:,\n}}", new RYNExtendResult { Channel = "c" }.ToString());
+        Assert.StartsWith(
+            $"{{\n base:{EmptyBase},\n friendInfoList:\n[\n{{\n openid:o,\n",
+            new RYNFriendResult { FriendInfoList = [new() { Openid = "o" }] }.ToString());
+        Assert.StartsWith(
+            "{\n type:2,\n actionType:1,\n iconType:0,\n lights:0,\n ring:0,\n vibrate:0,\n styleID:0,\n builderID:0,\n content:,\n",
+            new RYNLocalNotification { Type = 2, ActionType = 1 }.ToString());
     }
 
     [Fact]
