@@ -84,6 +84,24 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
+    public void A_pages_script_engine_is_asked_only_of_a_window_that_the_library_still_has()
+    {
+        int id = Window;
+        (nint runtime, nint context) = (7, 8);
+        Assert.False(VxContext.GetWindowVM(id, ref runtime, ref context));
+        Assert.Equal((0, 0), ((int)runtime, (int)context));
+
+        Library.PageContext = 42;
+        Assert.True(VxContext.GetWindowVM(id, ref runtime, ref context));
+        Assert.Equal((id, 42), ((int)runtime, (int)context));
+
+        // The library fails any call about a window that it has destroyed.
+        VxContext.GetWindow(id)!.Shutdown();
+        Assert.False(VxContext.GetWindowVM(id, ref runtime, ref context) || VxContext.GetWindowVM(-5, ref runtime, ref context));
+        Assert.Equal((id, 42), ((int)runtime, (int)context));
+    }
+
+    [Fact]
     public void Windows_close_at_once_and_leave_later_sparing_those_opened_meanwhile()
     {
         int first = Window, second = Pages.Open(), third = Pages.Open();
