@@ -102,6 +102,22 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
+    public void A_mount_without_a_canvas_has_no_screen_and_finds_the_canvas_that_it_is_put_under()
+    {
+        var loose = new SceneObject("Loose");
+        int id = Pages.Open(loose);
+        MountUI mount = VxContext.GetWindow(id)!.GetMount();
+        Stage.Step(2);
+        Assert.Null(mount.canvas ?? (object?)mount.GetUICamera());
+        Assert.DoesNotContain(Library.TakeCalls(), call => call.StartsWith("SetScreenSize", StringComparison.Ordinal));
+
+        loose.Transform.SetParent(Pages.Canvas.Transform);
+        Stage.Step();
+        Assert.Same(Pages.Canvas, mount.canvas);
+        Assert.Contains($"SetScreenSize {id} 200 100", Library.TakeCalls());
+    }
+
+    [Fact]
     public void Windows_close_at_once_and_leave_later_sparing_those_opened_meanwhile()
     {
         int first = Window, second = Pages.Open(), third = Pages.Open();
