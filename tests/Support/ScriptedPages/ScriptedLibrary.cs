@@ -22,6 +22,9 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
 
     public bool RefusesInit { get; set; }
 
+    /// <summary>The context of every page's script engine, whose runtime is its window's handle; null: a page has none.</summary>
+    public nint? PageContext { get; set; }
+
     /// <summary>The files that <see cref="VxLoadFile"/> reads, in ASCII; null for one that it refuses. Any other path fails.</summary>
     public Dictionary<string, string?> Files { get; } = [];
 
@@ -168,7 +171,14 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
     public void VxUpdateMemory(nint window) => RecordOn(window);
     public void VxLoadString(nint window, nint text, nint rootPath) => RecordOn(window, Text(text, rootPath));
     public void VxLoadUrl(nint window, nint url) => RecordOn(window, Text(url));
-    public bool VxGetWindowVM(nint window, ref VMPtr vm) => !RecordOn(window);
+    public bool VxGetWindowVM(nint window, ref VMPtr vm)
+    {
+        RecordOn(window);
+        if (PageContext is { } context)
+            vm = new(window, context);
+        return PageContext is not null;
+    }
+
     public void VxRepaint(nint window) => RecordOn(window);
     public bool VxInvalidateFontCharCache(nint window) => RecordOn(window);
     public void VxSendMessage(nint window, nint message) => RecordOn(window, Text(message));

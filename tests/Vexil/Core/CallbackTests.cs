@@ -18,6 +18,22 @@ public sealed unsafe class CallbackTests : PageFixture
     }
 
     [Fact]
+    public void Alerts_and_confirms_are_logged_before_the_host_hears_them_and_without_a_host_nothing_is_agreed()
+    {
+        List<string> heard = [];
+        UiEngine.Init(new() { onWindowAlert = (id, text) => heard.Add($"{id} {text}") });
+        int window = Window;
+        Stage.ClearLog();
+
+        Table.OnWindowAlert.Bind()(window, Text("Hi"));
+        Assert.False(Table.OnWindowConfirm.Bind()(window, Text("Sure?")));
+        Assert.Equal(0, Table.OnWindowPrompt.Bind()(window, Text("Name?"), Text("Ann")));
+
+        Assert.Equal([$"{window} Hi"], heard);
+        Assert.Equal([$"<b>[Vexil]</b> window={window} alert=Hi", $"<b>[Vexil]</b> window={window} confirm=Sure?"], Stage.Messages);
+    }
+
+    [Fact]
     public void The_library_logs_through_the_logger_and_a_filtered_line_is_never_read()
     {
         List<string> lines = [];

@@ -84,6 +84,40 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
+    public void A_pages_script_engine_is_asked_only_of_a_window_that_the_library_still_has()
+    {
+        int id = Window;
+        (nint runtime, nint context) = (7, 8);
+        Assert.False(VxContext.GetWindowVM(id, ref runtime, ref context));
+        Assert.Equal((0, 0), ((int)runtime, (int)context));
+
+        Library.PageContext = 42;
+        Assert.True(VxContext.GetWindowVM(id, ref runtime, ref context));
+        Assert.Equal((id, 42), ((int)runtime, (int)context));
+
+        // The library fails any call about a window that it has destroyed.
+        VxContext.GetWindow(id)!.Shutdown();
+        Assert.False(VxContext.GetWindowVM(id, ref runtime, ref context) || VxContext.GetWindowVM(-5, ref runtime, ref context));
+        Assert.Equal((id, 42), ((int)runtime, (int)context));
+    }
+
+    [Fact]
+    public void A_mount_without_a_canvas_has_no_screen_and_finds_the_canvas_that_it_is_put_under()
+    {
+        var loose = new SceneObject("Loose");
+        int id = Pages.Open(loose);
+        MountUI mount = VxContext.GetWindow(id)!.GetMount();
+        Stage.Step(2);
+        Assert.Null(mount.canvas ?? (object?)mount.GetUICamera());
+        Assert.DoesNotContain(Library.TakeCalls(), call => call.StartsWith("SetScreenSize", StringComparison.Ordinal));
+
+        loose.Transform.SetParent(Pages.Canvas.Transform);
+        Stage.Step();
+        Assert.Same(Pages.Canvas, mount.canvas);
+        Assert.Contains($"SetScreenSize {id} 200 100", Library.TakeCalls());
+    }
+
+    [Fact]
     public void Windows_close_at_once_and_leave_later_sparing_those_opened_meanwhile()
     {
         int first = Window, second = Pages.Open(), third = Pages.Open();

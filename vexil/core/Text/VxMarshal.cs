@@ -42,7 +42,14 @@ internal static unsafe class VxMarshal
         }
     }
 
-    public static int SizeOf<T>() where T : unmanaged => sizeof(T);
+    /// <summary>The record's native size, worked out once for each record type.</summary>
+    public static int SizeOf<T>() where T : unmanaged => Helper<T>.size;
 
     public static T ToStructure<T>(nint address) where T : unmanaged => Unsafe.ReadUnaligned<T>((void*)address);
+
+    private static class Helper<T>
+        where T : unmanaged
+    {
+        public static readonly int size = sizeof(T);
+    }
 }

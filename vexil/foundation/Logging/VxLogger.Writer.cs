@@ -9,12 +9,10 @@ public static partial class VxLogger
     /// <summary>One queued line. A value, so that the two lists are all the pooling it needs.</summary>
     private readonly record struct Item(DateTime dateTime, Level level, string text)
     {
-        /// <summary>The letters of the levels, by their value. A line of any other level counts as information.</summary>
-        private static readonly string[] _prefixList = ["I", "W", "E"];
-
+        /// <summary>A line of a level beyond the letters counts as information.</summary>
         public override string ToString()
         {
-            string letter = _prefixList.ElementAtOrDefault((int)level) ?? "I";
+            string letter = Helper._prefixList.ElementAtOrDefault((int)level) ?? "I";
             return FormattableString.Invariant($"[{dateTime:yyyy-MM-dd HH:mm:ss fff}][{letter}] {text}");
         }
     }
@@ -27,19 +25,23 @@ public static partial class VxLogger
         private readonly Lock _fileLock = new();
         private readonly ThreadPool.Task _writeTask;
         private readonly string _folder;
-        private readonly string _logFile;
+        private string _logFile = "";
         private List<Item> _cacheDatas = [];
         private List<Item> _writeDatas = [];
 
         public Writer(string folder)
         {
             _folder = folder;
-            _logFile = Path.Combine(folder, FormattableString.Invariant($"log-{DateTime.Now:yyyy-MM-dd-HH-mm-ss-fff}.txt"));
             _writeTask = new ThreadPool.Task(OnWrite, null, null);
+            Reset();
         }
 
         [GeneratedRegex(@"^log-\d{4}(-\d\d){5}-\d{3}\.txt$")]
         private static partial Regex LogFileName { get; }
+
+        /// <summary>Names this run's file after the present moment. The file itself is made by the first write.</summary>
+        private void Reset() =>
+            _logFile = Path.Combine(_folder, FormattableString.Invariant($"log-{DateTime.Now:yyyy-MM-dd-HH-mm-ss-fff}.txt"));
 
         /// <summary>Makes the folder and deletes all but the newest earlier logs. Other files are not ours to delete.</summary>
         public void PrepareFolder(int keep) => IgnoreDiskFailure(() =>

@@ -1,5 +1,3 @@
-using Brix;
-
 namespace com.vexil;
 
 /// <summary>
@@ -10,8 +8,6 @@ public static partial class VxLogger
 {
     /// <summary>The lowest level that is written.</summary>
     public static Level level;
-
-    private static volatile Writer? _writer;
 
     public enum Level
     {
@@ -27,11 +23,7 @@ public static partial class VxLogger
     public static void Init(Level v)
     {
         level = v;
-        if (VxProxy.writeLog is not null)
-            return;
-
-        _writer = new Writer(VxConfig.logPath ?? "");
-        _writer.PrepareFolder(keep: VxConfig.maxLogFileCount - 1);
+        Helper.Init();
     }
 
     public static void Info(string s, bool isConsole = false) => Filter(Level.Info, s, isConsole);
@@ -48,32 +40,13 @@ public static partial class VxLogger
     public static void Error(Func<string> text, bool isConsole = false) => Filter(Level.Error, text, isConsole);
 
     /// <summary>Writes a line whatever the threshold.</summary>
-    public static void Write(Level level, string s, bool isConsole)
-    {
-        if (VxProxy.writeLog is { } hook)
-        {
-            hook(level, s);
-            return;
-        }
-
-        _writer?.Add(level, s);
-        if (isConsole)
-            Echo(level, $"<b>[Vexil]</b> {s}");
-    }
+    public static void Write(Level level, string s, bool isConsole) => Helper.Write(level, s, isConsole);
 
     /// <summary>Starts a background write of the queued lines. Called every frame, before the thread pool's step.</summary>
-    public static void Update()
-    {
-        if (VxProxy.writeLog is null)
-            _writer?.Update();
-    }
+    public static void Update() => Helper.Update();
 
     /// <summary>Answers once every line logged so far is in the file.</summary>
-    public static void Flush()
-    {
-        if (VxProxy.writeLog is null)
-            _writer?.Flush();
-    }
+    public static void Flush() => Helper.Flush();
 
     private static void Filter(Level lineLevel, string s, bool isConsole)
     {
@@ -85,15 +58,5 @@ public static partial class VxLogger
     {
         if (level <= lineLevel)
             Write(lineLevel, text(), isConsole);
-    }
-
-    private static void Echo(Level level, string text)
-    {
-        if (level == Level.Error)
-            EngineConsole.Error(text);
-        else if (level == Level.Warning)
-            EngineConsole.Warn(text);
-        else
-            EngineConsole.Log(text);
     }
 }
