@@ -113,6 +113,9 @@ public sealed class WebSocketFromScriptTests : IDisposable
         int port = ((IPEndPoint)listener.LocalEndpoint).Port;
         stage.Run($"globalThis.socket = open('ws://127.0.0.1:{port}/');");
         stage.StepUntil("pump() && events.length === 3");
+
+        // The reset can reach the client before the peer's task has finished letting go of its socket.
+        stage.StepUntil(() => vanishing.IsCompleted);
         Assert.True(vanishing.IsCompletedSuccessfully);
 
         string[] events = stage.Eval<string>("events.join('\\n')").Split('\n');
