@@ -28,6 +28,7 @@ public sealed class ScriptComponentTests
 
         Assert.Equal("Create,Enable,FirstFrame,Frame,UIEvent deal,AnimationEvent flip,PointerClick,Disable,Destroy",
             stage.Eval<string>("calls.join()"));
+        Assert.Contains("Click button deal", stage.Messages);
         Assert.True(component is { m_jsUpdate: null, m_jsOnPointerClick: null, m_jsOnUIEvent: not null } && component.getJSObject() is null);
         stage.AssertNoErrors();
     }
