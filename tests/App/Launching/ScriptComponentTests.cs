@@ -122,6 +122,15 @@ public sealed class ScriptComponentTests
         Assert.NotNull(loader.ReadFile("ivesta/init.mjs", out _));
     }
 
+    [Fact]
+    public void The_host_imports_a_module_by_its_name_whatever_its_extension()
+    {
+        using var stage = new AppStage();
+        AddModule(stage, "holder", "export const made = 1;");
+
+        Assert.Same(JsEnvManager.CSImport("holder", ""), JsEnvManager.CSImport("holder.js", ""));
+    }
+
     private static void AddModule(AppStage stage, string name, string text) =>
         BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(stage.Data.Write($"modules/{name}.mjs", text))!);
 
