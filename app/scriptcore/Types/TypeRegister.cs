@@ -16,7 +16,8 @@ internal sealed class TypeRegister(JsEnv jsEnv)
     private readonly Dictionary<Type, int> typeIdMap = [];
     private readonly Dictionary<int, Type> typeMap = [];
     private readonly HashSet<int> structIds = [];
-    private readonly Dictionary<Type, Func<TypeRegisterInfo>> lazyStaticWrapLoaders = [];
+    // A generic type that is known to have no wrapper is entered without a loader, so that the tree is asked once.
+    private readonly Dictionary<Type, Func<TypeRegisterInfo>?> lazyStaticWrapLoaders = [];
     private readonly TypeLookup names = new();
 
     // A native library holds only the addresses of a record's entries.
@@ -94,11 +95,17 @@ internal sealed class TypeRegister(JsEnv jsEnv)
     private TypeRegisterInfo? LoadRecord(Type type)
     {
         if (lazyStaticWrapLoaders.TryGetValue(type, out var loader))
-            return loader();
+            return loader?.Invoke();
         if (!type.IsConstructedGenericType)
             return null;
 
-        return GenericWrapperTree.FindWrapperDefinition(type)?.MakeGenericType(type.GetGenericArguments())
+        if (GenericWrapperTree.FindWrapperDefinition(type) is not { } wrapperDefinition)
+        {
+            lazyStaticWrapLoaders[type] = null;
+            return null;
+        }
+
+        return wrapperDefinition.MakeGenericType(type.GetGenericArguments())
             .GetMethod("GetRegisterInfo")?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null) as TypeRegisterInfo;
     }
 }

@@ -28,8 +28,23 @@ public sealed class ScriptComponentTests
 
         Assert.Equal("Create,Enable,FirstFrame,Frame,UIEvent deal,AnimationEvent flip,PointerClick,Disable,Destroy",
             stage.Eval<string>("calls.join()"));
+        Assert.Contains("Click button deal", stage.Messages);
+        Assert.Contains("JsBehaviourClick OnPointerClick", stage.Messages);
         Assert.True(component is { m_jsUpdate: null, m_jsOnPointerClick: null, m_jsOnUIEvent: not null } && component.getJSObject() is null);
         stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_drag_component_announces_itself_once_its_script_has_heard_of_its_creation()
+    {
+        using var stage = new AppStage();
+        AddModule(stage, "loud", "export class Loud { onCreate() { console.log('creation heard'); } }");
+        var owner = new SceneObject("seat") { Active = false };
+        var component = owner.AddComponent<JsBehaviourDrag>();
+        (component.ModuleName, component.ExportName, owner.Active) = ("loud", "Loud", true);
+
+        List<string> lines = [.. stage.Messages];
+        Assert.True(lines.IndexOf("creation heard") is >= 0 and var heard && heard < lines.IndexOf("JsBehaviourDrag created on seat"));
     }
 
     [Fact]
@@ -119,6 +134,15 @@ public sealed class ScriptComponentTests
         Assert.Equal("folder", stage.Eval<string>("from"));
         Assert.Null(loader.ReadFile("TavaNetSDK", out _));
         Assert.NotNull(loader.ReadFile("ivesta/init.mjs", out _));
+    }
+
+    [Fact]
+    public void The_host_imports_a_module_by_its_name_whatever_its_extension()
+    {
+        using var stage = new AppStage();
+        AddModule(stage, "holder", "export const made = 1;");
+
+        Assert.Same(JsEnvManager.CSImport("holder", ""), JsEnvManager.CSImport("holder.js", ""));
     }
 
     private static void AddModule(AppStage stage, string name, string text) =>
