@@ -7,6 +7,7 @@ namespace Tava.Tests.App;
 public sealed class BoundClassTests : IDisposable
 {
     private const string NoReceiver = "!" + HostFailure.Marker + "Object reference not set to an instance of an object.";
+    private const string NoLogin = "!" + HostFailure.Marker + "No account is logged in.";
 
     private readonly AppStage stage = new();
 
@@ -52,6 +53,12 @@ public sealed class BoundClassTests : IDisposable
     [InlineData("F.LoginWrapper.Share(1, 't', 'c', 'p', 'u')", "!invalid arguments to Share")]
     [InlineData("F.LoginWrapper.Share(1, 't', 'c', 'p', 'u', 'q', null, 8)", "!invalid arguments to Share")]
     [InlineData("F.LoginWrapper.Share(1, 't', 'c', 'p', 'u', 'q', 7)", "!invalid arguments to Share")]
+    [InlineData("F.LoginWrapper.Share(1, 't', 'c', 'p', 'u', 'q', new F.Obj2JS())", "!invalid arguments to Share")]
+
+    // With nobody logged in, a share that gets through to the front fails there.
+    [InlineData("F.LoginWrapper.Share(1, 't', 'c', 'p', 'u', 'q')", NoLogin)]
+    [InlineData("F.LoginWrapper.Share(1, 't', 'c', 'p', 'u', 'q', null)", NoLogin)]
+    [InlineData("F.LoginWrapper.Share(1.5, null, 'c', 'p', 'u', undefined, () => 0)", NoLogin)]
     [InlineData("F.LoginWrapper.SetIntToLocal('k', 7.9); F.LoginWrapper.GetIntFromLocal('k')", "7")]
     [InlineData("F.LoginWrapper.SetIntToLocal('k', -7.9); F.LoginWrapper.GetIntFromLocal('k')", "-7")]
     [InlineData("F.LoginWrapper.SetIntToLocal('k', Infinity); F.LoginWrapper.GetIntFromLocal('k')", "-2147483648")]

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using System.Text.RegularExpressions;
 using Brix;
 using Ivesta;
@@ -88,6 +90,33 @@ public sealed class RegistrationTests
     }
 
     [Fact]
+    public void The_table_hands_over_its_rows_in_their_order_each_fast_copy_right_after_its_row()
+    {
+        List<Type> rows = [];
+        List<string> fastCopies = [];
+        foreach ((Type type, bool isFastCopy) in RegisterCalls())
+        {
+            if (isFastCopy)
+                fastCopies.Add($"{rows[^1].Name} {type.Name}");
+            else
+                rows.Add(type);
+        }
+
+        string NamesOf(int first, int last) => string.Join(",", rows[(first - 1)..last].Select(row => row.Name));
+        string NamespacesOf(int first, int last) =>
+            string.Join(",", rows[(first - 1)..last].Select(row => row.Namespace).Distinct().Order());
+
+        Assert.Equal(100, rows.Count);
+        Assert.Equal("LoginWrapper,TavaApplication,TavaApplicationHelper,Obj2JS,JsBehaviour,JsEnvManager,JsLoader,ResourceManager," +
+            "BaseImage,CircleImage,BrixExtend,JsBehaviourClick,JsBehaviourDrag,MessageEventArgs,OpenEventArgs", NamesOf(9, 23));
+        Assert.Equal(["Brix.Tweening", "Brix.Tweening", "Brix,Brix.UI"], [NamespacesOf(1, 8), NamespacesOf(24, 35), NamespacesOf(36, 94)]);
+        Assert.Equal(["Light,EngineConsole,Vector2,Vector3,Vector4,Quaternion", "Colour,Rectangle,Bounds",
+            "JSObject,Image,SpriteAtlas,CanvasGroup,GC,SceneManager"], [NamesOf(36, 41), NamesOf(65, 67), NamesOf(95, 100)]);
+        Assert.Equal(["Vector2 Vector2", "Vector3 Vector3", "Vector4 Vector4", "Quaternion Quaternion", "Colour Colour",
+            "Rectangle Rectangle", "Bounds Matrix4x4"], fastCopies);
+    }
+
+    [Fact]
     public void Values_that_cross_as_bytes_come_back_changed()
     {
         using var stage = new AppStage();
@@ -117,5 +146,36 @@ public sealed class RegistrationTests
 
         Assert.InRange(results, 500, 4_500);
         Assert.Equal(3, AppStage.Env.Eval<double>("csharp.Brix.Maths.Clamp(5, 0, 3)"));
+    }
+
+    // What the generated table does, read from its code: the type of each row as it is handed over, and of each fast copy
+    // as it is installed.
+    private static IEnumerable<(Type Type, bool IsFastCopy)> RegisterCalls()
+    {
+        MethodInfo register = typeof(AutoStaticCodeRegister).GetMethod(nameof(AutoStaticCodeRegister.Register))!;
+        byte[] code = register.GetMethodBody()!.GetILAsByteArray()!;
+        Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields().Select(field => (OpCode)field.GetValue(null)!)
+            .ToDictionary(opCode => opCode.Value);
+
+        for (int at = 0; at < code.Length;)
+        {
+            OpCode opCode = opCodes[code[at] == 0xFE ? unchecked((short)(0xFE00 | code[at + 1])) : code[at]];
+            at += opCode.Size;
+            int token = opCode.OperandType is OperandType.InlineNone ? 0 : BitConverter.ToInt32(code, at);
+            if (opCode == OpCodes.Ldtoken)
+                yield return (register.Module.ResolveType(token), false);
+            else if (opCode == OpCodes.Call && register.Module.ResolveMethod(token) is { Name: "Install", DeclaringType: { } fastCopy })
+                yield return (fastCopy.GetGenericArguments()[0], true);
+
+            at += opCode.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * token,
+                _ => 4,
+            };
+        }
     }
 }

@@ -73,28 +73,44 @@ public sealed class HostEmulatorTests
         stage.AwaitContent();
     }
 
+    // The service's lines, without their common start; a failure's message is the runtime's own, and shows as "…".
     [Theory]
-    [InlineData("parseWakeUpParam('a=1&&b=2=3&c=&d=雪\"')", """{"a":"1","c":"","d":"雪\""}""")]
-    [InlineData("parseWakeUpParam('room123')", """{"tolvane":"room123"}""")]
-    [InlineData("""parseWakeUpJson('{"game_data":"x=1"}')""", """{"tolvane":"x=1"}""")]
-    [InlineData("""parseWakeUpJson('{"other":1}')""", null)]
-    [InlineData("""parseWakeUpJson('{"game_data":5}')""", null)]
-    [InlineData("parseWakeUpJson('{ broken')", null)]
-    public void A_wake_up_query_is_pushed_as_its_pairs_and_a_bad_one_raises_nothing(string call, string? query)
+    [InlineData("parseWakeUpParam('a=1&&b=2=3&c=&d=雪\"')", """actionData = {"query":{"a":"1","c":"","d":"雪\""}}""")]
+    [InlineData("parseWakeUpParam('room123')", """WakeUpDic add tolvane = room123 | actionData = {"query":{"tolvane":"room123"}}""")]
+    [InlineData("parseWakeUpParam('')", "query is null")]
+    [InlineData("""parseWakeUpJson('{"game_data":"x=1&y=2"}')""",
+        """response = {"game_data":"x=1&y=2"} | game_data = x=1&y=2 | actionData = {"query":{"x":"1","y":"2"}}""")]
+    [InlineData("""parseWakeUpJson('{"game_data":"x=1"}')""",
+        """response = {"game_data":"x=1"} | game_data = x=1 | WakeUpDic add tolvane = x=1 | actionData = {"query":{"tolvane":"x=1"}}""")]
+    [InlineData("""parseWakeUpJson('{"other":1}')""", """response = {"other":1} | game_data =  | query is null""")]
+    [InlineData("parseWakeUpJson('{}')", "response = {} | response is 0 | query is null")]
+    [InlineData("parseWakeUpJson('')", "response =  | response is 0 | query is null")]
+    [InlineData("parseWakeUpJson('[1]')", "response = [1] | configDict is null | query is null")]
+    [InlineData("""parseWakeUpJson('{"game_data":5}')""", """response = {"game_data":5} | 解析发生错误： …""")]
+    [InlineData("parseWakeUpJson('{ broken')", "response = { broken | 解析发生错误： …")]
+    public void A_wake_up_query_is_pushed_as_its_pairs_and_a_bad_one_raises_nothing(string call, string said)
     {
+        const string Start = "parseWakeUpJson ", Failure = "解析发生错误： ";
         using var stage = new AppStage();
         stage.Run($"csharp.WakeUpService.Inst.{call}");
-        Assert.Equal(query is null ? [] : [$$"""parseWakeUpJson actionData = {"query":{{query}}}"""],
-            stage.Messages.Where(line => line.Contains("actionData")));
+        Assert.Equal(said, string.Join(" | ", stage.Messages.Where(line => line.StartsWith(Start, StringComparison.Ordinal))
+            .Select(line => line[Start.Length..])
+            .Select(line => line.StartsWith(Failure, StringComparison.Ordinal) && line.Length > Failure.Length ? Failure + "…" : line)));
         Assert.Empty(WakeUpService.WakeUpDic);
     }
 
     [Fact]
-    public void A_native_message_is_parsed_from_its_last_game_type()
+    public void A_native_message_is_parsed_from_its_last_game_type_and_one_without_is_ignored()
     {
         using var stage = new AppStage("HostEmulator");
+        stage.Step(2);
+        Assert.Contains("ReceiveOCMessage start", stage.Messages);
+
         SceneObject.SendMessage("ReceiveOCMessage", "ReceiveIOSMessage", "gameType=1 gameType=5&x=1");
-        Assert.Contains("""parseWakeUpJson actionData = {"query":{"gameType":"5","x":"1"}}""", stage.Messages);
+        SceneObject.SendMessage("ReceiveOCMessage", "ReceiveIOSMessage", "game=7&x=2");
+        Assert.Equal(["""parseWakeUpJson actionData = {"query":{"gameType":"5","x":"1"}}"""],
+            stage.Messages.Where(line => line.Contains("actionData", StringComparison.Ordinal)));
+        Assert.Single(stage.Messages, line => line.StartsWith("parseWakeUpParam", StringComparison.Ordinal));
     }
 
     [Fact]
