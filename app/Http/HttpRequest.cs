@@ -14,7 +14,6 @@ public static class HttpRequest
 {
     private const int FirstRedirectStatus = 300;
     private const int FirstErrorStatus = 400;
-    private const int PieceSize = 81920;
 
     private static readonly HttpClient Client = NewClient();
 
@@ -105,27 +104,7 @@ public static class HttpRequest
     private static async Task<MemoryStream> ReadBody(HttpResponseMessage response, string? url)
     {
         int limit = ReceiveLimit.HttpBody.Bytes;
-        if (response.Content.Headers.ContentLength > limit)
-            throw ReceiveLimit.HttpBody.Passed(url, limit);
-
-        MemoryStream? body = new();
-        await using Stream stream = await response.Content.ReadAsStreamAsync();
-        byte[] piece = new byte[PieceSize];
-        for (int read; (read = await stream.ReadAsync(piece)) > 0;)
-        {
-            if (body.Length + read > limit)
-            {
-                // Dropped here, since this method's state lives on until its caller has seen the failure.
-                body = null;
-                ReceiveLimit.GiveBack();
-                throw ReceiveLimit.HttpBody.Passed(url, limit);
-            }
-
-            body.Write(piece, 0, read);
-        }
-
-        body.Position = 0;
-        return body;
+        return await LimitedBody.ReadAsync(response.Content, limit) ?? throw ReceiveLimit.HttpBody.Passed(url, limit);
     }
 
     private static string Decode(Stream body, Encoding encoding, bool byItsMarks)

@@ -181,6 +181,42 @@ public sealed class HttpFromScriptTests
     }
 
     [Fact]
+    public void An_image_past_the_body_limit_fails_its_fetch_with_one_line_and_gives_its_memory_back()
+    {
+        const int Limit = 96 << 20;
+        byte[] piece = new byte[1 << 20];
+        using var server = new LoopbackServer(async http =>
+        {
+            try
+            {
+                while (true)
+                    await http.Response.Body.WriteAsync(piece, http.RequestAborted);
+            }
+            catch (Exception broken) when (broken is OperationCanceledException or IOException)
+            {
+                // The client has stopped listening.
+            }
+        });
+        using var stage = new AppStage(settings: $$"""{ "Http": { "LargestBodyBytes": {{Limit}} } }""");
+        stage.Run("globalThis.photo = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));");
+        AppStage.CollectGarbage();
+        long before = ResidentBytes();
+
+        stage.Run($$"""csharp.TavaFramework.BrixExtend.HttpGet(photo, '{{server.Url}}/endless.png?key=abc', (ok, text) => globalThis.fetched = `${ok} ${text}`);""");
+        stage.StepUntil("globalThis.fetched !== undefined");
+
+        long kept = ResidentBytes() - before;
+        Assert.True(kept < Limit / 3, $"The process kept {kept >> 20} MB.");
+        Assert.Equal(
+            $"false http request fail url error url={server.Url}/endless.png?key=abc, web.error =The answer is larger than {Limit} bytes.",
+            stage.Eval<string>("fetched"));
+        Assert.Equal(
+            [$"An HTTP answer from {server.Url}/endless.png is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed."],
+            stage.Messages.Where(line => line.Contains("larger than")));
+        Assert.Null(stage.Eval<object?>("photo.Sprite"));
+    }
+
+    [Fact]
     public void A_script_error_in_the_callback_of_a_request_or_of_an_image_fetch_is_reported_alike()
     {
         using var server = new LoopbackServer(http => http.Response.WriteAsync("not an image"));
@@ -238,6 +274,12 @@ public sealed class HttpFromScriptTests
 
         System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(29), ~crc);
         return file;
+    }
+
+    private static long ResidentBytes()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.WorkingSet64;
     }
 
     // A boundary is made from the time, so only its start is known.
