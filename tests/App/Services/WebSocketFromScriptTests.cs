@@ -279,6 +279,38 @@ public sealed class WebSocketFromScriptTests : IDisposable
         Assert.Single(stage.Messages, failure);
     }
 
+    [Fact]
+    public void A_message_cut_off_at_its_limit_leaves_none_of_its_memory_behind()
+    {
+        const int Limit = 96 << 20;
+        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": { "LargestMessageBytes": {{Limit}} } }""");
+        stage.Restart(scene: null);
+        stage.Run(Client);
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            byte[] piece = new byte[1 << 20];
+            try
+            {
+                while (true)
+                    await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: false, CancellationToken.None);
+            }
+            catch (Exception broken) when (broken is WebSocketException or IOException or OperationCanceledException)
+            {
+                // The client has gone.
+            }
+        });
+        AppStage.CollectGarbage();
+        long before = GC.GetTotalMemory(forceFullCollection: false);
+
+        stage.Run($"open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.length === 3");
+
+        long kept = GC.GetTotalMemory(forceFullCollection: false) - before;
+        Assert.True(kept < Limit / 3, $"The process kept {kept >> 20} MB.");
+        Assert.StartsWith("close 1006 A WebSocket message from", stage.Eval<string>("events[2]"));
+    }
+
     private static LoopbackServer Echo(List<string> received) => new(async http =>
     {
         using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
