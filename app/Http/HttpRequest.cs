@@ -59,7 +59,7 @@ public static class HttpRequest
         HttpMethod method, string? url, string? cookie, string? content, string? refer, string? contentType)
     {
         bool isPost = method == HttpMethod.ePostMethod;
-        using HttpRequestMessage request = NewRequest(isPost ? Verb.Post : Verb.Get, url, cookie, refer);
+        using HttpRequestMessage request = NewRequest(isPost ? Verb.Post : Verb.Get, url, "cookie", cookie, refer);
         if (isPost)
         {
             ArgumentNullException.ThrowIfNull(content);
@@ -78,7 +78,7 @@ public static class HttpRequest
     private static async Task<HttpResponse> Upload(string? url, string? cookie, string? refer, string filePath)
     {
         using HttpClient client = NewClient();
-        using HttpRequestMessage request = NewRequest(Verb.Post, url, cookie ?? "", refer ?? "");
+        using HttpRequestMessage request = NewRequest(Verb.Post, url, "Cookie", cookie ?? "", refer ?? "");
         request.Content = new MultipartFormDataContent($"-----{DateTime.Now.Ticks:x}")
         {
             { new ByteArrayContent(await File.ReadAllBytesAsync(filePath)), "file", Path.GetFileName(filePath) },
@@ -116,11 +116,12 @@ public static class HttpRequest
     // The only cookie that a request carries is the one that the script gives it.
     private static HttpClient NewClient() => new(new SocketsHttpHandler { UseCookies = false });
 
-    private static HttpRequestMessage NewRequest(Verb verb, string? url, string? cookie, string? refer)
+    // Header names are matched whatever their case; the two kinds of request spell this one differently.
+    private static HttpRequestMessage NewRequest(Verb verb, string? url, string cookieHeader, string? cookie, string? refer)
     {
         var request = new HttpRequestMessage(verb, url);
         AddUnlessEmpty(request.Headers, "Referer", refer);
-        AddUnlessEmpty(request.Headers, "Cookie", cookie);
+        AddUnlessEmpty(request.Headers, cookieHeader, cookie);
         return request;
     }
 
