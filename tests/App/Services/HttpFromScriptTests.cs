@@ -134,20 +134,22 @@ public sealed class HttpFromScriptTests
         stage.Run($$"""
             globalThis.fetched = [];
             globalThis.photo = csharp.Brix.SceneObject.Find('Photo').GetComponent(ivesta.typeOf(csharp.Brix.UI.Image));
-            globalThis.fetch = name => csharp.TavaFramework.BrixExtend.HttpGet(photo, `{{server.Url}}/${name}`, (ok, text) => fetched.push(ok));
+            globalThis.fetch = name => csharp.TavaFramework.BrixExtend.HttpGet(photo, `{{server.Url}}/${name}`, (ok, text) => fetched.push(`${ok} ${text}`));
             fetch('half.png');
             fetch('huge.png');
             """);
         stage.StepUntil("fetched.length === 2");
         stage.Step();
-        Assert.Equal("false,false", stage.Eval<string>("fetched.join()"));
+        string[] damaged = [.. new[] { "half", "huge" }.Select(name => $"http request fail {server.Url}/{name}.png\nThe image is damaged or too large.")];
+        Assert.Equal(damaged.Select(text => $"false {text}"), stage.Eval<string>("fetched.sort().join('|')").Split('|'));
+        Assert.Equal(damaged, stage.Messages.Where(line => line.StartsWith("http request fail", StringComparison.Ordinal)).Order());
         Assert.Null(photo.Sprite);
         stage.AssertPixel(160, 90, Colour.Parse("#0000ff"));
 
         stage.Run("photo.Colour = csharp.Brix.Colour.White; fetch('red.png');");
         stage.StepUntil("fetched.length === 3");
         stage.Step();
-        Assert.True(stage.Eval<bool>("fetched[2]"));
+        Assert.Equal("true BrixExtend HttpGet Succeed", stage.Eval<string>("fetched[2]"));
         stage.AssertPixel(160, 90, Colour.Parse("#ff0000"));
     }
 
