@@ -14,7 +14,6 @@ public static class HttpRequest
 {
     private const int FirstRedirectStatus = 300;
     private const int FirstErrorStatus = 400;
-    private const int PieceSize = 81920;
 
     private static readonly HttpClient Client = NewClient();
 
@@ -60,7 +59,7 @@ public static class HttpRequest
         HttpMethod method, string? url, string? cookie, string? content, string? refer, string? contentType)
     {
         bool isPost = method == HttpMethod.ePostMethod;
-        using HttpRequestMessage request = NewRequest(isPost ? Verb.Post : Verb.Get, url, cookie, refer);
+        using HttpRequestMessage request = NewRequest(isPost ? Verb.Post : Verb.Get, url, "cookie", cookie, refer);
         if (isPost)
         {
             ArgumentNullException.ThrowIfNull(content);
@@ -79,7 +78,7 @@ public static class HttpRequest
     private static async Task<HttpResponse> Upload(string? url, string? cookie, string? refer, string filePath)
     {
         using HttpClient client = NewClient();
-        using HttpRequestMessage request = NewRequest(Verb.Post, url, cookie ?? "", refer ?? "");
+        using HttpRequestMessage request = NewRequest(Verb.Post, url, "Cookie", cookie ?? "", refer ?? "");
         request.Content = new MultipartFormDataContent($"-----{DateTime.Now.Ticks:x}")
         {
             { new ByteArrayContent(await File.ReadAllBytesAsync(filePath)), "file", Path.GetFileName(filePath) },
@@ -105,27 +104,7 @@ public static class HttpRequest
     private static async Task<MemoryStream> ReadBody(HttpResponseMessage response, string? url)
     {
         int limit = ReceiveLimit.HttpBody.Bytes;
-        if (response.Content.Headers.ContentLength > limit)
-            throw ReceiveLimit.HttpBody.Passed(url, limit);
-
-        MemoryStream? body = new();
-        await using Stream stream = await response.Content.ReadAsStreamAsync();
-        byte[] piece = new byte[PieceSize];
-        for (int read; (read = await stream.ReadAsync(piece)) > 0;)
-        {
-            if (body.Length + read > limit)
-            {
-                // Dropped here, since this method's state lives on until its caller has seen the failure.
-                body = null;
-                ReceiveLimit.GiveBack();
-                throw ReceiveLimit.HttpBody.Passed(url, limit);
-            }
-
-            body.Write(piece, 0, read);
-        }
-
-        body.Position = 0;
-        return body;
+        return await LimitedBody.ReadAsync(response.Content, limit) ?? throw ReceiveLimit.HttpBody.Passed(url, limit);
     }
 
     private static string Decode(Stream body, Encoding encoding, bool byItsMarks)
@@ -137,11 +116,12 @@ public static class HttpRequest
     // The only cookie that a request carries is the one that the script gives it.
     private static HttpClient NewClient() => new(new SocketsHttpHandler { UseCookies = false });
 
-    private static HttpRequestMessage NewRequest(Verb verb, string? url, string? cookie, string? refer)
+    // Header names are matched whatever their case; the two kinds of request spell this one differently.
+    private static HttpRequestMessage NewRequest(Verb verb, string? url, string cookieHeader, string? cookie, string? refer)
     {
         var request = new HttpRequestMessage(verb, url);
         AddUnlessEmpty(request.Headers, "Referer", refer);
-        AddUnlessEmpty(request.Headers, "Cookie", cookie);
+        AddUnlessEmpty(request.Headers, cookieHeader, cookie);
         return request;
     }
 

@@ -24,23 +24,17 @@ internal sealed class ReceiveLimit
     /// <summary>Read each time, so that a changed setting holds from the next exchange on.</summary>
     public int Bytes => Settings.GetInt(Setting, Fallback) is var bytes and > 0 ? bytes : Fallback;
 
-    /// <summary>
-    /// Hands the memory that the collector holds free back to the system, so that a piece cut off at its limit leaves the
-    /// process no larger than before. Call it once nothing refers to the piece any more.
-    /// </summary>
-    /// <remarks>
-    /// Without it the freed memory stays with the process until some later collection decides to return it, which in a
-    /// quiet game may be never. It stops every thread for a moment, on the rare occasion that a limit is passed.
-    /// </remarks>
-    public static void GiveBack() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-
-    /// <summary>Logs one line, and gives the failure to end the exchange with.</summary>
+    /// <summary>Logs the one line that says the limit was passed, and answers it.</summary>
     /// <param name="address">The server's address; its query is left out of the log, since it may hold a key.</param>
-    public InvalidDataException Passed(string? address, int bytes)
+    public string Report(string? address, int bytes)
     {
         string server = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) ? uri.GetLeftPart(UriPartial.Path) : "a server";
         string text = $"{what} from {server} is larger than {bytes} bytes, the limit that the setting {Setting} sets, {outcome}.";
         EngineConsole.Warn(text);
-        return new InvalidDataException(text);
+        return text;
     }
+
+    /// <summary>Logs the line, and gives the failure to end the exchange with.</summary>
+    /// <inheritdoc cref="Report" path="/param"/>
+    public InvalidDataException Passed(string? address, int bytes) => new(Report(address, bytes));
 }

@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Net.WebSockets;
+using Brix;
 using PlatformState = System.Net.WebSockets.WebSocketState;
 
 namespace TavaFramework;
@@ -104,16 +104,14 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
     private async Task ReceiveUntilClosed(ClientWebSocket connection)
     {
         var buffer = new Memory<byte>(new byte[ReceiveBufferSize]);
-        ArrayBufferWriter<byte>? message = new();
+        using var message = new MemoryStream();
         int limit = ReceiveLimit.WebSocketMessage.Bytes;
         while (await connection.ReceiveAsync(buffer, CancellationToken.None) is { MessageType: not WebSocketMessageType.Close } frame)
         {
             // A message that never ends would otherwise take all memory. The failure ends the connection.
-            if (message.WrittenCount + frame.Count > limit)
+            if (message.Length + frame.Count > limit)
             {
-                // Dropped here, since this method's state lives on until its caller has seen the failure.
-                message = null;
-                ReceiveLimit.GiveBack();
+                LimitedBody.LetGo(message);
                 throw ReceiveLimit.WebSocketMessage.Passed(Address, limit);
             }
 
@@ -122,8 +120,8 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
                 continue;
 
             Opcode opcode = frame.MessageType == WebSocketMessageType.Text ? Opcode.Text : Opcode.Binary;
-            QueueEvent(new MessageEventArgs(opcode, message.WrittenSpan.ToArray()));
-            message.ResetWrittenCount();
+            QueueEvent(new MessageEventArgs(opcode, message.ToArray()));
+            message.SetLength(0);
         }
     }
 

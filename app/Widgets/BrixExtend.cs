@@ -83,8 +83,11 @@ public static class BrixExtend
         {
             using var request = WebRequest.Get(url);
             request.TimeoutSeconds = FetchSeconds;
+            request.LargestBodyBytes = ReceiveLimit.HttpBody.Bytes;
             await request.Send();
 
+            if (request.IsBodyTooLarge)
+                ReceiveLimit.HttpBody.Report(url, request.LargestBodyBytes);
             failure = RefusalOf(request);
             if (failure is null)
                 show(FetchedImage.ToSprite(request.Body, widget) ?? throw new InvalidDataException("The image is damaged or too large."));

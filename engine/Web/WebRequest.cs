@@ -6,7 +6,7 @@ namespace Brix;
 /// <summary>One http or https request. It is sent once, and its outcome appears on the main thread.</summary>
 public sealed class WebRequest : IDisposable
 {
-    private const int LargestBody = 256 << 20;
+    private const int DefaultLargestBody = 256 << 20;
 
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
@@ -14,12 +14,12 @@ public sealed class WebRequest : IDisposable
         AutomaticDecompression = DecompressionMethods.All,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
     })
-    { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestBody };
+    { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly HttpRequestMessage request;
     private readonly CancellationTokenSource abort = new();
     private AsynchronousOperation? operation;
-    private Outcome outcome = new(WebResult.InProgress, 0, [], null);
+    private Outcome outcome = new(WebResult.InProgress, 0, [], null, false);
 
     private WebRequest(HttpMethod method, string url, HttpContent? content)
     {
@@ -35,6 +35,9 @@ public sealed class WebRequest : IDisposable
     /// <summary>How long the whole exchange may take; 0 sets no limit.</summary>
     public float TimeoutSeconds { get; set; }
 
+    /// <summary>How many bytes the answer's body may hold, 256 MB unless set before sending; past them the request fails.</summary>
+    public int LargestBodyBytes { get; set; } = DefaultLargestBody;
+
     public WebResult Result => outcome.Result;
 
     public bool IsDone => Result != WebResult.InProgress;
@@ -48,6 +51,9 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>What went wrong, or null.</summary>
     public string? Error => outcome.Error;
+
+    /// <summary>The answer's body was larger than <see cref="LargestBodyBytes"/>: the request failed, and what came was let go.</summary>
+    public bool IsBodyTooLarge => outcome.IsBodyTooLarge;
 
     public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
 
@@ -99,17 +105,22 @@ public sealed class WebRequest : IDisposable
             if (TimeoutSeconds > 0)
                 limit.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
 
-            using HttpResponseMessage response = await Client.SendAsync(request, limit.Token);
-            byte[] body = await response.Content.ReadAsByteArrayAsync(limit.Token);
+            int largest = LargestBodyBytes;
+            using HttpResponseMessage response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+            using MemoryStream? read = await LimitedBody.ReadAsync(response.Content, largest, limit.Token);
+            if (read is null)
+                return new(WebResult.ConnectionError, 0, [], $"The answer is larger than {largest} bytes.", true);
+
+            byte[] body = read.ToArray();
             int status = (int)response.StatusCode;
             return status < 400
-                ? new(WebResult.Success, status, body, null)
-                : new(WebResult.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}");
+                ? new(WebResult.Success, status, body, null, false)
+                : new(WebResult.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}", false);
         }
         catch (Exception failure)
         {
             return new(WebResult.ConnectionError, 0, [], failure is not OperationCanceledException ? failure.Message
-                : abort.IsCancellationRequested ? "The request was broken off." : "The request timed out.");
+                : abort.IsCancellationRequested ? "The request was broken off." : "The request timed out.", false);
         }
         finally
         {
@@ -117,5 +128,5 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    private sealed record Outcome(WebResult Result, int Status, byte[] Body, string? Error);
+    private sealed record Outcome(WebResult Result, int Status, byte[] Body, string? Error, bool IsBodyTooLarge);
 }

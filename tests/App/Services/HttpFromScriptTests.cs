@@ -134,20 +134,22 @@ public sealed class HttpFromScriptTests
         stage.Run($$"""
             globalThis.fetched = [];
             globalThis.photo = csharp.Brix.SceneObject.Find('Photo').GetComponent(ivesta.typeOf(csharp.Brix.UI.Image));
-            globalThis.fetch = name => csharp.TavaFramework.BrixExtend.HttpGet(photo, `{{server.Url}}/${name}`, (ok, text) => fetched.push(ok));
+            globalThis.fetch = name => csharp.TavaFramework.BrixExtend.HttpGet(photo, `{{server.Url}}/${name}`, (ok, text) => fetched.push(`${ok} ${text}`));
             fetch('half.png');
             fetch('huge.png');
             """);
         stage.StepUntil("fetched.length === 2");
         stage.Step();
-        Assert.Equal("false,false", stage.Eval<string>("fetched.join()"));
+        string[] damaged = [.. new[] { "half", "huge" }.Select(name => $"http request fail {server.Url}/{name}.png\nThe image is damaged or too large.")];
+        Assert.Equal(damaged.Select(text => $"false {text}"), stage.Eval<string>("fetched.sort().join('|')").Split('|'));
+        Assert.Equal(damaged, stage.Messages.Where(line => line.StartsWith("http request fail", StringComparison.Ordinal)).Order());
         Assert.Null(photo.Sprite);
         stage.AssertPixel(160, 90, Colour.Parse("#0000ff"));
 
         stage.Run("photo.Colour = csharp.Brix.Colour.White; fetch('red.png');");
         stage.StepUntil("fetched.length === 3");
         stage.Step();
-        Assert.True(stage.Eval<bool>("fetched[2]"));
+        Assert.Equal("true BrixExtend HttpGet Succeed", stage.Eval<string>("fetched[2]"));
         stage.AssertPixel(160, 90, Colour.Parse("#ff0000"));
     }
 
@@ -178,6 +180,42 @@ public sealed class HttpFromScriptTests
         Assert.StartsWith("false http request fail nonsense\n", told[0]);
         Assert.Equal([told[0][6..]], stage.Messages.Where(line => line.StartsWith("http request fail", StringComparison.Ordinal)));
         Assert.Null(SceneObject.Find("Photo")!.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void An_image_past_the_body_limit_fails_its_fetch_with_one_line_and_gives_its_memory_back()
+    {
+        const int Limit = 96 << 20;
+        byte[] piece = new byte[1 << 20];
+        using var server = new LoopbackServer(async http =>
+        {
+            try
+            {
+                while (true)
+                    await http.Response.Body.WriteAsync(piece, http.RequestAborted);
+            }
+            catch (Exception broken) when (broken is OperationCanceledException or IOException)
+            {
+                // The client has stopped listening.
+            }
+        });
+        using var stage = new AppStage(settings: $$"""{ "Http": { "LargestBodyBytes": {{Limit}} } }""");
+        stage.Run("globalThis.photo = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));");
+        AppStage.CollectGarbage();
+        long before = ResidentBytes();
+
+        stage.Run($$"""csharp.TavaFramework.BrixExtend.HttpGet(photo, '{{server.Url}}/endless.png?key=abc', (ok, text) => globalThis.fetched = `${ok} ${text}`);""");
+        stage.StepUntil("globalThis.fetched !== undefined");
+
+        long kept = ResidentBytes() - before;
+        Assert.True(kept < Limit / 3, $"The process kept {kept >> 20} MB.");
+        Assert.Equal(
+            $"false http request fail url error url={server.Url}/endless.png?key=abc, web.error =The answer is larger than {Limit} bytes.",
+            stage.Eval<string>("fetched"));
+        Assert.Equal(
+            [$"An HTTP answer from {server.Url}/endless.png is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed."],
+            stage.Messages.Where(line => line.Contains("larger than")));
+        Assert.Null(stage.Eval<object?>("photo.Sprite"));
     }
 
     [Fact]
@@ -238,6 +276,12 @@ public sealed class HttpFromScriptTests
 
         System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(29), ~crc);
         return file;
+    }
+
+    private static long ResidentBytes()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.WorkingSet64;
     }
 
     // A boundary is made from the time, so only its start is known.

@@ -155,6 +155,40 @@ public sealed class WebSocketFromScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_socket_offers_only_its_named_sub_protocols_and_drops_what_is_sent_while_it_connects()
+    {
+        var accept = new TaskCompletionSource();
+        string[] offered = [];
+        string? heard = null;
+        using var server = new LoopbackServer(async http =>
+        {
+            offered = [.. http.WebSockets.WebSocketRequestedProtocols];
+            await accept.Task;
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync("chat");
+            byte[] buffer = new byte[64];
+            ValueWebSocketReceiveResult first = await socket.ReceiveAsync(buffer.AsMemory(), CancellationToken.None);
+            Volatile.Write(ref heard, Encoding.UTF8.GetString(buffer, 0, first.Count));
+            await socket.SendAsync(buffer.AsMemory(0, first.Count), WebSocketMessageType.Text, true, CancellationToken.None);
+        });
+        var raised = new List<string>();
+        var client = new TavaFramework.WebSocket(WebSocketUrl(server), ["chat", ""]);
+        client.OnOpen += (_, _) => raised.Add("open");
+        client.OnMessage += (_, message) => raised.Add(message.Data);
+
+        client.ConnectAsync();
+        Assert.Equal(TavaFramework.WebSocketState.Connecting, client.ReadyState);
+        client.SendAsync("early");
+        accept.SetResult();
+        stage.StepUntil(() => Pump() && raised.Count == 1);
+        client.SendAsync("late");
+        stage.StepUntil(() => Pump() && raised.Count == 2);
+
+        Assert.Equal(["open", "late"], raised);
+        Assert.Equal("late", Volatile.Read(ref heard));
+        Assert.Equal(["chat"], Volatile.Read(ref offered));
+    }
+
+    [Fact]
     public void A_refused_sub_protocol_raises_into_the_script_and_leaves_the_socket_closed()
     {
         stage.Run("globalThis.refused = new csharp.TavaFramework.WebSocket('ws://127.0.0.1:1/', 'bad name');");
@@ -282,6 +316,56 @@ public sealed class WebSocketFromScriptTests : IDisposable
         Assert.Single(stage.Messages, failure);
     }
 
+    [Fact]
+    public void A_message_cut_off_at_its_limit_leaves_none_of_its_memory_behind()
+    {
+        const int Limit = 96 << 20;
+        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": { "LargestMessageBytes": {{Limit}} } }""");
+        stage.Restart(scene: null);
+        stage.Run(Client);
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            byte[] piece = new byte[1 << 20];
+            try
+            {
+                while (true)
+                    await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: false, CancellationToken.None);
+            }
+            catch (Exception broken) when (broken is WebSocketException or IOException or OperationCanceledException)
+            {
+                // The client has gone.
+            }
+        });
+        AppStage.CollectGarbage();
+        long before = GC.GetTotalMemory(forceFullCollection: false);
+
+        stage.Run($"open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.length === 3");
+
+        long kept = GC.GetTotalMemory(forceFullCollection: false) - before;
+        Assert.True(kept < Limit / 3, $"The process kept {kept >> 20} MB.");
+        Assert.StartsWith("close 1006 A WebSocket message from", stage.Eval<string>("events[2]"));
+    }
+
+    [Fact]
+    public void Event_records_read_either_form_of_a_message_and_name_only_the_known_close_codes()
+    {
+        var binary = new TavaFramework.MessageEventArgs(TavaFramework.Opcode.Binary, "é"u8.ToArray());
+        Assert.Equal(("é", true, false), (binary.Data, binary.IsBinary, binary.IsText));
+
+        var text = new TavaFramework.MessageEventArgs(TavaFramework.Opcode.Text, "é");
+        Assert.Null(text.GetRawData());
+        Assert.Equal("é"u8.ToArray(), text.RawData.Bytes);
+        Assert.Same(text.RawData, text.GetRawData());
+
+        Assert.Equal(
+            [TavaFramework.CloseStatusCode.Away, TavaFramework.CloseStatusCode.TlsHandshakeFailure, TavaFramework.CloseStatusCode.Unknown, TavaFramework.CloseStatusCode.Unknown],
+            new ushort[] { 1001, 1015, 4000, 0 }.Select(code => new TavaFramework.CloseEventArgs(code, "why").StatusCode));
+        var empty = new TavaFramework.CloseEventArgs();
+        Assert.Equal((0, null, false), (empty.Code, empty.Reason, empty.WasClean));
+    }
+
     private static LoopbackServer Echo(List<string> received) => new(async http =>
     {
         using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
@@ -303,6 +387,12 @@ public sealed class WebSocketFromScriptTests : IDisposable
             await socket.SendAsync(whole, frame.MessageType, true, CancellationToken.None);
         }
     });
+
+    private static bool Pump()
+    {
+        TavaFramework.WebSocketManager.Update();
+        return true;
+    }
 
     private static string WebSocketUrl(LoopbackServer server) => server.Url.Replace("http:", "ws:") + "/";
 
