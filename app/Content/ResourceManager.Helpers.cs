@@ -57,8 +57,11 @@ public partial class ResourceManager
     public static IEnumerator EngineWebRequestGetData(BaseImage imageComp, string url)
     {
         using var request = WebRequest.Get(url);
+        request.LargestBodyBytes = ReceiveLimit.HttpBody.Bytes;
         yield return request.Send();
 
+        if (request.IsBodyTooLarge)
+            ReceiveLimit.HttpBody.Report(url, request.LargestBodyBytes);
         if (request.Result == WebResult.ConnectionError)
             EngineConsole.Log("ZEL1B429 request is network error");
         else if (!request.IsDone)

@@ -219,6 +219,34 @@ public sealed class HttpFromScriptTests
     }
 
     [Fact]
+    public void The_routine_that_fetches_an_image_is_held_to_the_same_body_limit()
+    {
+        byte[] piece = new byte[16 << 10];
+        using var server = new LoopbackServer(async http =>
+        {
+            try
+            {
+                while (true)
+                    await http.Response.Body.WriteAsync(piece, http.RequestAborted);
+            }
+            catch (Exception broken) when (broken is OperationCanceledException or IOException)
+            {
+                // The client has stopped listening.
+            }
+        });
+        using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 65536 } }""");
+        var photo = new SceneObject("Photo").AddComponent<TavaFramework.BaseImage>();
+        Routine routine = photo.StartRoutine(TavaFramework.ResourceManager.EngineWebRequestGetData(photo, $"{server.Url}/endless.png"));
+        stage.StepUntil(() => routine.IsDone);
+
+        Assert.Equal(
+            [$"An HTTP answer from {server.Url}/endless.png is larger than 65536 bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
+             "ZEL1B429 request is network error"],
+            stage.Messages.Where(line => line.Contains("larger than") || line.StartsWith("ZEL1B429 request")));
+        Assert.Null(photo.sprite);
+    }
+
+    [Fact]
     public void A_script_error_in_the_callback_of_a_request_or_of_an_image_fetch_is_reported_alike()
     {
         using var server = new LoopbackServer(http => http.Response.WriteAsync("not an image"));
