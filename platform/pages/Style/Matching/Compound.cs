@@ -1,5 +1,6 @@
 using AngleSharp.Css;
 using AngleSharp.Css.Dom;
+using AngleSharp.Css.Parser;
 
 namespace Tava.Platform.Pages;
 
@@ -8,17 +9,22 @@ internal sealed class Compound : ISelectorVisitor
 {
     private readonly List<ISelector> _tests = [];
 
-    // AngleSharp would count the siblings again for each element, which is slow in a long list.
-    private readonly List<(int Step, int Offset)> _series = [];
+    // AngleSharp would count the siblings again for each element, which takes the square of a long list's length.
+    private readonly List<Position> _positions = [];
+
+    // AngleSharp would match what a negation holds in its own way, which is as slow for combinators among siblings.
+    private readonly List<Selector[]> _negations = [];
 
     public Compound(ISelector parsed) => Add(parsed);
 
-    /// <summary>An id that the element must have, if one is named; likewise a class and a tag.</summary>
+    /// <summary>An id that the element must have, if one is named; likewise a class, a tag and an attribute.</summary>
     public string? Id { get; private set; }
 
     public string? Class { get; private set; }
 
     public string? Tag { get; private set; }
+
+    public string? Attribute { get; private set; }
 
     public bool HasPseudoElement { get; private set; }
 
@@ -29,10 +35,9 @@ internal sealed class Compound : ISelectorVisitor
 
     public bool Matches(ElementPlace place)
     {
-        foreach (var (step, offset) in _series)
+        foreach (Position position in _positions)
         {
-            long distance = (long)place.Number - offset;
-            if (distance != 0 && (distance * step <= 0 || distance % step != 0))
+            if (!position.Holds(place))
                 return false;
         }
 
@@ -40,6 +45,15 @@ internal sealed class Compound : ISelectorVisitor
         {
             if (!test.Match(place.Element, null))
                 return false;
+        }
+
+        foreach (Selector[] negation in _negations)
+        {
+            foreach (Selector selector in negation)
+            {
+                if (selector.Matches(place))
+                    return false;
+            }
         }
 
         return true;
@@ -57,11 +71,13 @@ internal sealed class Compound : ISelectorVisitor
 
     void ISelectorVisitor.Child(string name, int step, int offset, ISelector selector)
     {
-        if (name != "nth-child" || selector?.Text is not (null or "*"))
+        bool fromEnd = name is "nth-last-child" or "nth-last-of-type";
+        bool ofType = name is "nth-of-type" or "nth-last-of-type";
+        if (name is not ("nth-child" or "nth-last-child" or "nth-of-type" or "nth-last-of-type") || selector?.Text is not (null or "*"))
             return;
 
         _tests.RemoveAt(_tests.Count - 1);
-        _series.Add((step, offset));
+        _positions.Add(new(step, offset, fromEnd, ofType));
     }
 
     void ISelectorVisitor.Id(string value) => Id = value;
@@ -72,9 +88,32 @@ internal sealed class Compound : ISelectorVisitor
 
     void ISelectorVisitor.PseudoElement(string name) => HasPseudoElement = true;
 
-    void ISelectorVisitor.Attribute(string name, string op, string? value) { }
+    void ISelectorVisitor.Attribute(string name, string op, string? value) => Attribute = name.ToLowerInvariant();
 
-    void ISelectorVisitor.PseudoClass(string name) { }
+    void ISelectorVisitor.PseudoClass(string name)
+    {
+        Position[] positions = name switch
+        {
+            "first-child" => [Position.First(ofType: false)],
+            "last-child" => [Position.Last(ofType: false)],
+            "only-child" => [Position.First(ofType: false), Position.Last(ofType: false)],
+            "first-of-type" => [Position.First(ofType: true)],
+            "last-of-type" => [Position.Last(ofType: true)],
+            "only-of-type" => [Position.First(ofType: true), Position.Last(ofType: true)],
+            _ => [],
+        };
+
+        if (positions.Length > 0)
+        {
+            _tests.RemoveAt(_tests.Count - 1);
+            _positions.AddRange(positions);
+        }
+        else if (Negation(name) is { } negation)
+        {
+            _tests.RemoveAt(_tests.Count - 1);
+            _negations.Add(negation);
+        }
+    }
 
     void ISelectorVisitor.List(IEnumerable<ISelector> selectors) { }
 
@@ -83,5 +122,34 @@ internal sealed class Compound : ISelectorVisitor
     {
         _tests.Add(selector);
         selector.Accept(this);
+    }
+
+    /// <summary>What <c>:not()</c> holds, as selectors of our own; null if any of them would not be matched as AngleSharp does.</summary>
+    private static Selector[]? Negation(string name)
+    {
+        if (!name.StartsWith("not(", StringComparison.Ordinal) || !name.EndsWith(')')
+            || new CssSelectorParser().ParseSelector(name[4..^1]) is not { } parsed)
+            return null;
+
+        int count = parsed is IMultiSelector and IEnumerable<ISelector> list ? list.Count() : 1;
+        Selector[] selectors = [.. Selector.Split(parsed)];
+        return selectors.Length == count ? selectors : null;
+    }
+
+    /// <summary>A test of the element's number among its siblings: <c>step × n + offset</c> for some n ≥ 0.</summary>
+    private readonly record struct Position(int Step, int Offset, bool FromEnd, bool OfType)
+    {
+        public static Position First(bool ofType) => new(0, 1, FromEnd: false, ofType);
+
+        public static Position Last(bool ofType) => new(0, 1, FromEnd: true, ofType);
+
+        public bool Holds(ElementPlace place)
+        {
+            int number = OfType ? place.Run.NumberOfType(place, FromEnd)
+                : FromEnd ? place.Run.Length - place.Number + 1
+                : place.Number;
+            long distance = (long)number - Offset;
+            return distance == 0 || (distance * Step > 0 && distance % Step == 0);
+        }
     }
 }
