@@ -7,8 +7,9 @@ namespace Tava.Platform.Pages;
 internal sealed class StyleSheet
 {
     // Each rule is filed under one thing that an element must have, so an element is tried against few of them.
-    private readonly Dictionary<string, List<Rule>> _byId = [], _byClass = [], _byTag = [];
-    private readonly List<Rule> _others = [];
+    private readonly Dictionary<RuleKey, RuleBucket> _bySubject = [];
+    private readonly RuleBucket _others = new();
+    private bool _hasAttributeKeys;
 
     private StyleSheet()
     {
@@ -25,35 +26,26 @@ internal sealed class StyleSheet
         foreach (var (selectors, declarations) in new SheetParser(resolveUrl).ParseRules(text))
         {
             foreach (Selector selector in Selector.Split(selectors))
-                sheet.ListFor(selector.Subject).Add(new Rule(selector, declarations, order++));
+                sheet.BucketFor(selector.Subject).Add(new Rule(selector, declarations, order++));
         }
 
         return sheet;
     }
 
     /// <summary>Adds the rules that apply to the element, in no order.</summary>
-    public void Match(ElementPlace place, List<Rule> matched)
+    public void Match(ElementPlace place, Ancestry ancestry, List<Rule> matched)
     {
-        IElement element = place.Element;
-        Try(_others);
-        Try(_byTag.GetValueOrDefault(element.LocalName));
-        if (_byId.Count > 0 && element.Id is { } id)
-            Try(_byId.GetValueOrDefault(id));
-        if (_byClass.Count > 0 && element.ClassName is not null)
-        {
-            ITokenList classes = element.ClassList;
-            for (int i = 0; i < classes.Length; i++)
-                Try(_byClass.GetValueOrDefault(classes[i]));
-        }
+        _others.Match(place, ancestry, matched);
+        if (_bySubject.Count == 0)
+            return;
 
-        void Try(List<Rule>? rules)
-        {
-            foreach (Rule rule in CollectionsMarshal.AsSpan(rules))
-            {
-                if (rule.Selector.Matches(place))
-                    matched.Add(rule);
-            }
-        }
+        RuleKey.ForEachOf(place.Element, (this, place, ancestry, matched), static (key, state) => state.Item1.Match(key, state));
+        if (!_hasAttributeKeys)
+            return;
+
+        INamedNodeMap attributes = place.Element.Attributes;
+        for (int i = 0; i < attributes.Length; i++)
+            Match(RuleKey.Attribute(attributes[i]!.LocalName), (this, place, ancestry, matched));
     }
 
     private static StyleSheet ReadDefault()
@@ -62,11 +54,13 @@ internal sealed class StyleSheet
         return Parse(reader.ReadToEnd(), _ => null);
     }
 
-    private List<Rule> ListFor(Compound subject)
-    {
-        return Under(_byId, subject.Id) ?? Under(_byClass, subject.Class) ?? Under(_byTag, subject.Tag) ?? _others;
+    private void Match(RuleKey key, (StyleSheet, ElementPlace Place, Ancestry Ancestry, List<Rule> Matched) state) =>
+        _bySubject.GetValueOrDefault(key)?.Match(state.Place, state.Ancestry, state.Matched);
 
-        static List<Rule>? Under(Dictionary<string, List<Rule>> index, string? key) =>
-            key is null ? null : CollectionsMarshal.GetValueRefOrAddDefault(index, key, out _) ??= [];
+    private RuleBucket BucketFor(Compound subject)
+    {
+        RuleKey? key = RuleKey.Of(subject) ?? (subject.Attribute is { } name ? RuleKey.Attribute(name) : null);
+        _hasAttributeKeys |= key?.Kind == '[';
+        return key is { } found ? CollectionsMarshal.GetValueRefOrAddDefault(_bySubject, found, out _) ??= new() : _others;
     }
 }
