@@ -35,17 +35,31 @@ internal sealed class StyleSheet
     /// <summary>Adds the rules that apply to the element, in no order.</summary>
     public void Match(ElementPlace place, Ancestry ancestry, List<Rule> matched)
     {
-        _others.Match(place, ancestry, matched);
+        int start = matched.Count, kept = start;
+        AddCandidates(place.Element, ancestry, matched);
+        for (int i = start; i < matched.Count; i++)
+        {
+            if (matched[i].Selector.Matches(place))
+                matched[kept++] = matched[i];
+        }
+
+        matched.RemoveRange(kept, matched.Count - kept);
+    }
+
+    /// <summary>Adds the rules filed under what the element and its ancestors have: the only ones that it can match.</summary>
+    public void AddCandidates(IElement element, Ancestry ancestry, List<Rule> candidates)
+    {
+        _others.AddCandidates(ancestry, candidates);
         if (_bySubject.Count == 0)
             return;
 
-        RuleKey.ForEachOf(place.Element, (this, place, ancestry, matched), static (key, state) => state.Item1.Match(key, state));
+        RuleKey.ForEachOf(element, (this, ancestry, candidates), static (key, state) => state.Item1.AddCandidates(key, state));
         if (!_hasAttributeKeys)
             return;
 
-        INamedNodeMap attributes = place.Element.Attributes;
+        INamedNodeMap attributes = element.Attributes;
         for (int i = 0; i < attributes.Length; i++)
-            Match(RuleKey.Attribute(attributes[i]!.LocalName), (this, place, ancestry, matched));
+            AddCandidates(RuleKey.Attribute(attributes[i]!.LocalName), (this, ancestry, candidates));
     }
 
     private static StyleSheet ReadDefault()
@@ -54,8 +68,8 @@ internal sealed class StyleSheet
         return Parse(reader.ReadToEnd(), _ => null);
     }
 
-    private void Match(RuleKey key, (StyleSheet, ElementPlace Place, Ancestry Ancestry, List<Rule> Matched) state) =>
-        _bySubject.GetValueOrDefault(key)?.Match(state.Place, state.Ancestry, state.Matched);
+    private void AddCandidates(RuleKey key, (StyleSheet, Ancestry Ancestry, List<Rule> Candidates) state) =>
+        _bySubject.GetValueOrDefault(key)?.AddCandidates(state.Ancestry, state.Candidates);
 
     private RuleBucket BucketFor(Compound subject)
     {

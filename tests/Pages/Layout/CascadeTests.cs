@@ -62,6 +62,14 @@ public sealed class CascadeTests
         IEnumerable<IElement> styled = body.QuerySelectorAll("*").Where(each => page.Tree.BoxOf(each)!.Style.ZIndex == 1);
         Assert.NotEmpty(styled);
         Assert.Equal(body.QuerySelectorAll(selector), styled);
+
+        // Scripts' queries match as sheets do, also from within the page, where the ancestors' siblings are counted on demand.
+        var query = new SelectorQuery(() => { });
+        IElement inner = page.Document.QuerySelector("ul ul")!;
+        Assert.Equal(styled, query.All(page.Document, selector));
+        Assert.Equal(inner.QuerySelectorAll(selector), query.All(inner, selector));
+        Assert.Equal(inner.QuerySelector(selector), query.First(inner, selector));
+        Assert.Equal(styled, body.QuerySelectorAll("*").Where(each => query.Matches(each, selector)));
     }
 
     [Fact]

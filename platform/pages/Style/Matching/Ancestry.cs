@@ -17,6 +17,17 @@ internal sealed class Ancestry
 
     public bool Contains(RuleKey key) => _keys.ContainsKey(key);
 
+    public bool ContainsAll(RuleKey[] keys)
+    {
+        foreach (RuleKey key in keys)
+        {
+            if (!_keys.ContainsKey(key))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Moves to the element about to be styled. Elements must come in document order, parents first.</summary>
     public void MoveTo(ElementPlace place)
     {

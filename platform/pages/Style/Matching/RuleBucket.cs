@@ -9,22 +9,28 @@ namespace Tava.Platform.Pages;
 internal sealed class RuleBucket
 {
     private readonly List<Rule> _anyAncestry = [];
-    private readonly Dictionary<RuleKey, List<Rule>> _byAncestor = [];
+
+    // With the other keys that ancestors must have.
+    private readonly Dictionary<RuleKey, List<(Rule Rule, RuleKey[] Others)>> _byAncestor = [];
 
     public void Add(Rule rule)
     {
-        // An id says the most, a tag the least.
-        RuleKey[] keys = [.. rule.Selector.Ancestors.Select(RuleKey.Of).OfType<RuleKey>()];
-        if (keys.Length > 0)
-            (CollectionsMarshal.GetValueRefOrAddDefault(_byAncestor, keys.MinBy(key => "#.<".IndexOf(key.Kind)), out _) ??= []).Add(rule);
-        else
+        RuleKey[] keys = [.. rule.Selector.Ancestors.Select(RuleKey.Of).OfType<RuleKey>().Distinct()];
+        if (keys.Length == 0)
+        {
             _anyAncestry.Add(rule);
+            return;
+        }
+
+        // An id says the most, a tag the least.
+        RuleKey filed = keys.MinBy(key => "#.<".IndexOf(key.Kind));
+        (CollectionsMarshal.GetValueRefOrAddDefault(_byAncestor, filed, out _) ??= []).Add((rule, [.. keys.Where(key => key != filed)]));
     }
 
-    /// <summary>Adds the rules that apply to the element, in no order.</summary>
-    public void Match(ElementPlace place, Ancestry ancestry, List<Rule> matched)
+    /// <summary>Adds the rules that are worth trying on an element whose ancestors have the keys of <paramref name="ancestry"/>.</summary>
+    public void AddCandidates(Ancestry ancestry, List<Rule> candidates)
     {
-        Try(_anyAncestry, place, matched);
+        candidates.AddRange(_anyAncestry);
         if (_byAncestor.Count == 0)
             return;
 
@@ -34,25 +40,25 @@ internal sealed class RuleBucket
             foreach (var (key, rules) in _byAncestor)
             {
                 if (ancestry.Contains(key))
-                    Try(rules, place, matched);
+                    AddPresent(rules, ancestry, candidates);
             }
         }
         else
         {
             foreach (RuleKey key in ancestry.Keys)
             {
-                if (_byAncestor.TryGetValue(key, out List<Rule>? rules))
-                    Try(rules, place, matched);
+                if (_byAncestor.TryGetValue(key, out var rules))
+                    AddPresent(rules, ancestry, candidates);
             }
         }
     }
 
-    private static void Try(List<Rule> rules, ElementPlace place, List<Rule> matched)
+    private static void AddPresent(List<(Rule Rule, RuleKey[] Others)> rules, Ancestry ancestry, List<Rule> candidates)
     {
-        foreach (Rule rule in CollectionsMarshal.AsSpan(rules))
+        foreach (var (rule, others) in CollectionsMarshal.AsSpan(rules))
         {
-            if (rule.Selector.Matches(place))
-                matched.Add(rule);
+            if (ancestry.ContainsAll(others))
+                candidates.Add(rule);
         }
     }
 }
