@@ -9,7 +9,7 @@ internal sealed class StyleSheet
     // Each rule is filed under one thing that an element must have, so an element is tried against few of them.
     private readonly Dictionary<RuleKey, RuleBucket> _bySubject = [];
     private readonly RuleBucket _others = new();
-    private bool _hasAttributeKeys;
+    private bool _namesIds, _namesClasses, _namesAttributes;
 
     private StyleSheet()
     {
@@ -53,13 +53,23 @@ internal sealed class StyleSheet
         if (_bySubject.Count == 0)
             return;
 
-        RuleKey.ForEachOf(element, (this, ancestry, candidates), static (key, state) => state.Item1.AddCandidates(key, state));
-        if (!_hasAttributeKeys)
-            return;
+        // Most sheets name no ids and no attributes, and reading them is not free.
+        if (_namesIds && element.Id is { Length: > 0 } id)
+            AddCandidates(RuleKey.Id(id), ancestry, candidates);
+        if (_namesClasses && element.ClassName is not null)
+        {
+            ITokenList classes = element.ClassList;
+            for (int i = 0; i < classes.Length; i++)
+                AddCandidates(RuleKey.Class(classes[i]), ancestry, candidates);
+        }
 
-        INamedNodeMap attributes = element.Attributes;
-        for (int i = 0; i < attributes.Length; i++)
-            AddCandidates(RuleKey.Attribute(attributes[i]!.LocalName), (this, ancestry, candidates));
+        AddCandidates(RuleKey.Tag(element.LocalName), ancestry, candidates);
+        if (_namesAttributes)
+        {
+            INamedNodeMap attributes = element.Attributes;
+            for (int i = 0; i < attributes.Length; i++)
+                AddCandidates(RuleKey.Attribute(attributes[i]!.LocalName), ancestry, candidates);
+        }
     }
 
     private static StyleSheet ReadDefault()
@@ -68,13 +78,17 @@ internal sealed class StyleSheet
         return Parse(reader.ReadToEnd(), _ => null);
     }
 
-    private void AddCandidates(RuleKey key, (StyleSheet, Ancestry Ancestry, List<Rule> Candidates) state) =>
-        _bySubject.GetValueOrDefault(key)?.AddCandidates(state.Ancestry, state.Candidates);
+    private void AddCandidates(RuleKey key, Ancestry ancestry, List<Rule> candidates) =>
+        _bySubject.GetValueOrDefault(key)?.AddCandidates(ancestry, candidates);
 
     private RuleBucket BucketFor(Compound subject)
     {
         RuleKey? key = RuleKey.Of(subject) ?? (subject.Attribute is { } name ? RuleKey.Attribute(name) : null);
-        _hasAttributeKeys |= key?.Kind == '[';
-        return key is { } found ? CollectionsMarshal.GetValueRefOrAddDefault(_bySubject, found, out _) ??= new() : _others;
+        if (key is not { } found)
+            return _others;
+        _namesIds |= found.Kind == '#';
+        _namesClasses |= found.Kind == '.';
+        _namesAttributes |= found.Kind == '[';
+        return CollectionsMarshal.GetValueRefOrAddDefault(_bySubject, found, out _) ??= new();
     }
 }

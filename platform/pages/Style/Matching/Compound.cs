@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using AngleSharp.Css;
 using AngleSharp.Css.Dom;
 using AngleSharp.Css.Parser;
@@ -35,19 +36,19 @@ internal sealed class Compound : ISelectorVisitor
 
     public bool Matches(ElementPlace place)
     {
-        foreach (Position position in _positions)
+        foreach (Position position in CollectionsMarshal.AsSpan(_positions))
         {
             if (!position.Holds(place))
                 return false;
         }
 
-        foreach (ISelector test in _tests)
+        foreach (ISelector test in CollectionsMarshal.AsSpan(_tests))
         {
             if (!test.Match(place.Element, null))
                 return false;
         }
 
-        foreach (Selector[] negation in _negations)
+        foreach (Selector[] negation in CollectionsMarshal.AsSpan(_negations))
         {
             foreach (Selector selector in negation)
             {

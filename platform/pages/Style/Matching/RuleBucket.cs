@@ -30,7 +30,8 @@ internal sealed class RuleBucket
     /// <summary>Adds the rules that are worth trying on an element whose ancestors have the keys of <paramref name="ancestry"/>.</summary>
     public void AddCandidates(Ancestry ancestry, List<Rule> candidates)
     {
-        candidates.AddRange(_anyAncestry);
+        foreach (Rule rule in CollectionsMarshal.AsSpan(_anyAncestry))
+            candidates.Add(rule);
         if (_byAncestor.Count == 0)
             return;
 

@@ -12,13 +12,13 @@ internal sealed class Selector
     private const int MostCompounds = 32;
 
     private readonly Compound[] _compounds;
-    private readonly string[] _combinators;
+    private readonly char[] _combinators;
 
     private Selector(ISelector parsed)
     {
         var whole = new Compound(parsed);
         _compounds = whole.Chain is { } chain ? [.. chain.Select(link => new Compound(link))] : [whole];
-        _combinators = whole.Combinators;
+        _combinators = [.. whole.Combinators.Select(symbol => symbol is [var only] ? only : ' ')];
         Specificity = parsed.Specificity;
     }
 
@@ -44,7 +44,7 @@ internal sealed class Selector
             {
                 // What stands before a descendant or child combinator is an ancestor of whatever stands after it, and so of
                 // the element: the elements that sibling combinators reach share the element's ancestors.
-                if (_combinators[i] is ">" or " ")
+                if (_combinators[i] is '>' or ' ')
                     yield return _compounds[i];
             }
         }
@@ -67,11 +67,11 @@ internal sealed class Selector
 
         switch (_combinators[index - 1])
         {
-            case "+":
+            case '+':
                 return place.Previous is { } previous ? Match(previous, index - 1) : Outcome.FailsForEarlierSiblings;
-            case "~":
+            case '~':
                 return MatchEarlier(place, index - 1);
-            case ">":
+            case '>':
                 Outcome outcome = place.Parent is { } parent ? Match(parent, index - 1) : Outcome.FailsForAllAncestors;
                 return outcome is Outcome.Matches or Outcome.FailsForAllAncestors ? outcome : Outcome.FailsForEarlierSiblings;
             default:
