@@ -52,7 +52,8 @@ internal sealed class TreeFunctions(Page page, NodeTable nodes)
         functions.Answer("createText", call => nodes.IdOf(page.Document.CreateTextNode(call.Text(0))));
         functions.Answer("createFragment", _ => nodes.IdOf(page.Document.CreateDocumentFragment()));
         functions.Answer("clone", call => nodes.IdOf(Inert(Node(call).Clone(call.Flag(1)))));
-        functions.Answer("parseMarkup", call => nodes.IdOf(Inert(Markup.ParseFragment(call.Text(1), Element(call), page.Sandbox.CheckTime))));
+        functions.Answer("parseMarkup", call =>
+            nodes.IdOf(Inert(Markup.ParseFragment(call.Text(1), Element(call), page.Sandbox.CheckTime))));
         functions.Do("insert", call => Insert(Node(call), Node(call, 1), call.IsNull(2) ? null : Node(call, 2)));
         functions.Do("remove", call => Remove(Node(call)));
         functions.Do("setText", call => SetText(Node(call), call.Text(1)));

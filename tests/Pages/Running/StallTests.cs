@@ -19,8 +19,8 @@ public sealed class StallTests : IDisposable
         _stage.Open($$"""
             <div id=list style="display: none">{{string.Concat(Enumerable.Repeat("<i></i>", 30_000))}}<b></b></div>
             <script>
-            const counts = ['i:nth-child(2n+1)', 'i:nth-last-child(2n+1)', 'i:nth-of-type(2n)', 'i:last-of-type', 'b:only-of-type',
-              'b ~ i', 'i ~ b', 'i + i', '#list > :not(i ~ i)', '#list > :nth-last-child(-n+2)']
+            const counts = ['i:nth-child(2n+1)', 'i:nth-last-child(2n+1)', 'i:nth-of-type(2n)', 'i:last-of-type',
+              'b:only-of-type', 'b ~ i', 'i ~ b', 'i + i', '#list > :not(i ~ i)', '#list > :nth-last-child(-n+2)']
               .map(selector => document.querySelectorAll(selector).length);
             const b = document.querySelector('i ~ b');
             host.send([...counts, b.matches('i:first-child ~ *'), b.closest(':not(i) ~ b, #list').id].join());
@@ -55,7 +55,7 @@ public sealed class StallTests : IDisposable
             .c1 span, .c2 > span, #top .c3 span, span.c4, div[title] span, [title] span, p ~ span, * span, span { color: red }
             .c9 span, #other span, .c4 .c1 span, em, .c1 em, [lang] { color: blue }
             """, url => url);
-        var document = new HtmlParser().ParseDocument("<div id=top class='c1 c3' title><p class=c2><span class=c4></span></p></div>");
+        var document = new HtmlParser().ParseDocument("<div id=top class='c1 c3' title><p class=c2><span class=c4></span></p>");
         var places = new PlaceStore();
         var ancestry = new Ancestry();
         ElementPlace? place = null;

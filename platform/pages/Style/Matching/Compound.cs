@@ -74,7 +74,8 @@ internal sealed class Compound : ISelectorVisitor
     {
         bool fromEnd = name is "nth-last-child" or "nth-last-of-type";
         bool ofType = name is "nth-of-type" or "nth-last-of-type";
-        if (name is not ("nth-child" or "nth-last-child" or "nth-of-type" or "nth-last-of-type") || selector?.Text is not (null or "*"))
+        bool counted = name is "nth-child" or "nth-last-child" or "nth-of-type" or "nth-last-of-type";
+        if (!counted || selector?.Text is not (null or "*"))
             return;
 
         _tests.RemoveAt(_tests.Count - 1);
@@ -125,7 +126,7 @@ internal sealed class Compound : ISelectorVisitor
         selector.Accept(this);
     }
 
-    /// <summary>What <c>:not()</c> holds, as selectors of our own; null if any of them would not be matched as AngleSharp does.</summary>
+    /// <summary>What <c>:not()</c> holds, as selectors of our own; null if any would not match as AngleSharp's does.</summary>
     private static Selector[]? Negation(string name)
     {
         if (!name.StartsWith("not(", StringComparison.Ordinal) || !name.EndsWith(')')

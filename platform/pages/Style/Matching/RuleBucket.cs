@@ -24,10 +24,11 @@ internal sealed class RuleBucket
 
         // An id says the most, a tag the least.
         RuleKey filed = keys.MinBy(key => "#.<".IndexOf(key.Kind));
-        (CollectionsMarshal.GetValueRefOrAddDefault(_byAncestor, filed, out _) ??= []).Add((rule, [.. keys.Where(key => key != filed)]));
+        var rules = CollectionsMarshal.GetValueRefOrAddDefault(_byAncestor, filed, out _) ??= [];
+        rules.Add((rule, [.. keys.Where(key => key != filed)]));
     }
 
-    /// <summary>Adds the rules that are worth trying on an element whose ancestors have the keys of <paramref name="ancestry"/>.</summary>
+    /// <summary>Adds the rules worth trying on an element whose ancestors have the keys of <paramref name="ancestry"/>.</summary>
     public void AddCandidates(Ancestry ancestry, List<Rule> candidates)
     {
         foreach (Rule rule in CollectionsMarshal.AsSpan(_anyAncestry))
