@@ -17,7 +17,7 @@ internal static class SelectorBenchmarks
         const string Work = "style and layout of 10,000 paragraphs under 20,000 rules '.cN span' / 100";
         Measure.ReportRatio(Work, seconds[0], seconds[1], "about 1");
 
-        foreach (string selector in (string[])["i:nth-child(2n+1)", "i:nth-last-of-type(2)", "b ~ i"])
+        foreach (string selector in (string[])["i:nth-child(2n+1)", "i:nth-last-of-type(2)", "b ~ i", ":nth-last-child(2n of i)"])
         {
             IDocument large = Siblings(100_000), small = Siblings(10_000);
             SelectorQuery first = new(() => { }), second = new(() => { });

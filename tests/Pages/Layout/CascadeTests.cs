@@ -49,6 +49,8 @@ public sealed class CascadeTests
     [InlineData(":not(.x) > [title]")]
     [InlineData("li:not(.x ~ li, :last-child)")]
     [InlineData(".x ~ li ~ li > b, li + .x ~ li")]
+    [InlineData("li:nth-child(2n+1 of :not(.x)), :nth-last-child(1 of .x) b")]
+    [InlineData("li:nth-last-child(-n+2 of li:not(:first-child))")]
     [InlineData(":is(.x, b)")]
     [InlineData("UL LI.x")]
     public void Selectors_match_what_a_query_finds(string selector)

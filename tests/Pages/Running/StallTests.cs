@@ -20,14 +20,15 @@ public sealed class StallTests : IDisposable
             <div id=list style="display: none">{{string.Concat(Enumerable.Repeat("<i></i>", 30_000))}}<b></b></div>
             <script>
             const counts = ['i:nth-child(2n+1)', 'i:nth-last-child(2n+1)', 'i:nth-of-type(2n)', 'i:last-of-type',
-              'b:only-of-type', 'b ~ i', 'i ~ b', 'i + i', '#list > :not(i ~ i)', '#list > :nth-last-child(-n+2)']
+              'b:only-of-type', 'b ~ i', 'i ~ b', 'i + i', '#list > :not(i ~ i)', '#list > :nth-last-child(-n+2)',
+              ':nth-child(2n+1 of i)', ':nth-last-child(1 of i)']
               .map(selector => document.querySelectorAll(selector).length);
             const b = document.querySelector('i ~ b');
             host.send([...counts, b.matches('i:first-child ~ *'), b.closest(':not(i) ~ b, #list').id].join());
             </script>
             """);
 
-        _stage.AwaitHeard("15000,15000,15000,1,1,0,1,29999,2,2,true,list");
+        _stage.AwaitHeard("15000,15000,15000,1,1,0,1,29999,2,2,15000,1,true,list");
         Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains(Stopped));
     }
 

@@ -75,11 +75,12 @@ internal sealed class Compound : ISelectorVisitor
         bool fromEnd = name is "nth-last-child" or "nth-last-of-type";
         bool ofType = name is "nth-of-type" or "nth-last-of-type";
         bool counted = name is "nth-child" or "nth-last-child" or "nth-of-type" or "nth-last-of-type";
-        if (!counted || selector?.Text is not (null or "*"))
+        Selector[]? among = null;
+        if (!counted || (selector?.Text is not (null or "*") && (ofType || (among = Ours(selector)) is null)))
             return;
 
         _tests.RemoveAt(_tests.Count - 1);
-        _positions.Add(new(step, offset, fromEnd, ofType));
+        _positions.Add(new(step, offset, fromEnd, ofType, among));
     }
 
     void ISelectorVisitor.Id(string value) => Id = value;
@@ -126,20 +127,22 @@ internal sealed class Compound : ISelectorVisitor
         selector.Accept(this);
     }
 
-    /// <summary>What <c>:not()</c> holds, as selectors of our own; null if any would not match as AngleSharp's does.</summary>
-    private static Selector[]? Negation(string name)
-    {
-        if (!name.StartsWith("not(", StringComparison.Ordinal) || !name.EndsWith(')')
-            || new CssSelectorParser().ParseSelector(name[4..^1]) is not { } parsed)
-            return null;
+    /// <summary>What <c>:not()</c> holds, as selectors of our own.</summary>
+    private static Selector[]? Negation(string name) =>
+        name.StartsWith("not(", StringComparison.Ordinal) && name.EndsWith(')')
+        && new CssSelectorParser().ParseSelector(name[4..^1]) is { } parsed ? Ours(parsed) : null;
 
+    /// <summary>A list as selectors of our own; null if any would not match as AngleSharp's does.</summary>
+    private static Selector[]? Ours(ISelector parsed)
+    {
         int count = parsed is IMultiSelector and IEnumerable<ISelector> list ? list.Count() : 1;
         Selector[] selectors = [.. Selector.Split(parsed)];
         return selectors.Length == count ? selectors : null;
     }
 
     /// <summary>A test of the element's number among its siblings: <c>step × n + offset</c> for some n ≥ 0.</summary>
-    private readonly record struct Position(int Step, int Offset, bool FromEnd, bool OfType)
+    /// <param name="Among">Counts only the siblings that match one of these, which the element must too.</param>
+    private readonly record struct Position(int Step, int Offset, bool FromEnd, bool OfType, Selector[]? Among = null)
     {
         public static Position First(bool ofType) => new(0, 1, FromEnd: false, ofType);
 
@@ -147,7 +150,10 @@ internal sealed class Compound : ISelectorVisitor
 
         public bool Holds(ElementPlace place)
         {
-            int number = OfType ? place.Run.NumberOfType(place, FromEnd)
+            if (Among is not null && !Array.Exists(Among, selector => selector.Matches(place)))
+                return false;
+            int number = Among is not null ? place.Run.NumberAmong(place, Among, FromEnd)
+                : OfType ? place.Run.NumberOfType(place, FromEnd)
                 : FromEnd ? place.Run.Length - place.Number + 1
                 : place.Number;
             long distance = (long)number - Offset;

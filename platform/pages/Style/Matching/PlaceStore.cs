@@ -28,8 +28,12 @@ internal sealed class PlaceStore
     }
 
     /// <summary>The place of the sibling after <paramref name="previous"/>, or of the first one.</summary>
-    public ElementPlace Next(IElement element, ElementPlace? parent, SiblingRun run, ElementPlace? previous) =>
-        run.Add(Place(element, parent, run, previous));
+    public ElementPlace Next(IElement element, ElementPlace? parent, SiblingRun run, ElementPlace? previous)
+    {
+        // A selector that counts from the end may have made it already.
+        int number = (previous?.Number ?? 0) + 1;
+        return run.Made >= number ? run[number] : run.Add(Place(element, parent, run, previous));
+    }
 
     /// <summary>The place of an element whose siblings are counted only if a selector asks for them.</summary>
     public ElementPlace Alone(IElement element, ElementPlace? parent, SiblingRun run) =>

@@ -11,6 +11,9 @@ internal sealed class SiblingRun
     private readonly List<ElementPlace> _places = [];
     private readonly Dictionary<string, int> _ofType = [];
     private readonly Dictionary<(Selector, int), EarlierMatch> _earlier = [];
+
+    // For each list of selectors that siblings are counted among: how many of the first 1, 2, … siblings match it.
+    private readonly Dictionary<Selector[], List<int>> _among = [];
     private PlaceStore _store = null!;
     private INode? _parent;
     private ElementPlace? _known;
@@ -28,11 +31,15 @@ internal sealed class SiblingRun
         _places.Clear();
         _ofType.Clear();
         _earlier.Clear();
+        _among.Clear();
         return this;
     }
 
     /// <summary>The place of the sibling numbered <paramref name="number"/>, all of them having been counted.</summary>
     public ElementPlace this[int number] => _places[number - 1];
+
+    /// <summary>How many siblings have places, from the first.</summary>
+    public int Made => _places.Count;
 
     /// <summary>Adds the next sibling, in order.</summary>
     public ElementPlace Add(ElementPlace place)
@@ -80,9 +87,43 @@ internal sealed class SiblingRun
         return fromEnd ? _ofType[place.Element.LocalName] - number + 1 : number;
     }
 
+    /// <summary>The number of the element among the siblings that match one of <paramref name="among"/>.</summary>
+    public int NumberAmong(ElementPlace place, Selector[] among, bool fromEnd)
+    {
+        if (!_among.TryGetValue(among, out List<int>? counts))
+            _among[among] = counts = [];
+        if (fromEnd)
+            MakeTheRest();
+
+        for (int through = fromEnd ? Length : place.Number; counts.Count < through;)
+        {
+            ElementPlace sibling = this[counts.Count + 1];
+            bool matches = Array.Exists(among, selector => selector.Matches(sibling));
+            counts.Add((counts.Count > 0 ? counts[^1] : 0) + (matches ? 1 : 0));
+        }
+
+        int before = place.Number > 1 ? counts[place.Number - 2] : 0;
+        return fromEnd ? counts[^1] - before : counts[place.Number - 1];
+    }
+
     public EarlierMatch EarlierOf(Selector selector, int compound) => _earlier.GetValueOrDefault((selector, compound));
 
     public void SetEarlier(Selector selector, int compound, EarlierMatch match) => _earlier[(selector, compound)] = match;
+
+    /// <summary>Makes the places of the siblings after those made so far; the pass takes them up when it gets there.</summary>
+    private void MakeTheRest()
+    {
+        Count();
+        if (_places.Count == Length)
+            return;
+
+        int index = 0;
+        foreach (IElement element in Elements())
+        {
+            if (++index > _places.Count)
+                _places.Add(_store.Place(element, _places[^1].Parent, this, _places[^1]));
+        }
+    }
 
     private IEnumerable<IElement> Elements()
     {
