@@ -52,6 +52,7 @@ public sealed class CascadeTests
     [InlineData("li:nth-child(2n+1 of :not(.x)), :nth-last-child(1 of .x) b")]
     [InlineData("li:nth-last-child(-n+2 of li:not(:first-child))")]
     [InlineData(":is(.x, b)")]
+    [InlineData(":is(.x ~ li, ul > :first-child) b, :where(li:last-child) > *")]
     [InlineData("UL LI.x")]
     public void Selectors_match_what_a_query_finds(string selector)
     {

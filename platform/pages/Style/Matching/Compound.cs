@@ -13,8 +13,8 @@ internal sealed class Compound : ISelectorVisitor
     // AngleSharp would count the siblings again for each element, which takes the square of a long list's length.
     private readonly List<Position> _positions = [];
 
-    // AngleSharp would match what a negation holds in its own way, which is as slow for combinators among siblings.
-    private readonly List<Selector[]> _negations = [];
+    // AngleSharp would match what :not() and :is() hold in its own way, which is as slow for combinators among siblings.
+    private readonly List<(Selector[] Selectors, bool Negated)> _lists = [];
 
     public Compound(ISelector parsed) => Add(parsed);
 
@@ -48,13 +48,10 @@ internal sealed class Compound : ISelectorVisitor
                 return false;
         }
 
-        foreach (Selector[] negation in CollectionsMarshal.AsSpan(_negations))
+        foreach (var (selectors, negated) in CollectionsMarshal.AsSpan(_lists))
         {
-            foreach (Selector selector in negation)
-            {
-                if (selector.Matches(place))
-                    return false;
-            }
+            if (AnyMatches(selectors, place) == negated)
+                return false;
         }
 
         return true;
@@ -111,10 +108,10 @@ internal sealed class Compound : ISelectorVisitor
             _tests.RemoveAt(_tests.Count - 1);
             _positions.AddRange(positions);
         }
-        else if (Negation(name) is { } negation)
+        else if (Inner(name) is { } list)
         {
             _tests.RemoveAt(_tests.Count - 1);
-            _negations.Add(negation);
+            _lists.Add(list);
         }
     }
 
@@ -127,10 +124,27 @@ internal sealed class Compound : ISelectorVisitor
         selector.Accept(this);
     }
 
-    /// <summary>What <c>:not()</c> holds, as selectors of our own.</summary>
-    private static Selector[]? Negation(string name) =>
-        name.StartsWith("not(", StringComparison.Ordinal) && name.EndsWith(')')
-        && new CssSelectorParser().ParseSelector(name[4..^1]) is { } parsed ? Ours(parsed) : null;
+    private static bool AnyMatches(Selector[] selectors, ElementPlace place)
+    {
+        foreach (Selector selector in selectors)
+        {
+            if (selector.Matches(place))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>What <c>:not()</c>, <c>:is()</c> or <c>:where()</c> holds, as selectors of our own.</summary>
+    private static (Selector[], bool Negated)? Inner(string name)
+    {
+        int open = name.IndexOf('(');
+        if (open < 0 || !name.EndsWith(')') || name[..open] is not ("not" or "is" or "where"))
+            return null;
+        return new CssSelectorParser().ParseSelector(name[(open + 1)..^1]) is { } parsed && Ours(parsed) is { } selectors
+            ? (selectors, name[..open] == "not")
+            : null;
+    }
 
     /// <summary>A list as selectors of our own; null if any would not match as AngleSharp's does.</summary>
     private static Selector[]? Ours(ISelector parsed)
@@ -150,7 +164,7 @@ internal sealed class Compound : ISelectorVisitor
 
         public bool Holds(ElementPlace place)
         {
-            if (Among is not null && !Array.Exists(Among, selector => selector.Matches(place)))
+            if (Among is not null && !AnyMatches(Among, place))
                 return false;
             int number = Among is not null ? place.Run.NumberAmong(place, Among, FromEnd)
                 : OfType ? place.Run.NumberOfType(place, FromEnd)
