@@ -18,26 +18,10 @@ internal sealed class ElementPlace
     /// <summary>It and its siblings.</summary>
     public SiblingRun Run { get; private set; } = null!;
 
-    public ElementPlace? Previous
-    {
-        get
-        {
-            if (_number == 0)
-                Run.Count();
-            return _previous;
-        }
-    }
+    public ElementPlace? Previous => _number != 0 ? _previous : Counted()._previous;
 
     /// <summary>Its place among its siblings, from 1.</summary>
-    public int Number
-    {
-        get
-        {
-            if (_number == 0)
-                Run.Count();
-            return _number;
-        }
-    }
+    public int Number => _number != 0 ? _number : Counted()._number;
 
     /// <param name="previous">Null for the first sibling.</param>
     public ElementPlace Reset(IElement element, ElementPlace? parent, SiblingRun run, ElementPlace? previous)
@@ -50,6 +34,12 @@ internal sealed class ElementPlace
     public ElementPlace ResetUncounted(IElement element, ElementPlace? parent, SiblingRun run)
     {
         (Element, Parent, Run, _previous, _number) = (element, parent, run, null, 0);
+        return this;
+    }
+
+    private ElementPlace Counted()
+    {
+        Run.Count();
         return this;
     }
 
