@@ -75,6 +75,20 @@ public sealed class CascadeTests
         Assert.Equal(styled, body.QuerySelectorAll("*").Where(each => query.Matches(each, selector)));
     }
 
+    [Theory]
+    [InlineData(":scope > li")]
+    [InlineData(":scope li > b, :scope")]
+    public void A_query_names_the_element_it_starts_from_as_scope(string selector)
+    {
+        var page = new PlainPage("<ul><li><b></b><li><ul><li><b></b></ul></ul>");
+        IElement inner = page.Document.QuerySelector("ul ul")!;
+        var query = new SelectorQuery(() => { });
+
+        Assert.Equal(inner.QuerySelectorAll(selector), query.All(inner, selector));
+        Assert.Equal(page.Document.QuerySelectorAll(selector), query.All(page.Document, selector));
+        Assert.Equal(inner.Matches(selector), query.Matches(inner, selector));
+    }
+
     [Fact]
     public void A_later_layout_sees_changed_attributes_and_states()
     {

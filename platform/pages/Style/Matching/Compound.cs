@@ -44,7 +44,7 @@ internal sealed class Compound : ISelectorVisitor
 
         foreach (ISelector test in CollectionsMarshal.AsSpan(_tests))
         {
-            if (!test.Match(place.Element, null))
+            if (!test.Match(place.Element, place.Run.Scope))
                 return false;
         }
 

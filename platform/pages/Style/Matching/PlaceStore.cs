@@ -9,6 +9,9 @@ internal sealed class PlaceStore
     private readonly List<SiblingRun> _runs = [];
     private int _placesTaken, _runsTaken;
 
+    /// <summary>The element that a script's query starts from, which <c>:scope</c> names; null for style sheets.</summary>
+    public IElement? Scope { get; set; }
+
     /// <summary>Starts a pass. The places and runs of the last one are no longer valid.</summary>
     public void Begin() => (_placesTaken, _runsTaken) = (0, 0);
 

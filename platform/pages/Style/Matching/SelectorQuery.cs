@@ -35,6 +35,7 @@ internal sealed class SelectorQuery(Action checkTime)
     {
         Selector[] selectors = Parse(selector);
         _places.Begin();
+        _places.Scope = element;
         ElementPlace place = PlaceOf(element);
         bool matches = selectors.Any(each => each.Matches(place));
         _places.DropLeftovers();
@@ -48,6 +49,7 @@ internal sealed class SelectorQuery(Action checkTime)
     private void Walk(INode scope, Selector[] selectors, List<IElement> found, bool firstOnly)
     {
         _places.Begin();
+        _places.Scope = scope as IElement;
         try
         {
             Under(scope, scope is IElement element ? PlaceOf(element) : null);

@@ -35,6 +35,9 @@ internal sealed class SiblingRun
         return this;
     }
 
+    /// <summary>The element that <c>:scope</c> names in this pass.</summary>
+    public IElement? Scope => _store.Scope;
+
     /// <summary>The place of the sibling numbered <paramref name="number"/>, all of them having been counted.</summary>
     public ElementPlace this[int number] => _places[number - 1];
 
