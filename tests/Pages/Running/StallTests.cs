@@ -44,7 +44,8 @@ public sealed class StallTests : IDisposable
             </script>
             """);
 
-        _stage.AwaitHeard("kept");
+        // The page then waits out frames until it has earned its time back; the game's frames go on meanwhile.
+        _stage.StepUntil(() => _stage.Heard.Contains("kept"));
         Assert.Single(_stage.Log, entry => entry.Message.Contains(Stopped));
         Assert.DoesNotContain("not stopped", _stage.Heard);
     }
