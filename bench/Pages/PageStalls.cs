@@ -15,8 +15,8 @@ internal static class PageStalls
         ("innerHTML of 200,000 nested <b>", Later("document.body.innerHTML = '<b>'.repeat(200000)")),
         ("querySelectorAll('i:nth-child(2n+1)') over 100,000 siblings",
             Siblings(100_000) + Later("host.send(String(document.querySelectorAll('i:nth-child(2n+1)').length))")),
-        ("querySelectorAll('b ~ i') over 300,000 siblings",
-            Siblings(300_000) + Later("host.send(String(document.querySelectorAll('b ~ i').length))")),
+        ("querySelectorAll('b ~ i') over 100,000 siblings",
+            Siblings(100_000) + Later("host.send(String(document.querySelectorAll('b ~ i').length))")),
     ];
 
     [Benchmark("page-stalls", OnRequest = true)]
