@@ -20,10 +20,13 @@ internal static class Markup
     public static IDocument Parse(string html) => new HtmlParser(Options).ParseDocument(html);
 
     /// <summary>The markup as it would be read inside <paramref name="context"/>.</summary>
-    public static IDocumentFragment ParseFragment(string html, IElement context)
+    /// <param name="checkTime">Called for each element made; throws to stop. Markup that is never closed takes the parser the
+    /// square of its length.</param>
+    public static IDocumentFragment ParseFragment(string html, IElement context, Action checkTime)
     {
         IDocumentFragment fragment = context.Owner!.CreateDocumentFragment();
-        foreach (INode node in new HtmlParser(Options).ParseFragment(html, context).ToArray())
+        var options = Options with { OnCreated = (_, _) => checkTime() };
+        foreach (INode node in new HtmlParser(options).ParseFragment(html, context).ToArray())
             fragment.AppendChild(node);
         return fragment;
     }

@@ -61,6 +61,16 @@ internal sealed partial class ScriptSandbox : IDisposable
     /// <summary>While the scripts have taken more than their share of the game's time, the page waits out frames.</summary>
     public bool IsWaiting => _share.IsWaiting && CanRun;
 
+    /// <summary>
+    /// Long work of the host within a script's call asks this now and then, so that a stop, for time or for memory, lands
+    /// there too.
+    /// </summary>
+    public void CheckTime()
+    {
+        if (!CanRun)
+            throw new TimeoutException("The page's scripts were stopped.");
+    }
+
     /// <summary>The time limit starts again.</summary>
     public void BeginFrame()
     {

@@ -5,6 +5,8 @@ namespace Tava.Platform.Pages;
 /// <summary>The host functions that read and change the document's tree and attributes.</summary>
 internal sealed class TreeFunctions(Page page, NodeTable nodes)
 {
+    private readonly SelectorQuery _query = new(page.Sandbox.CheckTime);
+
     public void AddTo(HostFunctions functions)
     {
         AddReading(functions);
@@ -39,9 +41,9 @@ internal sealed class TreeFunctions(Page page, NodeTable nodes)
         functions.Answer("body", _ => nodes.IdOf(page.Document.Body));
         functions.Answer("withId", call => nodes.IdOf(page.Document.GetElementById(call.Text(0))));
         functions.Answer("withClasses", call => nodes.IdsOf(Node(call).ChildNodes.GetElementsByClassName(call.Text(1))));
-        functions.Answer("query", call => nodes.IdOf(Parent(call).QuerySelector(Selector(call))));
-        functions.Answer("queryAll", call => nodes.IdsOf(Parent(call).QuerySelectorAll(Selector(call))));
-        functions.Answer("matches", call => Element(call).Matches(Selector(call)));
+        functions.Answer("query", call => nodes.IdOf(_query.First(Node(call), Selector(call))));
+        functions.Answer("queryAll", call => nodes.IdsOf(_query.All(Node(call), Selector(call))));
+        functions.Answer("matches", call => _query.Matches(Element(call), Selector(call)));
     }
 
     private void AddChanges(HostFunctions functions)
@@ -50,7 +52,8 @@ internal sealed class TreeFunctions(Page page, NodeTable nodes)
         functions.Answer("createText", call => nodes.IdOf(page.Document.CreateTextNode(call.Text(0))));
         functions.Answer("createFragment", _ => nodes.IdOf(page.Document.CreateDocumentFragment()));
         functions.Answer("clone", call => nodes.IdOf(Inert(Node(call).Clone(call.Flag(1)))));
-        functions.Answer("parseMarkup", call => nodes.IdOf(Inert(Markup.ParseFragment(call.Text(1), Element(call)))));
+        functions.Answer("parseMarkup", call =>
+            nodes.IdOf(Inert(Markup.ParseFragment(call.Text(1), Element(call), page.Sandbox.CheckTime))));
         functions.Do("insert", call => Insert(Node(call), Node(call, 1), call.IsNull(2) ? null : Node(call, 2)));
         functions.Do("remove", call => Remove(Node(call)));
         functions.Do("setText", call => SetText(Node(call), call.Text(1)));

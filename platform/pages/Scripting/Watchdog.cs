@@ -61,8 +61,9 @@ internal sealed class Watchdog : IDisposable
         {
             if (Environment.TickCount64 < _deadline)
                 return;
-            _hasFired = true;
+            // The engine stops first, so that host work that sees the flag returns into a script that cannot go on.
             _engine.Interrupt();
+            _hasFired = true;
         }
     }
 }

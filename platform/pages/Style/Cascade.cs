@@ -7,6 +7,7 @@ namespace Tava.Platform.Pages;
 internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles attributes, SizeF viewport, HostMeasures measures)
 {
     private readonly List<Rule> _matched = [];
+    private readonly Ancestry _ancestry = new();
     private readonly List<Declaration[]> _blocks = [];
 
     // Elements with the same blocks in the same order get the same number, and under the same parent style the same style.
@@ -34,7 +35,8 @@ internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles 
     private void CollectBlocks(ElementPlace place)
     {
         _blocks.Clear();
-        StyleSheet.Default.Match(place, _matched);
+        _ancestry.MoveTo(place);
+        StyleSheet.Default.Match(place, _ancestry, _matched);
         SortByOrder(0);
         TakeMatched();
         if (attributes.SizeOf(place.Element) is { } size)
@@ -43,7 +45,7 @@ internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles 
         for (int i = 0; i < sheets.Count; i++)
         {
             int start = _matched.Count;
-            sheets[i].Match(place, _matched);
+            sheets[i].Match(place, _ancestry, _matched);
             SortByOrder(start);
         }
 

@@ -7,8 +7,9 @@ namespace Tava.Platform.Pages;
 internal sealed class StyleSheet
 {
     // Each rule is filed under one thing that an element must have, so an element is tried against few of them.
-    private readonly Dictionary<string, List<Rule>> _byId = [], _byClass = [], _byTag = [];
-    private readonly List<Rule> _others = [];
+    private readonly Dictionary<RuleKey, RuleBucket> _bySubject = [];
+    private readonly RuleBucket _others = new();
+    private bool _namesIds, _namesClasses, _namesAttributes;
 
     private StyleSheet()
     {
@@ -25,34 +26,49 @@ internal sealed class StyleSheet
         foreach (var (selectors, declarations) in new SheetParser(resolveUrl).ParseRules(text))
         {
             foreach (Selector selector in Selector.Split(selectors))
-                sheet.ListFor(selector.Subject).Add(new Rule(selector, declarations, order++));
+                sheet.BucketFor(selector.Subject).Add(new Rule(selector, declarations, order++));
         }
 
         return sheet;
     }
 
     /// <summary>Adds the rules that apply to the element, in no order.</summary>
-    public void Match(ElementPlace place, List<Rule> matched)
+    public void Match(ElementPlace place, Ancestry ancestry, List<Rule> matched)
     {
-        IElement element = place.Element;
-        Try(_others);
-        Try(_byTag.GetValueOrDefault(element.LocalName));
-        if (_byId.Count > 0 && element.Id is { } id)
-            Try(_byId.GetValueOrDefault(id));
-        if (_byClass.Count > 0 && element.ClassName is not null)
+        int start = matched.Count, kept = start;
+        AddCandidates(place.Element, ancestry, matched);
+        for (int i = start; i < matched.Count; i++)
+        {
+            if (matched[i].Selector.Matches(place))
+                matched[kept++] = matched[i];
+        }
+
+        matched.RemoveRange(kept, matched.Count - kept);
+    }
+
+    /// <summary>Adds the rules filed under what the element and its ancestors have: the only ones that it can match.</summary>
+    public void AddCandidates(IElement element, Ancestry ancestry, List<Rule> candidates)
+    {
+        _others.AddCandidates(ancestry, candidates);
+        if (_bySubject.Count == 0)
+            return;
+
+        // Most sheets name no ids and no attributes, and reading them is not free.
+        if (_namesIds && element.Id is { Length: > 0 } id)
+            AddCandidates(RuleKey.Id(id), ancestry, candidates);
+        if (_namesClasses && element.ClassName is not null)
         {
             ITokenList classes = element.ClassList;
             for (int i = 0; i < classes.Length; i++)
-                Try(_byClass.GetValueOrDefault(classes[i]));
+                AddCandidates(RuleKey.Class(classes[i]), ancestry, candidates);
         }
 
-        void Try(List<Rule>? rules)
+        AddCandidates(RuleKey.Tag(element.LocalName), ancestry, candidates);
+        if (_namesAttributes)
         {
-            foreach (Rule rule in CollectionsMarshal.AsSpan(rules))
-            {
-                if (rule.Selector.Matches(place))
-                    matched.Add(rule);
-            }
+            INamedNodeMap attributes = element.Attributes;
+            for (int i = 0; i < attributes.Length; i++)
+                AddCandidates(RuleKey.Attribute(attributes[i]!.LocalName), ancestry, candidates);
         }
     }
 
@@ -62,11 +78,17 @@ internal sealed class StyleSheet
         return Parse(reader.ReadToEnd(), _ => null);
     }
 
-    private List<Rule> ListFor(Compound subject)
-    {
-        return Under(_byId, subject.Id) ?? Under(_byClass, subject.Class) ?? Under(_byTag, subject.Tag) ?? _others;
+    private void AddCandidates(RuleKey key, Ancestry ancestry, List<Rule> candidates) =>
+        _bySubject.GetValueOrDefault(key)?.AddCandidates(ancestry, candidates);
 
-        static List<Rule>? Under(Dictionary<string, List<Rule>> index, string? key) =>
-            key is null ? null : CollectionsMarshal.GetValueRefOrAddDefault(index, key, out _) ??= [];
+    private RuleBucket BucketFor(Compound subject)
+    {
+        RuleKey? key = RuleKey.Of(subject) ?? (subject.Attribute is { } name ? RuleKey.Attribute(name) : null);
+        if (key is not { } found)
+            return _others;
+        _namesIds |= found.Kind == '#';
+        _namesClasses |= found.Kind == '.';
+        _namesAttributes |= found.Kind == '[';
+        return CollectionsMarshal.GetValueRefOrAddDefault(_bySubject, found, out _) ??= new();
     }
 }

@@ -38,13 +38,21 @@ public sealed class CascadeTests
     [InlineData(":nth-child(-n+2).x")]
     [InlineData("ul > :nth-child(3)")]
     [InlineData("li:nth-last-child(2)")]
+    [InlineData("li:only-child, b:first-of-type")]
+    [InlineData("li:nth-of-type(2n), li:nth-last-of-type(1)")]
+    [InlineData("b:last-of-type, b:only-of-type")]
     [InlineData(".x + li")]
     [InlineData(".x ~ li b")]
     [InlineData("body > ul li > b")]
     [InlineData("ul > li + li ul > .x ~ *")]
     [InlineData("li:not(.x):first-child")]
     [InlineData(":not(.x) > [title]")]
+    [InlineData("li:not(.x ~ li, :last-child)")]
+    [InlineData(".x ~ li ~ li > b, li + .x ~ li")]
+    [InlineData("li:nth-child(2n+1 of :not(.x)), :nth-last-child(1 of .x) b")]
+    [InlineData("li:nth-last-child(-n+2 of li:not(:first-child))")]
     [InlineData(":is(.x, b)")]
+    [InlineData(":is(.x ~ li, ul > :first-child) b, :where(li:last-child) > *")]
     [InlineData("UL LI.x")]
     public void Selectors_match_what_a_query_finds(string selector)
     {
@@ -57,6 +65,28 @@ public sealed class CascadeTests
         IEnumerable<IElement> styled = body.QuerySelectorAll("*").Where(each => page.Tree.BoxOf(each)!.Style.ZIndex == 1);
         Assert.NotEmpty(styled);
         Assert.Equal(body.QuerySelectorAll(selector), styled);
+
+        // Scripts' queries match as sheets do, also from within the page, where the ancestors' siblings are counted on demand.
+        var query = new SelectorQuery(() => { });
+        IElement inner = page.Document.QuerySelector("ul ul")!;
+        Assert.Equal(styled, query.All(page.Document, selector));
+        Assert.Equal(inner.QuerySelectorAll(selector), query.All(inner, selector));
+        Assert.Equal(inner.QuerySelector(selector), query.First(inner, selector));
+        Assert.Equal(styled, body.QuerySelectorAll("*").Where(each => query.Matches(each, selector)));
+    }
+
+    [Theory]
+    [InlineData(":scope > li")]
+    [InlineData(":scope li > b, :scope")]
+    public void A_query_names_the_element_it_starts_from_as_scope(string selector)
+    {
+        var page = new PlainPage("<ul><li><b></b><li><ul><li><b></b></ul></ul>");
+        IElement inner = page.Document.QuerySelector("ul ul")!;
+        var query = new SelectorQuery(() => { });
+
+        Assert.Equal(inner.QuerySelectorAll(selector), query.All(inner, selector));
+        Assert.Equal(page.Document.QuerySelectorAll(selector), query.All(page.Document, selector));
+        Assert.Equal(inner.Matches(selector), query.Matches(inner, selector));
     }
 
     [Fact]

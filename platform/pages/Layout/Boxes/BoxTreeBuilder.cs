@@ -14,20 +14,21 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
 
     private readonly Dictionary<IElement, Box> _boxes = [];
 
-    // Every box and place of the last tree, in the order they were made, and how many of them this tree has taken up so far.
+    // Every box of the last tree, in the order they were made, and how many of them this tree has taken up so far.
     private readonly List<Box> _made = [];
-    private readonly List<ElementPlace> _places = [];
-    private int _taken, _placesTaken;
+    private readonly PlaceStore _places = new();
+    private int _taken;
     private Cascade _cascade = null!;
     private ListMarkers _markers = new();
 
     public BoxTree Build(IDocument document, Cascade cascade)
     {
-        (_cascade, _markers, _taken, _placesTaken) = (cascade, new(), 0, 0);
+        (_cascade, _markers, _taken) = (cascade, new(), 0);
+        _places.Begin();
         _boxes.Clear();
         var style = new ComputedStyle { Display = Display.Block, BorderWidth = default, FontSize = cascade.DefaultFontSize };
         Box viewport = Make(BoxKind.Block, style, fonts.Get(style.Font), null, null);
-        Box? root = document.DocumentElement is { } html ? AddElement(viewport, Place(html, null, null), 1) : null;
+        Box? root = document.DocumentElement is { } html ? AddElement(viewport, _places.Next(html, null, _places.Run(document), null), 1) : null;
         Box? body = document.Body is { } element ? _boxes.GetValueOrDefault(element) : null;
 
         Box? scrolling = root is { Style.ClipsOverflow: false } ? body ?? root : root;
@@ -41,7 +42,7 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
 
         // What a smaller tree leaves over would keep removed elements alive.
         _made.RemoveRange(_taken, _made.Count - _taken);
-        _places.RemoveRange(_placesTaken, _places.Count - _placesTaken);
+        _places.DropLeftovers();
         return new BoxTree(viewport, root is { Style.HasBackground: false } ? body ?? root : root, _boxes);
     }
 
@@ -59,13 +60,6 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
         else
             _made[_taken].Reset(kind, style, font, element, parent);
         return _made[_taken++];
-    }
-
-    private ElementPlace Place(IElement element, ElementPlace? parent, ElementPlace? previous)
-    {
-        if (_placesTaken == _places.Count)
-            _places.Add(new());
-        return _places[_placesTaken++].Reset(element, parent, previous);
     }
 
     private Box? AddElement(Box parent, ElementPlace place, int depth)
@@ -126,13 +120,14 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
             AddText(box, value);
 
         ElementPlace? previous = null;
+        SiblingRun? run = null;
         INodeList nodes = place.Element.ChildNodes;
         for (int i = 0; i < nodes.Length; i++)
         {
             if (nodes[i] is IText text)
                 AddText(box, text.Data);
             else if (nodes[i] is IElement child && depth < DeepestNesting)
-                AddElement(box, previous = Place(child, place, previous), depth + 1);
+                AddElement(box, previous = _places.Next(child, place, run ??= _places.Run(place.Element), previous), depth + 1);
         }
 
         if (box.Kind == BoxKind.Flex)

@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using AngleSharp.Css;
 using AngleSharp.Css.Dom;
+using AngleSharp.Css.Parser;
 
 namespace Tava.Platform.Pages;
 
@@ -8,17 +10,22 @@ internal sealed class Compound : ISelectorVisitor
 {
     private readonly List<ISelector> _tests = [];
 
-    // AngleSharp would count the siblings again for each element, which is slow in a long list.
-    private readonly List<(int Step, int Offset)> _series = [];
+    // AngleSharp would count the siblings again for each element, which takes the square of a long list's length.
+    private readonly List<Position> _positions = [];
+
+    // AngleSharp would match what :not() and :is() hold in its own way, which is as slow for combinators among siblings.
+    private readonly List<(Selector[] Selectors, bool Negated)> _lists = [];
 
     public Compound(ISelector parsed) => Add(parsed);
 
-    /// <summary>An id that the element must have, if one is named; likewise a class and a tag.</summary>
+    /// <summary>An id that the element must have, if one is named; likewise a class, a tag and an attribute.</summary>
     public string? Id { get; private set; }
 
     public string? Class { get; private set; }
 
     public string? Tag { get; private set; }
+
+    public string? Attribute { get; private set; }
 
     public bool HasPseudoElement { get; private set; }
 
@@ -29,16 +36,21 @@ internal sealed class Compound : ISelectorVisitor
 
     public bool Matches(ElementPlace place)
     {
-        foreach (var (step, offset) in _series)
+        foreach (Position position in CollectionsMarshal.AsSpan(_positions))
         {
-            long distance = (long)place.Number - offset;
-            if (distance != 0 && (distance * step <= 0 || distance % step != 0))
+            if (!position.Holds(place))
                 return false;
         }
 
-        foreach (ISelector test in _tests)
+        foreach (ISelector test in CollectionsMarshal.AsSpan(_tests))
         {
-            if (!test.Match(place.Element, null))
+            if (!test.Match(place.Element, place.Run.Scope))
+                return false;
+        }
+
+        foreach (var (selectors, negated) in CollectionsMarshal.AsSpan(_lists))
+        {
+            if (AnyMatches(selectors, place) == negated)
                 return false;
         }
 
@@ -57,11 +69,15 @@ internal sealed class Compound : ISelectorVisitor
 
     void ISelectorVisitor.Child(string name, int step, int offset, ISelector selector)
     {
-        if (name != "nth-child" || selector?.Text is not (null or "*"))
+        bool fromEnd = name is "nth-last-child" or "nth-last-of-type";
+        bool ofType = name is "nth-of-type" or "nth-last-of-type";
+        bool counted = name is "nth-child" or "nth-last-child" or "nth-of-type" or "nth-last-of-type";
+        Selector[]? among = null;
+        if (!counted || (selector?.Text is not (null or "*") && (ofType || (among = Ours(selector)) is null)))
             return;
 
         _tests.RemoveAt(_tests.Count - 1);
-        _series.Add((step, offset));
+        _positions.Add(new(step, offset, fromEnd, ofType, among));
     }
 
     void ISelectorVisitor.Id(string value) => Id = value;
@@ -72,9 +88,32 @@ internal sealed class Compound : ISelectorVisitor
 
     void ISelectorVisitor.PseudoElement(string name) => HasPseudoElement = true;
 
-    void ISelectorVisitor.Attribute(string name, string op, string? value) { }
+    void ISelectorVisitor.Attribute(string name, string op, string? value) => Attribute = name.ToLowerInvariant();
 
-    void ISelectorVisitor.PseudoClass(string name) { }
+    void ISelectorVisitor.PseudoClass(string name)
+    {
+        Position[] positions = name switch
+        {
+            "first-child" => [Position.First(ofType: false)],
+            "last-child" => [Position.Last(ofType: false)],
+            "only-child" => [Position.First(ofType: false), Position.Last(ofType: false)],
+            "first-of-type" => [Position.First(ofType: true)],
+            "last-of-type" => [Position.Last(ofType: true)],
+            "only-of-type" => [Position.First(ofType: true), Position.Last(ofType: true)],
+            _ => [],
+        };
+
+        if (positions.Length > 0)
+        {
+            _tests.RemoveAt(_tests.Count - 1);
+            _positions.AddRange(positions);
+        }
+        else if (Inner(name) is { } list)
+        {
+            _tests.RemoveAt(_tests.Count - 1);
+            _lists.Add(list);
+        }
+    }
 
     void ISelectorVisitor.List(IEnumerable<ISelector> selectors) { }
 
@@ -83,5 +122,56 @@ internal sealed class Compound : ISelectorVisitor
     {
         _tests.Add(selector);
         selector.Accept(this);
+    }
+
+    private static bool AnyMatches(Selector[] selectors, ElementPlace place)
+    {
+        foreach (Selector selector in selectors)
+        {
+            if (selector.Matches(place))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>What <c>:not()</c>, <c>:is()</c> or <c>:where()</c> holds, as selectors of our own.</summary>
+    private static (Selector[], bool Negated)? Inner(string name)
+    {
+        int open = name.IndexOf('(');
+        if (open < 0 || !name.EndsWith(')') || name[..open] is not ("not" or "is" or "where"))
+            return null;
+        return new CssSelectorParser().ParseSelector(name[(open + 1)..^1]) is { } parsed && Ours(parsed) is { } selectors
+            ? (selectors, name[..open] == "not")
+            : null;
+    }
+
+    /// <summary>A list as selectors of our own; null if any would not match as AngleSharp's does.</summary>
+    private static Selector[]? Ours(ISelector parsed)
+    {
+        int count = parsed is IMultiSelector and IEnumerable<ISelector> list ? list.Count() : 1;
+        Selector[] selectors = [.. Selector.Split(parsed)];
+        return selectors.Length == count ? selectors : null;
+    }
+
+    /// <summary>A test of the element's number among its siblings: <c>step × n + offset</c> for some n ≥ 0.</summary>
+    /// <param name="Among">Counts only the siblings that match one of these, which the element must too.</param>
+    private readonly record struct Position(int Step, int Offset, bool FromEnd, bool OfType, Selector[]? Among = null)
+    {
+        public static Position First(bool ofType) => new(0, 1, FromEnd: false, ofType);
+
+        public static Position Last(bool ofType) => new(0, 1, FromEnd: true, ofType);
+
+        public bool Holds(ElementPlace place)
+        {
+            if (Among is not null && !AnyMatches(Among, place))
+                return false;
+            int number = Among is not null ? place.Run.NumberAmong(place, Among, FromEnd)
+                : OfType ? place.Run.NumberOfType(place, FromEnd)
+                : FromEnd ? place.Run.Length - place.Number + 1
+                : place.Number;
+            long distance = (long)number - Offset;
+            return distance == 0 || (distance * Step > 0 && distance % Step == 0);
+        }
     }
 }

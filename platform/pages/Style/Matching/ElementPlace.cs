@@ -8,18 +8,41 @@ namespace Tava.Platform.Pages;
 /// </summary>
 internal sealed class ElementPlace
 {
+    private ElementPlace? _previous;
+    private int _number;
+
     public IElement Element { get; private set; } = null!;
 
     public ElementPlace? Parent { get; private set; }
 
-    public ElementPlace? Previous { get; private set; }
+    /// <summary>It and its siblings.</summary>
+    public SiblingRun Run { get; private set; } = null!;
+
+    public ElementPlace? Previous => _number != 0 ? _previous : Counted()._previous;
 
     /// <summary>Its place among its siblings, from 1.</summary>
-    public int Number { get; private set; }
+    public int Number => _number != 0 ? _number : Counted()._number;
 
-    public ElementPlace Reset(IElement element, ElementPlace? parent, ElementPlace? previous)
+    /// <param name="previous">Null for the first sibling.</param>
+    public ElementPlace Reset(IElement element, ElementPlace? parent, SiblingRun run, ElementPlace? previous)
     {
-        (Element, Parent, Previous, Number) = (element, parent, previous, (previous?.Number ?? 0) + 1);
+        (Element, Parent, Run, _previous, _number) = (element, parent, run, previous, (previous?._number ?? 0) + 1);
         return this;
     }
+
+    /// <summary>For an element whose siblings are counted only when a selector asks for them.</summary>
+    public ElementPlace ResetUncounted(IElement element, ElementPlace? parent, SiblingRun run)
+    {
+        (Element, Parent, Run, _previous, _number) = (element, parent, run, null, 0);
+        return this;
+    }
+
+    private ElementPlace Counted()
+    {
+        Run.Count();
+        return this;
+    }
+
+    /// <summary>Its siblings have been counted.</summary>
+    public void Counted(ElementPlace? previous, int number) => (_previous, _number) = (previous, number);
 }

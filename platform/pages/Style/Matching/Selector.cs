@@ -5,20 +5,20 @@ namespace Tava.Platform.Pages;
 
 /// <summary>
 /// One selector of a rule. The walk along its combinators is ours, so that it gives up early and cannot take exponential time
-/// in a deep page.
+/// in a deep page, nor the square of a long list's length.
 /// </summary>
 internal sealed class Selector
 {
     private const int MostCompounds = 32;
 
     private readonly Compound[] _compounds;
-    private readonly string[] _combinators;
+    private readonly char[] _combinators;
 
     private Selector(ISelector parsed)
     {
         var whole = new Compound(parsed);
         _compounds = whole.Chain is { } chain ? [.. chain.Select(link => new Compound(link))] : [whole];
-        _combinators = whole.Combinators;
+        _combinators = [.. whole.Combinators.Select(symbol => symbol is [var only] ? only : ' ')];
         Specificity = parsed.Specificity;
     }
 
@@ -35,6 +35,21 @@ internal sealed class Selector
     /// <summary>The part that the styled element itself must match.</summary>
     public Compound Subject => _compounds[^1];
 
+    /// <summary>The compounds that an ancestor of the element must match, nearest first.</summary>
+    public IEnumerable<Compound> Ancestors
+    {
+        get
+        {
+            for (int i = _combinators.Length - 1; i >= 0; i--)
+            {
+                // What stands before a descendant or child combinator is an ancestor of whatever stands after it, and so of
+                // the element: the elements that sibling combinators reach share the element's ancestors.
+                if (_combinators[i] is '>' or ' ')
+                    yield return _compounds[i];
+            }
+        }
+    }
+
     /// <summary>The selectors of a list, less those that can match nothing we show.</summary>
     public static IEnumerable<Selector> Split(ISelector parsed) =>
         (parsed is IMultiSelector and IEnumerable<ISelector> list ? list : [parsed])
@@ -50,17 +65,51 @@ internal sealed class Selector
         if (index == 0)
             return Outcome.Matches;
 
-        string combinator = _combinators[index - 1];
-        bool sideways = combinator is "+" or "~";
-        while ((sideways ? place.Previous : place.Parent) is { } next)
+        switch (_combinators[index - 1])
         {
-            Outcome outcome = Match(place = next, index - 1);
-            if (outcome is Outcome.Matches or Outcome.FailsForAllAncestors || combinator == "+")
-                return outcome;
-            if (combinator == ">" || (sideways && outcome == Outcome.FailsForEarlierSiblings))
-                return Outcome.FailsForEarlierSiblings;
+            case '+':
+                return place.Previous is { } previous ? Match(previous, index - 1) : Outcome.FailsForEarlierSiblings;
+            case '~':
+                return MatchEarlier(place, index - 1);
+            case '>':
+                Outcome outcome = place.Parent is { } parent ? Match(parent, index - 1) : Outcome.FailsForAllAncestors;
+                return outcome is Outcome.Matches or Outcome.FailsForAllAncestors ? outcome : Outcome.FailsForEarlierSiblings;
+            default:
+                for (ElementPlace? ancestor = place.Parent; ancestor is not null; ancestor = ancestor.Parent)
+                {
+                    outcome = Match(ancestor, index - 1);
+                    if (outcome is Outcome.Matches or Outcome.FailsForAllAncestors)
+                        return outcome;
+                }
+
+                return Outcome.FailsForAllAncestors;
+        }
+    }
+
+    /// <summary>
+    /// Whether an earlier sibling matches the compounds up to <paramref name="index"/>. Its siblings share what was found for
+    /// earlier ones, so each sibling is tried once for all of them.
+    /// </summary>
+    private Outcome MatchEarlier(ElementPlace place, int index)
+    {
+        SiblingRun run = place.Run;
+        int number = place.Number;
+        SiblingRun.EarlierMatch known = run.EarlierOf(this, index), found = known;
+        while (found is { First: 0, FailsForAll: false } && found.Tried < number - 1)
+        {
+            ElementPlace sibling = run[found.Tried + 1];
+            found = Match(sibling, index) switch
+            {
+                Outcome.Matches => found with { Tried = found.Tried + 1, First = sibling.Number },
+                Outcome.FailsForAllAncestors => found with { Tried = found.Tried + 1, FailsForAll = true },
+                _ => found with { Tried = found.Tried + 1 },
+            };
         }
 
-        return sideways ? Outcome.FailsForEarlierSiblings : Outcome.FailsForAllAncestors;
+        if (found != known)
+            run.SetEarlier(this, index, found);
+        return found.First is > 0 && found.First < number ? Outcome.Matches
+            : found.FailsForAll ? Outcome.FailsForAllAncestors
+            : Outcome.FailsForEarlierSiblings;
     }
 }

@@ -1,0 +1,76 @@
+using AngleSharp.Html.Parser;
+using Tava.Platform.Pages;
+
+namespace Tava.Tests.Pages;
+
+/// <summary>Pages that try to hold up the game with one call to the host, or with their style alone.</summary>
+public sealed class StallTests : IDisposable
+{
+    private const string Stopped = "A script ran for too long and was stopped.";
+
+    private readonly PageStage _stage = new(TimeSpan.FromSeconds(1));
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void Queries_over_a_long_list_of_siblings_finish_within_the_limit_and_find_what_a_browser_finds()
+    {
+        // Counted again for each element, as AngleSharp counts them, these siblings take several times the limit.
+        _stage.Open($$"""
+            <div id=list style="display: none">{{string.Concat(Enumerable.Repeat("<i></i>", 30_000))}}<b></b></div>
+            <script>
+            const counts = ['i:nth-child(2n+1)', 'i:nth-last-child(2n+1)', 'i:nth-of-type(2n)', 'i:last-of-type',
+              'b:only-of-type', 'b ~ i', 'i ~ b', 'i + i', '#list > :not(i ~ i)', '#list > :nth-last-child(-n+2)',
+              ':nth-child(2n+1 of i)', ':nth-last-child(1 of i)']
+              .map(selector => document.querySelectorAll(selector).length);
+            const b = document.querySelector('i ~ b');
+            host.send([...counts, b.matches('i:first-child ~ *'), b.closest(':not(i) ~ b, #list').id].join());
+            </script>
+            """);
+
+        _stage.AwaitHeard("15000,15000,15000,1,1,0,1,29999,2,2,15000,1,true,list");
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains(Stopped));
+    }
+
+    [Fact]
+    public void Markup_that_takes_the_parser_too_long_is_stopped_inside_the_call_and_the_page_goes_on()
+    {
+        // Elements that are never closed take the parser the square of their number: these would take hours.
+        _stage.Open("""
+            <body><p>kept</p>
+            <script>
+            setTimeout(() => { document.body.innerHTML = '<b>'.repeat(2_000_000); host.send('not stopped'); }, 50);
+            setTimeout(() => host.send(document.body.firstElementChild.textContent), 100);
+            </script>
+            """);
+
+        // The page then waits out frames until it has earned its time back; the game's frames go on meanwhile.
+        _stage.StepUntil(() => _stage.Heard.Contains("kept"));
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(Stopped));
+        Assert.DoesNotContain("not stopped", _stage.Heard);
+    }
+
+    [Fact]
+    public void Rules_are_tried_only_on_elements_that_have_what_their_selectors_name()
+    {
+        StyleSheet sheet = StyleSheet.Parse("""
+            .c1 span, .c2 > span, #top .c3 span, span.c4, div[title] span, [title] span, p ~ span, * span, span { color: red }
+            .c9 span, #other span, .c4 .c1 span, em, .c1 em, [lang] { color: blue }
+            """, url => url);
+        var document = new HtmlParser().ParseDocument("<div id=top class='c1 c3' title><p class=c2><span class=c4></span></p>");
+        var places = new PlaceStore();
+        var ancestry = new Ancestry();
+        ElementPlace? place = null;
+        foreach (var element in document.QuerySelectorAll("html, body, div, p, span"))
+        {
+            place = places.Next(element, place, places.Run(element.Parent), null);
+            ancestry.MoveTo(place);
+        }
+
+        List<Rule> candidates = [];
+        sheet.AddCandidates(place!.Element, ancestry, candidates);
+
+        // The rules of the first line, in their order; those of the second name what neither the span nor its ancestors have.
+        Assert.Equal(Enumerable.Range(0, 9), candidates.Select(rule => rule.Order).Order());
+    }
+}
