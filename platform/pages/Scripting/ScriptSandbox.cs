@@ -55,8 +55,20 @@ internal sealed partial class ScriptSandbox : IDisposable
     /// <summary>How many times work has entered the engine, so that one can tell whether any has since.</summary>
     public int Entries { get; private set; }
 
-    /// <summary>False once the time limit has passed, until the outermost call has returned; and for good after several.</summary>
-    public bool CanRun => !_isDisposed && _stops < StopsAllowed && !_watchdog.HasFired;
+    /// <summary>
+    /// False once the time limit has passed, until the next frame; and for good after several stops. What waits for a
+    /// script, such as a timer or a message, then waits for a frame in which it may run.
+    /// </summary>
+    public bool CanRun => !IsOff && !_watchdog.HasFired && !(_depth == 0 && _watchdog.IsSpentThisFrame);
+
+    /// <summary>True once the scripts are stopped or switched off for good.</summary>
+    public bool IsOff => _isDisposed || _stops >= StopsAllowed;
+
+    /// <summary>
+    /// True while this frame's time is used up: the page's next script, or the event that its scripts await, waits for
+    /// the next frame rather than being stopped as it starts.
+    /// </summary>
+    public bool MustWaitForFrame => !CanRun && !IsOff;
 
     /// <summary>While the scripts have taken more than their share of the game's time, the page waits out frames.</summary>
     public bool IsWaiting => _share.IsWaiting && CanRun;

@@ -132,11 +132,21 @@ public sealed class ScriptTests : IDisposable
     public void Many_slow_scripts_hold_up_the_game_no_longer_than_one_endless_script()
     {
         string slow = "<script>{ const end = Date.now() + 50; while (Date.now() < end); }</script>";
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        _stage.Open(string.Concat(Enumerable.Repeat(slow, 60)) + "<script>host.send('all ran')</script>");
+        _stage.Files.Write("slow.html", string.Concat(Enumerable.Repeat(slow, 60)) + "<script>host.send('all ran')</script>");
+        Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("slow.html"));
 
-        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, 0, 1.5);
-        Assert.Contains(_stage.Log, entry => entry.Message.Contains("switched off"));
+        // Each frame gives the page no more than its limit, and a page that keeps taking it is stopped.
+        TimeSpan longest = default;
+        bool IsOff() => _stage.Log.Any(entry => entry.Message.Contains("slowed, then stopped") || entry.Message.Contains("switched off"));
+        for (int frames = 0; !IsOff() && frames < 10_000; frames++)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            _stage.Step();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks));
+        }
+
+        Assert.True(IsOff());
+        Assert.InRange(longest.TotalSeconds, 0, 0.6);
         Assert.DoesNotContain("all ran", _stage.Heard);
     }
 

@@ -51,6 +51,21 @@ public sealed class StallTests : IDisposable
     }
 
     [Fact]
+    public void What_follows_a_stopped_script_in_its_frame_waits_for_a_later_frame_and_costs_no_further_line()
+    {
+        _stage.Open("""
+            <script>window.onload = () => host.send('loaded')</script>
+            <script>for (;;);</script>
+            <script>host.send('next script')</script>
+            """);
+
+        _stage.StepUntil(() => _stage.Heard.Contains("loaded"));
+        Assert.Equal(["next script", "loaded"], _stage.Heard);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(Stopped));
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains("switched off"));
+    }
+
+    [Fact]
     public void Rules_are_tried_only_on_elements_that_have_what_their_selectors_name()
     {
         StyleSheet sheet = StyleSheet.Parse("""
