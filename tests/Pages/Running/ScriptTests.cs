@@ -173,6 +173,19 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void Dialogues_count_toward_what_a_page_may_log_since_the_host_logs_them()
+    {
+        _stage.Open("<script>for (let i = 0; i < 1000; i++) alert('x'.repeat(1 << 16)); host.send(String(confirm('yes?')))</script>");
+        _stage.StepFor(1.5);
+
+        string[] alerts = [.. _stage.Heard.Where(heard => heard.StartsWith("alert "))];
+        Assert.Equal(100, alerts.Length);
+        Assert.EndsWith("… (cut from 65536 characters)", alerts[0]);
+        Assert.Equal("false", _stage.Heard[^1]);
+        Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("The page logged more than 100 lines a second: 901 were dropped."));
+    }
+
+    [Fact]
     public void A_page_that_takes_nearly_its_limit_every_frame_is_slowed_then_stopped_once_and_the_game_goes_on()
     {
         _stage.Open("<script>setInterval(() => host.send('beat'), 0)</script>", "light.html");
