@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Drawing;
 using System.Text;
 using com.vexil;
@@ -171,7 +172,10 @@ internal sealed class PageWindow : IDisposable
     {
         page.Canvases.Flush();
         _writer.WindowSize = Size;
-        if (!page.View.Paint(_writer))
+        long start = Stopwatch.GetTimestamp();
+        bool painted = page.View.Paint(_writer);
+        page.Sandbox.Charge(Stopwatch.GetElapsedTime(start));
+        if (!painted)
             return;
         Send();
         page.Images.DeleteUnused();

@@ -24,6 +24,7 @@ internal sealed partial class ScriptSandbox : IDisposable
     private GCHandle _handle;
     private int _depth;
     private int _stops;
+    private TimeSpan _hostWork;
     private bool _isDisposed;
 
     public ScriptSandbox(WindowHost host, TimeSpan timeLimit)
@@ -83,15 +84,27 @@ internal sealed partial class ScriptSandbox : IDisposable
             throw new TimeoutException("The page's scripts were stopped.");
     }
 
+    /// <summary>
+    /// Counts host work that the page's scripts have caused, laying out and painting what they changed, toward their share
+    /// of the game's time. Within a script's call it is already counted.
+    /// </summary>
+    public void Charge(TimeSpan work)
+    {
+        if (_depth == 0)
+            _hostWork += work;
+    }
+
     /// <summary>The time limit starts again.</summary>
     public void BeginFrame()
     {
-        _share.Next(_watchdog.SpentThisFrame);
+        _share.Next(_watchdog.SpentThisFrame + _hostWork);
+        _hostWork = TimeSpan.Zero;
         _watchdog.BeginFrame();
         if (_share.IsUsedUp)
         {
             Stop(EErrCode.em_ec_err_timeoutfun,
-                "The page's scripts took more than half of the game's time, frame after frame: they were slowed, then stopped.");
+                "The page took more than half of the game's time for its scripts, layout and painting, frame after frame: "
+                + "it was slowed, then stopped.");
         }
     }
 

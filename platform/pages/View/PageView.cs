@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Drawing;
 using System.Numerics;
 using AngleSharp.Dom;
@@ -124,6 +125,7 @@ internal sealed class PageView
         if (_stall is not null)
             throw _stall;
         _page.Images.BeginLayout();
+        long start = Stopwatch.GetTimestamp();
         try
         {
             return _layout.Run(_page.Document, _page.Resources.Sheets, _size);
@@ -132,6 +134,10 @@ internal sealed class PageView
         {
             _stall = stall;
             throw;
+        }
+        finally
+        {
+            _page.Sandbox.Charge(Stopwatch.GetElapsedTime(start));
         }
     }
 }

@@ -186,6 +186,22 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_page_whose_changes_make_a_long_layout_every_frame_is_slowed_then_stopped_once()
+    {
+        // Its script takes next to nothing; laying out the paragraphs again after each change takes the time.
+        _stage.Open($$"""
+            <div>{{string.Concat(Enumerable.Repeat("<p><b>x</b> y</p>", 20_000))}}</div>
+            <script>let n = 0; setInterval(() => { document.body.className = `k${n++ % 2}`; host.send('changed'); }, 0)</script>
+            """);
+
+        _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains("slowed, then stopped")));
+        int changes = _stage.Heard.Count;
+        _stage.Step(10);
+        Assert.Equal(changes, _stage.Heard.Count);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("stopped"));
+    }
+
+    [Fact]
     public void A_page_that_takes_nearly_its_limit_every_frame_is_slowed_then_stopped_once_and_the_game_goes_on()
     {
         _stage.Open("<script>setInterval(() => host.send('beat'), 0)</script>", "light.html");
