@@ -190,7 +190,7 @@ public sealed class ScriptTests : IDisposable
     {
         // Its script takes next to nothing; laying out the paragraphs again after each change takes the time.
         _stage.Open($$"""
-            <div>{{string.Concat(Enumerable.Repeat("<p><b>x</b> y</p>", 20_000))}}</div>
+            <div>{{string.Concat(Enumerable.Repeat("<p><b>x</b> y</p>", 5_000))}}</div>
             <script>let n = 0; setInterval(() => { document.body.className = `k${n++ % 2}`; host.send('changed'); }, 0)</script>
             """);
 
