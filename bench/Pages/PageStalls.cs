@@ -17,6 +17,9 @@ internal static class PageStalls
             Siblings(100_000) + Later("host.send(String(document.querySelectorAll('i:nth-child(2n+1)').length))")),
         ("querySelectorAll('b ~ i') over 100,000 siblings",
             Siblings(100_000) + Later("host.send(String(document.querySelectorAll('b ~ i').length))")),
+        ("a sheet 'i:has(~ b)' over 100,000 siblings", "<style>i:has(~ b) { color: red }</style>" + Siblings(100_000, "")),
+        ("innerHTML of 200,000 nested <b> in a script of the page, then its load event",
+            "<script>document.body.innerHTML = '<b>'.repeat(200000)</script><script>onload = () => host.send('loaded')</script>"),
     ];
 
     [Benchmark("page-stalls", OnRequest = true)]
@@ -29,7 +32,7 @@ internal static class PageStalls
             Vexil.LoadUrl(stage.Canvas.SceneObject, stage.Files.PathOf("page.html"));
             var (longest, framesASecond) = Paced(stage);
             Measure.Report(work, $"longest frame {Measure.Duration(longest.TotalSeconds)}, {framesASecond:0} a second", "");
-            foreach (string line in stage.Messages.Where(line => line.Contains("stopped") || line.Contains("off")).Distinct())
+            foreach (string line in stage.Messages.Where(line => line.Contains("stopped") || line.Contains("off") || line.Contains("Cannot show")).Distinct())
                 Measure.Report("  said", line, "");
             if (stage.Heard.Count > 0)
                 Measure.Report("  the page sent", string.Join(", ", stage.Heard), "");
@@ -57,8 +60,8 @@ internal static class PageStalls
 
     private static string Later(string script) => $"<script>setTimeout(() => {{ {script} }}, 100)</script>";
 
-    private static string Siblings(int count) =>
-        $"<div style='display: none'>{string.Concat(Enumerable.Repeat("<i></i>", count))}</div>";
+    private static string Siblings(int count, string style = "display: none") =>
+        $"<div style='{style}'>{string.Concat(Enumerable.Repeat("<i></i>", count))}</div>";
 
     // No rule matches: each names a class that no paragraph has.
     private static string StyledParagraphs(int rules, int paragraphs) =>

@@ -117,7 +117,7 @@ internal sealed class Page : IDisposable
         Slots.Follow();
         View.LayOut();
         Focus.Update(seconds);
-        if (!IsLoaded && Loads.Count == 0 && Resources.IsSettled)
+        if (!IsLoaded && Loads.Count == 0 && Resources.IsSettled && !Sandbox.MustWaitForFrame)
             CompleteLoad();
         if (IsLoaded && !IsClosed && _letsPointerPass == View.TakesPointer)
             _window.Host.LetPointerPass(_letsPointerPass = !_letsPointerPass);
@@ -133,7 +133,7 @@ internal sealed class Page : IDisposable
 
     private bool TryStart()
     {
-        if (IsClosed || !Resources.IsSettled)
+        if (IsClosed || !Resources.IsSettled || Sandbox.MustWaitForFrame)
             return false;
         HasStarted = true;
         Focus.MoveTo(Focus.Element ?? Document.QuerySelector("[autofocus]"));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Drawing;
 using System.Text;
 using com.vexil;
@@ -171,7 +172,10 @@ internal sealed class PageWindow : IDisposable
     {
         page.Canvases.Flush();
         _writer.WindowSize = Size;
-        if (!page.View.Paint(_writer))
+        long start = Stopwatch.GetTimestamp();
+        bool painted = page.View.Paint(_writer);
+        page.Sandbox.Charge(Stopwatch.GetElapsedTime(start));
+        if (!painted)
             return;
         Send();
         page.Images.DeleteUnused();
@@ -184,13 +188,15 @@ internal sealed class PageWindow : IDisposable
             Session.Callbacks.SendCmds(Id);
     }
 
-    // A fault of the library would come again in every frame, so it costs the page, and the game goes on.
+    // A fault of the library, or a page that takes too long to style, would come again in every frame, so it costs the
+    // page, and the game goes on.
     private void GiveUp(Exception failure)
     {
         bool wasLoading = Page is not { IsLoaded: true };
         Unload();
         _writer.Discard();
-        Host.Fail(ELogGroup.em_lg_html, EErrCode.em_ec_data_err, $"Cannot show {PageAddress.ForLog(Address)}: {failure}");
+        string reason = failure is TimeoutException ? failure.Message : failure.ToString();
+        Host.Fail(ELogGroup.em_lg_html, EErrCode.em_ec_data_err, $"Cannot show {PageAddress.ForLog(Address)}: {reason}");
         if (wasLoading && !IsClosing)
             Host.LoadEnded(Address, EErrCode.em_ec_data_err);
     }

@@ -80,15 +80,21 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
         callbacks.LuaRPCPost(text);
     }
 
+    /// <summary>The host logs each dialogue's text, so dialogues are held to what the page may log.</summary>
     public void Alert(string message)
     {
-        using var text = new NativeText(message);
+        if (_logLimit.Admit(message) is not { } admitted)
+            return;
+        using var text = new NativeText(admitted);
         callbacks.OnWindowAlert(id, text);
     }
 
+    /// <summary>A question beyond what the page may log is not asked, and answers no.</summary>
     public bool Confirm(string message)
     {
-        using var text = new NativeText(message);
+        if (_logLimit.Admit(message) is not { } admitted)
+            return false;
+        using var text = new NativeText(admitted);
         return callbacks.OnWindowConfirm(id, text);
     }
 

@@ -51,7 +51,7 @@ internal sealed class PageResources(Page page)
     public void Update()
     {
         Scan();
-        for (int left = _scripts.Count; left > 0 && _awaitedSheets == 0 && _scripts.Peek().File?.IsCompleted != false; left--)
+        for (int left = _scripts.Count; left > 0 && _awaitedSheets == 0 && !page.Sandbox.MustWaitForFrame && _scripts.Peek().File?.IsCompleted != false; left--)
         {
             (IElement element, Task<Resource>? file) = _scripts.Dequeue();
             if (file is null)
@@ -61,7 +61,7 @@ internal sealed class PageResources(Page page)
         }
 
         // After the scripts, which define what these events call.
-        while (_scripts.Count == 0 && _outcomes.TryDequeue(out var outcome))
+        while (_scripts.Count == 0 && !page.Sandbox.MustWaitForFrame && _outcomes.TryDequeue(out var outcome))
             page.Events.Raise(outcome.Element, outcome.HasLoaded ? "load" : "error");
     }
 

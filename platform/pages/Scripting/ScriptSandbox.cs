@@ -24,6 +24,7 @@ internal sealed partial class ScriptSandbox : IDisposable
     private GCHandle _handle;
     private int _depth;
     private int _stops;
+    private TimeSpan _hostWork;
     private bool _isDisposed;
 
     public ScriptSandbox(WindowHost host, TimeSpan timeLimit)
@@ -55,8 +56,20 @@ internal sealed partial class ScriptSandbox : IDisposable
     /// <summary>How many times work has entered the engine, so that one can tell whether any has since.</summary>
     public int Entries { get; private set; }
 
-    /// <summary>False once the time limit has passed, until the outermost call has returned; and for good after several.</summary>
-    public bool CanRun => !_isDisposed && _stops < StopsAllowed && !_watchdog.HasFired;
+    /// <summary>
+    /// False once the time limit has passed, until the next frame; and for good after several stops. What waits for a
+    /// script, such as a timer or a message, then waits for a frame in which it may run.
+    /// </summary>
+    public bool CanRun => !IsOff && !_watchdog.HasFired && !(_depth == 0 && _watchdog.IsSpentThisFrame);
+
+    /// <summary>True once the scripts are stopped or switched off for good.</summary>
+    public bool IsOff => _isDisposed || _stops >= StopsAllowed;
+
+    /// <summary>
+    /// True while this frame's time is used up: the page's next script, or the event that its scripts await, waits for
+    /// the next frame rather than being stopped as it starts.
+    /// </summary>
+    public bool MustWaitForFrame => !CanRun && !IsOff;
 
     /// <summary>While the scripts have taken more than their share of the game's time, the page waits out frames.</summary>
     public bool IsWaiting => _share.IsWaiting && CanRun;
@@ -71,15 +84,27 @@ internal sealed partial class ScriptSandbox : IDisposable
             throw new TimeoutException("The page's scripts were stopped.");
     }
 
+    /// <summary>
+    /// Counts host work that the page's scripts have caused, laying out and painting what they changed, toward their share
+    /// of the game's time. Within a script's call it is already counted.
+    /// </summary>
+    public void Charge(TimeSpan work)
+    {
+        if (_depth == 0)
+            _hostWork += work;
+    }
+
     /// <summary>The time limit starts again.</summary>
     public void BeginFrame()
     {
-        _share.Next(_watchdog.SpentThisFrame);
+        _share.Next(_watchdog.SpentThisFrame + _hostWork);
+        _hostWork = TimeSpan.Zero;
         _watchdog.BeginFrame();
         if (_share.IsUsedUp)
         {
             Stop(EErrCode.em_ec_err_timeoutfun,
-                "The page's scripts took more than half of the game's time, frame after frame: they were slowed, then stopped.");
+                "The page took more than half of the game's time for its scripts, layout and painting, frame after frame: "
+                + "it was slowed, then stopped.");
         }
     }
 

@@ -30,6 +30,9 @@ internal sealed class Watchdog : IDisposable
 
     public TimeSpan SpentThisFrame => TimeSpan.FromMilliseconds(_spentThisFrame);
 
+    /// <summary>True once the calls of this frame have had all of the limit.</summary>
+    public bool IsSpentThisFrame => _spentThisFrame >= (long)_limit.TotalMilliseconds;
+
     public void BeginFrame() => _spentThisFrame = 0;
 
     public void Start()

@@ -3,9 +3,16 @@ using System.Runtime.InteropServices;
 
 namespace Tava.Platform.Pages;
 
-/// <summary>One pass of styling over a page, parents before children.</summary>
-internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles attributes, SizeF viewport, HostMeasures measures)
+/// <summary>
+/// One pass of styling over a page, parents before children. A sheet can ask for work that grows with the square of the
+/// page, as <c>:has()</c> does over long lists of siblings, so a pass gives up once it has taken longer than it may.
+/// </summary>
+internal sealed class Cascade(
+    IReadOnlyList<StyleSheet> sheets, AttributeStyles attributes, SizeF viewport, HostMeasures measures, TimeSpan limit)
 {
+    private readonly long _deadline = limit == Timeout.InfiniteTimeSpan ? long.MaxValue
+        : Environment.TickCount64 + (long)limit.TotalMilliseconds;
+
     private readonly List<Rule> _matched = [];
     private readonly Ancestry _ancestry = new();
     private readonly List<Declaration[]> _blocks = [];
@@ -19,6 +26,8 @@ internal sealed class Cascade(IReadOnlyList<StyleSheet> sheets, AttributeStyles 
 
     public ComputedStyle StyleOf(ElementPlace place, ComputedStyle parent)
     {
+        if (Environment.TickCount64 > _deadline)
+            throw new TimeoutException(FormattableString.Invariant($"styling it took more than {limit.TotalSeconds:0.#} s."));
         CollectBlocks(place);
         int sequence = 0;
         foreach (Declaration[] block in _blocks)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Drawing;
 using System.Numerics;
 using AngleSharp.Dom;
@@ -17,11 +18,16 @@ internal sealed class PageView
     private Size _size;
     private bool _wasResized;
     private bool _isPainted;
+    private TimeoutException? _stall;
 
     public PageView(Page page, PageWindow window)
     {
         (_page, _window, _size) = (page, window, window.Size);
-        _layout = new PageLayout(window.Fonts, page.Images, page.Resolve) { Measures = window.Fonts.Measures };
+        _layout = new PageLayout(window.Fonts, page.Images, page.Resolve)
+        {
+            Measures = window.Fonts.Measures,
+            StyleLimit = window.Session.ScriptTimeLimit,
+        };
         Scroll = new ScrollOffsets(page.Document);
     }
 
@@ -112,9 +118,26 @@ internal sealed class PageView
         return true;
     }
 
+    // A page whose styling took too long would take as long again in every frame: it fails at once from then on, so that
+    // its window gives it up.
     private BoxTree RunLayout()
     {
+        if (_stall is not null)
+            throw _stall;
         _page.Images.BeginLayout();
-        return _layout.Run(_page.Document, _page.Resources.Sheets, _size);
+        long start = Stopwatch.GetTimestamp();
+        try
+        {
+            return _layout.Run(_page.Document, _page.Resources.Sheets, _size);
+        }
+        catch (TimeoutException stall)
+        {
+            _stall = stall;
+            throw;
+        }
+        finally
+        {
+            _page.Sandbox.Charge(Stopwatch.GetElapsedTime(start));
+        }
     }
 }

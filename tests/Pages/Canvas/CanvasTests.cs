@@ -156,6 +156,7 @@ public sealed class CanvasTests : IDisposable
               c.fillStyle = 'lime';
               c.fillRect(NaN, 0, 10, 10); c.fillRect(0, Infinity, 10, 10);
               c.beginPath(); c.moveTo(0, 0); c.lineTo(1e30, 5); c.lineTo(-1e38, 1e38); c.arc(5, 5, 1e30, 0, 7); c.fill();
+              c.arc(5, 5, -Infinity, 0, 7); c.arcTo(0, 0, 1, 1, -Infinity); c.ellipse(NaN, 5, -1, 1, 0, 0, 7);
               c.lineWidth = 1e30; c.stroke(); c.lineWidth = NaN;
               c.setTransform(NaN, 0, 0, 1, 0, 0); c.fillStyle = 'not a colour'; c.font = 'not a font';
               c.clearRect(0, 0, 60, 40);

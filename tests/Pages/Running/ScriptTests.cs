@@ -132,11 +132,21 @@ public sealed class ScriptTests : IDisposable
     public void Many_slow_scripts_hold_up_the_game_no_longer_than_one_endless_script()
     {
         string slow = "<script>{ const end = Date.now() + 50; while (Date.now() < end); }</script>";
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        _stage.Open(string.Concat(Enumerable.Repeat(slow, 60)) + "<script>host.send('all ran')</script>");
+        _stage.Files.Write("slow.html", string.Concat(Enumerable.Repeat(slow, 60)) + "<script>host.send('all ran')</script>");
+        Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("slow.html"));
 
-        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, 0, 1.5);
-        Assert.Contains(_stage.Log, entry => entry.Message.Contains("switched off"));
+        // Each frame gives the page no more than its limit, and a page that keeps taking it is stopped.
+        TimeSpan longest = default;
+        bool IsOff() => _stage.Log.Any(entry => entry.Message.Contains("slowed, then stopped") || entry.Message.Contains("switched off"));
+        for (int frames = 0; !IsOff() && frames < 10_000; frames++)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            _stage.Step();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks));
+        }
+
+        Assert.True(IsOff());
+        Assert.InRange(longest.TotalSeconds, 0, 0.6);
         Assert.DoesNotContain("all ran", _stage.Heard);
     }
 
@@ -160,6 +170,35 @@ public sealed class ScriptTests : IDisposable
         Assert.EndsWith("line 98", lines[99]);
         Assert.EndsWith("The page logged more than 100 lines a second: 901 were dropped.", lines[100]);
         Assert.EndsWith("a second later", lines[^1]);
+    }
+
+    [Fact]
+    public void Dialogues_count_toward_what_a_page_may_log_since_the_host_logs_them()
+    {
+        _stage.Open("<script>for (let i = 0; i < 1000; i++) alert('x'.repeat(1 << 16)); host.send(String(confirm('yes?')))</script>");
+        _stage.StepFor(1.5);
+
+        string[] alerts = [.. _stage.Heard.Where(heard => heard.StartsWith("alert "))];
+        Assert.Equal(100, alerts.Length);
+        Assert.EndsWith("… (cut from 65536 characters)", alerts[0]);
+        Assert.Equal("false", _stage.Heard[^1]);
+        Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("The page logged more than 100 lines a second: 901 were dropped."));
+    }
+
+    [Fact]
+    public void A_page_whose_changes_make_a_long_layout_every_frame_is_slowed_then_stopped_once()
+    {
+        // Its script takes next to nothing; laying out the paragraphs again after each change takes the time.
+        _stage.Open($$"""
+            <div>{{string.Concat(Enumerable.Repeat("<p><b>x</b> y</p>", 5_000))}}</div>
+            <script>let n = 0; setInterval(() => { document.body.className = `k${n++ % 2}`; host.send('changed'); }, 0)</script>
+            """);
+
+        _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains("slowed, then stopped")));
+        int changes = _stage.Heard.Count;
+        _stage.Step(10);
+        Assert.Equal(changes, _stage.Heard.Count);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("stopped"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using AngleSharp.Html.Parser;
+using com.vexil;
 using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
@@ -48,6 +49,39 @@ public sealed class StallTests : IDisposable
         _stage.StepUntil(() => _stage.Heard.Contains("kept"));
         Assert.Single(_stage.Log, entry => entry.Message.Contains(Stopped));
         Assert.DoesNotContain("not stopped", _stage.Heard);
+    }
+
+    [Fact]
+    public void What_follows_a_stopped_script_in_its_frame_waits_for_a_later_frame_and_costs_no_further_line()
+    {
+        _stage.Open("""
+            <script>window.onload = () => host.send('loaded')</script>
+            <script>for (;;);</script>
+            <script>host.send('next script')</script>
+            """);
+
+        _stage.StepUntil(() => _stage.Heard.Contains("loaded"));
+        Assert.Equal(["next script", "loaded"], _stage.Heard);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(Stopped));
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains("switched off"));
+    }
+
+    [Fact]
+    public void A_sheet_that_takes_longer_to_apply_than_the_script_limit_costs_its_page_with_one_line()
+    {
+        // Matched as AngleSharp matches ':has()', each sibling walks those after it: this would take many times the limit.
+        _stage.Open($$"""
+            <style>i:has(~ b) { color: red }</style>
+            <div>{{string.Concat(Enumerable.Repeat("<i>x</i>", 40_000))}}</div>
+            """);
+
+        Assert.Equal(EErrCode.em_ec_data_err, (EErrCode)_stage.Loads[^1].Error);
+        string line = Assert.Single(_stage.Log, entry => entry.Message.Contains("Cannot show")).Message;
+        Assert.EndsWith("page.html: styling it took more than 1 s.", line);
+        _stage.Step(10);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("Cannot show"));
+        _stage.Open("<script>host.send('next page')</script>", "next.html");
+        _stage.AwaitHeard("next page");
     }
 
     [Fact]

@@ -20,6 +20,9 @@ const baselines = ['alphabetic', 'top', 'hanging', 'middle', 'ideographic', 'bot
 const contexts = new WeakMap();
 const reset = Symbol('reset');
 const mostSaved = 1024;
+
+// A call with an argument that is not a finite number does nothing, and so cannot fail for a negative radius either.
+const finite = (...values) => values.every(value => Number.isFinite(+value));
 const initialValues = {
   fillStyle: '#000000', strokeStyle: '#000000', lineWidth: 1, lineCap: 'butt', lineJoin: 'miter', miterLimit: 10,
   globalAlpha: 1, font: '10px sans-serif', textAlign: 'start', textBaseline: 'alphabetic',
@@ -162,15 +165,17 @@ class CanvasRenderingContext2D {
   quadraticCurveTo(cx, cy, x, y) { this.#add(op.quadraticCurveTo, +cx, +cy, +x, +y); }
   bezierCurveTo(c1x, c1y, c2x, c2y, x, y) { this.#add(op.bezierCurveTo, +c1x, +c1y, +c2x, +c2y, +x, +y); }
   arc(x, y, radius, start, end, anticlockwise = false) {
-    if (radius < 0) throw new RangeError('The radius is negative.');
+    if (radius < 0 && finite(x, y, radius, start, end)) throw new RangeError('The radius is negative.');
     this.#add(op.arc, +x, +y, +radius, +start, +end, anticlockwise ? 1 : 0);
   }
   arcTo(x1, y1, x2, y2, radius) {
-    if (radius < 0) throw new RangeError('The radius is negative.');
+    if (radius < 0 && finite(x1, y1, x2, y2, radius)) throw new RangeError('The radius is negative.');
     this.#add(op.arcTo, +x1, +y1, +x2, +y2, +radius);
   }
   ellipse(x, y, radiusX, radiusY, rotation, start, end, anticlockwise = false) {
-    if (radiusX < 0 || radiusY < 0) throw new RangeError('A radius is negative.');
+    if ((radiusX < 0 || radiusY < 0) && finite(x, y, radiusX, radiusY, rotation, start, end)) {
+      throw new RangeError('A radius is negative.');
+    }
     this.#add(op.ellipse, +x, +y, +radiusX, +radiusY, +rotation, +start, +end, anticlockwise ? 1 : 0);
   }
   rect(x, y, width, height) { this.#add(op.rect, +x, +y, +width, +height); }
