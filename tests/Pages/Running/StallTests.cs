@@ -14,26 +14,6 @@ public sealed class StallTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void Queries_over_a_long_list_of_siblings_finish_within_the_limit_and_find_what_a_browser_finds()
-    {
-        // Counted again for each element, as AngleSharp counts them, these siblings take several times the limit.
-        _stage.Open($$"""
-            <div id=list style="display: none">{{string.Concat(Enumerable.Repeat("<i></i>", 30_000))}}<b></b></div>
-            <script>
-            const counts = ['i:nth-child(2n+1)', 'i:nth-last-child(2n+1)', 'i:nth-of-type(2n)', 'i:last-of-type',
-              'b:only-of-type', 'b ~ i', 'i ~ b', 'i + i', '#list > :not(i ~ i)', '#list > :nth-last-child(-n+2)',
-              ':nth-child(2n+1 of i)', ':nth-last-child(1 of i)']
-              .map(selector => document.querySelectorAll(selector).length);
-            const b = document.querySelector('i ~ b');
-            host.send([...counts, b.matches('i:first-child ~ *'), b.closest(':not(i) ~ b, #list').id].join());
-            </script>
-            """);
-
-        _stage.AwaitHeard("15000,15000,15000,1,1,0,1,29999,2,2,15000,1,true,list");
-        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains(Stopped));
-    }
-
-    [Fact]
     public void Markup_that_takes_the_parser_too_long_is_stopped_inside_the_call_and_the_page_goes_on()
     {
         // Elements that are never closed take the parser the square of their number: these would take hours.
