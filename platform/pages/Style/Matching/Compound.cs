@@ -166,7 +166,7 @@ internal sealed class Compound : ISelectorVisitor
         {
             if (Among is not null && !AnyMatches(Among, place))
                 return false;
-            if (this == Last(ofType: false))
+            if (FromEnd && Step == 0 && Offset == 1 && !OfType && Among is null)
                 return place.Run.IsLast(place);
             int number = Among is not null ? place.Run.NumberAmong(place, Among, FromEnd)
                 : OfType ? place.Run.NumberOfType(place, FromEnd)
