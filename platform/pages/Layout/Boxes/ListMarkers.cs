@@ -46,7 +46,7 @@ internal sealed class ListMarkers
     }
 
     private static int? NumberIn(IElement element, string attribute) =>
-        int.TryParse(element.GetAttribute(attribute), out int number) ? number : null;
+        int.TryParse(element.GetAttribute(null, attribute), out int number) ? number : null;
 
     private static string Letters(int number) => number == 0 ? "" : Letters((number - 1) / 26) + (char)('a' + (number - 1) % 26);
 
