@@ -15,7 +15,7 @@ internal sealed class AttributeStyles(Func<string, string?> resolveUrl)
         _used.Clear();
     }
 
-    public Declaration[]? StyleOf(IElement element) => element.GetAttribute("style") is { } text ? Parse(text) : null;
+    public Declaration[]? StyleOf(IElement element) => element.GetAttribute(null, "style") is { } text ? Parse(text) : null;
 
     /// <summary>The width and height attributes of an image, which any rule of the page overrides.</summary>
     public Declaration[]? SizeOf(IElement element)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using AngleSharp.Dom;
 
@@ -20,8 +21,8 @@ internal sealed class ListMarkers
     public string? Next(IElement item, ListStyleType type)
     {
         IElement list = item.ParentElement ?? item;
-        int number = _lastNumbers[list] = NumberIn(item, "value")
-            ?? (_lastNumbers.TryGetValue(list, out int last) ? last + 1 : NumberIn(list, "start") ?? 1);
+        ref int last = ref CollectionsMarshal.GetValueRefOrAddDefault(_lastNumbers, list, out bool counted);
+        int number = last = NumberIn(item, "value") ?? (counted ? last + 1 : NumberIn(list, "start") ?? 1);
         return type switch
         {
             ListStyleType.None => null,
@@ -46,7 +47,7 @@ internal sealed class ListMarkers
     }
 
     private static int? NumberIn(IElement element, string attribute) =>
-        int.TryParse(element.GetAttribute(attribute), out int number) ? number : null;
+        int.TryParse(element.GetAttribute(null, attribute), out int number) ? number : null;
 
     private static string Letters(int number) => number == 0 ? "" : Letters((number - 1) / 26) + (char)('a' + (number - 1) % 26);
 

@@ -166,6 +166,8 @@ internal sealed class Compound : ISelectorVisitor
         {
             if (Among is not null && !AnyMatches(Among, place))
                 return false;
+            if (FromEnd && Step == 0 && Offset == 1 && !OfType && Among is null)
+                return place.Run.IsLast(place);
             int number = Among is not null ? place.Run.NumberAmong(place, Among, FromEnd)
                 : OfType ? place.Run.NumberOfType(place, FromEnd)
                 : FromEnd ? place.Run.Length - place.Number + 1

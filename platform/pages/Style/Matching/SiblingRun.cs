@@ -17,6 +17,7 @@ internal sealed class SiblingRun
     private PlaceStore _store = null!;
     private INode? _parent;
     private ElementPlace? _known;
+    private IElement? _last;
     private int[]? _numbersOfType;
     private int _elements;
 
@@ -27,7 +28,7 @@ internal sealed class SiblingRun
     /// <param name="parent">Null for an element that has none.</param>
     public SiblingRun Reset(PlaceStore store, INode? parent)
     {
-        (_store, _parent, _known, _numbersOfType, _elements) = (store, parent, null, null, -1);
+        (_store, _parent, _known, _last, _numbersOfType, _elements) = (store, parent, null, null, null, -1);
         _places.Clear();
         _ofType.Clear();
         _earlier.Clear();
@@ -71,6 +72,9 @@ internal sealed class SiblingRun
 
     /// <summary>How many elements the parent has.</summary>
     public int Length => _elements >= 0 ? _elements : _elements = Elements().Count();
+
+    /// <summary>Whether no element comes after it. Unlike its number from the end, this needs no count of a long list.</summary>
+    public bool IsLast(ElementPlace place) => place.Element == (_last ??= LastElement());
 
     /// <summary>The element's number among the siblings of its type; from the end if asked.</summary>
     public int NumberOfType(ElementPlace place, bool fromEnd)
@@ -126,6 +130,18 @@ internal sealed class SiblingRun
             if (++index > _places.Count)
                 _places.Add(_store.Place(element, _places[^1].Parent, this, _places[^1]));
         }
+    }
+
+    private IElement LastElement()
+    {
+        INodeList? nodes = _parent?.ChildNodes;
+        for (int i = (nodes?.Length ?? 0) - 1; i >= 0; i--)
+        {
+            if (nodes![i] is IElement element)
+                return element;
+        }
+
+        return _known?.Element ?? _places[0].Element;
     }
 
     private IEnumerable<IElement> Elements()
