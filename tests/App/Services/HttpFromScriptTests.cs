@@ -187,18 +187,7 @@ public sealed class HttpFromScriptTests
     {
         const int Limit = 96 << 20;
         byte[] piece = new byte[1 << 20];
-        using var server = new LoopbackServer(async http =>
-        {
-            try
-            {
-                while (true)
-                    await http.Response.Body.WriteAsync(piece, http.RequestAborted);
-            }
-            catch (Exception broken) when (broken is OperationCanceledException or IOException)
-            {
-                // The client has stopped listening.
-            }
-        });
+        using var server = EndlessServer(piece);
         using var stage = new AppStage(settings: $$"""{ "Http": { "LargestBodyBytes": {{Limit}} } }""");
         stage.Run("globalThis.photo = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));");
         AppStage.CollectGarbage();
@@ -222,18 +211,7 @@ public sealed class HttpFromScriptTests
     public void The_routine_that_fetches_an_image_is_held_to_the_same_body_limit()
     {
         byte[] piece = new byte[16 << 10];
-        using var server = new LoopbackServer(async http =>
-        {
-            try
-            {
-                while (true)
-                    await http.Response.Body.WriteAsync(piece, http.RequestAborted);
-            }
-            catch (Exception broken) when (broken is OperationCanceledException or IOException)
-            {
-                // The client has stopped listening.
-            }
-        });
+        using var server = EndlessServer(piece);
         using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 65536 } }""");
         var photo = new SceneObject("Photo").AddComponent<TavaFramework.BaseImage>();
         Routine routine = photo.StartRoutine(TavaFramework.ResourceManager.EngineWebRequestGetData(photo, $"{server.Url}/endless.png"));
@@ -322,4 +300,18 @@ public sealed class HttpFromScriptTests
         listener.Start();
         return $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
     }
+
+    /// <summary>A server that answers every request with the piece again and again, until the client stops listening.</summary>
+    private static LoopbackServer EndlessServer(byte[] piece) => new(async http =>
+    {
+        try
+        {
+            while (true)
+                await http.Response.Body.WriteAsync(piece, http.RequestAborted);
+        }
+        catch (Exception broken) when (broken is OperationCanceledException or IOException)
+        {
+            // The client has stopped listening.
+        }
+    });
 }

@@ -297,15 +297,7 @@ public sealed class WebSocketFromScriptTests : IDisposable
             byte[] piece = new byte[4096];
             for (int sent = piece.Length; sent <= Limit; sent += piece.Length)
                 await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: sent == Limit, CancellationToken.None);
-            try
-            {
-                while (true)
-                    await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: false, CancellationToken.None);
-            }
-            catch (Exception broken) when (broken is WebSocketException or IOException or OperationCanceledException)
-            {
-                // The client has gone.
-            }
+            await SendWithoutEnd(socket, piece);
         });
         stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
         stage.StepUntil("pump() && events.length === 4");
@@ -327,15 +319,7 @@ public sealed class WebSocketFromScriptTests : IDisposable
         {
             using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
             byte[] piece = new byte[1 << 20];
-            try
-            {
-                while (true)
-                    await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: false, CancellationToken.None);
-            }
-            catch (Exception broken) when (broken is WebSocketException or IOException or OperationCanceledException)
-            {
-                // The client has gone.
-            }
+            await SendWithoutEnd(socket, piece);
         });
         AppStage.CollectGarbage();
         long before = GC.GetTotalMemory(forceFullCollection: false);
@@ -401,5 +385,19 @@ public sealed class WebSocketFromScriptTests : IDisposable
         string key = request.Split("\r\n").First(line => line.StartsWith("Sec-WebSocket-Key:", StringComparison.OrdinalIgnoreCase))[18..].Trim();
         string accept = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
         return Encoding.ASCII.GetBytes($"HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n");
+    }
+
+    /// <summary>Sends the piece again and again as parts of one message, until the client goes.</summary>
+    private static async Task SendWithoutEnd(System.Net.WebSockets.WebSocket socket, byte[] piece)
+    {
+        try
+        {
+            while (true)
+                await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: false, CancellationToken.None);
+        }
+        catch (Exception broken) when (broken is WebSocketException or IOException or OperationCanceledException)
+        {
+            // The client has gone.
+        }
     }
 }
