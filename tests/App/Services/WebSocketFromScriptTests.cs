@@ -288,9 +288,7 @@ public sealed class WebSocketFromScriptTests : IDisposable
     public void A_message_past_its_limit_ends_the_connection_with_an_error_and_an_abnormal_close()
     {
         const int Limit = 64 << 10;
-        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": { "LargestMessageBytes": {{Limit}} } }""");
-        stage.Restart(scene: null);
-        stage.Run(Client);
+        LimitMessagesTo(Limit);
         using var server = new LoopbackServer(async http =>
         {
             using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
@@ -312,9 +310,7 @@ public sealed class WebSocketFromScriptTests : IDisposable
     public void A_message_cut_off_at_its_limit_leaves_none_of_its_memory_behind()
     {
         const int Limit = 96 << 20;
-        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": { "LargestMessageBytes": {{Limit}} } }""");
-        stage.Restart(scene: null);
-        stage.Run(Client);
+        LimitMessagesTo(Limit);
         using var server = new LoopbackServer(async http =>
         {
             using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
@@ -385,6 +381,14 @@ public sealed class WebSocketFromScriptTests : IDisposable
         string key = request.Split("\r\n").First(line => line.StartsWith("Sec-WebSocket-Key:", StringComparison.OrdinalIgnoreCase))[18..].Trim();
         string accept = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
         return Encoding.ASCII.GetBytes($"HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n");
+    }
+
+    /// <summary>Starts again with a message limit of its own, and the client's functions in place.</summary>
+    private void LimitMessagesTo(int bytes)
+    {
+        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": { "LargestMessageBytes": {{bytes}} } }""");
+        stage.Restart(scene: null);
+        stage.Run(Client);
     }
 
     /// <summary>Sends the piece again and again as parts of one message, until the client goes.</summary>
