@@ -19,7 +19,7 @@ public sealed class WebRequest : IDisposable
     private readonly HttpRequestMessage request;
     private readonly CancellationTokenSource abort = new();
     private AsynchronousOperation? operation;
-    private Outcome outcome = new(WebResult.InProgress, 0, [], null, false);
+    private Outcome outcome = new(WebResult.InProgress, 0, [], null);
 
     private WebRequest(HttpMethod method, string url, HttpContent? content)
     {
@@ -109,18 +109,18 @@ public sealed class WebRequest : IDisposable
             using HttpResponseMessage response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
             using MemoryStream? read = await LimitedBody.ReadAsync(response.Content, largest, limit.Token);
             if (read is null)
-                return new(WebResult.ConnectionError, 0, [], $"The answer is larger than {largest} bytes.", true);
+                return new(WebResult.ConnectionError, 0, [], $"The answer is larger than {largest} bytes.", IsBodyTooLarge: true);
 
             byte[] body = read.ToArray();
             int status = (int)response.StatusCode;
             return status < 400
-                ? new(WebResult.Success, status, body, null, false)
-                : new(WebResult.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}", false);
+                ? new(WebResult.Success, status, body, null)
+                : new(WebResult.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}");
         }
         catch (Exception failure)
         {
             return new(WebResult.ConnectionError, 0, [], failure is not OperationCanceledException ? failure.Message
-                : abort.IsCancellationRequested ? "The request was broken off." : "The request timed out.", false);
+                : abort.IsCancellationRequested ? "The request was broken off." : "The request timed out.");
         }
         finally
         {
@@ -128,5 +128,5 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    private sealed record Outcome(WebResult Result, int Status, byte[] Body, string? Error, bool IsBodyTooLarge);
+    private sealed record Outcome(WebResult Result, int Status, byte[] Body, string? Error, bool IsBodyTooLarge = false);
 }

@@ -157,7 +157,7 @@ internal sealed partial class ScriptSandbox : IDisposable
     /// <summary>Stops the scripts for good, the running one at once, and says why.</summary>
     public void Stop(EErrCode error, string reason)
     {
-        if (_isDisposed || _stops >= StopsAllowed)
+        if (IsOff)
             return;
         _stops = StopsAllowed;
         _host.Fail(ELogGroup.em_lg_lua, error, reason);
