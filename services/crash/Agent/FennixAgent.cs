@@ -148,6 +148,10 @@ public static partial class FennixAgent
     private static void ConfigDefaultBeforeInit(string? channel, string? version, string? user, long delay) =>
         (state._configChannel, state._configVersion, state._configUser, state._configDelayTime) = (channel, version, user, delay);
 
+    /// <summary>
+    /// Hooks the agent into the engine's log and the runtime's unhandled failures. Reporting starts only once every step has
+    /// taken: a registration that fails is undone and logged, and leaves the agent as it was.
+    /// </summary>
     private static void RegisterHandlers()
     {
         try
@@ -155,12 +159,14 @@ public static partial class FennixAgent
             EngineConsole.Logged += OnEngineLine;
             AppDomain.CurrentDomain.UnhandledException += OnUncaughtFailure;
             ResetWhenEngineStops();
-            state._isInitialized = true;
             DebugLine($"Register the log callback in Engine {Engine.Version}");
+            state._isInitialized = true;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            // The hooks that did take still report; the Java half hears of the engine all the same.
+            EngineConsole.Logged -= OnEngineLine;
+            AppDomain.CurrentDomain.UnhandledException -= OnUncaughtFailure;
+            EngineConsole.Error($"FennixAgent could not register its handlers, so no failure is reported: {failure.Message}");
         }
 
         Tell(java => java.setSdkConfig("EngineVersion", Engine.Version));

@@ -148,6 +148,33 @@ public sealed class CrashAgentTests : IDisposable
     }
 
     [Fact]
+    public void A_registration_that_fails_is_logged_undone_and_can_be_tried_again()
+    {
+        TextWriter console = Console.Out;
+        Console.SetOut(new FailingConsole("Register the log callback"));
+        try
+        {
+            FennixAgent.EnableDebugMode(true);
+            FennixAgent.EnableExceptionHandler();
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.False(FennixAgent.IsInitialized);
+        Assert.Equal("FennixAgent could not register its handlers, so no failure is reported: the console is gone",
+            Assert.Single(stage.Errors));
+        EngineConsole.Error("lost");
+        Assert.Empty(reports);
+
+        FennixAgent.EnableDebugMode(false);
+        FennixAgent.EnableExceptionHandler();
+        EngineConsole.Error("heard once");
+        Assert.Equal("heard once", Assert.Single(reports).Reason);
+    }
+
+    [Fact]
     public void The_start_component_uses_its_app_id_and_removes_itself()
     {
         var holder = new SceneObject { Active = false };
@@ -182,4 +209,14 @@ public sealed class CrashAgentTests : IDisposable
     }
 
     private static void Throw(int cards) => throw new IOException($"lost {cards}");
+
+    /// <summary>A console that fails on the line that holds the word, as a full disk would, and swallows the others.</summary>
+    private sealed class FailingConsole(string word) : StringWriter
+    {
+        public override void WriteLine(string? value)
+        {
+            if (value?.Contains(word, StringComparison.Ordinal) == true)
+                throw new IOException("the console is gone");
+        }
+    }
 }
