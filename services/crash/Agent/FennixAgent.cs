@@ -30,13 +30,8 @@ public static partial class FennixAgent
 
     public static bool AutoQuitApplicationAfterReport => state._autoQuitApplicationAfterReport;
 
-    /// <summary>Reporter type 2 is the agent inside the SDK's own package. The log level is not used.</summary>
-    public static void ConfigCrashReporter(int type, int logLevel)
-    {
-        state._crashReporterType = type;
-        if (type == 2)
-            state._crashReporterPackage = "com.vantrel.fennix.orbi";
-    }
+    /// <summary>Chooses the reporter, and with it the package that the Java half hears first. The log level is not used.</summary>
+    public static void ConfigCrashReporter(int type, int logLevel) => state._crashReporterType = type;
 
     public static void ConfigDebugMode(bool enable)
     {

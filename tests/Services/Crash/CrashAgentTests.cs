@@ -43,6 +43,21 @@ public sealed class CrashAgentTests : IDisposable
         ], stage.Agent.Calls);
     }
 
+    [Theory]
+    [InlineData(new[] { 1 }, "com.vantrel.fennix")]
+    [InlineData(new[] { 2 }, "com.vantrel.fennix.orbi")]
+    [InlineData(new[] { 2, 1 }, "com.vantrel.fennix.orbi")]
+    public void The_reporter_type_chooses_the_package_that_the_Java_half_hears_first(int[] types, string package)
+    {
+        Array.ForEach(types, type => FennixAgent.ConfigCrashReporter(type, 0));
+        FennixAgent.EnableExceptionHandler();
+        FennixAgent.ConfigCrashReporter(1, 0);
+        FennixAgent.SetUserId("ada");
+
+        Assert.Equal(["setGameType(2)", $"setSdkPackageName({package})"], stage.Agent.Calls.Take(2));
+        Assert.Single(stage.Agent.Calls, call => call.StartsWith("setSdkPackageName", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_failing_configuration_read_does_not_stop_start_up()
     {
