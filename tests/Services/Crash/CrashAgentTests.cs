@@ -118,6 +118,27 @@ public sealed class CrashAgentTests : IDisposable
     }
 
     [Fact]
+    public void What_either_half_gets_for_a_crash_report_is_masked_as_the_log_is()
+    {
+        const string Mark = "7654321";
+        FennixAgent.EnableExceptionHandler();
+
+        ORBICrash.ReportException(4, "Failure", $"login failed: token={Mark}", $"Login password: {Mark}",
+            new() { ["PUSH_TOKEN"] = Mark, ["detail"] = $"pwd={Mark}" });
+        ORBICrash.LogInfo(ORBICrashLevel.FennixLogLevelError, "tag", $"token={Mark}");
+        ORBICrash.SetUserValue("token", Mark);
+        FennixAgent.ReportException($"token={Mark}", $"password: {Mark}", "");
+
+        Assert.Equal(
+        [
+            """reportExceptionAdapter(4, Failure, login failed: token=***, Login password: ***, {"PUSH_TOKEN":"***","detail":"pwd=***"})""",
+            "logInfoAdapter(1, tag, token=***)", "setUserValueAdapter(token, ***)",
+        ], stage.Library.Calls);
+        Assert.Equal(("token=***", "password: ***"), (Assert.Single(reports).Name, reports[0].Reason));
+        Assert.DoesNotContain(stage.Agent.Calls, call => call.Contains(Mark, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void After_the_report_that_quits_nothing_more_is_reported()
     {
         FennixAgent.EnableExceptionHandler();
