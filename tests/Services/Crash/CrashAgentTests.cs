@@ -71,8 +71,11 @@ public sealed class CrashAgentTests : IDisposable
 
     [Theory]
     [InlineData(0, "IOException")]
+    [InlineData(1, "EngineLogError IOException")]
     [InlineData(2, "EngineLogWarning EngineLogError IOException")]
+    [InlineData(3, "EngineLogWarning EngineLogError IOException")]
     [InlineData(4, "EngineLogDebug EngineLogWarning EngineLogError IOException")]
+    [InlineData(5, "EngineLogDebug EngineLogWarning EngineLogError IOException")]
     [InlineData(7, "EngineLogError IOException")]
     public void The_level_chooses_which_engine_lines_are_reported(int level, string names)
     {
