@@ -3,7 +3,8 @@ using static Quorix.ORBI.Bridge;
 namespace Quorix.ORBI;
 
 /// <summary>
-/// Hands log lines, user values and caught failures to the library, and relays its questions at the time of a crash.
+/// Hands log lines, user values and caught failures to the library, and relays its questions at the time of a crash. What
+/// it hands over ends up in a crash report, which leaves the device, so its secrets are masked as the log's are.
 /// </summary>
 public static class ORBICrash
 {
@@ -26,8 +27,6 @@ public static class ORBICrash
 
     /// <summary>Tells the library that the crash-time questions are wanted. A failure reaches the caller.</summary>
     public static void SetCrashCallback() => Library.engineCrashCallback();
-
-    // What these hand to the library ends up in a crash report, which leaves the device: it is masked as the log is.
 
     public static void LogInfo(ORBICrashLevel level, string? tag, string? log) => Call(
         $"LogInfo  level={(int)level} tag={tag} log={log}", native => native.logInfoAdapter((int)level, tag, Masked(log)));
