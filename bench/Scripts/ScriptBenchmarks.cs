@@ -37,6 +37,8 @@ internal static class ScriptBenchmarks
         env.Eval("var { Calculator } = csharp.Tava.Bench.Scripts");
         plain.AddHostType(typeof(Calculator));
 
+        // The host's call into the script that runs each loop allocates a little of its own, which is not the calls'.
+        double loopBytes = Measure.AllocatedBytes(env.Eval<Action>(Loop("")));
         Compare("reflection path: static call", Loop("Calculator.Add(i, 1)"), Calls, "at most 0.33");
         Compare("reflection path: instance call", Loop("calculator.Accumulate(i)"), Calls, "at most 0.33");
         Compare("reflection path: property read", Loop("calculator.Total"), Calls, "at most 0.33");
@@ -45,8 +47,13 @@ internal static class ScriptBenchmarks
         Compare("pure script", Computation, 1, "at most 1.05");
 
         // What a reflected member adds to the way across, which every call from script pays.
-        Report("reflection path: property read, against a call doing nothing",
-            env.Eval<Action>(Loop("calculator.Total")), env.Eval<Action>(Loop("__rkjsRegisterTickHandler()")), Calls, "none");
+        Action nothing = env.Eval<Action>(Loop("__rkjsRegisterTickHandler()"));
+        Against("reflection path: property read, against a call doing nothing", Loop("calculator.Total"), "none");
+        const string Cells = "const cells = calculator.Cells;";
+        Against("reflection path: array element read, against the same", Loop("cells.get_Item(i & 7)", Cells), "0 bytes");
+        Against("reflection path: array element written, against the same", Loop("cells.set_Item(i & 7, i)", Cells), "0 bytes");
+        Against("reflection path: field set to a host object, against the same", Loop("calculator.Partner = calculator"),
+            "0 bytes");
 
         env.UsingFunc<int, int, int>();
         var add = env.Eval<Func<int, int, int>>("(a, b) => a + b");
@@ -56,8 +63,11 @@ internal static class ScriptBenchmarks
         void Compare(string work, string function, int calls, string target)
         {
             var baseline = (ScriptObject)plain.Evaluate(function);
-            Report(work, env.Eval<Action>(function), () => baseline.InvokeAsFunction(), calls, target);
+            Report(work, env.Eval<Action>(function), () => baseline.InvokeAsFunction(), calls, target, loopBytes);
         }
+
+        void Against(string work, string function, string target) =>
+            Report(work, env.Eval<Action>(function), nothing, Calls, target, loopBytes);
     }
 
     [Benchmark("script-environments", OnRequest = true)]
@@ -103,8 +113,9 @@ internal static class ScriptBenchmarks
         return new Stage();
     }
 
-    private static string Loop(string call) =>
-        $"(calculator => () => {{ for (let i = 0; i < {Calls}; i++) {call}; }})(new Calculator())";
+    /// <param name="before">Runs once, before the loop.</param>
+    private static string Loop(string call, string before = "") =>
+        $"(calculator => {{ {before} return () => {{ for (let i = 0; i < {Calls}; i++) {call}; }}; }})(new Calculator())";
 
     private static Action Repeat(Action<int> call) => () =>
     {
@@ -112,9 +123,14 @@ internal static class ScriptBenchmarks
             call(i);
     };
 
-    private static void Report(string work, Action ours, Action baseline, int calls, string target)
+    /// <param name="loopBytes">What the loop around the calls allocates by itself; given, the bytes a call are told too.</param>
+    private static void Report(string work, Action ours, Action baseline, int calls, string target, double? loopBytes = null)
     {
         double[] seconds = Measure.Medians(Rounds, ours, baseline);
-        Measure.ReportRatio(work, seconds[0] / calls, seconds[1] / calls, target);
+        string ratio = $"{Measure.Duration(seconds[0] / calls)} / {Measure.Duration(seconds[1] / calls)} = " +
+            $"{seconds[0] / seconds[1]:0.00}";
+        Measure.Report(work, loopBytes is { } loop && calls > 1
+            ? $"{ratio}, {Math.Max(0, Measure.AllocatedBytes(ours) - loop) / calls:0.##} bytes a call"
+            : ratio, target);
     }
 }

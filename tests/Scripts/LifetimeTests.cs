@@ -85,6 +85,23 @@ public sealed class LifetimeTests : ScriptTest
         Assert.Same(equal[1], pool.Remove(4));
         Assert.Equal((null, null, 4), (pool.Get(4), pool.Remove(4), pool.AddCopy(5)));
         Assert.Equal((6, 1200), (pool.FindOrAddObject(pool.Get(6)), pool.FindOrAddObject(pool.Get(1200))));
+        Assert.Same(equal[1], pool.Get(pool.FindOrAddObject(equal[1])));
+
+        var full = new ObjectPool();
+        Enumerable.Range(0, 511).ToList().ForEach(_ => full.FindOrAddObject(new object()));
+        Assert.Null(full.Get(512 << ObjectPool.SHIFT_BIT));
+    }
+
+    [Fact]
+    public void A_host_object_given_to_a_reflected_call_is_not_kept_once_scripts_drop_it()
+    {
+        WeakReference given = GiveToCalls();
+
+        Env.Eval("given = null");
+        CollectScriptGarbage();
+        CollectHostGarbage();
+
+        Assert.False(given.IsAlive);
     }
 
     [Fact]
@@ -169,6 +186,15 @@ public sealed class LifetimeTests : ScriptTest
         env.Eval<Func<Sample, Sample>>("sample => sample")(new Sample());
         env.Eval<JSObject>("({})");
         return new WeakReference(env);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference GiveToCalls()
+    {
+        var sample = new Sample();
+        Give("given", sample);
+        Assert.Equal("Sample,object", Run("[T.Sample.Kind(given), T.Sample.FirstFit(given)]"));
+        return new WeakReference(sample);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -26,6 +26,37 @@ public sealed class ReflectionTests : ScriptTest
     public void The_first_overload_that_fits_is_called(string code, string expected) => Assert.Equal(expected, Run(code));
 
     [Theory]
+    [InlineData("[T.Sample.Same(new T.Sample(1)).Number, T.Sample.Same(5), T.Sample.Kind(new T.Sample()), " +
+        "T.Sample.Kind(undefined)]", "1,5,Sample,null")]
+    [InlineData("let a = { value: '' }, b = { value: '' }; " +
+        "T.Sample.Around('outer', () => T.Sample.Around(T.Sample.Many('x', ...Array(300).fill(1)), () => {}, b), a); " +
+        "[a.value, b.value.length]", "outer,601")]
+    public void A_call_sees_only_its_own_arguments_even_when_one_inside_it_needs_more_room(string code, string expected) =>
+        Assert.Equal(expected, Run(code));
+
+    [Fact]
+    public void Array_elements_and_fields_cross_without_an_allocation()
+    {
+        var calls = Env.Eval<Action>("""
+            (() => {
+              const cells = System.Array.CreateInstance(ivesta.typeOf(System.Int32), 8), sample = new T.Sample();
+              return () => {
+                for (let i = 0; i < 10000; i++) {
+                  cells.set_Item(i & 7, cells.get_Item(i & 7) + 1);
+                  sample.Next = sample;
+                }
+              };
+            })()
+            """);
+        calls();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        calls();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 10_000);
+    }
+
+    [Theory]
     [InlineData("let s = new T.Sample(4); s.Name = 'n'; s.Number++; [s.Name, s.Number, s.get_Item(2)]", "n,5,item 2")]
     [InlineData("[new T.Sample() instanceof T.SampleBase, T.Sample.Shared, T.Sample.Constant]", "true,shared,7")]
     [InlineData("T.SampleBase.prototype.Describe.call(new T.Sample())", "sample")]

@@ -59,7 +59,8 @@ public sealed class ValueTests : ScriptTest
             "System.Int32, System.Boolean, System.Int64, System.String).call(env)");
         Assert.Equal("1|true|2", Env.Eval<Func<int, bool, long, string>>("join")(1, true, 2));
         Assert.Equal("x", Run("new (ivesta.closeGeneric('System.Func`2', System.String, System.String))(join).Invoke('x')"));
-        Assert.Equal("!invalid arguments to constructor of System.Action", Run("new System.Action(1)"));
+        Assert.All(["1", "() => {}, 1"], arguments =>
+            Assert.Equal("!invalid arguments to constructor of System.Action", Run($"new System.Action({arguments})")));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public partial class JsEnv : IDisposable
     internal readonly GenericDelegateFactory genericDelegateFactory;
     internal readonly JSObjectFactory jsObjectFactory;
     internal readonly ObjectPool objectPool;
+    internal readonly ArgumentStack callArguments = new();
 
     /// <summary>The engine's handle; zero once the environment is disposed.</summary>
     internal nint isolate;

@@ -9,7 +9,7 @@ internal sealed class DelegateConstructWrap(Type delegateType, JsEnv jsEnv)
     {
         try
         {
-            var call = new JSCallInfo(jsEnv, isolate, info, 0, argumentsLen);
+            using var call = new JSCallInfo(jsEnv, isolate, info, 0, argumentsLen);
             if (argumentsLen == 1 && call.JsTypes[0] is JsValueType.NativeObject or JsValueType.Function
                 && call.Convert(0, translateFunc) is { } made)
                 return made;

@@ -10,7 +10,7 @@ internal static class FieldAccessors
         GeneralSetter write = env.GeneralSetterManager.GetTranslateFunc(field.FieldType);
         return (isolate, info, self, length) =>
         {
-            var call = new JSCallInfo(env, isolate, info, self, length);
+            using var call = new JSCallInfo(env, isolate, info, self, length);
             call.Return(write, field.GetValue(field.IsStatic ? null : call.Receiver));
         };
     }
@@ -25,7 +25,7 @@ internal static class FieldAccessors
         JsValueType mask = GeneralGetterManager.GetJsTypeMask(field.FieldType);
         return (isolate, info, self, length) =>
         {
-            var call = new JSCallInfo(env, isolate, info, self, length);
+            using var call = new JSCallInfo(env, isolate, info, self, length);
             if (call.Fits(0, field.FieldType, mask, isByRef: false))
                 field.SetValue(field.IsStatic ? null : call.Receiver, call.ValueOf(0) ?? call.Convert(0, read));
             else

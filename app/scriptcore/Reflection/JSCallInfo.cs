@@ -1,16 +1,31 @@
 namespace Ivesta;
 
-/// <summary>One call from script, with the handle and kind of each of its arguments, read once as the call begins.</summary>
-internal readonly record struct JSCallInfo
+/// <summary>
+/// One call from script, with the handle and kind of each of its arguments, read once as the call begins. They lie in the
+/// environment's <see cref="ArgumentStack"/>, so a call must be disposed as it ends, and not used afterwards.
+/// </summary>
+internal readonly record struct JSCallInfo : IDisposable
 {
     public JSCallInfo(JsEnv env, nint isolate, nint info, nint self, int length)
     {
         (Env, Isolate, Info, Self, Length) = (env, isolate, info, self, length);
-        (NativePtrs, JsTypes, Values) = length == 0 ? ([], [], []) : (new nint[length], new JsValueType[length], new object?[length]);
-        for (int i = 0; i < length; i++)
+        if (length == 0)
+            return;
+
+        (ArraySegment<nint> handles, ArraySegment<JsValueType> kinds, Values) = env.callArguments.Push(length);
+        (NativePtrs, JsTypes) = (handles, kinds);
+        try
         {
-            NativePtrs[i] = IvestaDLL.GetArgumentValue(info, i);
-            JsTypes[i] = IvestaDLL.GetJsValueType(isolate, NativePtrs[i], false);
+            for (int i = 0; i < length; i++)
+            {
+                handles[i] = IvestaDLL.GetArgumentValue(info, i);
+                kinds[i] = IvestaDLL.GetJsValueType(isolate, handles[i], false);
+            }
+        }
+        catch
+        {
+            Dispose();
+            throw;
         }
     }
 
@@ -24,12 +39,12 @@ internal readonly record struct JSCallInfo
 
     public int Length { get; }
 
-    public nint[] NativePtrs { get; }
+    public ArraySegment<nint> NativePtrs { get; }
 
-    public JsValueType[] JsTypes { get; }
+    public ArraySegment<JsValueType> JsTypes { get; }
 
     /// <summary>Arguments that the overload checks have converted, for the call to use; the others are null.</summary>
-    public object?[] Values { get; }
+    public ArraySegment<object?> Values { get; }
 
     public object? Receiver => Env.objectPool.Get(Self);
 
@@ -39,7 +54,8 @@ internal readonly record struct JSCallInfo
         {
             try
             {
-                function(new JSCallInfo(env, isolate, info, self, length));
+                using var call = new JSCallInfo(env, isolate, info, self, length);
+                function(call);
             }
             catch (Exception failure)
             {
@@ -72,14 +88,15 @@ internal readonly record struct JSCallInfo
     public void Return(GeneralSetter setter, object? value) =>
         setter(Env.Index, Isolate, NativeValueApi.SetValueToResult, Info, value);
 
-    private Utils.GetValueForCheck ConverterOf(int index, bool isByRef)
+    /// <summary>Lets go of the converted values, and gives the arguments' room back to the environment.</summary>
+    public void Dispose()
     {
-        object?[] values = Values;
-        JSCallInfo call = this;
-        return () =>
-        {
-            object? value = call.Convert(index, GeneralGetterManager.AnyTranslator, isByRef);
-            return index < values.Length ? values[index] = value : value;
-        };
+        if (Length == 0)
+            return;
+
+        Values.AsSpan().Clear();
+        Env.callArguments.Pop(NativePtrs.Offset);
     }
+
+    private Utils.GetValueForCheck ConverterOf(int index, bool isByRef) => Env.callArguments.ConverterFor(this, index, isByRef);
 }

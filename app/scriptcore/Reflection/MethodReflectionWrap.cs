@@ -14,7 +14,7 @@ internal sealed class MethodReflectionWrap(string name, JsEnv jsEnv, List<Overlo
     {
         try
         {
-            var call = new JSCallInfo(jsEnv, isolate, info, self, argumentsLen);
+            using var call = new JSCallInfo(jsEnv, isolate, info, self, argumentsLen);
             Choose(call)?.Invoke(call);
         }
         catch (Exception failure)
@@ -27,7 +27,7 @@ internal sealed class MethodReflectionWrap(string name, JsEnv jsEnv, List<Overlo
     {
         try
         {
-            var call = new JSCallInfo(jsEnv, isolate, info, 0, argumentsLen);
+            using var call = new JSCallInfo(jsEnv, isolate, info, 0, argumentsLen);
             return Choose(call)?.Construct(call);
         }
         catch (Exception failure)

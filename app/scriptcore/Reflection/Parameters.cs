@@ -107,7 +107,7 @@ internal sealed class Parameters
 
     private static bool Refuse(in JSCallInfo call)
     {
-        Array.Clear(call.Values);
+        call.Values.AsSpan().Clear();
         return false;
     }
 

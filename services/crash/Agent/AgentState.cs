@@ -31,7 +31,20 @@ internal sealed class AgentState
     /// <summary>Engine log lines below this level are not reported.</summary>
     public LogSeverity _autoReportLogLevel = LogSeverity.LogError;
 
-    public int _crashReporterType = 1;
+    /// <summary>
+    /// Which crash reporter the reports go to. Its one effect is the package that the Java half hears: type 2 is the
+    /// reporter inside the SDK's own package, and the package stays that once chosen.
+    /// </summary>
+    public int _crashReporterType
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value == 2)
+                _crashReporterPackage = "com.vantrel.fennix.orbi";
+        }
+    } = 1;
 
     public string _crashReporterPackage = "com.vantrel.fennix";
 

@@ -117,7 +117,8 @@ public static partial class FennixAgent
         if (quit)
             state._uncaughtAutoReportOnce = true;
 
-        string reason = Secrets.Hide(report.Reason);
+        // The report leaves the device as the log does, so it carries no more of a secret than the log line.
+        (string name, string reason) = (Secrets.Hide(report.Name), Secrets.Hide(report.Reason));
         string stackTrace = report.StackTrace.Length > 0
             ? Clean(Secrets.Hide(report.StackTrace))
             : EngineConsole.CurrentStackTrace is { Length: > 0 } current ? current : "Empty";
@@ -125,8 +126,8 @@ public static partial class FennixAgent
         isPosting = true;
         try
         {
-            LogRecord(LogSeverity.LogError, $"ReportException: {report.Name} {reason}\n*********\n{stackTrace}\n*********");
-            Tell(java => java.postException(CrashType, report.Name, reason, stackTrace, quit));
+            LogRecord(LogSeverity.LogError, $"ReportException: {name} {reason}\n*********\n{stackTrace}\n*********");
+            Tell(java => java.postException(CrashType, name, reason, stackTrace, quit));
         }
         finally
         {

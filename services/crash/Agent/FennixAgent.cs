@@ -30,13 +30,8 @@ public static partial class FennixAgent
 
     public static bool AutoQuitApplicationAfterReport => state._autoQuitApplicationAfterReport;
 
-    /// <summary>Reporter type 2 is the agent inside the SDK's own package. The log level is not used.</summary>
-    public static void ConfigCrashReporter(int type, int logLevel)
-    {
-        state._crashReporterType = type;
-        if (type == 2)
-            state._crashReporterPackage = "com.vantrel.fennix.orbi";
-    }
+    /// <summary>Chooses the reporter, and with it the package that the Java half hears first. The log level is not used.</summary>
+    public static void ConfigCrashReporter(int type, int logLevel) => state._crashReporterType = type;
 
     public static void ConfigDebugMode(bool enable)
     {
@@ -148,6 +143,10 @@ public static partial class FennixAgent
     private static void ConfigDefaultBeforeInit(string? channel, string? version, string? user, long delay) =>
         (state._configChannel, state._configVersion, state._configUser, state._configDelayTime) = (channel, version, user, delay);
 
+    /// <summary>
+    /// Hooks the agent into the engine's log and the runtime's unhandled failures. Reporting starts only once every step has
+    /// taken: a registration that fails is undone and logged, and leaves the agent as it was.
+    /// </summary>
     private static void RegisterHandlers()
     {
         try
@@ -155,12 +154,14 @@ public static partial class FennixAgent
             EngineConsole.Logged += OnEngineLine;
             AppDomain.CurrentDomain.UnhandledException += OnUncaughtFailure;
             ResetWhenEngineStops();
-            state._isInitialized = true;
             DebugLine($"Register the log callback in Engine {Engine.Version}");
+            state._isInitialized = true;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            // The hooks that did take still report; the Java half hears of the engine all the same.
+            EngineConsole.Logged -= OnEngineLine;
+            AppDomain.CurrentDomain.UnhandledException -= OnUncaughtFailure;
+            EngineConsole.Error($"FennixAgent could not register its handlers, so no failure is reported: {failure.Message}");
         }
 
         Tell(java => java.setSdkConfig("EngineVersion", Engine.Version));

@@ -1,6 +1,3 @@
-using System.Reflection;
-using System.Reflection.Emit;
-using System.Text.RegularExpressions;
 using Brix;
 using Ivesta;
 using IvestaStaticWrap;
@@ -85,35 +82,24 @@ public sealed class RegistrationTests
         Assert.Equal(100, rows.Length);
         Assert.Equal(101, typeof(AutoStaticCodeRegister).Assembly.GetTypes()
             .Count(type => type.Namespace == "IvestaStaticWrap" && !type.IsNested));
-        Assert.Equal(7, Regex.Count(File.ReadAllText(Repository.PathOf("bindings/BoundTypes.cs")), @"FastCopy = true|FastCopied\("));
         stage.AssertNoErrors();
     }
 
     [Fact]
-    public void The_table_hands_over_its_rows_in_their_order_each_fast_copy_right_after_its_row()
+    public void The_fast_copied_values_cross_whole_and_those_with_a_row_without_a_pool_slot()
     {
-        List<Type> rows = [];
-        List<string> fastCopies = [];
-        foreach ((Type type, bool isFastCopy) in RegisterCalls())
-        {
-            if (isFastCopy)
-                fastCopies.Add($"{rows[^1].Name} {type.Name}");
-            else
-                rows.Add(type);
-        }
+        using var stage = new AppStage();
+        Vector3 corner = new(1, 2, 3);
 
-        string NamesOf(int first, int last) => string.Join(",", rows[(first - 1)..last].Select(row => row.Name));
-        string NamespacesOf(int first, int last) =>
-            string.Join(",", rows[(first - 1)..last].Select(row => row.Namespace).Distinct().Order());
-
-        Assert.Equal(100, rows.Count);
-        Assert.Equal("LoginWrapper,TavaApplication,TavaApplicationHelper,Obj2JS,JsBehaviour,JsEnvManager,JsLoader,ResourceManager," +
-            "BaseImage,CircleImage,BrixExtend,JsBehaviourClick,JsBehaviourDrag,MessageEventArgs,OpenEventArgs", NamesOf(9, 23));
-        Assert.Equal(["Brix.Tweening", "Brix.Tweening", "Brix,Brix.UI"], [NamespacesOf(1, 8), NamespacesOf(24, 35), NamespacesOf(36, 94)]);
-        Assert.Equal(["Light,EngineConsole,Vector2,Vector3,Vector4,Quaternion", "Colour,Rectangle,Bounds",
-            "JSObject,Image,SpriteAtlas,CanvasGroup,GC,SceneManager"], [NamesOf(36, 41), NamesOf(65, 67), NamesOf(95, 100)]);
-        Assert.Equal(["Vector2 Vector2", "Vector3 Vector3", "Vector4 Vector4", "Quaternion Quaternion", "Colour Colour",
-            "Rectangle Rectangle", "Bounds Matrix4x4"], fastCopies);
+        // Bounds has a row but no fast copy; the matrix has a fast copy but no row, and so no struct class to land in.
+        Assert.Equal([0, 0, 0, 0, 0, 0, 1, 1],
+        [
+            Slots(new Vector2(1, 2)), Slots(corner), Slots(new Vector4(1, 2, 3, 4)), Slots(new Quaternion(1, 2, 3, 4)),
+            Slots(new Colour(0.1f, 0.2f, 0.3f, 0.4f)), Slots(new Rectangle(1, 2, 3, 4)), Slots(new Bounds(corner, corner)),
+            Slots(Matrix4x4.Compose(corner, new Quaternion(0, 0, 0, 1), corner)),
+        ]);
+        var notAMatrix = AppStage.Env.Eval<Func<Matrix4x4, Matrix4x4>>("() => csharp.Brix.Vector3.One");
+        Assert.Equal("expect Brix.Matrix4x4 but got Brix.Vector3", Record.Exception(() => notAMatrix(default))?.Message);
     }
 
     [Fact]
@@ -148,34 +134,12 @@ public sealed class RegistrationTests
         Assert.Equal(3, AppStage.Env.Eval<double>("csharp.Brix.Maths.Clamp(5, 0, 3)"));
     }
 
-    // What the generated table does, read from its code: the type of each row as it is handed over, and of each fast copy
-    // as it is installed.
-    private static IEnumerable<(Type Type, bool IsFastCopy)> RegisterCalls()
+    /// <summary>The pool slots that a value takes on its way into script and back, which it must survive whole.</summary>
+    private static int Slots<T>(T value)
     {
-        MethodInfo register = typeof(AutoStaticCodeRegister).GetMethod(nameof(AutoStaticCodeRegister.Register))!;
-        byte[] code = register.GetMethodBody()!.GetILAsByteArray()!;
-        Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields().Select(field => (OpCode)field.GetValue(null)!)
-            .ToDictionary(opCode => opCode.Value);
-
-        for (int at = 0; at < code.Length;)
-        {
-            OpCode opCode = opCodes[code[at] == 0xFE ? unchecked((short)(0xFE00 | code[at + 1])) : code[at]];
-            at += opCode.Size;
-            int token = opCode.OperandType is OperandType.InlineNone ? 0 : BitConverter.ToInt32(code, at);
-            if (opCode == OpCodes.Ldtoken)
-                yield return (register.Module.ResolveType(token), false);
-            else if (opCode == OpCodes.Call && register.Module.ResolveMethod(token) is { Name: "Install", DeclaringType: { } fastCopy })
-                yield return (fastCopy.GetGenericArguments()[0], true);
-
-            at += opCode.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * token,
-                _ => 4,
-            };
-        }
+        AppStage.Env.UsingFunc<T, T>();
+        int before = AppStage.PooledObjects;
+        Assert.Equal(value, AppStage.Env.Eval<Func<T, T>>("value => value")(value));
+        return AppStage.PooledObjects - before;
     }
 }

@@ -43,6 +43,21 @@ public sealed class CrashAgentTests : IDisposable
         ], stage.Agent.Calls);
     }
 
+    [Theory]
+    [InlineData(new[] { 1 }, "com.vantrel.fennix")]
+    [InlineData(new[] { 2 }, "com.vantrel.fennix.orbi")]
+    [InlineData(new[] { 2, 1 }, "com.vantrel.fennix.orbi")]
+    public void The_reporter_type_chooses_the_package_that_the_Java_half_hears_first(int[] types, string package)
+    {
+        Array.ForEach(types, type => FennixAgent.ConfigCrashReporter(type, 0));
+        FennixAgent.EnableExceptionHandler();
+        FennixAgent.ConfigCrashReporter(1, 0);
+        FennixAgent.SetUserId("ada");
+
+        Assert.Equal(["setGameType(2)", $"setSdkPackageName({package})"], stage.Agent.Calls.Take(2));
+        Assert.Single(stage.Agent.Calls, call => call.StartsWith("setSdkPackageName", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_failing_configuration_read_does_not_stop_start_up()
     {
@@ -56,8 +71,11 @@ public sealed class CrashAgentTests : IDisposable
 
     [Theory]
     [InlineData(0, "IOException")]
+    [InlineData(1, "EngineLogError IOException")]
     [InlineData(2, "EngineLogWarning EngineLogError IOException")]
+    [InlineData(3, "EngineLogWarning EngineLogError IOException")]
     [InlineData(4, "EngineLogDebug EngineLogWarning EngineLogError IOException")]
+    [InlineData(5, "EngineLogDebug EngineLogWarning EngineLogError IOException")]
     [InlineData(7, "EngineLogError IOException")]
     public void The_level_chooses_which_engine_lines_are_reported(int level, string names)
     {
@@ -100,6 +118,27 @@ public sealed class CrashAgentTests : IDisposable
         Assert.Equal(("Named", "why", "B.Run () (at /Assets/b.cs:3)\n", false), reports[0]);
         Assert.Equal(("IOException", "lost 1\n***while dealing"), (reports[1].Name, reports[1].Reason));
         Assert.StartsWith("CrashAgentTests.Throw (Int32 cards) (at ", reports[1].Stack);
+    }
+
+    [Fact]
+    public void What_either_half_gets_for_a_crash_report_is_masked_as_the_log_is()
+    {
+        const string Mark = "7654321";
+        FennixAgent.EnableExceptionHandler();
+
+        ORBICrash.ReportException(4, "Failure", $"login failed: token={Mark}", $"Login password: {Mark}",
+            new() { ["PUSH_TOKEN"] = Mark, ["detail"] = $"pwd={Mark}" });
+        ORBICrash.LogInfo(ORBICrashLevel.FennixLogLevelError, "tag", $"token={Mark}");
+        ORBICrash.SetUserValue("token", Mark);
+        FennixAgent.ReportException($"token={Mark}", $"password: {Mark}", "");
+
+        Assert.Equal(
+        [
+            """reportExceptionAdapter(4, Failure, login failed: token=***, Login password: ***, {"PUSH_TOKEN":"***","detail":"pwd=***"})""",
+            "logInfoAdapter(1, tag, token=***)", "setUserValueAdapter(token, ***)",
+        ], stage.Library.Calls);
+        Assert.Equal(("token=***", "password: ***"), (Assert.Single(reports).Name, reports[0].Reason));
+        Assert.DoesNotContain(stage.Agent.Calls, call => call.Contains(Mark, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -148,6 +187,33 @@ public sealed class CrashAgentTests : IDisposable
     }
 
     [Fact]
+    public void A_registration_that_fails_is_logged_undone_and_can_be_tried_again()
+    {
+        TextWriter console = Console.Out;
+        Console.SetOut(new FailingConsole("Register the log callback"));
+        try
+        {
+            FennixAgent.EnableDebugMode(true);
+            FennixAgent.EnableExceptionHandler();
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.False(FennixAgent.IsInitialized);
+        Assert.Equal("FennixAgent could not register its handlers, so no failure is reported: the console is gone",
+            Assert.Single(stage.Errors));
+        EngineConsole.Error("lost");
+        Assert.Empty(reports);
+
+        FennixAgent.EnableDebugMode(false);
+        FennixAgent.EnableExceptionHandler();
+        EngineConsole.Error("heard once");
+        Assert.Equal("heard once", Assert.Single(reports).Reason);
+    }
+
+    [Fact]
     public void The_start_component_uses_its_app_id_and_removes_itself()
     {
         var holder = new SceneObject { Active = false };
@@ -182,4 +248,14 @@ public sealed class CrashAgentTests : IDisposable
     }
 
     private static void Throw(int cards) => throw new IOException($"lost {cards}");
+
+    /// <summary>A console that fails on the line that holds the word, as a full disk would, and swallows the others.</summary>
+    private sealed class FailingConsole(string word) : StringWriter
+    {
+        public override void WriteLine(string? value)
+        {
+            if (value?.Contains(word, StringComparison.Ordinal) == true)
+                throw new IOException("the console is gone");
+        }
+    }
 }

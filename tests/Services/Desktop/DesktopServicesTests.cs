@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Brix;
 using Quorix.ORBI;
 using RYN;
@@ -97,6 +98,24 @@ public sealed class DesktopServicesTests
             .Select(line => JsonElement.Parse(line)).ToList();
         Assert.Equal(40, reports.DistinctBy(report => report.GetProperty("name").GetString()).Count());
         Assert.All(reports, report => Assert.Equal("ada", report.GetProperty("context").GetProperty("user").GetString()));
+    }
+
+    [Fact]
+    public void A_report_carries_the_last_fifty_log_lines_since_the_report_before()
+    {
+        using var stage = ServicesStage.OnDesktop();
+        ICrashService crash = UnionAdapterAPI.GetCrashService();
+
+        for (int line = 0; line < 60; line++)
+            crash.LogInfo(1, "deal", $"{line}");
+        crash.ReportException(4, "First", "", "", null);
+        crash.LogInfo(2, "deal", "after");
+        crash.ReportException(4, "Second", "", "", null);
+
+        JsonNode[] reports = stage.ReadJournal(Directory.GetFiles(stage.Data.PathOf("crashes")).Single());
+        Assert.Equal(Enumerable.Range(10, 50).Select(line => $"<FennixLogLevelError> - deal: {line}"),
+            reports[0]["log"]!.AsArray().Select(line => $"{line}"));
+        Assert.Equal(["<FennixLogLevelWarn> - deal: after"], reports[1]["log"]!.AsArray().Select(line => $"{line}"));
     }
 
     [Fact]
