@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using com.vexil;
 using static com.vexil.VxAsyncTaskDispatcher;
@@ -12,6 +13,8 @@ public sealed unsafe class LoadingTests : IDisposable
 
     public LoadingTests()
     {
+        // A waiter that the dispatcher forgets then holds a test up far longer than the test waits for it.
+        BlockingTimeout = TimeSpan.FromMinutes(10);
         folder.Write("content/web/index.html", "the page");
         folder.Write("secret.txt", "not in the package");
         pages = new ScriptedPages(new Stage(setup => setup with { ContentPath = folder.PathOf("content") }));
@@ -21,6 +24,7 @@ public sealed unsafe class LoadingTests : IDisposable
 
     public void Dispose()
     {
+        BlockingTimeout = TimeSpan.FromMilliseconds(10000);
         pages.Dispose();
         folder.Dispose();
     }
@@ -74,18 +78,15 @@ public sealed unsafe class LoadingTests : IDisposable
     [InlineData("runs", "main thread")]
     [InlineData("fails", "")]
     [InlineData("is dropped", "")]
+    [InlineData("comes after the close", "")]
     public void A_loader_waits_for_the_main_thread_no_longer_than_it_must(string fate, string expected)
     {
-        UiEngine.Init(new()
-        {
-            onLoadDataSyncThreaded = (int _, string _, int _, out SyncTask<LoadDataSyncResult> task) =>
-            {
-                task = new(Read, ThreadSafety.MainThreadOnly);
-                return true;
-            },
-        });
+        UiEngine.Init(new() { onLoadDataSyncThreaded = OnMainThread(Read) });
+        if (fate == "comes after the close")
+            Dispatcher.DestroyNow();
         Task<string> load = OnLoaderThread(() => Load("a.html"));
-        Assert.True(SpinWait.SpinUntil(() => Dispatcher.PendingCount == 1, TimeSpan.FromMinutes(1)));
+        if (fate != "comes after the close")
+            Assert.True(SpinWait.SpinUntil(() => Dispatcher.PendingCount == 1, TimeSpan.FromMinutes(1)));
 
         if (fate == "is dropped")
             VxContext.GetRoot()!.SceneObject.DestroyNow();
@@ -97,6 +98,55 @@ public sealed unsafe class LoadingTests : IDisposable
         LoadDataSyncResult Read() => fate == "fails"
             ? throw new IOException("no disk")
             : LoadDataSyncResult.FromManaged(Encoding.UTF8.GetBytes(UiEngine.IsMainThread() ? "main thread" : "elsewhere"));
+    }
+
+    [Fact]
+    public void An_engine_started_again_on_another_thread_loads_at_once_on_that_thread()
+    {
+        pages.Dispose();
+        Assert.Equal(["main thread", "main thread"], [Finish(OnLoaderThread(OneRun)), Finish(OnLoaderThread(OneRun))]);
+
+        // The engine's frames run on the thread that started it, and so do the loads that its own thread asks for.
+        string OneRun()
+        {
+            using var again = new ScriptedPages(new Stage());
+            UiEngine.Init(new()
+            {
+                onLoadDataSyncThreaded = OnMainThread(() => LoadDataSyncResult.FromManaged(
+                    Encoding.UTF8.GetBytes(UiEngine.IsMainThread() ? "main thread" : "elsewhere"))),
+            });
+            string text = Load(again, "a.html");
+            UiEngine.Shutdown();
+            again.Stage.Step();
+            return text;
+        }
+    }
+
+    [Fact]
+    public void Bytes_lent_to_a_load_are_let_go_when_the_library_releases_them()
+    {
+        WeakReference? lent = null;
+        UiEngine.Init(new()
+        {
+            onLoadDataSyncThreaded = (int _, string _, int _, out SyncTask<LoadDataSyncResult> task) =>
+            {
+                task = new(() => Lend(out lent), ThreadSafety.ThreadSafe);
+                return true;
+            },
+        });
+
+        Assert.Equal("lent", Finish(OnLoaderThread(() => Load("a.html"))));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(lent!.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static LoadDataSyncResult Lend(out WeakReference bytes)
+        {
+            LoadDataSyncResult result = LoadDataSyncResult.FromManaged("lent"u8.ToArray());
+            bytes = new(result.managedBuffer);
+            return result;
+        }
     }
 
     [Fact]
@@ -118,15 +168,24 @@ public sealed unsafe class LoadingTests : IDisposable
     private static Task<T> OnLoaderThread<T>(Func<T> work) =>
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    /// <summary>Gives up before the dispatcher's own limit would release a forgotten waiter.</summary>
-    private static T Finish<T>(Task<T> task) => task.WaitAsync(TimeSpan.FromSeconds(8)).GetAwaiter().GetResult();
+    /// <summary>Gives up long before the dispatcher's own limit would release a forgotten waiter.</summary>
+    private static T Finish<T>(Task<T> task) => task.WaitAsync(TimeSpan.FromMinutes(1)).GetAwaiter().GetResult();
+
+    private static LoadDataSyncThreaded OnMainThread(Func<LoadDataSyncResult> read) =>
+        (int _, string _, int _, out SyncTask<LoadDataSyncResult> task) =>
+        {
+            task = new(read, ThreadSafety.MainThreadOnly);
+            return true;
+        };
 
     private bool LoadAsync(string url) =>
         ((delegate* unmanaged<int, int, int, nint, int>)pages.Library.Table.LoadDataAsync.Address)(
             0, 1, 2, PaintScript.Pin(url).ptr) != 0;
 
+    private string Load(string url) => Load(pages, url);
+
     /// <summary>Reads the bytes after a compacting collection, and then releases them.</summary>
-    private string Load(string url)
+    private static string Load(ScriptedPages pages, string url)
     {
         NativeBuffer buffer = new(ptr: 1, size: 1);
         nint address = PaintScript.Pin(url).ptr;

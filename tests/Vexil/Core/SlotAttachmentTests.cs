@@ -111,6 +111,23 @@ public sealed class SlotAttachmentTests : PageFixture
     }
 
     [Fact]
+    public void Content_that_a_second_completion_replaces_leaves_the_slot_and_is_handed_back()
+    {
+        VxSlotMgr.Attachment attachment = _slots.Create(Window, 1, "host:twice");
+        List<string?> destroyed = [];
+        attachment.onDestroy += content => destroyed.Add(content?.Name);
+        attachment.Attach(_slot);
+        var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+
+        _waiting["host:twice"](first);
+        _waiting["host:twice"](second);
+
+        Assert.Equal((_stash.Transform, _slot.Transform), (first.Transform.Parent, second.Transform.Parent));
+        Assert.Equal(["First"], destroyed);
+        Assert.Same(second, attachment.GetMountingObject());
+    }
+
+    [Fact]
     public void A_painted_slot_binds_its_content_every_frame_and_numbers_its_renderers_in_their_own_order()
     {
         VxProxy.onSlotCreated!(Window, 9, "vexil://method:placeholder");

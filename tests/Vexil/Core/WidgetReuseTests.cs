@@ -82,6 +82,22 @@ public sealed class WidgetReuseTests : PageFixture
             created.Select(widget => widget.Name));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("same")]
+    public void A_text_painted_again_unchanged_is_not_built_again(string text)
+    {
+        Library.Paint(Window, new PaintScript().Text(1, Library.CreateFont(Window, 12, out _), 0, 0, text, Colour.Red), everyFrame: true);
+        Stage.Step();
+        var builds = Assert.Single(created).AddComponent<BuildCounter>();
+        Stage.Step(2);
+        int settled = builds.Count;
+
+        Stage.Step(3);
+
+        Assert.Equal(settled, builds.Count);
+    }
+
     private static PaintScript Rects(params uint[] ids) =>
         ids.Aggregate(new PaintScript(), (script, id) => script.Rect(id, At(id * 10, 0), 10, 10, Colour.Red));
 }

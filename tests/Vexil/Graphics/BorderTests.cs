@@ -1,5 +1,4 @@
 using Brix;
-using Brix.UI;
 using com.vexil;
 using Style = com.vexil.VxBorder.BorderStyle;
 
@@ -173,13 +172,5 @@ public sealed class BorderTests : GraphicsFixture
         border.edgeR = new(Colour.Blue, Style.border_style_dashed, widths.Z);
         border.edgeB = new(Yellow, Style.border_style_solid, widths.W);
         return border;
-    }
-
-    /// <summary>Counts the builds of its graphic's mesh.</summary>
-    private sealed class BuildCounter : MeshEffect
-    {
-        public int Count { get; private set; }
-
-        public override void ModifyMesh(MeshBuilder mesh) => Count++;
     }
 }
