@@ -78,6 +78,7 @@ public sealed unsafe class LoadingTests : IDisposable
     [InlineData("runs", "main thread")]
     [InlineData("fails", "")]
     [InlineData("is dropped", "")]
+    [InlineData("is dropped by the shutdown", "")]
     [InlineData("comes after the close", "")]
     public void A_loader_waits_for_the_main_thread_no_longer_than_it_must(string fate, string expected)
     {
@@ -90,6 +91,8 @@ public sealed unsafe class LoadingTests : IDisposable
 
         if (fate == "is dropped")
             VxContext.GetRoot()!.SceneObject.DestroyNow();
+        else if (fate == "is dropped by the shutdown")
+            VxContext.GetRoot()!.DestroyNow();
         pages.Stage.Step();
 
         Assert.Equal(expected, Finish(load));

@@ -111,7 +111,8 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
         }
     }
 
-    private void DropPenddings()
+    /// <summary>Releases every waiter without running its work, and drops all work queued from now on.</summary>
+    internal void DropPenddings()
     {
         lock (m_PenddingLock)
         {
