@@ -31,6 +31,7 @@ public sealed unsafe class LoadingTests : IDisposable
 
     [Theory]
     [InlineData("jar:file:///app/base.apk!/web/index.html?v=2#top", "the page", "0 the page")]
+    [InlineData("jar:file:///app/base.apk!/web/index.html#top?v=2", "the page", "0 the page")]
     [InlineData("jar:file:///app/base.apk!/web/../../secret.txt", "", "-1")]
     [InlineData("jar:file:///app/base.apk!/web/missing.html", "", null)]
     [InlineData("jar:file:///app/base.apk", "", null)]
@@ -153,19 +154,24 @@ public sealed unsafe class LoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_queued_asynchronous_task_that_fails_is_answered_as_a_failure()
+    public void A_queued_asynchronous_task_that_fails_is_answered_as_a_failure_unless_it_has_answered()
     {
         UiEngine.Init(new()
         {
-            onLoadDataAsyncThreaded = (int _, string _, out AsyncTask<NativeBuffer> task) =>
+            onLoadDataAsyncThreaded = (int _, string url, out AsyncTask<NativeBuffer> task) =>
             {
-                task = new(_ => throw new IOException("no disk"), ThreadSafety.MainThreadOnly);
+                task = new(done =>
+                {
+                    if (url == "b.html")
+                        done(true, new(PaintScript.Pin("b").ptr, 1), null);
+                    throw new IOException("no disk");
+                }, ThreadSafety.MainThreadOnly);
                 return true;
             },
         });
         Assert.True(Finish(OnLoaderThread(() => LoadAsync("a.html") && LoadAsync("b.html"))));
         pages.Stage.Step();
-        Assert.Equal(["DispatchCallback 1 2 -1", "DispatchCallback 1 2 -1"], pages.Library.TakeCalls("Dispatch"));
+        Assert.Equal(["DispatchCallback 1 2 -1", "DispatchCallback 1 2 0 b"], pages.Library.TakeCalls("Dispatch"));
     }
 
     private static Task<T> OnLoaderThread<T>(Func<T> work) =>

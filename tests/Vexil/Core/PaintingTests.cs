@@ -45,12 +45,14 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
-    public void Text_hangs_from_its_top_and_a_shadow_belongs_to_the_text_directly_after_it()
+    public void Text_hangs_from_its_top_and_a_shadow_with_a_blur_belongs_to_the_text_directly_after_it()
     {
         int font = Library.CreateFont(Window, 40, out FontMetrics metrics);
         Paint(new PaintScript()
             .Shadow(60, 25, Blue).Text(1, font, 10, 20, "H\n", Red)
-            .Shadow(0, 0, Green).Rect(1, At(0, 0), 1, 1, Black).Text(2, font, 120, 20, "H", Black));
+            .Shadow(0, 0, Green).Rect(1, At(0, 0), 1, 1, Black).Text(2, font, 120, 20, "H", Black)
+            .Add(cmd_buffer_draw_shadow, new DrawShadowBuffer { mat = At(125, 65), color = Native(Green) })
+            .Text(3, font, 120, 60, "H", Black));
 
         Rectangle letter = Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Red));
         Assert.InRange(letter.X, 11, 16);

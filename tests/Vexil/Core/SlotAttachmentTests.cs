@@ -49,6 +49,20 @@ public sealed class SlotAttachmentTests : PageFixture
     }
 
     [Fact]
+    public void The_loader_added_last_is_asked_first_and_may_take_a_built_in_source()
+    {
+        var own = new SceneObject("Own");
+        _slots.shouldOverrideAttachmentLoad += (attachment, done) =>
+        {
+            done(own);
+            return true;
+        };
+
+        Assert.Same(own, _slots.Create(Window, 1, "vexil://method:placeholder").GetMountingObject());
+        Assert.Null(SceneObject.Find("placeholder"));
+    }
+
+    [Fact]
     public void A_null_loader_is_refused_in_those_words_alone()
     {
         var refusal = Assert.Throws<ArgumentNullException>(() => _slots.shouldOverrideAttachmentLoad += null);
