@@ -62,6 +62,19 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void A_host_image_of_no_size_is_cut_from_a_finite_region()
+    {
+        var image = new VxDrawableTexture2D("host.png", 1, new Texture2D(1, 1), 0, 0, autoDestroyTexture: true);
+        UiEngine.ConfirmExternalImage(Window, "host.png", 1, image, null);
+
+        Paint(new PaintScript().Image(1, 1, At(0, 0), new(20, 20), new(1, 1, 4, 4)));
+
+        Rectangle region = SceneObject.FindComponents<VxImage>().Single().srcRect;
+        Assert.True(float.IsFinite(region.X + region.Y + region.Width + region.Height), $"{region}");
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void Bitmaps_stand_upright_and_can_be_cut_tiled_sliced_faded_and_updated()
     {
         CreateBitmap(1, "rg", "bk");

@@ -70,7 +70,7 @@ public sealed class WidgetReuseTests : PageFixture
     }
 
     [Fact]
-    public void In_debug_mode_widgets_are_named_after_what_they_show()
+    public void In_debug_mode_widgets_are_named_after_what_they_show_and_a_line_is_as_thick_as_its_width()
     {
         Paint(new PaintScript()
             .Clip(1, At(0, 0), 50, 20)
@@ -80,6 +80,7 @@ public sealed class WidgetReuseTests : PageFixture
 
         Assert.Equal(["Clip(0): <w=50,h=20>", "Border(1): [w=50,h=20]", "Line(2): (0,0)->(100,0)", "Text(3): \"a b\""],
             created.Select(widget => widget.Name));
+        Assert.Equal(new Vector2(100, 2), created[2].Transform.Size);
     }
 
     [Theory]
