@@ -88,7 +88,8 @@ public sealed class WidgetReuseTests : PageFixture
     [InlineData("same")]
     public void A_text_painted_again_unchanged_is_not_built_again(string text)
     {
-        Library.Paint(Window, new PaintScript().Text(1, Library.CreateFont(Window, 12, out _), 0, 0, text, Colour.Red), everyFrame: true);
+        int font = Library.CreateFont(Window, 12, out _);
+        Library.Paint(Window, new PaintScript().Text(1, font, 0, 0, text, Colour.Red), everyFrame: true);
         Stage.Step();
         var builds = Assert.Single(created).AddComponent<BuildCounter>();
         Stage.Step(2);

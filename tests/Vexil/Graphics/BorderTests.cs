@@ -161,7 +161,7 @@ public sealed class BorderTests : GraphicsFixture
 
     private static VxBorder.Edge Solid(Colour colour) => new(colour, Style.border_style_solid, 4);
 
-    /// <summary>Two plainly different colourings of the right and bottom sides whose borders hash alike, found by trial.</summary>
+    /// <summary>Two plainly different colourings of the right and bottom sides with which borders hash alike.</summary>
     private static ((Colour, Colour), (Colour, Colour)) SidesThatHashAlike(VxBorder border)
     {
         var random = new Random(7);
@@ -180,7 +180,8 @@ public sealed class BorderTests : GraphicsFixture
 
         Colour Some() => new(random.Next(256) / 255f, random.Next(256) / 255f, random.Next(256) / 255f);
 
-        static bool Apart(Colour a, Colour b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 0.25f;
+        static bool Apart(Colour a, Colour b) =>
+            Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 0.25f;
     }
 
     /// <summary>Red, green, blue and yellow, clockwise from the left.</summary>

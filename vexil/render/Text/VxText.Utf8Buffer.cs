@@ -69,7 +69,7 @@ public sealed partial class VxText
                 Write((byte*)text.ptr, text.size);
         }
 
-        /// <summary>Whether the buffer holds exactly this text. Empty equals empty, whether or not a block stands behind either.</summary>
+        /// <summary>Whether the buffer holds exactly this text. Empty equals empty, with a block behind it or none.</summary>
         public bool Equals(NativeString text)
         {
             bool isTextEmpty = text.ptr == 0 || text.size <= 0;
