@@ -76,11 +76,16 @@ public sealed class WidgetReuseTests : PageFixture
             .Clip(1, At(0, 0), 50, 20)
             .Border(1, At(0, 0), 50, 20, default)
             .Line(1, new(5, 0), new(105, 0), 2, Colour.Red)
-            .Text(1, Library.CreateFont(Window, 12, out _), 0, 0, "a\tb", Colour.Red));
+            .Text(1, Library.CreateFont(Window, 12, out _), 0, 0, "a\tb", Colour.Red)
+            .Line(2, new(0, 0), new(0, 50), 3, Colour.Red));
 
-        Assert.Equal(["Clip(0): <w=50,h=20>", "Border(1): [w=50,h=20]", "Line(2): (0,0)->(100,0)", "Text(3): \"a b\""],
+        Assert.Equal(
+            [
+                "Clip(0): <w=50,h=20>", "Border(1): [w=50,h=20]", "Line(2): (0,0)->(100,0)", "Text(3): \"a b\"",
+                "Line(4): (0,0)->(0,-50)",
+            ],
             created.Select(widget => widget.Name));
-        Assert.Equal(new Vector2(100, 2), created[2].Transform.Size);
+        Assert.Equal([new Vector2(100, 2), new Vector2(3, 50)], new[] { 2, 4 }.Select(line => created[line].Transform.Size));
     }
 
     [Theory]
