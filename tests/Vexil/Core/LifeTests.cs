@@ -222,6 +222,8 @@ public sealed class LifeTests : PageFixture
             $"SetScriptGlobalString {id} game name Tava", $"SetScriptGlobalNumber {id} game score 1.5",
             $"GetScriptGlobalBoolean {id} game won",
         ], Library.TakeCalls());
+        Assert.Equal((0f, 0, false), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
+            (int)UiEngine.GetScriptGlobalString(id, "game", "name"), UiEngine.GetScriptGlobalBoolean(id, "game", "won")));
     }
 
     [Fact]
