@@ -9,6 +9,7 @@ namespace Tava.Tests.Vexil.Core;
 public sealed unsafe class LoadingTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
+    private readonly TimeSpan usualTimeout = BlockingTimeout;
     private readonly ScriptedPages pages;
 
     public LoadingTests()
@@ -24,7 +25,7 @@ public sealed unsafe class LoadingTests : IDisposable
 
     public void Dispose()
     {
-        BlockingTimeout = TimeSpan.FromMilliseconds(10000);
+        BlockingTimeout = usualTimeout;
         pages.Dispose();
         folder.Dispose();
     }
