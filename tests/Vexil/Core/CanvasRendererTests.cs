@@ -139,6 +139,22 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     }
 
     [Fact]
+    public void A_canvas_wider_than_it_is_high_is_painted_in_its_own_pixels()
+    {
+        Assert.True(Window > 0);
+        Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size / 2, First, null));
+        VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size / 2, null);
+
+        Flush([new() { type = EngineNVGcall.Type.ConvexFill, pathCount = 1, blendFunc = Over }], [new(0, 4, 0, 0)],
+            [At(0, 0), At(16, 0), At(16, 16), At(0, 16)], Plain(new(1, 0, 0, 1)));
+
+        Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
+        foreach ((int x, int y, Colour colour) in new[] { (8, 8, Colour.Red), (24, 8, Colour.Clear), (8, 24, Colour.Clear) })
+            Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{drawn[x, y]} at ({x}, {y}), not {colour}");
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_fill_draws_its_fringe_only_outside_the_shape_and_once()
     {
         Assert.True(Window > 0);
