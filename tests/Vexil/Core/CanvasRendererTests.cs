@@ -120,6 +120,12 @@ public sealed unsafe class CanvasRendererTests : PageFixture
                     scissorMat = Matrix4x4.Compose(new Vector3(-16, -16, 0), Quaternion.Identity, Vector3.One), scissorExt = new(8, 8),
                 },
                 [(16, 16, red), (9, 23, red), (6, 16, Colour.Clear), (40, 40, Colour.Clear)]),
+            ("cut to 8 pixels around (16, 16), fading over 5 pixels each way", Plain(new(1, 0, 0, 1)) with
+                {
+                    scissorMat = Matrix4x4.Compose(new Vector3(-16, -16, 0), Quaternion.Identity, Vector3.One), scissorExt = new(8, 8),
+                    scissorScale = new(0.1f, 0.1f),
+                },
+                [(16, 16, red), (26, 16, new Colour(0.25f, 0, 0, 0.25f)), (16, 30, Colour.Clear)]),
         ];
 
         NVGvertex[] quad = [At(0, 0), At(Size, 0), At(Size, Size), At(0, Size)];
