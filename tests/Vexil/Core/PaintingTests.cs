@@ -117,7 +117,7 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
-    public void Groups_move_and_clips_cut_what_is_inside_them()
+    public void Groups_move_and_clips_cut_what_is_inside_them_and_show_nothing_of_their_own()
     {
         Paint(new PaintScript()
             .Group(1, At(20, 10))
@@ -127,10 +127,12 @@ public sealed class PaintingTests : PageFixture
                 .Pop(cmd_buffer_pop_clip)
                 .Group(2, At(100, 50, degrees: 90)).Rect(3, At(0, 0), 40, 10, Green).Pop()
             .Pop()
-            .Rect(4, At(0, 0), 5, 5, Black));
+            .Rect(4, At(0, 0), 5, 5, Black)
+            .Clip(3, At(150, 70), 20, 20).Pop(cmd_buffer_pop_clip));
 
         Assert.Equal((60 * 40 - 400, 400), (Stage.Picture.Count(Red), Stage.Picture.Count(Blue)));
         AssertPage((20, 10, Red), (60, 30, Blue), (79, 49, Blue), (125, 22, Green), (125, 58, Green), (2, 2, Black));
+        AssertPage((160, 80, Paper));
     }
 
     [Fact]
