@@ -105,6 +105,7 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         const int Picture = 40;
         Library.CreateTexture(Window, Picture, 2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
         Colour red = Colour.Red, blue = Colour.Blue;
+        Matrix4x4 scissorAt16 = Matrix4x4.Compose(new Vector3(-16, -16, 0), Quaternion.Identity, Vector3.One);
         (string Paint, EngineNVGfragUniforms Uniforms, (int X, int Y, Colour Colour)[] Probes)[] cases =
         [
             ("linear, red at x 0 to blue at x 64", Plain(new(1, 0, 0, 1)) with { outerCol = new(0, 0, 1, 1), feather = 64 },
@@ -115,11 +116,13 @@ public sealed unsafe class CanvasRendererTests : PageFixture
                 [(12, 32, red), (60, 32, blue), (32, 2, Colour.Clear)]),
             ("image over the whole canvas, upright", Plain(new NVGcolor(1, 1, 1, 1)) with { imageID = Picture, extent = new(Size, Size) },
                 [(8, 8, red), (56, 8, Colour.Green), (8, 56, blue), (56, 56, Colour.White)]),
-            ("cut to 8 pixels around (16, 16)", Plain(new(1, 0, 0, 1)) with
-                {
-                    scissorMat = Matrix4x4.Compose(new Vector3(-16, -16, 0), Quaternion.Identity, Vector3.One), scissorExt = new(8, 8),
-                },
+            ("cut to 8 pixels around (16, 16)", Plain(new(1, 0, 0, 1)) with { scissorMat = scissorAt16, scissorExt = new(8, 8) },
                 [(16, 16, red), (9, 23, red), (6, 16, Colour.Clear), (40, 40, Colour.Clear)]),
+            ("cut to 8 pixels around (16, 16), fading over 5 pixels each way", Plain(new(1, 0, 0, 1)) with
+                {
+                    scissorMat = scissorAt16, scissorExt = new(8, 8), scissorScale = new(0.1f, 0.1f),
+                },
+                [(16, 16, red), (26, 16, new Colour(0.25f, 0, 0, 0.25f)), (16, 30, Colour.Clear)]),
         ];
 
         NVGvertex[] quad = [At(0, 0), At(Size, 0), At(Size, Size), At(0, Size)];
@@ -135,6 +138,22 @@ public sealed unsafe class CanvasRendererTests : PageFixture
                 Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{cases[i].Paint}: {drawn[x, y]} at ({x}, {y}), not {colour}");
         }
 
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_canvas_wider_than_it_is_high_is_painted_in_its_own_pixels()
+    {
+        Assert.True(Window > 0);
+        Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size / 2, First, null));
+        VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size / 2, null);
+
+        Flush([new() { type = EngineNVGcall.Type.ConvexFill, pathCount = 1, blendFunc = Over }], [new(0, 4, 0, 0)],
+            [At(0, 0), At(16, 0), At(16, 16), At(0, 16)], Plain(new(1, 0, 0, 1)));
+
+        Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
+        foreach ((int x, int y, Colour colour) in new[] { (8, 8, Colour.Red), (24, 8, Colour.Clear), (8, 24, Colour.Clear) })
+            Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{drawn[x, y]} at ({x}, {y}), not {colour}");
         Stage.AssertNoErrors();
     }
 

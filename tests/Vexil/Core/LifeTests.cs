@@ -222,6 +222,8 @@ public sealed class LifeTests : PageFixture
             $"SetScriptGlobalString {id} game name Tava", $"SetScriptGlobalNumber {id} game score 1.5",
             $"GetScriptGlobalBoolean {id} game won",
         ], Library.TakeCalls());
+        Assert.Equal((0f, 0, false), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
+            (int)UiEngine.GetScriptGlobalString(id, "game", "name"), UiEngine.GetScriptGlobalBoolean(id, "game", "won")));
     }
 
     [Fact]
@@ -247,7 +249,7 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
-    public void A_native_text_lasts_through_its_frame_and_is_let_go_once_evicted()
+    public void A_native_text_lasts_through_its_frame_and_is_let_go_once_evicted_or_shut_down()
     {
         UiEngine.Init(new());
         (nint address, WeakReference text) = HandOver();
@@ -262,6 +264,12 @@ public sealed class LifeTests : PageFixture
         Stage.Step();
         GC.Collect();
         Assert.False(text.IsAlive || owner.IsAlive);
+
+        (_, WeakReference cached) = HandOver();
+        UiEngine.Shutdown();
+        Stage.Step();
+        GC.Collect();
+        Assert.False(cached.IsAlive);
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         static WeakReference MakeOwner() => new(VxMarshal.ToPtr("kept for a frame"));

@@ -45,18 +45,33 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
-    public void Text_hangs_from_its_top_and_a_shadow_belongs_to_the_text_directly_after_it()
+    public void Text_hangs_from_its_top_and_a_shadow_with_a_blur_belongs_to_the_text_directly_after_it()
     {
         int font = Library.CreateFont(Window, 40, out FontMetrics metrics);
         Paint(new PaintScript()
             .Shadow(60, 25, Blue).Text(1, font, 10, 20, "H\n", Red)
-            .Shadow(0, 0, Green).Rect(1, At(0, 0), 1, 1, Black).Text(2, font, 120, 20, "H", Black));
+            .Shadow(0, 0, Green).Rect(1, At(0, 0), 1, 1, Black).Text(2, font, 120, 20, "H", Black)
+            .Add(cmd_buffer_draw_shadow, new DrawShadowBuffer { mat = At(125, 65), color = Native(Green) })
+            .Text(3, font, 120, 60, "H", Black));
 
         Rectangle letter = Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Red));
         Assert.InRange(letter.X, 11, 16);
         Assert.InRange(Screen.Height - letter.Y, 20 + metrics.ascent - 1, 20 + metrics.ascent + 1);
         Assert.Equal(letter.Min + new Vector2(50, -5), Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Blue)).Min);
         Assert.Equal(0, Stage.Picture.Count(Green));
+    }
+
+    [Fact]
+    public void A_host_image_of_no_size_is_cut_from_a_finite_region()
+    {
+        var image = new VxDrawableTexture2D("host.png", 1, new Texture2D(1, 1), 0, 0, autoDestroyTexture: true);
+        UiEngine.ConfirmExternalImage(Window, "host.png", 1, image, null);
+
+        Paint(new PaintScript().Image(1, 1, At(0, 0), new(20, 20), new(1, 1, 4, 4)));
+
+        Rectangle region = SceneObject.FindComponents<VxImage>().Single().srcRect;
+        Assert.True(float.IsFinite(region.X + region.Y + region.Width + region.Height), $"{region}");
+        Stage.AssertNoErrors();
     }
 
     [Fact]
@@ -102,7 +117,7 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
-    public void Groups_move_and_clips_cut_what_is_inside_them()
+    public void Groups_move_and_clips_cut_what_is_inside_them_and_show_nothing_of_their_own()
     {
         Paint(new PaintScript()
             .Group(1, At(20, 10))
@@ -112,10 +127,12 @@ public sealed class PaintingTests : PageFixture
                 .Pop(cmd_buffer_pop_clip)
                 .Group(2, At(100, 50, degrees: 90)).Rect(3, At(0, 0), 40, 10, Green).Pop()
             .Pop()
-            .Rect(4, At(0, 0), 5, 5, Black));
+            .Rect(4, At(0, 0), 5, 5, Black)
+            .Clip(3, At(150, 70), 20, 20).Pop(cmd_buffer_pop_clip));
 
         Assert.Equal((60 * 40 - 400, 400), (Stage.Picture.Count(Red), Stage.Picture.Count(Blue)));
         AssertPage((20, 10, Red), (60, 30, Blue), (79, 49, Blue), (125, 22, Green), (125, 58, Green), (2, 2, Black));
+        AssertPage((160, 80, Paper));
     }
 
     [Fact]

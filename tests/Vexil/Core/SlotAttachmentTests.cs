@@ -49,6 +49,20 @@ public sealed class SlotAttachmentTests : PageFixture
     }
 
     [Fact]
+    public void The_loader_added_last_is_asked_first_and_may_take_a_built_in_source()
+    {
+        var own = new SceneObject("Own");
+        _slots.shouldOverrideAttachmentLoad += (attachment, done) =>
+        {
+            done(own);
+            return true;
+        };
+
+        Assert.Same(own, _slots.Create(Window, 1, "vexil://method:placeholder").GetMountingObject());
+        Assert.Null(SceneObject.Find("placeholder"));
+    }
+
+    [Fact]
     public void A_null_loader_is_refused_in_those_words_alone()
     {
         var refusal = Assert.Throws<ArgumentNullException>(() => _slots.shouldOverrideAttachmentLoad += null);
@@ -108,6 +122,23 @@ public sealed class SlotAttachmentTests : PageFixture
         Assert.Empty(Library.TakeCalls("OnSlotAttachmentMounted"));
         Assert.Null(_slots.Get(2));
         Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Content_that_a_second_completion_replaces_leaves_the_slot_and_is_handed_back()
+    {
+        VxSlotMgr.Attachment attachment = _slots.Create(Window, 1, "host:twice");
+        List<string?> destroyed = [];
+        attachment.onDestroy += content => destroyed.Add(content?.Name);
+        attachment.Attach(_slot);
+        var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+
+        _waiting["host:twice"](first);
+        _waiting["host:twice"](second);
+
+        Assert.Equal((_stash.Transform, _slot.Transform), (first.Transform.Parent, second.Transform.Parent));
+        Assert.Equal(["First"], destroyed);
+        Assert.Same(second, attachment.GetMountingObject());
     }
 
     [Fact]

@@ -70,16 +70,39 @@ public sealed class WidgetReuseTests : PageFixture
     }
 
     [Fact]
-    public void In_debug_mode_widgets_are_named_after_what_they_show()
+    public void In_debug_mode_widgets_are_named_after_what_they_show_and_a_line_is_as_thick_as_its_width()
     {
         Paint(new PaintScript()
             .Clip(1, At(0, 0), 50, 20)
             .Border(1, At(0, 0), 50, 20, default)
             .Line(1, new(5, 0), new(105, 0), 2, Colour.Red)
-            .Text(1, Library.CreateFont(Window, 12, out _), 0, 0, "a\tb", Colour.Red));
+            .Text(1, Library.CreateFont(Window, 12, out _), 0, 0, "a\tb", Colour.Red)
+            .Line(2, new(0, 0), new(0, 50), 3, Colour.Red));
 
-        Assert.Equal(["Clip(0): <w=50,h=20>", "Border(1): [w=50,h=20]", "Line(2): (0,0)->(100,0)", "Text(3): \"a b\""],
+        Assert.Equal(
+            [
+                "Clip(0): <w=50,h=20>", "Border(1): [w=50,h=20]", "Line(2): (0,0)->(100,0)", "Text(3): \"a b\"",
+                "Line(4): (0,0)->(0,-50)",
+            ],
             created.Select(widget => widget.Name));
+        Assert.Equal([new Vector2(100, 2), new Vector2(3, 50)], new[] { 2, 4 }.Select(line => created[line].Transform.Size));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("same")]
+    public void A_text_painted_again_unchanged_is_not_built_again(string text)
+    {
+        int font = Library.CreateFont(Window, 12, out _);
+        Library.Paint(Window, new PaintScript().Text(1, font, 0, 0, text, Colour.Red), everyFrame: true);
+        Stage.Step();
+        var builds = Assert.Single(created).AddComponent<BuildCounter>();
+        Stage.Step(2);
+        int settled = builds.Count;
+
+        Stage.Step(3);
+
+        Assert.Equal(settled, builds.Count);
     }
 
     private static PaintScript Rects(params uint[] ids) =>

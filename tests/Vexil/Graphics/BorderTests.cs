@@ -1,5 +1,4 @@
 using Brix;
-using Brix.UI;
 using com.vexil;
 using Style = com.vexil.VxBorder.BorderStyle;
 
@@ -102,20 +101,18 @@ public sealed class BorderTests : GraphicsFixture
     [InlineData(true)]
     public void A_change_that_hashes_alike_is_still_drawn(bool geometry)
     {
-        VxBorder border = AddBorder(geometry, new Rectangle(0, 0, 100, 100), Vector4.One * 4);
-        (border.edgeL, border.edgeT, border.edgeR, border.edgeB) =
-            (Solid(Colour.Red), Solid(Colour.Green), Solid(Colour.Blue), Solid(Colour.Black));
-        AssertFrame((98, 50, Colour.Blue));
+        var box = new Rectangle(0, 0, 100, 100);
+        VxBorder border = AddBorder(geometry, box, Vector4.One * 4), scratch = AddBorder(geometry, box, Vector4.One * 4);
+        scratch.Enabled = false;
+        ((Colour Right, Colour Bottom) before, (Colour Right, Colour Bottom) after) = SidesThatHashAlike(scratch);
+        (border.edgeR, border.edgeB) = (Solid(before.Right), Solid(before.Bottom));
+        AssertFrame((98, 50, before.Right), (50, 1, before.Bottom));
         int hash = border.UpdateHash();
 
-        (border.edgeR, border.edgeB) = (Solid(Bytes(51, 0, 255, 255)), Solid(Bytes(135, 6, 242, 192)));
+        (border.edgeR, border.edgeB) = (Solid(after.Right), Solid(after.Bottom));
 
         Assert.Equal(hash, border.UpdateHash());
-        AssertFrame((98, 50, Bytes(51, 0, 255, 255)), (50, 1, new Colour(0.646f, 0.265f, 0.962f)));
-
-        static VxBorder.Edge Solid(Colour colour) => new(colour, Style.border_style_solid, 4);
-
-        static Colour Bytes(int r, int g, int b, int a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+        AssertFrame((98, 50, after.Right), (50, 1, after.Bottom));
     }
 
     [Theory]
@@ -162,6 +159,31 @@ public sealed class BorderTests : GraphicsFixture
         Assert.Equal((50, 60, new Vector2(0, 50)), (border.edgeL.width, border.edgeT.width, border.radiusLT));
     }
 
+    private static VxBorder.Edge Solid(Colour colour) => new(colour, Style.border_style_solid, 4);
+
+    /// <summary>Two plainly different colourings of the right and bottom sides with which borders hash alike.</summary>
+    private static ((Colour, Colour), (Colour, Colour)) SidesThatHashAlike(VxBorder border)
+    {
+        var random = new Random(7);
+        Dictionary<int, (Colour, Colour)> seen = [];
+        for (int trial = 0; trial < 10_000_000; trial++)
+        {
+            (Colour right, Colour bottom) = (Some(), Some());
+            (border.edgeR, border.edgeB) = (Solid(right), Solid(bottom));
+            int hash = border.UpdateHash();
+            if (seen.TryGetValue(hash, out var earlier) && (Apart(earlier.Item1, right) || Apart(earlier.Item2, bottom)))
+                return (earlier, (right, bottom));
+            seen[hash] = (right, bottom);
+        }
+
+        throw new InvalidOperationException("No two states hashed alike.");
+
+        Colour Some() => new(random.Next(256) / 255f, random.Next(256) / 255f, random.Next(256) / 255f);
+
+        static bool Apart(Colour a, Colour b) =>
+            Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 0.25f;
+    }
+
     /// <summary>Red, green, blue and yellow, clockwise from the left.</summary>
     private VxBorder AddBorder(bool geometry, Rectangle box, Vector4 widths, Component? parent = null)
     {
@@ -173,13 +195,5 @@ public sealed class BorderTests : GraphicsFixture
         border.edgeR = new(Colour.Blue, Style.border_style_dashed, widths.Z);
         border.edgeB = new(Yellow, Style.border_style_solid, widths.W);
         return border;
-    }
-
-    /// <summary>Counts the builds of its graphic's mesh.</summary>
-    private sealed class BuildCounter : MeshEffect
-    {
-        public int Count { get; private set; }
-
-        public override void ModifyMesh(MeshBuilder mesh) => Count++;
     }
 }

@@ -51,6 +51,9 @@ public static partial class VxContext
         VxInputMgr.Reset();
         _cacheMgr.Clear();
         VxTimer.Clear();
+
+        // The library's shutdown may wait for loader threads, which must not be left waiting for this thread meanwhile.
+        m_AsyncTaskDispatcher?.DropPenddings();
         if (_isPluginStarted)
             VxDlls.ShutdownPlugin();
 

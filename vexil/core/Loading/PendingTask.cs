@@ -6,7 +6,7 @@ internal sealed class PendingTask(Action? action)
     private readonly ManualResetEventSlim m_Event = new();
     private readonly Action? m_Action = action;
 
-    public bool Wait(int timeoutMs) => m_Event.Wait(timeoutMs);
+    public bool Wait(TimeSpan timeout) => m_Event.Wait(timeout);
 
     public void Confirm() => m_Event.Set();
 

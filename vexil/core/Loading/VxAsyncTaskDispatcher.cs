@@ -5,9 +5,7 @@ namespace com.vexil;
 /// <summary>Runs, once a frame, the work that the library's loader threads need done on the main thread.</summary>
 public sealed class VxAsyncTaskDispatcher : ScriptComponent
 {
-    private const int BlockingTimeoutMs = 10000;
-
-    /// <summary>The thread of the frames: the one on which the first dispatcher was made. It stays for the process.</summary>
+    /// <summary>The thread of the frames: the one on which the running engine made its dispatcher.</summary>
     private static volatile Thread? s_MainThread;
 
     private readonly Lock m_PenddingLock = new();
@@ -19,6 +17,9 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
         MainThreadOnly = 0,
         ThreadSafe = 1,
     }
+
+    /// <summary>How long a loader waits for the main thread before it takes no result.</summary>
+    internal static TimeSpan BlockingTimeout { get; set; } = TimeSpan.FromMilliseconds(10000);
 
     internal int PendingCount
     {
@@ -40,7 +41,7 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
         TResult? result = default;
         var pending = new PendingTask(() => result = task.action());
         RunInMainThread(pending);
-        return pending.Wait(BlockingTimeoutMs) ? result : default;
+        return pending.Wait(BlockingTimeout) ? result : default;
     }
 
     /// <summary>Starts the task. One that was queued and fails before it has answered is answered for, as a failure.</summary>
@@ -91,7 +92,8 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
         }
     }
 
-    protected override void OnCreate() => s_MainThread ??= Thread.CurrentThread;
+    // An engine started again, after a shutdown, may run its frames on another thread than the one before.
+    protected override void OnCreate() => s_MainThread = Thread.CurrentThread;
 
     protected override void OnFrame() => PerformPenddings();
 
@@ -109,7 +111,8 @@ public sealed class VxAsyncTaskDispatcher : ScriptComponent
         }
     }
 
-    private void DropPenddings()
+    /// <summary>Releases every waiter without running its work, and drops all work queued from now on.</summary>
+    internal void DropPenddings()
     {
         lock (m_PenddingLock)
         {

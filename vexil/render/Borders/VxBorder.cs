@@ -8,8 +8,9 @@ namespace com.vexil;
 /// so set the size first. Every style that shows at all is drawn solid.
 /// </summary>
 /// <remarks>
-/// Each frame the border compares a hash of its state with that of the state last drawn, and redraws when they differ. A
-/// change is also drawn at once, since two states can hash alike.
+/// Each frame, once every frame hook has run, the border compares a hash of its state and rectangle with that of the state
+/// last drawn, and redraws when they differ; that is how a new size reaches the material. A side or corner that is set to
+/// another value is also drawn at once, since two states can hash alike.
 /// </remarks>
 public abstract class VxBorder : MaskableGraphic
 {
@@ -87,7 +88,8 @@ public abstract class VxBorder : MaskableGraphic
         (m_LastHash, m_HashInvalidate) = (0, true);
     }
 
-    protected override void OnFrame()
+    // After the frame hooks, so that what a page paints in this frame is drawn in it.
+    protected override void OnAfterFrame()
     {
         RefreshHash();
         if (m_Hash == m_LastHash)
@@ -97,14 +99,11 @@ public abstract class VxBorder : MaskableGraphic
         m_LastHash = m_Hash;
     }
 
-    protected override void OnSizeChanged() => Invalidete();
-
-    /// <summary>What is built now is the state of now, which the next frame need not draw again.</summary>
-    protected override void UpdateGeometry()
+    /// <summary>The mesh follows at once; the rest, the material among it, through the hash.</summary>
+    protected override void OnSizeChanged()
     {
-        RefreshHash();
-        m_LastHash = m_Hash;
-        base.UpdateGeometry();
+        base.OnSizeChanged();
+        m_HashInvalidate = true;
     }
 
     private void RefreshHash()

@@ -24,13 +24,6 @@ public sealed partial class VxText
 
         public ReadOnlySpan<byte> Bytes => new(_ptr, _index);
 
-        /// <summary>Whether one of two blocks is missing; if so, they are equal only when both are.</summary>
-        public static bool ZeroCheck(void* a, void* b, out bool equal)
-        {
-            equal = a == b;
-            return a == null || b == null;
-        }
-
         public static void MemoryCopy(byte* destination, byte* source, int size) =>
             NativeMemory.Copy(source, destination, (nuint)size);
 
@@ -76,9 +69,14 @@ public sealed partial class VxText
                 Write((byte*)text.ptr, text.size);
         }
 
-        public bool Equals(NativeString text) => ZeroCheck(_ptr, (void*)text.ptr, out bool equal)
-            ? equal
-            : _index == text.size && MemoryCompare(_ptr, (byte*)text.ptr, _index);
+        /// <summary>Whether the buffer holds exactly this text. Empty equals empty, with a block behind it or none.</summary>
+        public bool Equals(NativeString text)
+        {
+            bool isTextEmpty = text.ptr == 0 || text.size <= 0;
+            if (isEmpty || isTextEmpty)
+                return isEmpty && isTextEmpty;
+            return _index == text.size && MemoryCompare(_ptr, (byte*)text.ptr, _index);
+        }
 
         /// <summary>Whether the buffer holds exactly these texts, one after the other.</summary>
         public bool Equals(IEnumerable<NativeString> texts)
