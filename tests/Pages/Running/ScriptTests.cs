@@ -4,7 +4,10 @@ namespace Tava.Tests.Pages;
 
 public sealed class ScriptTests : IDisposable
 {
-    private readonly PageStage _stage = new(TimeSpan.FromMilliseconds(300));
+    private readonly SteppedWorkClock _clock = new();
+    private readonly PageStage _stage;
+
+    public ScriptTests() => _stage = new(TimeSpan.FromMilliseconds(300), clock: _clock);
 
     public void Dispose() => _stage.Dispose();
 
@@ -131,22 +134,22 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void Many_slow_scripts_hold_up_the_game_no_longer_than_one_endless_script()
     {
-        string slow = "<script>{ const end = Date.now() + 50; while (Date.now() < end); }</script>";
+        string slow = "<script>host.send('spend 50')</script>";
         _stage.Files.Write("slow.html", string.Concat(Enumerable.Repeat(slow, 60)) + "<script>host.send('all ran')</script>");
         Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("slow.html"));
 
         // Each frame gives the page no more than its limit, and a page that keeps taking it is stopped.
-        TimeSpan longest = default;
+        int most = 0;
         bool IsOff() => _stage.Log.Any(entry => entry.Message.Contains("slowed, then stopped") || entry.Message.Contains("switched off"));
         for (int frames = 0; !IsOff() && frames < 10_000; frames++)
         {
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            int before = _stage.Heard.Count;
             _stage.Step();
-            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks));
+            most = Math.Max(most, _stage.Heard.Count - before);
         }
 
         Assert.True(IsOff());
-        Assert.InRange(longest.TotalSeconds, 0, 0.6);
+        Assert.InRange(most, 5, 6);
         Assert.DoesNotContain("all ran", _stage.Heard);
     }
 
@@ -175,12 +178,12 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void Dialogues_count_toward_what_a_page_may_log_since_the_host_logs_them()
     {
-        _stage.Open("<script>for (let i = 0; i < 1000; i++) alert('x'.repeat(1 << 16)); host.send(String(confirm('yes?')))</script>");
+        _stage.Open("<script>for (let i = 0; i < 1000; i++) alert('x'.repeat(1 << 12)); host.send(String(confirm('yes?')))</script>");
         _stage.StepFor(1.5);
 
         string[] alerts = [.. _stage.Heard.Where(heard => heard.StartsWith("alert "))];
         Assert.Equal(100, alerts.Length);
-        Assert.EndsWith("… (cut from 65536 characters)", alerts[0]);
+        Assert.EndsWith("… (cut from 4096 characters)", alerts[0]);
         Assert.Equal("false", _stage.Heard[^1]);
         Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("The page logged more than 100 lines a second: 901 were dropped."));
     }
@@ -188,7 +191,9 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void A_page_whose_changes_make_a_long_layout_every_frame_is_slowed_then_stopped_once()
     {
-        // Its script takes next to nothing; laying out the paragraphs again after each change takes the time.
+        // Its script takes next to nothing; laying out the paragraphs again after each change takes the time, on a machine
+        // slow enough that reading the clock for each few elements costs a tenth of a millisecond.
+        _clock.EachReading = TimeSpan.FromMilliseconds(0.1);
         _stage.Open($$"""
             <div>{{string.Concat(Enumerable.Repeat("<p><b>x</b> y</p>", 5_000))}}</div>
             <script>let n = 0; setInterval(() => { document.body.className = `k${n++ % 2}`; host.send('changed'); }, 0)</script>
@@ -206,7 +211,7 @@ public sealed class ScriptTests : IDisposable
     {
         _stage.Open("<script>setInterval(() => host.send('beat'), 0)</script>", "light.html");
         _stage.Open("""
-            <script>setInterval(() => { host.send('tick'); const end = Date.now() + 250; while (Date.now() < end); }, 0)</script>
+            <script>setInterval(() => { host.send('tick'); host.send('spend 250'); }, 0)</script>
             """, "heavy.html");
         int Count(string text) => _stage.Heard.Count(heard => heard == text);
         int beats = Count("beat");
