@@ -52,6 +52,8 @@ public sealed class ScriptTests : IDisposable
             document.getElementById('turned').addEventListener('click', event => log.push('button ' + event.target.id));
             window.addEventListener('load', () => log.push('load'));
             setTimeout(() => log.push('timeout'), 50);
+            const cleared = setTimeout(() => log.push('cleared'), 50);
+            setTimeout(() => clearTimeout(cleared), 0);
             requestAnimationFrame(() => log.push('frame'));
             for (const type of ['message', 'rpcmessage', 'orvellemessage', 'orvelledata'])
               window.addEventListener(type, event => log.push(`${type} ${event.data}`));
@@ -71,6 +73,18 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(["frame", "load", "timeout"], log[..3].Order());
         Assert.Equal(["button turned", "outer turned", "rpcmessage rpc", "orvellemessage orvelle", "message end"], log[3..]);
         _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_timer_runs_in_the_frame_that_reaches_its_time_although_frame_times_are_rounded()
+    {
+        int window = _stage.Open("<script>window.onmessage = () => setTimeout(() => host.send('due'), 240)</script>");
+        Vexil.SendMessage(window, "start");
+        _stage.Step();
+
+        // A frame of 0.24 s, as a float, is a little shorter.
+        _stage.Step(1, secondsEach: 0.24);
+        Assert.Equal(["due"], _stage.Heard);
     }
 
     [Fact]
@@ -119,8 +133,15 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void A_failing_or_endless_script_costs_its_page_alone()
     {
-        _stage.Open("<script>\nhost.send('before');\nnotDefined();\n</script><script>host.send('after')</script>", "failing.html");
+        _stage.Open("""
+            <script>
+            host.send('before');
+            notDefined();
+            </script><script>host.send('after'); Promise.reject(new Error('rejected once')); setInterval(() => {}, 0)</script>
+            """, "failing.html");
+        _stage.Step(5);
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("notDefined") && entry.Message.Contains(":3"));
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("rejected once"));
         Assert.Equal(["before", "after"], _stage.Heard);
         _stage.ClearLog();
 
@@ -129,6 +150,24 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("stopped", StringComparison.OrdinalIgnoreCase));
         _stage.Open("<script>host.send('next page')</script>");
         _stage.AwaitHeard("next page");
+    }
+
+    [Fact]
+    public void A_page_whose_scripts_are_stopped_three_times_has_them_switched_off()
+    {
+        int window = _stage.Open("<script>window.onmessage = event => { host.send(event.data); for (;;); }</script>");
+        bool IsOff() => _stage.Log.Any(entry => entry.Message.Contains("switched off"));
+        for (int stop = 1; stop <= 3; stop++)
+        {
+            Assert.False(IsOff());
+            Vexil.SendMessage(window, $"stop {stop}");
+            _stage.StepFor(1);
+        }
+
+        Assert.True(IsOff());
+        Vexil.SendMessage(window, "after");
+        _stage.StepFor(0.5);
+        Assert.Equal(["stop 1", "stop 2", "stop 3"], _stage.Heard);
     }
 
     [Fact]

@@ -68,21 +68,26 @@ public sealed class StallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
     public void Styling_that_overruns_in_one_frame_is_tried_again_later_and_only_styling_that_keeps_overrunning_is_given_up(
-        bool keepsOverrunning)
+        int times, bool keepsOverrunning)
     {
-        // On a machine so slow that every reading of the clock costs 0.3 s, these paragraphs take longer than the limit.
         int window = _stage.Open($$"""
             <body style="margin: 0; background: rgb(0, 0, 255)">{{string.Concat(Enumerable.Repeat("<p>kept</p>", 100))}}
-            <script>window.onmessage = () => document.body.className = 'changed'</script>
+            <script>let n = 0; window.onmessage = () => document.body.className = `k${n++}`</script>
             """);
-        _clock.EachReading = TimeSpan.FromSeconds(0.3);
-        Vexil.SendMessage(window, "restyle");
-        _stage.Step();
-        _clock.EachReading = keepsOverrunning ? _clock.EachReading : TimeSpan.Zero;
-        _stage.StepFor(8);
+
+        // On a machine so slow that every reading of the clock costs 0.3 s, these paragraphs take longer than the limit.
+        for (int time = 0; time < times; time++)
+        {
+            _clock.EachReading = TimeSpan.FromSeconds(0.3);
+            Vexil.SendMessage(window, "restyle");
+            _stage.Step();
+            _clock.EachReading = keepsOverrunning ? _clock.EachReading : TimeSpan.Zero;
+            _stage.StepFor(8);
+        }
 
         string[] given = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("Cannot show"))];
         if (keepsOverrunning)

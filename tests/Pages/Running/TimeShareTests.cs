@@ -32,6 +32,19 @@ public sealed class TimeShareTests
         Assert.InRange(waited * Frame, (limits - 1) * Limit.TotalSeconds * 2 - Frame, (limits - 1) * Limit.TotalSeconds * 2 + (2 * Frame));
     }
 
+    [Fact]
+    public void Long_frames_far_enough_apart_for_the_credit_to_fill_again_only_slow_a_page()
+    {
+        var share = new TimeShare(Limit);
+        for (int turn = 0; turn < 10; turn++)
+        {
+            share.Next(Limit * 2, Frame);
+            for (int frame = 0; frame < 15 * 60; frame++)
+                share.Next(TimeSpan.Zero, Frame);
+            Assert.False(share.IsUsedUp || share.IsWaiting);
+        }
+    }
+
     [Theory]
     [InlineData(0.6, 0)]
     [InlineData(1.0, 0)]
