@@ -88,6 +88,13 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void Cleared_timers_make_room_for_new_ones()
+    {
+        _stage.Open("<script>for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000)); setTimeout(() => host.send('room'), 0)</script>");
+        _stage.AwaitHeard("room");
+    }
+
+    [Fact]
     public void A_script_global_is_an_object_on_the_window_that_both_sides_read()
     {
         int window = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.Write("page.html", """

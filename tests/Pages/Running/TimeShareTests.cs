@@ -40,8 +40,12 @@ public sealed class TimeShareTests
         {
             share.Next(Limit * 2, Frame);
             for (int frame = 0; frame < 15 * 60; frame++)
+            {
                 share.Next(TimeSpan.Zero, Frame);
-            Assert.False(share.IsUsedUp || share.IsWaiting);
+                Assert.False(share.IsUsedUp);
+            }
+
+            Assert.False(share.IsWaiting);
         }
     }
 
