@@ -22,10 +22,10 @@ internal partial class WorkClock
         return () => TryRead(clock, out TimeSpan time) ? time : TimeSpan.Zero;
     }
 
-    private static bool TryRead(int clock, out TimeSpan time)
+    private static unsafe bool TryRead(int clock, out TimeSpan time)
     {
-        Span<long> parts = stackalloc long[2];
-        bool isRead = ReadClock(clock, ref parts[0]) == 0;
+        long* parts = stackalloc long[2];
+        bool isRead = ReadClock(clock, parts) == 0;
         time = isRead ? TimeSpan.FromTicks((parts[0] * TimeSpan.TicksPerSecond) + (parts[1] / TimeSpan.NanosecondsPerTick)) : default;
         return isRead;
     }
@@ -36,7 +36,7 @@ internal partial class WorkClock
     [LibraryImport("libc", EntryPoint = "pthread_getcpuclockid")]
     private static partial int GetThreadClock(nuint thread, out int clock);
 
-    // Writes the seconds and the nanoseconds, two longs, from the address of the first.
+    /// <param name="time">Receives the seconds and the nanoseconds, two longs.</param>
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ReadClock(int clock, ref long time);
+    private static unsafe partial int ReadClock(int clock, long* time);
 }

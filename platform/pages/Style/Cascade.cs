@@ -14,8 +14,8 @@ internal sealed class Cascade(
     // Reading the clock costs a call to the system, so it is read once for a few elements.
     private const int ElementsBetweenReadings = 16;
 
-    private readonly Func<TimeSpan> _worked = clock.OfThisThread();
-    private readonly TimeSpan _deadline = limit == Timeout.InfiniteTimeSpan ? TimeSpan.MaxValue : clock.OfThisThread()() + limit;
+    private readonly Func<TimeSpan>? _worked = limit == Timeout.InfiniteTimeSpan ? null : clock.OfThisThread();
+    private TimeSpan? _deadline;
 
     private readonly List<Rule> _matched = [];
     private readonly Ancestry _ancestry = new();
@@ -31,8 +31,8 @@ internal sealed class Cascade(
 
     public ComputedStyle StyleOf(ElementPlace place, ComputedStyle parent)
     {
-        if (--_untilReading < 0 && _deadline != TimeSpan.MaxValue)
-            CheckTime();
+        if (--_untilReading < 0 && _worked is not null)
+            CheckTime(_worked());
         CollectBlocks(place);
         int sequence = 0;
         foreach (Declaration[] block in _blocks)
@@ -45,10 +45,12 @@ internal sealed class Cascade(
             Compute(parent, isRoot: place.Parent is null);
     }
 
-    private void CheckTime()
+    // The time is counted from the first element.
+    private void CheckTime(TimeSpan worked)
     {
         _untilReading = ElementsBetweenReadings;
-        if (_worked() > _deadline)
+        _deadline ??= worked + limit;
+        if (worked > _deadline)
             throw new TimeoutException(FormattableString.Invariant($"styling it took more than {limit.TotalSeconds:0.#} s."));
     }
 
