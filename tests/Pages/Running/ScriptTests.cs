@@ -88,6 +88,18 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void An_interval_keeps_its_pace_when_frames_do_not_meet_its_period()
+    {
+        int window = _stage.Open("<script>window.onmessage = () => setInterval(() => host.send('tick'), 100)</script>");
+        Vexil.SendMessage(window, "start");
+        _stage.Step();
+
+        // Each tick comes in the first frame at or after its time, so late ticks do not push the next ones back.
+        _stage.Step(100, secondsEach: 0.03);
+        Assert.InRange(_stage.Heard.Count, 29, 30);
+    }
+
+    [Fact]
     public void Cleared_timers_make_room_for_new_ones()
     {
         _stage.Open("<script>for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000)); setTimeout(() => host.send('room'), 0)</script>");
