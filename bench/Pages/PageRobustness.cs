@@ -15,7 +15,7 @@ internal static class PageRobustness
         long start = Stopwatch.GetTimestamp();
         TimeSpan longest = PageMutations.Survive(stage, 0, Count);
         Measure.Report($"{Count} damaged pages: faults of the library", $"{PageMutations.Faults(stage).Count()}", "0");
-        Measure.Report("the longest that one took, stopped scripts included", Measure.Duration(longest.TotalSeconds), "no hang");
+        Measure.Report("the longest that the game's thread worked on one, stopped scripts included", Measure.Duration(longest.TotalSeconds), "no hang");
         Measure.Report("all of them", Measure.Duration(Stopwatch.GetElapsedTime(start).TotalSeconds), "");
     }
 

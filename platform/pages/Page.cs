@@ -99,6 +99,7 @@ internal sealed class Page : IDisposable
 
     public void Update(float seconds, MouseEvent mouse)
     {
+        View.BeginFrame();
         Timers.Advance(seconds);
         Loads.FinishArrived();
         Resources.Update();

@@ -22,6 +22,9 @@ public sealed partial class PageLibrary(IImageCodec codec) : IVxEngineLibrary
     /// <summary>How long a page's scripts, together, may hold up a frame before they are stopped.</summary>
     public TimeSpan ScriptTimeLimit { get; init; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>For tests, which time pages by a clock that they step.</summary>
+    internal WorkClock Clock { get; init; } = WorkClock.Threads;
+
     /// <summary>For benchmarks, which reach a page's parts directly.</summary>
     internal PageWindow? WindowOf(int id) => _session?[id];
 
@@ -34,7 +37,7 @@ public sealed partial class PageLibrary(IImageCodec codec) : IVxEngineLibrary
         if (size != Unsafe.SizeOf<VxInterface>())
             return false;
         VxShutdownPlugin();
-        _session = new Session(new HostCallbacks(callbacks), codec, ScriptTimeLimit);
+        _session = new Session(new HostCallbacks(callbacks), codec, ScriptTimeLimit, Clock);
         WarmUp.Start();
         return true;
     }

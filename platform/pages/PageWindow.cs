@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Drawing;
 using System.Text;
 using com.vexil;
@@ -50,7 +49,7 @@ internal sealed class PageWindow : IDisposable
     public Page? Page { get; private set; }
 
     /// <summary>The page's script engine. The host may set globals in it before the document has arrived.</summary>
-    public ScriptSandbox Sandbox => _sandbox ??= new ScriptSandbox(Host, Session.ScriptTimeLimit);
+    public ScriptSandbox Sandbox => _sandbox ??= new ScriptSandbox(Host, Session.ScriptTimeLimit, Session.Clock);
 
     public ScriptSandbox? RunningSandbox => _sandbox;
 
@@ -92,7 +91,7 @@ internal sealed class PageWindow : IDisposable
         try
         {
             Host.AdvanceLog(seconds);
-            _sandbox?.BeginFrame();
+            _sandbox?.BeginFrame(seconds);
             _arrival.FinishArrived();
             if (_sandbox is { IsWaiting: true })
                 return;
@@ -172,9 +171,10 @@ internal sealed class PageWindow : IDisposable
     {
         page.Canvases.Flush();
         _writer.WindowSize = Size;
-        long start = Stopwatch.GetTimestamp();
+        Func<TimeSpan> worked = Session.Clock.OfThisThread();
+        TimeSpan start = worked();
         bool painted = page.View.Paint(_writer);
-        page.Sandbox.Charge(Stopwatch.GetElapsedTime(start));
+        page.Sandbox.Charge(worked() - start);
         if (!painted)
             return;
         Send();
@@ -188,10 +188,12 @@ internal sealed class PageWindow : IDisposable
             Session.Callbacks.SendCmds(Id);
     }
 
-    // A fault of the library, or a page that takes too long to style, would come again in every frame, so it costs the
-    // page, and the game goes on.
+    // A fault of the library, or a page that keeps taking too long to style, would come again in every frame, so it costs
+    // the page, and the game goes on.
     private void GiveUp(Exception failure)
     {
+        if (Page?.View.WillRestyle(failure) == true)
+            return;
         bool wasLoading = Page is not { IsLoaded: true };
         Unload();
         _writer.Discard();

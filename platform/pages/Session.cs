@@ -10,9 +10,9 @@ internal sealed class Session : IDisposable
 
     private readonly Dictionary<int, PageWindow> _windows = [];
 
-    public Session(HostCallbacks callbacks, IImageCodec codec, TimeSpan scriptTimeLimit)
+    public Session(HostCallbacks callbacks, IImageCodec codec, TimeSpan scriptTimeLimit, WorkClock clock)
     {
-        (Callbacks, Codec, ScriptTimeLimit) = (callbacks, codec, scriptTimeLimit);
+        (Callbacks, Codec, ScriptTimeLimit, Clock) = (callbacks, codec, scriptTimeLimit, clock);
         Http = new HttpSource(PageLibrary.UserAgent, Path.Combine(NativeText.Read(callbacks.GetWriteablePath()), "cache"));
         Loader = new ResourceLoader(Http);
         Keyboard = new SharedKeyboard(callbacks);
@@ -23,6 +23,9 @@ internal sealed class Session : IDisposable
     public IImageCodec Codec { get; }
 
     public TimeSpan ScriptTimeLimit { get; }
+
+    /// <summary>What the pages' work is timed by, toward that limit and their share of the game's time.</summary>
+    public WorkClock Clock { get; }
 
     public HttpSource Http { get; }
 

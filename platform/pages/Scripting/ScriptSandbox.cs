@@ -27,7 +27,7 @@ internal sealed partial class ScriptSandbox : IDisposable
     private TimeSpan _hostWork;
     private bool _isDisposed;
 
-    public ScriptSandbox(WindowHost host, TimeSpan timeLimit)
+    public ScriptSandbox(WindowHost host, TimeSpan timeLimit, WorkClock clock)
     {
         _host = host;
         var limits = new V8RuntimeConstraints { MaxArrayBufferAllocation = HeapBytes, HeapExpansionMultiplier = 2 };
@@ -37,7 +37,7 @@ internal sealed partial class ScriptSandbox : IDisposable
             MaxRuntimeStackUsage = StackBytes,
             PromiseRejectionCallback = NoteRejection,
         };
-        _watchdog = new Watchdog(_engine, timeLimit);
+        _watchdog = new Watchdog(_engine, timeLimit, clock);
         _share = new TimeShare(timeLimit);
         Functions.Do("log", call => host.Log(ELogGroup.em_lg_lua, (ELogLevel)call.Integer(0), call.Text(1)));
         Functions.Do("reportError", call => LogError(call.Text(0), call.Text(1)));
@@ -94,10 +94,10 @@ internal sealed partial class ScriptSandbox : IDisposable
             _hostWork += work;
     }
 
-    /// <summary>The time limit starts again.</summary>
-    public void BeginFrame()
+    /// <summary>The time limit starts again, <paramref name="seconds"/> after the last frame began.</summary>
+    public void BeginFrame(double seconds)
     {
-        _share.Next(_watchdog.SpentThisFrame + _hostWork);
+        _share.Next(_watchdog.SpentThisFrame + _hostWork, seconds);
         _hostWork = TimeSpan.Zero;
         _watchdog.BeginFrame();
         if (_share.IsUsedUp)

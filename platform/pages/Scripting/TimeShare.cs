@@ -1,11 +1,11 @@
-using System.Diagnostics;
-
 namespace Tava.Platform.Pages;
 
 /// <summary>
 /// Holds a page's scripts to half of the game's time. They may take up to their limit at once, and earn that back at half
-/// the pace of the clock. A page that has run out waits out frames until it is even again: it is slowed. One that keeps
-/// running out, so that it waits out more than its limit's worth of time before it has its full credit back, is stopped.
+/// the pace of the game's clock. A page that has run out waits out frames until it is even again: it is slowed. One that
+/// keeps running out, so that it runs out again before it has its full credit back and then waits out more than its
+/// limit's worth of frames, is stopped. The wait that pays back the first run-out is not counted: one long frame, such
+/// as a large page's first layout, only slows a page.
 /// </summary>
 internal sealed class TimeShare(TimeSpan limit)
 {
@@ -14,7 +14,8 @@ internal sealed class TimeShare(TimeSpan limit)
     private readonly double _most = limit.TotalMilliseconds;
     private double _credit = limit.TotalMilliseconds;
     private double _waited;
-    private long _lastFrame;
+    private bool _hasRunOut;
+    private bool _isCounted;
 
     /// <summary>True while the page waits out frames.</summary>
     public bool IsWaiting { get; private set; }
@@ -22,18 +23,19 @@ internal sealed class TimeShare(TimeSpan limit)
     /// <summary>True once the page has kept running out for too long.</summary>
     public bool IsUsedUp => _waited > _most;
 
-    /// <summary>A new frame begins, after one in which the scripts took <paramref name="spent"/>.</summary>
-    public void Next(TimeSpan spent)
+    /// <summary>A new frame begins, <paramref name="seconds"/> after the last, in which the scripts took <paramref name="spent"/>.</summary>
+    public void Next(TimeSpan spent, double seconds)
     {
-        long now = Stopwatch.GetTimestamp();
-        double elapsed = _lastFrame == 0 ? 0 : Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds;
-        _lastFrame = now;
-        if (IsWaiting)
+        double elapsed = seconds * 1000;
+        if (IsWaiting && _isCounted)
             _waited += elapsed;
         _credit += Share * elapsed;
         if (_credit >= _most)
-            (_credit, _waited) = (_most, 0);
+            (_credit, _waited, _hasRunOut) = (_most, 0, false);
         _credit -= spent.TotalMilliseconds;
-        IsWaiting = _credit < 0;
+        bool runsOut = _credit < 0;
+        if (runsOut && !IsWaiting)
+            (_isCounted, _hasRunOut) = (_hasRunOut, true);
+        IsWaiting = runsOut;
     }
 }

@@ -3,56 +3,63 @@ using Microsoft.ClearScript.V8;
 namespace Tava.Platform.Pages;
 
 /// <summary>
-/// Interrupts an engine, from another thread, when it has been running for too long in one frame. The limit holds for all
-/// the calls of a frame together, so that many slow scripts cannot hold up a frame for longer than one endless script.
+/// Interrupts an engine, from another thread, when it has worked for too long in one frame. The limit holds for all the
+/// calls of a frame together, so that many slow scripts cannot hold up a frame for longer than one endless script. Work
+/// is read from the clock of the thread that runs the scripts, so a pause of the whole process is not the page's.
 /// </summary>
 internal sealed class Watchdog : IDisposable
 {
-    // An interruption can be used up by a call nested in the endless one, so it is repeated.
+    // An interruption can be used up by a call nested in the endless one, and a thread that waited for a processor has
+    // not yet worked its limit when the timer first fires, so the check is repeated.
     private static readonly TimeSpan Repetition = TimeSpan.FromMilliseconds(50);
 
     private readonly Lock _lock = new();
     private readonly V8ScriptEngine _engine;
     private readonly TimeSpan _limit;
+    private readonly WorkClock _clock;
     private readonly Timer _timer;
-    private long _deadline = long.MaxValue;
-    private long _started;
-    private long _spentThisFrame;
+    private Func<TimeSpan>? _worked;
+    private TimeSpan _deadline = TimeSpan.MaxValue;
+    private TimeSpan _started;
+    private TimeSpan _spentThisFrame;
     private volatile bool _hasFired;
 
-    public Watchdog(V8ScriptEngine engine, TimeSpan limit)
+    public Watchdog(V8ScriptEngine engine, TimeSpan limit, WorkClock clock)
     {
-        (_engine, _limit) = (engine, limit);
+        (_engine, _limit, _clock) = (engine, limit, clock);
         _timer = new Timer(_ => Check());
     }
 
     public bool HasFired => _hasFired;
 
-    public TimeSpan SpentThisFrame => TimeSpan.FromMilliseconds(_spentThisFrame);
+    public TimeSpan SpentThisFrame => _spentThisFrame;
 
     /// <summary>True once the calls of this frame have had all of the limit.</summary>
-    public bool IsSpentThisFrame => _spentThisFrame >= (long)_limit.TotalMilliseconds;
+    public bool IsSpentThisFrame => _spentThisFrame >= _limit;
 
-    public void BeginFrame() => _spentThisFrame = 0;
+    public void BeginFrame() => _spentThisFrame = TimeSpan.Zero;
 
     public void Start()
     {
-        _started = Environment.TickCount64;
-        long left = Math.Max(0, (long)_limit.TotalMilliseconds - _spentThisFrame);
+        Func<TimeSpan> worked = _clock.OfThisThread();
+        _started = worked();
+        TimeSpan left = _limit > _spentThisFrame ? _limit - _spentThisFrame : TimeSpan.Zero;
         lock (_lock)
-            _deadline = _started + left;
-        _timer.Change(TimeSpan.FromMilliseconds(left), Repetition);
+            (_worked, _deadline) = (worked, _started + left);
+
+        // The thread cannot have worked its time in less than as long on the wall clock.
+        _timer.Change(left, Repetition);
     }
 
     public void Stop()
     {
         _timer.Change(Timeout.Infinite, Timeout.Infinite);
-        _spentThisFrame += Environment.TickCount64 - _started;
         lock (_lock)
         {
+            _spentThisFrame += _worked!() - _started;
             if (_hasFired)
                 _engine.CancelInterrupt();
-            (_deadline, _hasFired) = (long.MaxValue, false);
+            (_worked, _deadline, _hasFired) = (null, TimeSpan.MaxValue, false);
         }
     }
 
@@ -62,7 +69,7 @@ internal sealed class Watchdog : IDisposable
     {
         lock (_lock)
         {
-            if (Environment.TickCount64 < _deadline)
+            if (_worked is null || _worked() < _deadline)
                 return;
             // The engine stops first, so that host work that sees the flag returns into a script that cannot go on.
             _engine.Interrupt();

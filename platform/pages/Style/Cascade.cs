@@ -5,13 +5,17 @@ namespace Tava.Platform.Pages;
 
 /// <summary>
 /// One pass of styling over a page, parents before children. A sheet can ask for work that grows with the square of the
-/// page, as <c>:has()</c> does over long lists of siblings, so a pass gives up once it has taken longer than it may.
+/// page, as <c>:has()</c> does over long lists of siblings, so a pass gives up once it has worked for longer than it may.
 /// </summary>
 internal sealed class Cascade(
-    IReadOnlyList<StyleSheet> sheets, AttributeStyles attributes, SizeF viewport, HostMeasures measures, TimeSpan limit)
+    IReadOnlyList<StyleSheet> sheets, AttributeStyles attributes, SizeF viewport, HostMeasures measures, TimeSpan limit,
+    WorkClock clock)
 {
-    private readonly long _deadline = limit == Timeout.InfiniteTimeSpan ? long.MaxValue
-        : Environment.TickCount64 + (long)limit.TotalMilliseconds;
+    // Reading the clock costs a call to the system, so it is read once for a few elements.
+    private const int ElementsBetweenReadings = 16;
+
+    private readonly Func<TimeSpan>? _worked = limit == Timeout.InfiniteTimeSpan ? null : clock.OfThisThread();
+    private TimeSpan? _deadline;
 
     private readonly List<Rule> _matched = [];
     private readonly Ancestry _ancestry = new();
@@ -21,13 +25,14 @@ internal sealed class Cascade(
     private readonly Dictionary<(int Before, Declaration[] Block), int> _sequences = [];
     private readonly Dictionary<(int Sequence, ComputedStyle Parent), ComputedStyle> _styles = [];
     private float _rootFontSize = measures.FontSize;
+    private int _untilReading;
 
     public float DefaultFontSize => measures.FontSize;
 
     public ComputedStyle StyleOf(ElementPlace place, ComputedStyle parent)
     {
-        if (Environment.TickCount64 > _deadline)
-            throw new TimeoutException(FormattableString.Invariant($"styling it took more than {limit.TotalSeconds:0.#} s."));
+        if (--_untilReading < 0 && _worked is not null)
+            CheckTime(_worked());
         CollectBlocks(place);
         int sequence = 0;
         foreach (Declaration[] block in _blocks)
@@ -38,6 +43,15 @@ internal sealed class Cascade(
 
         return CollectionsMarshal.GetValueRefOrAddDefault(_styles, (sequence, parent), out _) ??=
             Compute(parent, isRoot: place.Parent is null);
+    }
+
+    // The time is counted from the first element.
+    private void CheckTime(TimeSpan worked)
+    {
+        _untilReading = ElementsBetweenReadings;
+        _deadline ??= worked + limit;
+        if (worked > _deadline)
+            throw new TimeoutException(FormattableString.Invariant($"styling it took more than {limit.TotalSeconds:0.#} s."));
     }
 
     /// <summary>Lists the blocks of declarations that apply, from the weakest to the strongest.</summary>

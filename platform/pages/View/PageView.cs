@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Drawing;
 using System.Numerics;
 using AngleSharp.Dom;
@@ -8,9 +7,13 @@ namespace Tava.Platform.Pages;
 /// <summary>A page as it is shown: its boxes, their order and their places. Each is worked out again only after a change.</summary>
 internal sealed class PageView
 {
+    // A page whose styling overran in this many frames in a row would overrun in every frame.
+    private const int OverrunsAllowed = 3;
+
     private readonly Page _page;
     private readonly PageWindow _window;
     private readonly PageLayout _layout;
+    private readonly WorkClock _clock;
     private readonly List<IElement?> _scrolled = [];
     private BoxTree? _boxes;
     private List<Box>? _order;
@@ -19,6 +22,9 @@ internal sealed class PageView
     private bool _wasResized;
     private bool _isPainted;
     private TimeoutException? _stall;
+    private int _overruns;
+    private int _frame;
+    private int _overrunFrame = -1;
 
     public PageView(Page page, PageWindow window)
     {
@@ -27,7 +33,9 @@ internal sealed class PageView
         {
             Measures = window.Fonts.Measures,
             StyleLimit = window.Session.ScriptTimeLimit,
+            Clock = window.Session.Clock,
         };
+        _clock = window.Session.Clock;
         Scroll = new ScrollOffsets(page.Document);
     }
 
@@ -41,6 +49,9 @@ internal sealed class PageView
     public bool TakesPointer { get; private set; } = true;
 
     private List<Box> Order => _order ??= PaintOrder.Of(Boxes.Viewport);
+
+    /// <summary>A new frame begins, in which styling that overran in an earlier one is tried again.</summary>
+    public void BeginFrame() => _frame++;
 
     public void InvalidateLayout() => (_boxes, _order, _placer, _isPainted) = (null, null, null, false);
 
@@ -118,26 +129,34 @@ internal sealed class PageView
         return true;
     }
 
-    // A page whose styling took too long would take as long again in every frame: it fails at once from then on, so that
-    // its window gives it up.
+    // A page whose styling took too long fails its frame, and the layout is tried again in the next; one that keeps
+    // overrunning, frame after frame, fails at once from then on, so that its window gives it up. Within one frame the
+    // overrun is not tried again, since it would cost as much again.
     private BoxTree RunLayout()
     {
-        if (_stall is not null)
+        if (_stall is not null && (_overruns >= OverrunsAllowed || _overrunFrame == _frame))
             throw _stall;
         _page.Images.BeginLayout();
-        long start = Stopwatch.GetTimestamp();
+        Func<TimeSpan> worked = _clock.OfThisThread();
+        TimeSpan start = worked();
         try
         {
-            return _layout.Run(_page.Document, _page.Resources.Sheets, _size);
+            BoxTree boxes = _layout.Run(_page.Document, _page.Resources.Sheets, _size);
+            (_stall, _overruns) = (null, 0);
+            return boxes;
         }
         catch (TimeoutException stall)
         {
-            _stall = stall;
+            (_stall, _overrunFrame) = (stall, _frame);
+            _overruns++;
             throw;
         }
         finally
         {
-            _page.Sandbox.Charge(Stopwatch.GetElapsedTime(start));
+            _page.Sandbox.Charge(worked() - start);
         }
     }
+
+    /// <summary>True when the failure is styling that overran, to be tried again in a later frame.</summary>
+    public bool WillRestyle(Exception failure) => failure == _stall && _overruns < OverrunsAllowed;
 }

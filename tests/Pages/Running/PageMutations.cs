@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Text;
 using com.vexil;
+using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -62,14 +62,18 @@ public static class PageMutations
         return page.ToString();
     }
 
-    /// <summary>Opens damaged pages one after another, and answers the longest that one took.</summary>
+    /// <summary>
+    /// Opens damaged pages one after another, and answers the longest that the game's thread worked on one, which a busy
+    /// machine does not lengthen as it lengthens the wall clock's time.
+    /// </summary>
     public static TimeSpan Survive(PageStage stage, int firstSeed, int count)
     {
         string[] originals = Originals();
         TimeSpan longest = TimeSpan.Zero;
+        Func<TimeSpan> worked = WorkClock.Threads.OfThisThread();
         for (int seed = firstSeed; seed < firstSeed + count; seed++)
         {
-            long start = Stopwatch.GetTimestamp();
+            TimeSpan start = worked();
             int window = stage.Open(Make(originals, seed));
             stage.ClickPage(100, 100);
             stage.MoveMouse(200, 150);
@@ -77,7 +81,7 @@ public static class PageMutations
             stage.Step(3);
             Vexil.RemoveWindow(window);
             stage.Step(2);
-            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (worked() - start).Ticks));
         }
 
         return longest;

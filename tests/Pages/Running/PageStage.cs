@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brix;
 using Brix.Native;
 using Brix.UI;
@@ -12,13 +13,23 @@ public sealed class PageStage : GpuStage
     public const int Width = 400, Height = 300;
 
     /// <param name="slotLoader">Serves the content of slots before the engine's own loaders.</param>
-    public PageStage(TimeSpan? scriptTimeLimit = null, VxSlotMgr.ShouldOverrideAttachmentLoadDelegate? slotLoader = null)
+    internal PageStage(
+        TimeSpan? scriptTimeLimit = null, VxSlotMgr.ShouldOverrideAttachmentLoadDelegate? slotLoader = null, SteppedWorkClock? clock = null)
         : base(Width, Height)
     {
-        Seam<IVxEngineLibrary>.Plug(new PageLibrary(Seam<IImageCodec>.Current) { ScriptTimeLimit = scriptTimeLimit ?? TimeSpan.FromSeconds(3) });
+        Seam<IVxEngineLibrary>.Plug(new PageLibrary(Seam<IImageCodec>.Current)
+        {
+            ScriptTimeLimit = scriptTimeLimit ?? TimeSpan.FromSeconds(3),
+            Clock = clock ?? WorkClock.Threads,
+        });
         Vexil.Init(new()
         {
-            sendMessage = (_, text) => Heard.Add(text),
+            sendMessage = (_, text) =>
+            {
+                Heard.Add(text);
+                if (text.StartsWith("spend ", StringComparison.Ordinal))
+                    clock?.Add(TimeSpan.FromMilliseconds(int.Parse(text["spend ".Length..], CultureInfo.InvariantCulture)));
+            },
             onLoadComplete = (_, url, error) => Loads.Add((url, error)),
             onWindowAlert = (_, text) => Heard.Add($"alert {text}"),
             onWindowConfirm = (_, question) => question == "yes?",

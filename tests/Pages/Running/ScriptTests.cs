@@ -4,7 +4,10 @@ namespace Tava.Tests.Pages;
 
 public sealed class ScriptTests : IDisposable
 {
-    private readonly PageStage _stage = new(TimeSpan.FromMilliseconds(300));
+    private readonly SteppedWorkClock _clock = new();
+    private readonly PageStage _stage;
+
+    public ScriptTests() => _stage = new(TimeSpan.FromMilliseconds(300), clock: _clock);
 
     public void Dispose() => _stage.Dispose();
 
@@ -49,6 +52,8 @@ public sealed class ScriptTests : IDisposable
             document.getElementById('turned').addEventListener('click', event => log.push('button ' + event.target.id));
             window.addEventListener('load', () => log.push('load'));
             setTimeout(() => log.push('timeout'), 50);
+            const cleared = setTimeout(() => log.push('cleared'), 50);
+            setTimeout(() => clearTimeout(cleared), 0);
             requestAnimationFrame(() => log.push('frame'));
             for (const type of ['message', 'rpcmessage', 'orvellemessage', 'orvelledata'])
               window.addEventListener(type, event => log.push(`${type} ${event.data}`));
@@ -68,6 +73,37 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(["frame", "load", "timeout"], log[..3].Order());
         Assert.Equal(["button turned", "outer turned", "rpcmessage rpc", "orvellemessage orvelle", "message end"], log[3..]);
         _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_timer_runs_in_the_frame_that_reaches_its_time_although_frame_times_are_rounded()
+    {
+        int window = _stage.Open("<script>window.onmessage = () => setTimeout(() => host.send('due'), 240)</script>");
+        Vexil.SendMessage(window, "start");
+        _stage.Step();
+
+        // A frame of 0.24 s, as a float, is a little shorter.
+        _stage.Step(1, secondsEach: 0.24);
+        Assert.Equal(["due"], _stage.Heard);
+    }
+
+    [Fact]
+    public void An_interval_keeps_its_pace_when_frames_do_not_meet_its_period()
+    {
+        int window = _stage.Open("<script>window.onmessage = () => setInterval(() => host.send('tick'), 100)</script>");
+        Vexil.SendMessage(window, "start");
+        _stage.Step();
+
+        // Each tick comes in the first frame at or after its time, so late ticks do not push the next ones back.
+        _stage.Step(100, secondsEach: 0.03);
+        Assert.InRange(_stage.Heard.Count, 29, 30);
+    }
+
+    [Fact]
+    public void Cleared_timers_make_room_for_new_ones()
+    {
+        _stage.Open("<script>for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000)); setTimeout(() => host.send('room'), 0)</script>");
+        _stage.AwaitHeard("room");
     }
 
     [Fact]
@@ -116,8 +152,15 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void A_failing_or_endless_script_costs_its_page_alone()
     {
-        _stage.Open("<script>\nhost.send('before');\nnotDefined();\n</script><script>host.send('after')</script>", "failing.html");
+        _stage.Open("""
+            <script>
+            host.send('before');
+            notDefined();
+            </script><script>host.send('after'); Promise.reject(new Error('rejected once')); setInterval(() => {}, 0)</script>
+            """, "failing.html");
+        _stage.Step(5);
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("notDefined") && entry.Message.Contains(":3"));
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("rejected once"));
         Assert.Equal(["before", "after"], _stage.Heard);
         _stage.ClearLog();
 
@@ -129,24 +172,42 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_page_whose_scripts_are_stopped_three_times_has_them_switched_off()
+    {
+        int window = _stage.Open("<script>window.onmessage = event => { host.send(event.data); for (;;); }</script>");
+        bool IsOff() => _stage.Log.Any(entry => entry.Message.Contains("switched off"));
+        for (int stop = 1; stop <= 3; stop++)
+        {
+            Assert.False(IsOff());
+            Vexil.SendMessage(window, $"stop {stop}");
+            _stage.StepFor(1);
+        }
+
+        Assert.True(IsOff());
+        Vexil.SendMessage(window, "after");
+        _stage.StepFor(0.5);
+        Assert.Equal(["stop 1", "stop 2", "stop 3"], _stage.Heard);
+    }
+
+    [Fact]
     public void Many_slow_scripts_hold_up_the_game_no_longer_than_one_endless_script()
     {
-        string slow = "<script>{ const end = Date.now() + 50; while (Date.now() < end); }</script>";
+        string slow = "<script>host.send('spend 50')</script>";
         _stage.Files.Write("slow.html", string.Concat(Enumerable.Repeat(slow, 60)) + "<script>host.send('all ran')</script>");
         Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("slow.html"));
 
         // Each frame gives the page no more than its limit, and a page that keeps taking it is stopped.
-        TimeSpan longest = default;
+        int most = 0;
         bool IsOff() => _stage.Log.Any(entry => entry.Message.Contains("slowed, then stopped") || entry.Message.Contains("switched off"));
         for (int frames = 0; !IsOff() && frames < 10_000; frames++)
         {
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            int before = _stage.Heard.Count;
             _stage.Step();
-            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks));
+            most = Math.Max(most, _stage.Heard.Count - before);
         }
 
         Assert.True(IsOff());
-        Assert.InRange(longest.TotalSeconds, 0, 0.6);
+        Assert.InRange(most, 5, 6);
         Assert.DoesNotContain("all ran", _stage.Heard);
     }
 
@@ -175,12 +236,12 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void Dialogues_count_toward_what_a_page_may_log_since_the_host_logs_them()
     {
-        _stage.Open("<script>for (let i = 0; i < 1000; i++) alert('x'.repeat(1 << 16)); host.send(String(confirm('yes?')))</script>");
+        _stage.Open("<script>for (let i = 0; i < 1000; i++) alert('x'.repeat(1 << 12)); host.send(String(confirm('yes?')))</script>");
         _stage.StepFor(1.5);
 
         string[] alerts = [.. _stage.Heard.Where(heard => heard.StartsWith("alert "))];
         Assert.Equal(100, alerts.Length);
-        Assert.EndsWith("… (cut from 65536 characters)", alerts[0]);
+        Assert.EndsWith("… (cut from 4096 characters)", alerts[0]);
         Assert.Equal("false", _stage.Heard[^1]);
         Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("The page logged more than 100 lines a second: 901 were dropped."));
     }
@@ -188,7 +249,9 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void A_page_whose_changes_make_a_long_layout_every_frame_is_slowed_then_stopped_once()
     {
-        // Its script takes next to nothing; laying out the paragraphs again after each change takes the time.
+        // Its script takes next to nothing; laying out the paragraphs again after each change takes the time, on a machine
+        // slow enough that reading the clock for each few elements costs a tenth of a millisecond.
+        _clock.EachReading = TimeSpan.FromMilliseconds(0.1);
         _stage.Open($$"""
             <div>{{string.Concat(Enumerable.Repeat("<p><b>x</b> y</p>", 5_000))}}</div>
             <script>let n = 0; setInterval(() => { document.body.className = `k${n++ % 2}`; host.send('changed'); }, 0)</script>
@@ -206,7 +269,7 @@ public sealed class ScriptTests : IDisposable
     {
         _stage.Open("<script>setInterval(() => host.send('beat'), 0)</script>", "light.html");
         _stage.Open("""
-            <script>setInterval(() => { host.send('tick'); const end = Date.now() + 250; while (Date.now() < end); }, 0)</script>
+            <script>setInterval(() => { host.send('tick'); host.send('spend 250'); }, 0)</script>
             """, "heavy.html");
         int Count(string text) => _stage.Heard.Count(heard => heard == text);
         int beats = Count("beat");

@@ -9,7 +9,10 @@ public sealed class StallTests : IDisposable
 {
     private const string Stopped = "A script ran for too long and was stopped.";
 
-    private readonly PageStage _stage = new(TimeSpan.FromSeconds(1));
+    private readonly SteppedWorkClock _clock = new();
+    private readonly PageStage _stage;
+
+    public StallTests() => _stage = new(TimeSpan.FromSeconds(1), clock: _clock);
 
     public void Dispose() => _stage.Dispose();
 
@@ -62,6 +65,39 @@ public sealed class StallTests : IDisposable
         Assert.Single(_stage.Log, entry => entry.Message.Contains("Cannot show"));
         _stage.Open("<script>host.send('next page')</script>", "next.html");
         _stage.AwaitHeard("next page");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    public void Styling_that_overruns_in_one_frame_is_tried_again_later_and_only_styling_that_keeps_overrunning_is_given_up(
+        int times, bool keepsOverrunning)
+    {
+        int window = _stage.Open($$"""
+            <body style="margin: 0; background: rgb(0, 0, 255)">{{string.Concat(Enumerable.Repeat("<p>kept</p>", 100))}}
+            <script>let n = 0; window.onmessage = () => document.body.className = `k${n++}`</script>
+            """);
+
+        // On a machine so slow that every reading of the clock costs 0.3 s, these paragraphs take longer than the limit.
+        for (int time = 0; time < times; time++)
+        {
+            _clock.EachReading = TimeSpan.FromSeconds(0.3);
+            Vexil.SendMessage(window, "restyle");
+            _stage.Step();
+            _clock.EachReading = keepsOverrunning ? _clock.EachReading : TimeSpan.Zero;
+            _stage.StepFor(8);
+        }
+
+        string[] given = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("Cannot show"))];
+        if (keepsOverrunning)
+        {
+            Assert.EndsWith("page.html: styling it took more than 1 s.", Assert.Single(given));
+            return;
+        }
+
+        Assert.Empty(given);
+        _stage.AssertPage(10, 10, Brix.Colour.Blue);
     }
 
     [Fact]
