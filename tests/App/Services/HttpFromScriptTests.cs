@@ -113,6 +113,31 @@ public sealed class HttpFromScriptTests
     }
 
     [Fact]
+    public void A_server_that_goes_silent_in_the_body_fails_every_kind_of_request_within_its_time_limit()
+    {
+        using var server = LoopbackServer.Stalling();
+        using var stage = new AppStage(settings: """{ "Http": { "TimeoutSeconds": 1 } }""");
+        string upload = stage.Data.Write("scores.bin", "0123456789");
+        stage.Run($$"""
+            globalThis.answers = [];
+            const { HttpRequest, BrixExtend } = csharp.TavaFramework;
+            const note = (seq, code, body) => answers.push(`${seq} ${code} ${body}`);
+            HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/', '', '', '', '', note);
+            HttpRequest.SendPostHttpRequest(2, '{{server.Url}}/', '', 'more', '', '', note);
+            HttpRequest.UploadFile(3, '{{server.Url}}/', '', '', '{{upload}}', note);
+            const image = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));
+            BrixExtend.HttpGet(image, '{{server.Url}}/card.png', (ok, text) => answers.push(`${ok} ${text}`));
+            """);
+
+        // The image fetch has a time limit of its own, of ten seconds.
+        stage.StepUntil("answers.length === 4");
+
+        Assert.Equal(
+            ["1 0 ", "2 0 ", "3 0 ", $"false http request fail url error url={server.Url}/card.png, web.error =The request timed out."],
+            stage.Eval<string>("answers.sort().join('|')").Split('|'));
+    }
+
+    [Fact]
     public void A_fetched_image_shows_in_its_widget_and_a_damaged_one_leaves_the_widget_as_it_was()
     {
         using var stage = new AppStage();
