@@ -11,11 +11,21 @@ public sealed class HttpFromScriptTests
     [Fact]
     public void Requests_answer_their_own_sequence_number_with_the_status_and_body()
     {
+        int linesInjected = 0;
         using var server = new LoopbackServer(async http =>
         {
             HttpRequest request = http.Request;
+            if (request.Headers.ContainsKey("X-Evil"))
+                Interlocked.Increment(ref linesInjected);
             if (request.Path == "/missing")
                 http.Response.StatusCode = 404;
+            if (request.Path.StartsWithSegments("/status", out PathString status))
+            {
+                http.Response.StatusCode = int.Parse(status.Value![1..]);
+                await http.Response.WriteAsync($"body {http.Response.StatusCode}");
+                return;
+            }
+
             if (request.Path is { Value: "/loop" or "/moved" })
             {
                 http.Response.Redirect(request.Path == "/loop" ? "/loop" : "/");
@@ -45,9 +55,16 @@ public sealed class HttpFromScriptTests
             HttpRequest.SendGetHttpRequest(10, '{{server.Url}}/loop', '', '', '', '', note);
             HttpRequest.SendGetHttpRequest(11, '{{server.Url}}/moved', '', '', '', '', note);
             HttpRequest.UploadFile(12, '{{server.Url}}/loop', '', '', '{{upload}}', note);
+            for (const [seq, status] of [[13, 299], [14, 300], [15, 399], [16, 400]]) {
+              HttpRequest.SendGetHttpRequest(seq, `{{server.Url}}/status/${status}`, '', '', '', '', note);
+              HttpRequest.UploadFile(seq + 10, `{{server.Url}}/status/${status}`, '', '', '{{upload}}', note);
+            }
+            HttpRequest.SendGetHttpRequest(31, '{{server.Url}}/', 'a=1\r\nX-Evil: 1', '', '', '', note);
+            HttpRequest.SendPostHttpRequest(32, '{{server.Url}}/', '', 'more', 'http://from/\nX-Evil: 1', '', note);
+            HttpRequest.UploadFile(33, '{{server.Url}}/', 'c=2\rX-Evil: 1', '', '{{upload}}', note);
             """);
 
-        stage.StepUntil("answers.length === 12");
+        stage.StepUntil("answers.length === 23");
 
         Assert.Equal(
             [
@@ -55,8 +72,19 @@ public sealed class HttpFromScriptTests
                 "10 0 ",
                 "11 200 GET []   ",
                 "12 0 ",
+                "13 299 body 299",
+                "14 0 ",
+                "15 0 ",
+                "16 0 ",
                 "2 200 POST [text/plain; charset=utf-8]   héllo",
+                "23 299 body 299",
+                "24 0 ",
+                "25 0 ",
+                "26 400 body 400",
                 "3 200 POST []   ",
+                "31 0 ",
+                "32 0 ",
+                "33 0 ",
                 "4 0 ",
                 "5 200 POST [multipart/form-data; boundary=-----" + "] c=2 http://from/ scores.bin 10",
                 "6 404 POST [multipart/form-data; boundary=-----" + "]   scores.bin 10",
@@ -65,6 +93,7 @@ public sealed class HttpFromScriptTests
                 "9 0 ",
             ],
             stage.Eval<string>("answers.sort().join('\\n')").Split('\n').Select(WithoutBoundary));
+        Assert.Equal(0, linesInjected);
         stage.AssertNoErrors();
     }
 
@@ -185,22 +214,23 @@ public sealed class HttpFromScriptTests
         {
             if (http.Request.Path == "/card.gif")
                 return http.Response.Body.WriteAsync("GIF89a\0\0"u8.ToArray()).AsTask();
-            http.Response.StatusCode = 404;
+            http.Response.StatusCode = http.Request.Path == "/bad" ? 400 : 404;
             return Task.CompletedTask;
         });
         using var stage = new AppStage();
         stage.Run($$"""
             globalThis.told = [];
             const image = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));
-            for (const url of ['{{server.Url}}/card.gif', '{{server.Url}}/gone', 'nonsense'])
+            for (const url of ['{{server.Url}}/card.gif', '{{server.Url}}/gone', '{{server.Url}}/bad', 'nonsense'])
               csharp.TavaFramework.BrixExtend.HttpGet(image, url, (ok, text) => told.push(`${ok} ${text}`));
             """);
-        stage.StepUntil("told.length === 3");
+        stage.StepUntil("told.length === 4");
 
         string fail = $"false http request fail url error url={server.Url}";
         string[] told = stage.Eval<string>("told.sort().join('|')").Split('|');
         Assert.Equal(
-            [$"{fail}/card.gif,type = Gif, web.downloadHandler.data.Length =8", $"{fail}/gone, web.error =HTTP 404 Not Found"],
+            [$"{fail}/bad, web.error =HTTP 400 Bad Request", $"{fail}/card.gif,type = Gif, web.downloadHandler.data.Length =8",
+             $"{fail}/gone, web.error =HTTP 404 Not Found"],
             told[1..]);
         Assert.StartsWith("false http request fail nonsense\n", told[0]);
         Assert.Equal([told[0][6..]], stage.Messages.Where(line => line.StartsWith("http request fail", StringComparison.Ordinal)));

@@ -14,6 +14,12 @@ public sealed class WebRequestTests
         {
             if (http.Request.Path == "/slow")
                 await Task.Delay(Timeout.Infinite, http.RequestAborted);
+            if (http.Request.Path.StartsWithSegments("/status", out PathString status))
+            {
+                http.Response.StatusCode = int.Parse(status.Value![1..]);
+                await http.Response.WriteAsync("told");
+                return;
+            }
 
             IFormCollection? form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : null;
             http.Response.StatusCode = form is null ? 404 : 200;
@@ -27,6 +33,8 @@ public sealed class WebRequestTests
             WebRequest.Get($"{server.Url}/slow"),
             WebRequest.Get("http://127.0.0.1:1"),
             WebRequest.Get(stalling.Url),
+            WebRequest.Get($"{server.Url}/status/399"),
+            WebRequest.Get($"{server.Url}/status/400"),
         ];
         requests[2].TimeoutSeconds = requests[4].TimeoutSeconds = 0.1f;
         int onMainThread = 0;
@@ -35,7 +43,8 @@ public sealed class WebRequestTests
         stage.StepUntil(() => onMainThread == requests.Length);
 
         Assert.Equal(
-            [(WebResult.Success, 200, "grüße a.bin 5"), (WebResult.StatusError, 404, "gone"), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, "")],
+            [(WebResult.Success, 200, "grüße a.bin 5"), (WebResult.StatusError, 404, "gone"), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, ""),
+             (WebResult.Success, 399, "told"), (WebResult.StatusError, 400, "told")],
             requests.Select(request => (request.Result, request.Status, request.Text)));
         Assert.Equal(("The request timed out.", "The request timed out."), (requests[2].Error, requests[4].Error));
     }
