@@ -245,14 +245,13 @@ public sealed class HttpFromScriptTests
         using var server = EndlessServer(piece);
         using var stage = new AppStage(settings: $$"""{ "Http": { "LargestBodyBytes": {{Limit}} } }""");
         stage.Run("globalThis.photo = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));");
-        AppStage.CollectGarbage();
-        long before = ResidentBytes();
+        long before = AppStage.HeldBytes();
 
         stage.Run($$"""csharp.TavaFramework.BrixExtend.HttpGet(photo, '{{server.Url}}/endless.png?key=abc', (ok, text) => globalThis.fetched = `${ok} ${text}`);""");
         stage.StepUntil("globalThis.fetched !== undefined");
 
-        long kept = ResidentBytes() - before;
-        Assert.True(kept < Limit / 3, $"The process kept {kept >> 20} MB.");
+        long held = AppStage.HeldBytes() - before;
+        Assert.True(held < Limit / 3, $"The program holds {held >> 20} MB.");
         Assert.Equal(
             $"false http request fail url error url={server.Url}/endless.png?key=abc, web.error =The answer is larger than {Limit} bytes.",
             stage.Eval<string>("fetched"));
@@ -337,12 +336,6 @@ public sealed class HttpFromScriptTests
 
         System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(29), ~crc);
         return file;
-    }
-
-    private static long ResidentBytes()
-    {
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        return process.WorkingSet64;
     }
 
     // A boundary is made from the time, so only its start is known.

@@ -317,14 +317,13 @@ public sealed class WebSocketFromScriptTests : IDisposable
             byte[] piece = new byte[1 << 20];
             await SendWithoutEnd(socket, piece);
         });
-        AppStage.CollectGarbage();
-        long before = GC.GetTotalMemory(forceFullCollection: false);
+        long before = AppStage.HeldBytes();
 
         stage.Run($"open('{WebSocketUrl(server)}');");
         stage.StepUntil("pump() && events.length === 3");
 
-        long kept = GC.GetTotalMemory(forceFullCollection: false) - before;
-        Assert.True(kept < Limit / 3, $"The process kept {kept >> 20} MB.");
+        long held = AppStage.HeldBytes() - before;
+        Assert.True(held < Limit / 3, $"The program holds {held >> 20} MB.");
         Assert.StartsWith("close 1006 A WebSocket message from", stage.Eval<string>("events[2]"));
     }
 
