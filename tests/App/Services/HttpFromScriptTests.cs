@@ -26,6 +26,13 @@ public sealed class HttpFromScriptTests
                 return;
             }
 
+            if (request.Path == "/latin")
+            {
+                http.Response.ContentType = "text/plain; charset=iso-8859-1";
+                await http.Response.Body.WriteAsync(System.Text.Encoding.Latin1.GetBytes("héllo"));
+                return;
+            }
+
             if (request.Path is { Value: "/loop" or "/moved" })
             {
                 http.Response.Redirect(request.Path == "/loop" ? "/loop" : "/");
@@ -62,9 +69,11 @@ public sealed class HttpFromScriptTests
             HttpRequest.SendGetHttpRequest(31, '{{server.Url}}/', 'a=1\r\nX-Evil: 1', '', '', '', note);
             HttpRequest.SendPostHttpRequest(32, '{{server.Url}}/', '', 'more', 'http://from/\nX-Evil: 1', '', note);
             HttpRequest.UploadFile(33, '{{server.Url}}/', 'c=2\rX-Evil: 1', '', '{{upload}}', note);
+            HttpRequest.SendGetHttpRequest(34, '{{server.Url}}/latin', '', '', '', '', note);
+            HttpRequest.UploadFile(35, '{{server.Url}}/latin', '', '', '{{upload}}', note);
             """);
 
-        stage.StepUntil("answers.length === 23");
+        stage.StepUntil("answers.length === 25");
 
         Assert.Equal(
             [
@@ -85,6 +94,8 @@ public sealed class HttpFromScriptTests
                 "31 0 ",
                 "32 0 ",
                 "33 0 ",
+                "34 200 h\uFFFDllo",
+                "35 200 héllo",
                 "4 0 ",
                 "5 200 POST [multipart/form-data; boundary=-----" + "] c=2 http://from/ scores.bin 10",
                 "6 404 POST [multipart/form-data; boundary=-----" + "]   scores.bin 10",
@@ -262,17 +273,25 @@ public sealed class HttpFromScriptTests
     }
 
     [Fact]
-    public void The_routine_that_fetches_an_image_is_held_to_the_same_body_limit()
+    public void The_routine_that_fetches_an_image_shows_it_whatever_the_status_and_is_held_to_the_body_limit()
     {
-        byte[] piece = new byte[16 << 10];
-        using var server = EndlessServer(piece);
         using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 65536 } }""");
+        byte[] picture = new Texture2D(4, 4).EncodePng();
+        using var endless = EndlessServer(new byte[16 << 10]);
+        using var missing = new LoopbackServer(http =>
+        {
+            http.Response.StatusCode = 404;
+            return http.Response.Body.WriteAsync(picture).AsTask();
+        });
         var photo = new SceneObject("Photo").AddComponent<TavaFramework.BaseImage>();
-        Routine routine = photo.StartRoutine(TavaFramework.ResourceManager.EngineWebRequestGetData(photo, $"{server.Url}/endless.png"));
-        stage.StepUntil(() => routine.IsDone);
+        var shown = new SceneObject("Shown").AddComponent<TavaFramework.BaseImage>();
+        Routine routine = photo.StartRoutine(TavaFramework.ResourceManager.EngineWebRequestGetData(photo, $"{endless.Url}/endless.png"));
+        Routine other = shown.StartRoutine(TavaFramework.ResourceManager.EngineWebRequestGetData(shown, $"{missing.Url}/gone.png"));
+        stage.StepUntil(() => routine.IsDone && other.IsDone);
+        Assert.Equal((4, 4), (shown.sprite?.Texture.Width, shown.sprite?.Texture.Height));
 
         Assert.Equal(
-            [$"An HTTP answer from {server.Url}/endless.png is larger than 65536 bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
+            [$"An HTTP answer from {endless.Url}/endless.png is larger than 65536 bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
              "ZEL1B429 request is network error"],
             stage.Messages.Where(line => line.Contains("larger than") || line.StartsWith("ZEL1B429 request")));
         Assert.Null(photo.sprite);

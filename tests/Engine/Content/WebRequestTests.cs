@@ -47,6 +47,7 @@ public sealed class WebRequestTests
              (WebResult.Success, 399, "told"), (WebResult.StatusError, 400, "told")],
             requests.Select(request => (request.Result, request.Status, request.Text)));
         Assert.Equal(("The request timed out.", "The request timed out."), (requests[2].Error, requests[4].Error));
+        Assert.Throws<InvalidOperationException>(() => requests[0].Send());
     }
 
     [Theory]
