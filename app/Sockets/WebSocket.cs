@@ -130,7 +130,10 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
     {
         connection.Dispose();
         lock (sendQueueLock)
+        {
             sendQueue.Clear();
+            EndSendTask(connection);
+        }
 
         lock (eventQueueLock)
         {

@@ -115,10 +115,9 @@ public sealed class HttpFromScriptTests
         byte[] piece = [.. Enumerable.Repeat((byte)'a', 8192)];
         using var server = new LoopbackServer(async http =>
         {
-            long length = http.Request.Path == "/fits" ? Limit : Limit + 1;
-            if (http.Request.Path == "/endless")
-                length = long.MaxValue;
-            else
+            string path = http.Request.Path.Value!;
+            long length = path switch { "/fits" => Limit, "/endless" => long.MaxValue, _ => Limit + 1 };
+            if (path is not ("/endless" or "/unannounced"))
                 http.Response.ContentLength = length;
             try
             {
@@ -140,13 +139,14 @@ public sealed class HttpFromScriptTests
             HttpRequest.SendGetHttpRequest(2, '{{server.Url.Replace("//", "//bob:s3cret@")}}/announced?token=abc', '', '', '', '', note);
             HttpRequest.SendPostHttpRequest(3, '{{server.Url}}/endless', '', 'more', '', '', note);
             HttpRequest.UploadFile(4, '{{server.Url}}/endless', '', '', '{{upload}}', note);
+            HttpRequest.SendGetHttpRequest(5, '{{server.Url}}/unannounced', '', '', '', '', note);
             """);
 
-        stage.StepUntil("answers.length === 4");
+        stage.StepUntil("answers.length === 5");
 
-        Assert.Equal($"1 200 {Limit}|2 0 0|3 0 0|4 0 0", stage.Eval<string>("answers.sort().join('|')"));
+        Assert.Equal($"1 200 {Limit}|2 0 0|3 0 0|4 0 0|5 0 0", stage.Eval<string>("answers.sort().join('|')"));
         string[] lines = [.. stage.Messages.Where(line => line.Contains("Http:LargestBodyBytes"))];
-        Assert.Equal(3, lines.Length);
+        Assert.Equal(4, lines.Length);
         Assert.Contains(
             $"An HTTP answer from {server.Url.Replace("//", "//***@")}/announced is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
             lines);
