@@ -44,7 +44,8 @@ public sealed class HttpFromScriptTests
 
             await http.Response.WriteAsync($"{request.Method} [{request.ContentType}] {request.Headers.Cookie} {request.Headers.Referer} {body}");
         });
-        using var stage = new AppStage();
+        // A limit of 0 or less counts as unset, so the usual one holds.
+        using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 0 } }""");
         string upload = stage.Data.Write("scores.bin", "0123456789");
         stage.Run($$"""
             globalThis.answers = [];
