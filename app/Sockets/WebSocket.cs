@@ -130,10 +130,7 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
     {
         connection.Dispose();
         lock (sendQueueLock)
-        {
             sendQueue.Clear();
-            EndSendTask(connection);
-        }
 
         lock (eventQueueLock)
         {
