@@ -14,6 +14,8 @@ public static class HttpRequest
 {
     private const int FirstRedirectStatus = 300;
     private const int FirstErrorStatus = 400;
+    private const string PatienceSetting = "Http:TimeoutSeconds";
+    private const int DefaultPatienceSeconds = 100;
 
     private static readonly HttpClient Client = NewClient();
 
@@ -67,12 +69,14 @@ public static class HttpRequest
             AddUnlessEmpty(request.Content.Headers, "Content-Type", contentType);
         }
 
-        using HttpResponseMessage response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
-        if ((int)response.StatusCode >= FirstErrorStatus || IsRedirect(response))
-            return new HttpResponse();
+        return await WebExchange.RunAsync(Client, request, Patience, async (response, cancel) =>
+        {
+            if ((int)response.StatusCode >= FirstErrorStatus || IsRedirect(response))
+                return new HttpResponse();
 
-        using MemoryStream body = await ReadBody(response, url);
-        return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, Encoding.UTF8, byItsMarks: false) };
+            using MemoryStream body = await ReadBody(response, url, cancel);
+            return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, Encoding.UTF8, byItsMarks: false) };
+        });
     }
 
     private static async Task<HttpResponse> Upload(string? url, string? cookie, string? refer, string filePath)
@@ -84,16 +88,18 @@ public static class HttpRequest
             { new ByteArrayContent(await File.ReadAllBytesAsync(filePath)), "file", Path.GetFileName(filePath) },
         };
 
-        using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
-        if (IsRedirect(response))
-            return new HttpResponse();
+        return await WebExchange.RunAsync(client, request, Patience, async (response, cancel) =>
+        {
+            if (IsRedirect(response))
+                return new HttpResponse();
 
-        // In the character set that the answer declares; without one, a byte order mark or else UTF-8 tells.
-        string? charset = response.Content.Headers.ContentType?.CharSet?.Trim('"');
-        bool declared = !string.IsNullOrEmpty(charset);
-        Encoding encoding = declared ? Encoding.GetEncoding(charset!) : Encoding.UTF8;
-        using MemoryStream body = await ReadBody(response, url);
-        return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, encoding, byItsMarks: !declared) };
+            // In the character set that the answer declares; without one, a byte order mark or else UTF-8 tells.
+            string? charset = response.Content.Headers.ContentType?.CharSet?.Trim('"');
+            bool declared = !string.IsNullOrEmpty(charset);
+            Encoding encoding = declared ? Encoding.GetEncoding(charset!) : Encoding.UTF8;
+            using MemoryStream body = await ReadBody(response, url, cancel);
+            return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, encoding, byItsMarks: !declared) };
+        });
     }
 
     // An answer that is still a redirect is one that was not followed (a loop, or nowhere to go): the request never arrived.
@@ -101,10 +107,10 @@ public static class HttpRequest
         (int)response.StatusCode is >= FirstRedirectStatus and < FirstErrorStatus;
 
     // Read piece by piece, so that a server that sends without end is cut off at the limit, and what it sent is let go.
-    private static async Task<MemoryStream> ReadBody(HttpResponseMessage response, string? url)
+    private static async Task<MemoryStream> ReadBody(HttpResponseMessage response, string? url, CancellationToken cancel)
     {
         int limit = ReceiveLimit.HttpBody.Bytes;
-        return await LimitedBody.ReadAsync(response.Content, limit) ?? throw ReceiveLimit.HttpBody.Passed(url, limit);
+        return await LimitedBody.ReadAsync(response.Content, limit, cancel) ?? throw ReceiveLimit.HttpBody.Passed(url, limit);
     }
 
     private static string Decode(Stream body, Encoding encoding, bool byItsMarks)
@@ -113,8 +119,12 @@ public static class HttpRequest
         return reader.ReadToEnd();
     }
 
-    // The only cookie that a request carries is the one that the script gives it.
-    private static HttpClient NewClient() => new(new SocketsHttpHandler { UseCookies = false });
+    /// <summary>How long an exchange may take, body included; a setting, read for each request, 100 seconds unless set.</summary>
+    private static TimeSpan Patience =>
+        TimeSpan.FromSeconds(Settings.GetInt(PatienceSetting, DefaultPatienceSeconds) is var seconds and > 0 ? seconds : DefaultPatienceSeconds);
+
+    // The only cookie that a request carries is the one that the script gives it. The time limit is the exchange's.
+    private static HttpClient NewClient() => new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     // Header names are matched whatever their case; the two kinds of request spell this one differently.
     private static HttpRequestMessage NewRequest(Verb verb, string? url, string cookieHeader, string? cookie, string? refer)

@@ -4,12 +4,15 @@ using Ivesta;
 
 namespace TavaFramework;
 
-// Messages go out in the order they were queued, through at most one send task at a time.
+// Messages go out in the order they were queued, through at most one send task at a time for each connection.
 public partial class WebSocket
 {
     private readonly Lock sendQueueLock = new();
     private readonly Queue<SendBuffer> sendQueue = new();
-    private bool isSendTaskRunning;
+
+    // The connection that a send task is running for. A send can hang on a connection that has broken, so a task that is
+    // left on an ended one must not hold up the next connection's messages.
+    private ClientWebSocket? sendTaskConnection;
 
     public void SendAsync(byte[] data) => QueueSend(new SendBuffer(data, WebSocketMessageType.Binary));
 
@@ -28,27 +31,29 @@ public partial class WebSocket
 
     private void QueueSend(SendBuffer buffer)
     {
+        ClientWebSocket? connection;
         lock (sendQueueLock)
         {
             // Tested under the lock, so that nothing is left over for the next connection when this one has just ended.
-            if (ReadyState != WebSocketState.Open)
+            connection = socket;
+            if (connection is null || ReadyState != WebSocketState.Open)
                 return;
 
             if (buffer.type == WebSocketMessageType.Close)
                 sendQueue.Clear();
             sendQueue.Enqueue(buffer);
 
-            if (isSendTaskRunning)
+            if (sendTaskConnection == connection)
                 return;
-            isSendTaskRunning = true;
+            sendTaskConnection = connection;
         }
 
-        Task.Run(RunSends);
+        Task.Run(() => RunSends(connection));
     }
 
-    private async Task RunSends()
+    private async Task RunSends(ClientWebSocket connection)
     {
-        while (TakeNextSend() is var (connection, (data, type)))
+        while (TakeNextSend(connection) is var (data, type))
         {
             try
             {
@@ -60,23 +65,31 @@ public partial class WebSocket
             {
                 // The task ends; what is still queued goes with the next send, should the connection live on.
                 ReportSendFailure(connection, failure);
-                lock (sendQueueLock)
-                    isSendTaskRunning = false;
+                EndSendTask(connection);
                 return;
             }
         }
     }
 
     // Finding nothing to send and giving up the task are one step, so a message queued just then starts a new task.
-    private (ClientWebSocket Connection, SendBuffer Buffer)? TakeNextSend()
+    private SendBuffer? TakeNextSend(ClientWebSocket connection)
     {
         lock (sendQueueLock)
         {
-            if (socket is { State: System.Net.WebSockets.WebSocketState.Open } connection && sendQueue.TryDequeue(out SendBuffer next))
-                return (connection, next);
+            if (socket == connection && connection.State == System.Net.WebSockets.WebSocketState.Open && sendQueue.TryDequeue(out SendBuffer next))
+                return next;
 
-            isSendTaskRunning = false;
+            EndSendTask(connection);
             return null;
+        }
+    }
+
+    private void EndSendTask(ClientWebSocket connection)
+    {
+        lock (sendQueueLock)
+        {
+            if (sendTaskConnection == connection)
+                sendTaskConnection = null;
         }
     }
 

@@ -101,26 +101,29 @@ public sealed class WebRequest : IDisposable
     {
         try
         {
-            using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
-            if (TimeoutSeconds > 0)
-                limit.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
-
             int largest = LargestBodyBytes;
-            using HttpResponseMessage response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
-            using MemoryStream? read = await LimitedBody.ReadAsync(response.Content, largest, limit.Token);
-            if (read is null)
-                return new(WebResult.ConnectionError, 0, [], $"The answer is larger than {largest} bytes.", IsBodyTooLarge: true);
+            TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+            return await WebExchange.RunAsync(Client, request, timeout, async (response, cancel) =>
+            {
+                using MemoryStream? read = await LimitedBody.ReadAsync(response.Content, largest, cancel);
+                if (read is null)
+                    return new Outcome(WebResult.ConnectionError, 0, [], $"The answer is larger than {largest} bytes.", IsBodyTooLarge: true);
 
-            byte[] body = read.ToArray();
-            int status = (int)response.StatusCode;
-            return status < 400
-                ? new(WebResult.Success, status, body, null)
-                : new(WebResult.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}");
+                byte[] body = read.ToArray();
+                int status = (int)response.StatusCode;
+                return status < 400
+                    ? new Outcome(WebResult.Success, status, body, null)
+                    : new Outcome(WebResult.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}");
+            }, abort.Token);
         }
         catch (Exception failure)
         {
-            return new(WebResult.ConnectionError, 0, [], failure is not OperationCanceledException ? failure.Message
-                : abort.IsCancellationRequested ? "The request was broken off." : "The request timed out.");
+            return new(WebResult.ConnectionError, 0, [], failure switch
+            {
+                TimeoutException => "The request timed out.",
+                OperationCanceledException => "The request was broken off.",
+                _ => failure.Message,
+            });
         }
         finally
         {

@@ -36,6 +36,16 @@ internal sealed class AppStage : GpuStage
         }
     }
 
+    /// <summary>
+    /// The managed bytes that are still reachable once both heaps have been collected: what the program holds, however its
+    /// own collections were timed.
+    /// </summary>
+    public static long HeldBytes()
+    {
+        CollectGarbage();
+        return GC.GetTotalMemory(forceFullCollection: false);
+    }
+
     /// <summary>Runs script statements, with the globals <c>csharp</c> and <c>ivesta</c> at hand.</summary>
     public void Run(string statements) => Env.Eval($"{{ {statements}\n}}");
 

@@ -21,6 +21,25 @@ public sealed class LoopbackServer : IDisposable
         Url = server.Urls.Single();
     }
 
+    /// <summary>
+    /// A server that answers every request with its headers and the start of a body that it announces as longer, and then
+    /// holds the connection open and says nothing more.
+    /// </summary>
+    public static LoopbackServer Stalling() => new(async http =>
+    {
+        http.Response.ContentLength = 1000;
+        await http.Response.Body.WriteAsync("the start of a body"u8.ToArray());
+        await http.Response.Body.FlushAsync();
+        try
+        {
+            await Task.Delay(Timeout.Infinite, http.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            // The client has given up.
+        }
+    });
+
     /// <summary>As in "http://127.0.0.1:1234", without a closing slash.</summary>
     public string Url { get; }
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
+using Brix;
 
 namespace Tava.Platform.Pages;
 
@@ -8,13 +9,15 @@ namespace Tava.Platform.Pages;
 /// Loads over http and https. With the cache on, an answer that has an entity tag or a date is kept in a file, and is used
 /// again whenever the server confirms it.
 /// </summary>
-internal sealed class HttpSource(string userAgent, string cacheFolder) : IDisposable
+/// <param name="patience">How long a load may take, its body included; the loader's own patience unless given.</param>
+internal sealed class HttpSource(string userAgent, string cacheFolder, TimeSpan? patience = null) : IDisposable
 {
+    private readonly TimeSpan _patience = patience ?? ResourceLoader.Patience;
+
     private readonly Lazy<HttpClient> _client = new(() => new HttpClient(
         new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, UseCookies = false })
     {
-        Timeout = ResourceLoader.Patience,
-        MaxResponseContentBufferSize = Resource.MostBytes,
+        Timeout = Timeout.InfiniteTimeSpan,
         DefaultRequestHeaders = { { "User-Agent", userAgent } },
     });
 
@@ -28,19 +31,24 @@ internal sealed class HttpSource(string userAgent, string cacheFolder) : IDispos
         if (cached is not null)
             request.Headers.TryAddWithoutValidation(cached.Condition, cached.Version);
 
-        using HttpResponseMessage response = await _client.Value.SendAsync(request, closed).ConfigureAwait(false);
-        string finalUrl = request.RequestUri!.AbsoluteUri;
-        if (!PageAddress.IsNetwork(finalUrl))
-            return Resource.Failed(url, "the server redirects away from the network");
-        if (response.StatusCode == HttpStatusCode.NotModified && cached is not null)
-            return new Resource(finalUrl, cached.Bytes);
-        if (!response.IsSuccessStatusCode)
-            return Resource.Failed(url, $"the server answers {(int)response.StatusCode}");
+        return await WebExchange.RunAsync(_client.Value, request, _patience, async (response, cancel) =>
+        {
+            string finalUrl = request.RequestUri!.AbsoluteUri;
+            if (!PageAddress.IsNetwork(finalUrl))
+                return Resource.Failed(url, "the server redirects away from the network");
+            if (response.StatusCode == HttpStatusCode.NotModified && cached is not null)
+                return new Resource(finalUrl, cached.Bytes);
+            if (!response.IsSuccessStatusCode)
+                return Resource.Failed(url, $"the server answers {(int)response.StatusCode}");
 
-        byte[] bytes = await response.Content.ReadAsByteArrayAsync(closed).ConfigureAwait(false);
-        if (file is not null)
-            CachedAnswer.Of(response, bytes)?.Write(file);
-        return new Resource(finalUrl, bytes);
+            using MemoryStream? body = await LimitedBody.ReadAsync(response.Content, Resource.MostBytes, cancel).ConfigureAwait(false);
+            if (body is null)
+                return Resource.Failed(url, $"the answer is larger than {Resource.MostBytes >> 20} MB");
+            byte[] bytes = body.ToArray();
+            if (file is not null)
+                CachedAnswer.Of(response, bytes)?.Write(file);
+            return new Resource(finalUrl, bytes);
+        }, closed).ConfigureAwait(false);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Brix;
 
 namespace Tava.Platform.Pages;
 
@@ -38,8 +39,8 @@ internal static partial class PageAddress
         return File.Exists(url) ? url : Uri.UnescapeDataString(WithoutQuery(url));
     }
 
-    /// <summary>The address as a log line shows it: a data address can be megabytes long.</summary>
-    public static string ForLog(string url) => url.Length <= 200 ? url : url[..200] + "…";
+    /// <summary>The address as a log line shows it: without its password, and cut short, since a data address can be megabytes long.</summary>
+    public static string ForLog(string url) => LoggedUrl.Of(url) is var shown && shown.Length <= 200 ? shown : shown[..200] + "…";
 
     private static string? ResolveOnNetwork(string baseUrl, string reference)
     {

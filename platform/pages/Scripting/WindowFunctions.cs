@@ -39,7 +39,7 @@ internal sealed class WindowFunctions(Page page, PageWindow window)
             return null;
         if (window.Session.IsFull)
         {
-            Host.Log(ELogGroup.em_lg_lua, ELogLevel.em_ll_warning, $"Too many windows are open to open {url}.");
+            Host.Log(ELogGroup.em_lg_lua, ELogLevel.em_ll_warning, $"Too many windows are open to open {PageAddress.ForLog(url)}.");
             return null;
         }
 

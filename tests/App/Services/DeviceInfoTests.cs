@@ -25,5 +25,13 @@ public sealed class DeviceInfoTests
 
         Assert.Equal([(1, 2)], changes);
         Assert.Equal(CSNetworkType.NET_TYPE_4G, device.GetNetworkType());
+
+        // A reading that finds no change tells nothing; losing the network is a change like any other.
+        for (int update = 0; update < 30; update++)
+            device.Update();
+        reachability = Reachability.NotReachable;
+        for (int update = 0; update < 30; update++)
+            device.Update();
+        Assert.Equal([(1, 2), (2, 0)], changes);
     }
 }

@@ -11,11 +11,28 @@ public sealed class HttpFromScriptTests
     [Fact]
     public void Requests_answer_their_own_sequence_number_with_the_status_and_body()
     {
+        int linesInjected = 0;
         using var server = new LoopbackServer(async http =>
         {
             HttpRequest request = http.Request;
+            if (request.Headers.ContainsKey("X-Evil"))
+                Interlocked.Increment(ref linesInjected);
             if (request.Path == "/missing")
                 http.Response.StatusCode = 404;
+            if (request.Path.StartsWithSegments("/status", out PathString status))
+            {
+                http.Response.StatusCode = int.Parse(status.Value![1..]);
+                await http.Response.WriteAsync($"body {http.Response.StatusCode}");
+                return;
+            }
+
+            if (request.Path == "/latin")
+            {
+                http.Response.ContentType = "text/plain; charset=iso-8859-1";
+                await http.Response.Body.WriteAsync(System.Text.Encoding.Latin1.GetBytes("héllo"));
+                return;
+            }
+
             if (request.Path is { Value: "/loop" or "/moved" })
             {
                 http.Response.Redirect(request.Path == "/loop" ? "/loop" : "/");
@@ -27,7 +44,8 @@ public sealed class HttpFromScriptTests
 
             await http.Response.WriteAsync($"{request.Method} [{request.ContentType}] {request.Headers.Cookie} {request.Headers.Referer} {body}");
         });
-        using var stage = new AppStage();
+        // A limit of 0 or less counts as unset, so the usual one holds.
+        using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 0 } }""");
         string upload = stage.Data.Write("scores.bin", "0123456789");
         stage.Run($$"""
             globalThis.answers = [];
@@ -45,9 +63,18 @@ public sealed class HttpFromScriptTests
             HttpRequest.SendGetHttpRequest(10, '{{server.Url}}/loop', '', '', '', '', note);
             HttpRequest.SendGetHttpRequest(11, '{{server.Url}}/moved', '', '', '', '', note);
             HttpRequest.UploadFile(12, '{{server.Url}}/loop', '', '', '{{upload}}', note);
+            for (const [seq, status] of [[13, 299], [14, 300], [15, 399], [16, 400]]) {
+              HttpRequest.SendGetHttpRequest(seq, `{{server.Url}}/status/${status}`, '', '', '', '', note);
+              HttpRequest.UploadFile(seq + 10, `{{server.Url}}/status/${status}`, '', '', '{{upload}}', note);
+            }
+            HttpRequest.SendGetHttpRequest(31, '{{server.Url}}/', 'a=1\r\nX-Evil: 1', '', '', '', note);
+            HttpRequest.SendPostHttpRequest(32, '{{server.Url}}/', '', 'more', 'http://from/\nX-Evil: 1', '', note);
+            HttpRequest.UploadFile(33, '{{server.Url}}/', 'c=2\rX-Evil: 1', '', '{{upload}}', note);
+            HttpRequest.SendGetHttpRequest(34, '{{server.Url}}/latin', '', '', '', '', note);
+            HttpRequest.UploadFile(35, '{{server.Url}}/latin', '', '', '{{upload}}', note);
             """);
 
-        stage.StepUntil("answers.length === 12");
+        stage.StepUntil("answers.length === 25");
 
         Assert.Equal(
             [
@@ -55,8 +82,21 @@ public sealed class HttpFromScriptTests
                 "10 0 ",
                 "11 200 GET []   ",
                 "12 0 ",
+                "13 299 body 299",
+                "14 0 ",
+                "15 0 ",
+                "16 0 ",
                 "2 200 POST [text/plain; charset=utf-8]   héllo",
+                "23 299 body 299",
+                "24 0 ",
+                "25 0 ",
+                "26 400 body 400",
                 "3 200 POST []   ",
+                "31 0 ",
+                "32 0 ",
+                "33 0 ",
+                "34 200 h\uFFFDllo",
+                "35 200 héllo",
                 "4 0 ",
                 "5 200 POST [multipart/form-data; boundary=-----" + "] c=2 http://from/ scores.bin 10",
                 "6 404 POST [multipart/form-data; boundary=-----" + "]   scores.bin 10",
@@ -65,6 +105,7 @@ public sealed class HttpFromScriptTests
                 "9 0 ",
             ],
             stage.Eval<string>("answers.sort().join('\\n')").Split('\n').Select(WithoutBoundary));
+        Assert.Equal(0, linesInjected);
         stage.AssertNoErrors();
     }
 
@@ -75,10 +116,9 @@ public sealed class HttpFromScriptTests
         byte[] piece = [.. Enumerable.Repeat((byte)'a', 8192)];
         using var server = new LoopbackServer(async http =>
         {
-            long length = http.Request.Path == "/fits" ? Limit : Limit + 1;
-            if (http.Request.Path == "/endless")
-                length = long.MaxValue;
-            else
+            string path = http.Request.Path.Value!;
+            long length = path switch { "/fits" => Limit, "/endless" => long.MaxValue, _ => Limit + 1 };
+            if (path is not ("/endless" or "/unannounced"))
                 http.Response.ContentLength = length;
             try
             {
@@ -97,19 +137,45 @@ public sealed class HttpFromScriptTests
             const { HttpRequest } = csharp.TavaFramework;
             const note = (seq, code, body) => answers.push(`${seq} ${code} ${body.length}`);
             HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/fits', '', '', '', '', note);
-            HttpRequest.SendGetHttpRequest(2, '{{server.Url}}/announced?token=abc', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(2, '{{server.Url.Replace("//", "//bob:s3cret@")}}/announced?token=abc', '', '', '', '', note);
             HttpRequest.SendPostHttpRequest(3, '{{server.Url}}/endless', '', 'more', '', '', note);
             HttpRequest.UploadFile(4, '{{server.Url}}/endless', '', '', '{{upload}}', note);
+            HttpRequest.SendGetHttpRequest(5, '{{server.Url}}/unannounced', '', '', '', '', note);
             """);
 
+        stage.StepUntil("answers.length === 5");
+
+        Assert.Equal($"1 200 {Limit}|2 0 0|3 0 0|4 0 0|5 0 0", stage.Eval<string>("answers.sort().join('|')"));
+        string[] lines = [.. stage.Messages.Where(line => line.Contains("Http:LargestBodyBytes"))];
+        Assert.Equal(4, lines.Length);
+        Assert.Contains(
+            $"An HTTP answer from {server.Url.Replace("//", "//***@")}/announced is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
+            lines);
+    }
+
+    [Fact]
+    public void A_server_that_goes_silent_in_the_body_fails_every_kind_of_request_within_its_time_limit()
+    {
+        using var server = LoopbackServer.Stalling();
+        using var stage = new AppStage(settings: """{ "Http": { "TimeoutSeconds": 1 } }""");
+        string upload = stage.Data.Write("scores.bin", "0123456789");
+        stage.Run($$"""
+            globalThis.answers = [];
+            const { HttpRequest, BrixExtend } = csharp.TavaFramework;
+            const note = (seq, code, body) => answers.push(`${seq} ${code} ${body}`);
+            HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/', '', '', '', '', note);
+            HttpRequest.SendPostHttpRequest(2, '{{server.Url}}/', '', 'more', '', '', note);
+            HttpRequest.UploadFile(3, '{{server.Url}}/', '', '', '{{upload}}', note);
+            const image = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));
+            BrixExtend.HttpGet(image, '{{server.Url}}/card.png', (ok, text) => answers.push(`${ok} ${text}`));
+            """);
+
+        // The image fetch has a time limit of its own, of ten seconds.
         stage.StepUntil("answers.length === 4");
 
-        Assert.Equal($"1 200 {Limit}|2 0 0|3 0 0|4 0 0", stage.Eval<string>("answers.sort().join('|')"));
-        string[] lines = [.. stage.Messages.Where(line => line.Contains("Http:LargestBodyBytes"))];
-        Assert.Equal(3, lines.Length);
-        Assert.Contains(
-            $"An HTTP answer from {server.Url}/announced is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
-            lines);
+        Assert.Equal(
+            ["1 0 ", "2 0 ", "3 0 ", $"false http request fail url error url={server.Url}/card.png, web.error =The request timed out."],
+            stage.Eval<string>("answers.sort().join('|')").Split('|'));
     }
 
     [Fact]
@@ -160,22 +226,23 @@ public sealed class HttpFromScriptTests
         {
             if (http.Request.Path == "/card.gif")
                 return http.Response.Body.WriteAsync("GIF89a\0\0"u8.ToArray()).AsTask();
-            http.Response.StatusCode = 404;
+            http.Response.StatusCode = http.Request.Path == "/bad" ? 400 : 404;
             return Task.CompletedTask;
         });
         using var stage = new AppStage();
         stage.Run($$"""
             globalThis.told = [];
             const image = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));
-            for (const url of ['{{server.Url}}/card.gif', '{{server.Url}}/gone', 'nonsense'])
+            for (const url of ['{{server.Url}}/card.gif', '{{server.Url}}/gone', '{{server.Url}}/bad', 'nonsense'])
               csharp.TavaFramework.BrixExtend.HttpGet(image, url, (ok, text) => told.push(`${ok} ${text}`));
             """);
-        stage.StepUntil("told.length === 3");
+        stage.StepUntil("told.length === 4");
 
         string fail = $"false http request fail url error url={server.Url}";
         string[] told = stage.Eval<string>("told.sort().join('|')").Split('|');
         Assert.Equal(
-            [$"{fail}/card.gif,type = Gif, web.downloadHandler.data.Length =8", $"{fail}/gone, web.error =HTTP 404 Not Found"],
+            [$"{fail}/bad, web.error =HTTP 400 Bad Request", $"{fail}/card.gif,type = Gif, web.downloadHandler.data.Length =8",
+             $"{fail}/gone, web.error =HTTP 404 Not Found"],
             told[1..]);
         Assert.StartsWith("false http request fail nonsense\n", told[0]);
         Assert.Equal([told[0][6..]], stage.Messages.Where(line => line.StartsWith("http request fail", StringComparison.Ordinal)));
@@ -190,14 +257,13 @@ public sealed class HttpFromScriptTests
         using var server = EndlessServer(piece);
         using var stage = new AppStage(settings: $$"""{ "Http": { "LargestBodyBytes": {{Limit}} } }""");
         stage.Run("globalThis.photo = new csharp.Brix.SceneObject('Photo').AddComponent(ivesta.typeOf(csharp.Brix.UI.Image));");
-        AppStage.CollectGarbage();
-        long before = ResidentBytes();
+        long before = AppStage.HeldBytes();
 
         stage.Run($$"""csharp.TavaFramework.BrixExtend.HttpGet(photo, '{{server.Url}}/endless.png?key=abc', (ok, text) => globalThis.fetched = `${ok} ${text}`);""");
         stage.StepUntil("globalThis.fetched !== undefined");
 
-        long kept = ResidentBytes() - before;
-        Assert.True(kept < Limit / 3, $"The process kept {kept >> 20} MB.");
+        long held = AppStage.HeldBytes() - before;
+        Assert.True(held < Limit / 3, $"The program holds {held >> 20} MB.");
         Assert.Equal(
             $"false http request fail url error url={server.Url}/endless.png?key=abc, web.error =The answer is larger than {Limit} bytes.",
             stage.Eval<string>("fetched"));
@@ -208,17 +274,25 @@ public sealed class HttpFromScriptTests
     }
 
     [Fact]
-    public void The_routine_that_fetches_an_image_is_held_to_the_same_body_limit()
+    public void The_routine_that_fetches_an_image_shows_it_whatever_the_status_and_is_held_to_the_body_limit()
     {
-        byte[] piece = new byte[16 << 10];
-        using var server = EndlessServer(piece);
         using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 65536 } }""");
+        byte[] picture = new Texture2D(4, 4).EncodePng();
+        using var endless = EndlessServer(new byte[16 << 10]);
+        using var missing = new LoopbackServer(http =>
+        {
+            http.Response.StatusCode = 404;
+            return http.Response.Body.WriteAsync(picture).AsTask();
+        });
         var photo = new SceneObject("Photo").AddComponent<TavaFramework.BaseImage>();
-        Routine routine = photo.StartRoutine(TavaFramework.ResourceManager.EngineWebRequestGetData(photo, $"{server.Url}/endless.png"));
-        stage.StepUntil(() => routine.IsDone);
+        var shown = new SceneObject("Shown").AddComponent<TavaFramework.BaseImage>();
+        Routine routine = photo.StartRoutine(TavaFramework.ResourceManager.EngineWebRequestGetData(photo, $"{endless.Url}/endless.png"));
+        Routine other = shown.StartRoutine(TavaFramework.ResourceManager.EngineWebRequestGetData(shown, $"{missing.Url}/gone.png"));
+        stage.StepUntil(() => routine.IsDone && other.IsDone);
+        Assert.Equal((4, 4), (shown.sprite?.Texture.Width, shown.sprite?.Texture.Height));
 
         Assert.Equal(
-            [$"An HTTP answer from {server.Url}/endless.png is larger than 65536 bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
+            [$"An HTTP answer from {endless.Url}/endless.png is larger than 65536 bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
              "ZEL1B429 request is network error"],
             stage.Messages.Where(line => line.Contains("larger than") || line.StartsWith("ZEL1B429 request")));
         Assert.Null(photo.sprite);
@@ -282,12 +356,6 @@ public sealed class HttpFromScriptTests
 
         System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(29), ~crc);
         return file;
-    }
-
-    private static long ResidentBytes()
-    {
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        return process.WorkingSet64;
     }
 
     // A boundary is made from the time, so only its start is known.

@@ -155,6 +155,41 @@ public sealed class WebSocketFromScriptTests : IDisposable
     }
 
     [Fact]
+    public void Sends_left_over_when_a_connection_breaks_do_not_go_out_on_the_next_one()
+    {
+        var queued = new TaskCompletionSource();
+        var received = new List<string>();
+        int connections = 0;
+        using var server = new LoopbackServer(async http =>
+        {
+            if (Interlocked.Increment(ref connections) > 1)
+            {
+                await EchoAll(http, received);
+                return;
+            }
+
+            // Reads nothing, so that the sends pile up behind a large one, and then breaks the connection off.
+            using System.Net.WebSockets.WebSocket first = await http.WebSockets.AcceptWebSocketAsync();
+            await queued.Task;
+            http.Abort();
+        });
+        stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.includes('open')");
+        stage.Run("socket.SendAsync(new Uint8Array(64 << 20).buffer); for (let i = 0; i < 10; i++) socket.SendAsync(`left ${i}`);");
+        queued.SetResult();
+        stage.StepUntil("pump() && events.some(news => news.startsWith('close'))");
+
+        stage.Run("events.length = 0; socket.ConnectAsync();");
+        stage.StepUntil("pump() && events.includes('open')");
+        stage.Run("socket.SendAsync('fresh');");
+        stage.StepUntil("pump() && events.length === 2");
+
+        Assert.Equal(["open", "text fresh"], stage.Eval<string>("events.join('\\n')").Split('\n'));
+        lock (received)
+            Assert.Equal(["text fresh"], received);
+    }
+
+    [Fact]
     public void A_socket_offers_only_its_named_sub_protocols_and_drops_what_is_sent_while_it_connects()
     {
         var accept = new TaskCompletionSource();
@@ -295,7 +330,17 @@ public sealed class WebSocketFromScriptTests : IDisposable
             byte[] piece = new byte[4096];
             for (int sent = piece.Length; sent <= Limit; sent += piece.Length)
                 await socket.SendAsync(piece, WebSocketMessageType.Binary, endOfMessage: sent == Limit, CancellationToken.None);
-            await SendWithoutEnd(socket, piece);
+
+            // One byte more, and the client goes.
+            await socket.SendAsync(new byte[Limit + 1], WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+            try
+            {
+                await socket.ReceiveAsync(piece, CancellationToken.None);
+            }
+            catch (Exception broken) when (broken is WebSocketException or IOException)
+            {
+                // The client has gone.
+            }
         });
         stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
         stage.StepUntil("pump() && events.length === 4");
@@ -317,14 +362,13 @@ public sealed class WebSocketFromScriptTests : IDisposable
             byte[] piece = new byte[1 << 20];
             await SendWithoutEnd(socket, piece);
         });
-        AppStage.CollectGarbage();
-        long before = GC.GetTotalMemory(forceFullCollection: false);
+        long before = AppStage.HeldBytes();
 
         stage.Run($"open('{WebSocketUrl(server)}');");
         stage.StepUntil("pump() && events.length === 3");
 
-        long kept = GC.GetTotalMemory(forceFullCollection: false) - before;
-        Assert.True(kept < Limit / 3, $"The process kept {kept >> 20} MB.");
+        long held = AppStage.HeldBytes() - before;
+        Assert.True(held < Limit / 3, $"The program holds {held >> 20} MB.");
         Assert.StartsWith("close 1006 A WebSocket message from", stage.Eval<string>("events[2]"));
     }
 
@@ -346,7 +390,10 @@ public sealed class WebSocketFromScriptTests : IDisposable
         Assert.Equal((0, null, false), (empty.Code, empty.Reason, empty.WasClean));
     }
 
-    private static LoopbackServer Echo(List<string> received) => new(async http =>
+    private static LoopbackServer Echo(List<string> received) => new(http => EchoAll(http, received));
+
+    /// <summary>Sends every message back, and notes it.</summary>
+    private static async Task EchoAll(Microsoft.AspNetCore.Http.HttpContext http, List<string> received)
     {
         using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
         var message = new MemoryStream();
@@ -366,7 +413,7 @@ public sealed class WebSocketFromScriptTests : IDisposable
                 received.Add(frame.MessageType == WebSocketMessageType.Text ? $"text {Encoding.UTF8.GetString(whole)}" : $"binary {whole.Length}");
             await socket.SendAsync(whole, frame.MessageType, true, CancellationToken.None);
         }
-    });
+    }
 
     private static bool Pump()
     {

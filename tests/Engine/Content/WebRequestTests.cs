@@ -9,10 +9,17 @@ public sealed class WebRequestTests
     public void Every_outcome_arrives_on_the_main_thread_with_its_status_and_body()
     {
         using var stage = new Stage();
+        using var stalling = LoopbackServer.Stalling();
         using var server = new LoopbackServer(async http =>
         {
             if (http.Request.Path == "/slow")
                 await Task.Delay(Timeout.Infinite, http.RequestAborted);
+            if (http.Request.Path.StartsWithSegments("/status", out PathString status))
+            {
+                http.Response.StatusCode = int.Parse(status.Value![1..]);
+                await http.Response.WriteAsync("told");
+                return;
+            }
 
             IFormCollection? form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : null;
             http.Response.StatusCode = form is null ? 404 : 200;
@@ -25,17 +32,22 @@ public sealed class WebRequestTests
             WebRequest.Get(server.Url),
             WebRequest.Get($"{server.Url}/slow"),
             WebRequest.Get("http://127.0.0.1:1"),
+            WebRequest.Get(stalling.Url),
+            WebRequest.Get($"{server.Url}/status/399"),
+            WebRequest.Get($"{server.Url}/status/400"),
         ];
-        requests[2].TimeoutSeconds = 0.1f;
+        requests[2].TimeoutSeconds = requests[4].TimeoutSeconds = 0.1f;
         int onMainThread = 0;
         foreach (WebRequest request in requests)
             request.Send().WhenDone(() => onMainThread += MainThread.IsCurrent ? 1 : 0);
         stage.StepUntil(() => onMainThread == requests.Length);
 
         Assert.Equal(
-            [(WebResult.Success, 200, "grüße a.bin 5"), (WebResult.StatusError, 404, "gone"), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, "")],
+            [(WebResult.Success, 200, "grüße a.bin 5"), (WebResult.StatusError, 404, "gone"), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, ""),
+             (WebResult.Success, 399, "told"), (WebResult.StatusError, 400, "told")],
             requests.Select(request => (request.Result, request.Status, request.Text)));
-        Assert.Equal("The request timed out.", requests[2].Error);
+        Assert.Equal(("The request timed out.", "The request timed out."), (requests[2].Error, requests[4].Error));
+        Assert.Throws<InvalidOperationException>(() => requests[0].Send());
     }
 
     [Theory]

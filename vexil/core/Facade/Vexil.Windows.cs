@@ -42,7 +42,7 @@ public static partial class Vexil
 
         VxWindow window = VxContext.CreateWindow(windowId, place.SceneObject.AddComponent<MountUI>());
         window.ParentId = parentWndId;
-        VxLogger.Info($"load window url:{url}", isConsole: true);
+        VxLogger.Info($"load window url:{LoggedUrl.Of(url)}", isConsole: true);
         window.LoadUrl(url);
     }
 

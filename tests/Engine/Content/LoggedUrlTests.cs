@@ -1,0 +1,21 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class LoggedUrlTests
+{
+    [Theory]
+    [InlineData("http://bob:s3cret@127.0.0.1:8080/big?key=1#top", "http://***@127.0.0.1:8080/big?key=1#top")]
+    [InlineData("wss://token@host", "wss://***@host")]
+    [InlineData("http://bob:p@ss@host/", "http://***@host/")]
+    [InlineData("load error:url:http://u:p@h/a, error:x", "load error:url:http://***@h/a, error:x")]
+    [InlineData("http://a:b@one/ and ftp://c:d@two", "http://***@one/ and ftp://***@two")]
+    [InlineData("http://bob:s3cret@", "http://***@")]
+    [InlineData("http://host/path@x?mail=a@b#c@d", "http://host/path@x?mail=a@b#c@d")]
+    [InlineData("""{"u":"http://host","m":"x@y"}""", """{"u":"http://host","m":"x@y"}""")]
+    [InlineData("jar:file://app!/page.html", "jar:file://app!/page.html")]
+    [InlineData("mail bob@host", "mail bob@host")]
+    [InlineData(null, "")]
+    public void An_address_in_a_log_line_loses_its_user_name_and_password_and_nothing_else(string? text, string logged) =>
+        Assert.Equal(logged, LoggedUrl.Of(text));
+}
