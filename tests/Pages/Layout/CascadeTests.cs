@@ -198,6 +198,16 @@ public sealed class CascadeTests
         Assert.Equal([new(Red, Length.Percent(10)), new(Red, Length.Pixels(16)), new(Blue, Length.Auto)], gradient.Stops);
     }
 
+    [Theory]
+    [InlineData(LinearGradient.MostStops, true)]
+    [InlineData(LinearGradient.MostStops + 1, false)]
+    public void A_gradient_of_too_many_stops_is_left_out(int stops, bool isKept)
+    {
+        string colours = string.Join(", ", Enumerable.Range(0, stops).Select(i => i % 2 == 0 ? "red" : "blue"));
+
+        Assert.Equal(isKept, StyleOf($"background: linear-gradient(30deg, {colours})").BackgroundImage.Gradient is not null);
+    }
+
     [Fact]
     public void Transforms_apply_from_the_last_to_the_first_around_their_origin()
     {

@@ -1,3 +1,7 @@
+using Brix.Native;
+using com.vexil;
+using Tava.Platform.Pages;
+
 namespace Tava.Tests.Pages;
 
 /// <summary>Pages that try to take the game's memory. Each costs its own page, once, and the game goes on.</summary>
@@ -64,6 +68,31 @@ public sealed class PageMemoryTests : IDisposable
         Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
         _stage.Open("<script>host.send('next page')</script>");
         _stage.AwaitHeard("next page");
+    }
+
+    [Fact]
+    public void Pictures_of_gradients_count_toward_its_limit_and_a_frame_draws_only_a_few()
+    {
+        // Each is slanted, so the library draws it: 384 by 384 pixels, a different one for each angle. Only their top rows show.
+        string boxes = string.Concat(Enumerable.Range(0, 1000).Select(i =>
+            FormattableString.Invariant($"<div style='position: absolute; top: 299px; width: 400px; height: 400px; background: linear-gradient({1 + i / 100.0}deg, red, blue)'></div>")));
+        int window = _stage.Open(boxes);
+        var images = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!.Images;
+        int drawn = images.Count;
+        _stage.Step();
+        Assert.InRange(images.Count - drawn, 1, 10);
+
+        _stage.StepFor(3);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+        Assert.InRange(images.Bytes, PageMemory.Limit / 2, PageMemory.Limit);
+    }
+
+    [Fact]
+    public void A_page_has_no_WebAssembly_whose_memory_it_could_not_count()
+    {
+        _stage.Open("<script>host.send(typeof WebAssembly)</script>");
+
+        _stage.AwaitHeard("undefined");
     }
 
     [Fact]
