@@ -98,8 +98,12 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
         return callbacks.OnWindowConfirm(id, text);
     }
 
+    /// <summary>The host logs each window that it opens with its address: a window beyond what the page may log is not opened.</summary>
+    /// <returns>The new window's id; 0 when none was opened.</returns>
     public int OpenChild(string url)
     {
+        if (!_logLimit.Counts())
+            return 0;
         using var address = new NativeText(url);
         return callbacks.OpenChildWindow(id, address);
     }
