@@ -14,7 +14,7 @@ internal sealed partial class DrawWriter(CommandList commands)
 {
     // The host fills each pixel of each command, so one paint covers the window this many times at most, and leaves out
     // what lies beyond: a page that piles up boxes costs the host's frames no more than that.
-    private const float MostCoverings = 32;
+    private const float MostCoverings = 16;
 
     private readonly DrawIds _ids = new();
     private float _covered;
