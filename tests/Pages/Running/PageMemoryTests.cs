@@ -88,6 +88,26 @@ public sealed class PageMemoryTests : IDisposable
     }
 
     [Fact]
+    public void Messages_wait_for_a_page_only_so_long_and_none_for_one_whose_scripts_are_off()
+    {
+        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        _stage.Files.Write("later.html", "<script>addEventListener('message', event => host.send(event.data))</script>");
+        int waiting = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("later.html"));
+        for (int i = 0; i < 20_000; i++)
+            Vexil.SendMessage(waiting, $"m{i}");
+        Assert.Equal(10_000, library.WindowOf(waiting)!.Messages.Count);
+        _stage.StepUntil(() => _stage.Heard.Contains("m9999"));
+        Assert.DoesNotContain("m10000", _stage.Heard);
+
+        int stopped = _stage.Open(
+            "<script>const kept = []; for (;;) { const e = document.createElement('p'); e.textContent = 'x'.repeat(1 << 23); kept.push(e); }</script>");
+        Assert.True(library.WindowOf(stopped)!.Sandbox.IsOff);
+        for (int i = 0; i < 100; i++)
+            Vexil.SendMessage(stopped, new string('y', 1 << 20));
+        Assert.Empty(library.WindowOf(stopped)!.Messages);
+    }
+
+    [Fact]
     public void A_page_has_no_WebAssembly_whose_memory_it_could_not_count()
     {
         _stage.Open("<script>host.send(typeof WebAssembly)</script>");
