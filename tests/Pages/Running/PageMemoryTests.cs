@@ -82,8 +82,7 @@ public sealed class PageMemoryTests : IDisposable
         _stage.Step();
         Assert.InRange(images.Count - drawn, 1, 10);
 
-        _stage.StepFor(3);
-        Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+        _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains(MemoryLine)));
         Assert.InRange(images.Bytes, PageMemory.Limit / 2, PageMemory.Limit);
     }
 

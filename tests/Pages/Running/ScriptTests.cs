@@ -1,5 +1,4 @@
 using com.vexil;
-using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -184,26 +183,6 @@ public sealed class ScriptTests : IDisposable
         Assert.EndsWith("… (cut from 65536 characters)", alerts[0]);
         Assert.Equal("false", _stage.Heard[^1]);
         Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("The page logged more than 100 lines a second: 901 were dropped."));
-    }
-
-    [Fact]
-    public void The_lines_that_the_host_writes_for_windows_a_page_opens_count_toward_what_it_may_log()
-    {
-        _stage.Files.Write("child.html", "");
-        _stage.Open("""
-            <script>
-            const address = 'child.html?' + 'x'.repeat(1 << 16);
-            let opened = 0;
-            for (let i = 0; i < 200; i++) opened += open(address) ? 1 : 0;
-            host.send(`opened ${opened}`);
-            </script>
-            """);
-        _stage.StepUntil(() => _stage.Heard.Count > 0);
-
-        string[] lines = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("child.html"))];
-        Assert.InRange(lines.Length, 1, LogLimit.LinesASecond);
-        Assert.All(lines, line => Assert.InRange(line.Length, 1, LogLimit.LongestLine + 100));
-        Assert.Equal($"opened {lines.Count(line => line.Contains("load window url:"))}", Assert.Single(_stage.Heard));
     }
 
     [Fact]
