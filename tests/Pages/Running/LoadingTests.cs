@@ -75,10 +75,10 @@ public sealed class LoadingTests : IDisposable
         _stage.Files.Write("child.html", "");
         _stage.Open("""
             <script>
-            const address = 'child.html?' + 'x'.repeat(1 << 16);
+            const address = 'child.html?' + 'x'.repeat(1 << 15);
             let opened = 0;
             for (let i = 0; i < 200; i++) opened += open(address) ? 1 : 0;
-            host.send(`opened ${opened}`);
+            host.send(`opened ${opened} ${open('child.html?' + 'x'.repeat(1 << 16))}`);
             </script>
             """);
         _stage.StepUntil(() => _stage.Heard.Count > 0);
@@ -86,6 +86,6 @@ public sealed class LoadingTests : IDisposable
         string[] lines = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("child.html"))];
         Assert.InRange(lines.Length, 1, LogLimit.LinesASecond);
         Assert.All(lines, line => Assert.InRange(line.Length, 1, LogLimit.LongestLine + 100));
-        Assert.Equal($"opened {lines.Count(line => line.Contains("load window url:"))}", Assert.Single(_stage.Heard));
+        Assert.Equal($"opened {lines.Count(line => line.Contains("load window url:"))} null", Assert.Single(_stage.Heard));
     }
 }
