@@ -76,9 +76,10 @@ public sealed class LoadingTests : IDisposable
         _stage.Open("""
             <script>
             const address = 'child.html?' + 'x'.repeat(1 << 15);
+            const tooLong = open('child.html?' + 'x'.repeat(1 << 16));
             let opened = 0;
             for (let i = 0; i < 200; i++) opened += open(address) ? 1 : 0;
-            host.send(`opened ${opened} ${open('child.html?' + 'x'.repeat(1 << 16))}`);
+            host.send(`opened ${opened} ${tooLong}`);
             </script>
             """);
         _stage.StepUntil(() => _stage.Heard.Count > 0);
