@@ -106,6 +106,23 @@ public sealed class PageMemoryTests : IDisposable
         Assert.Empty(library.WindowOf(stopped)!.Messages);
     }
 
+    [Theory]
+    [InlineData(0, "false")]
+    [InlineData(64, "true")]
+    public void A_page_that_names_many_font_families_gets_the_default_one_for_the_rest(int others, string same)
+    {
+        string families = string.Concat(Enumerable.Range(0, others).Select(i => $"<span style='font-family: f{i}'>i</span>"));
+        _stage.Open($$"""
+            {{families}}<p><span id=mono style="font-family: 'DejaVu Sans Mono'">iiii</span> <span id=plain>iiii</span></p>
+            <script>
+            const width = id => document.getElementById(id).getBoundingClientRect().width;
+            onload = () => host.send(`${width('mono') === width('plain')}`);
+            </script>
+            """);
+
+        _stage.AwaitHeard(same);
+    }
+
     [Fact]
     public void A_page_has_no_WebAssembly_whose_memory_it_could_not_count()
     {
