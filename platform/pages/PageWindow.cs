@@ -7,6 +7,10 @@ namespace Tava.Platform.Pages;
 /// <summary>One window of the library: the record that it shares with the host, and the page that it loads or shows.</summary>
 internal sealed class PageWindow : IDisposable
 {
+    // What waits for a page that does not take its messages, at most.
+    private const int MostMessagesWaiting = 10_000;
+    private const long MostCharactersWaiting = 32 << 20;
+
     private readonly WindowInfo[] _info = Pinned.Array<WindowInfo>(1);
     private readonly Dictionary<(string Name, string Key), byte[]> _lentTexts = [];
     private readonly CommandList _commands = new();
@@ -14,6 +18,8 @@ internal sealed class PageWindow : IDisposable
     private PendingLoads _arrival = new();
     private ScriptSandbox? _sandbox;
     private bool _takesMessages = true;
+    private long _waitingCharacters;
+    private int _queued;
 
     public PageWindow(Session session, int id)
     {
@@ -63,10 +69,29 @@ internal sealed class PageWindow : IDisposable
     public void LoadText(string html, string root) =>
         Load(root, _ => Task.FromResult(new Resource(PageAddress.BaseOfRoot(root), Encoding.UTF8.GetBytes(html))));
 
+    /// <summary>
+    /// Queues a message for the page. Nothing hears one once its scripts are off, and a page that does not take its
+    /// messages, being slowed or still loading, is kept only so many of them: what goes beyond is dropped, with a line.
+    /// </summary>
     public void Post(PageMessage message)
     {
-        if (_takesMessages)
-            Messages.Enqueue(message);
+        if (!_takesMessages || _sandbox is { IsOff: true })
+        {
+            Messages.Clear();
+            return;
+        }
+
+        // The page takes them from the front, so what waits is counted again only once it has taken some.
+        if (Messages.Count < _queued)
+            _waitingCharacters = Messages.Sum(waiting => (long)waiting.Data.Length);
+        if (Messages.Count >= MostMessagesWaiting || _waitingCharacters + message.Data.Length > MostCharactersWaiting)
+        {
+            Host.Warn($"The page has not taken its messages: a {message.Type} event of {message.Data.Length} characters was dropped.");
+            return;
+        }
+
+        Messages.Enqueue(message);
+        (_waitingCharacters, _queued) = (_waitingCharacters + message.Data.Length, Messages.Count);
     }
 
     /// <summary>The address of a global's text. It stays valid until that global is read with another value.</summary>

@@ -121,6 +121,33 @@ public sealed class CommandLineTests
         Assert.Equal(1280, Snapshot.Load(program.Data.PathOf("last.png")).Width);
     }
 
+    [Fact]
+    public void A_signal_quits_soon_whatever_a_page_makes_the_program_paint()
+    {
+        using var files = new TemporaryFolder();
+        string page = files.Write("gradients.html", string.Concat(Enumerable.Range(0, 3000).Select(i => FormattableString.Invariant(
+            $"<div style='position: absolute; width: {1000 + i}px; height: {700 + i % 7}px; background: linear-gradient({30 + i / 100.0}deg, red, blue)'></div>"))));
+        string script = files.Write("open.mjs", $$"""
+            import csharp from 'csharp';
+            import ivesta from 'ivesta';
+            const { Vexil } = csharp.com.vexil;
+            const env = csharp.TavaFramework.JsEnvManager.Instance.GetJSEnv();
+            ivesta.genericMethod(csharp.Ivesta.JsEnv, 'UsingAction', csharp.System.Int32, csharp.System.String, csharp.System.Int32).call(env);
+            const options = new Vexil.Options();
+            options.onLoadComplete = () => console.log('page loaded');
+            Vexil.Init(options);
+            Vexil.LoadUrl({{System.Text.Json.JsonSerializer.Serialize(page)}});
+            """);
+        using var program = RunningProgram.Headless("--script", script);
+        program.WaitForOutput("page loaded");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        long signalled = System.Diagnostics.Stopwatch.GetTimestamp();
+        program.Signal("TERM");
+        program.WaitForExit();
+        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(signalled).TotalSeconds, 0, 10);
+    }
+
     // No scene follows the start-up scene.
     private static RunningProgram WithScript(string name, params string[] arguments)
     {

@@ -5,7 +5,13 @@ internal sealed class HostFonts(WindowHost host) : IFontSource
 {
     private const int PointsPerInch = 72;
 
+    // The host makes, keeps and logs a font for each family and size: a page that names more families than this, or a longer
+    // name, gets the default family for the rest.
+    private const int MostFamilies = 64;
+    private const int LongestFamily = 256;
+
     private readonly Dictionary<FontDescription, HostFont> _fonts = [];
+    private readonly HashSet<string> _families = [];
     private readonly string _defaultFamily = NativeText.Read(host.Callbacks.GetDefaultFontName());
 
     /// <summary>The host converts only whole points to whole pixels, so it is asked about an inch.</summary>
@@ -17,7 +23,7 @@ internal sealed class HostFonts(WindowHost host) : IFontSource
     {
         description = description with
         {
-            Family = description.Family.Length > 0 ? description.Family : _defaultFamily,
+            Family = description.Family is { Length: > 0 and <= LongestFamily } family && MayUse(family) ? family : _defaultFamily,
             Size = MathF.Round(description.Size, MidpointRounding.AwayFromZero),
         };
         if (!_fonts.TryGetValue(description, out HostFont? font))
@@ -36,5 +42,8 @@ internal sealed class HostFonts(WindowHost host) : IFontSource
         foreach (HostFont font in _fonts.Values)
             host.Callbacks.DeleteFont(host.Id, font.Id);
         _fonts.Clear();
+        _families.Clear();
     }
+
+    private bool MayUse(string family) => _families.Contains(family) || (_families.Count < MostFamilies && _families.Add(family));
 }

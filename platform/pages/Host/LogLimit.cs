@@ -20,17 +20,25 @@ internal sealed class LogLimit
     /// <summary>The line as it may be written, or null when it is dropped.</summary>
     public string? Admit(string line)
     {
-        if (_lines >= LinesASecond)
-        {
-            _dropped++;
+        if (!Counts())
             return null;
-        }
-
-        _lines++;
         if (line.Length <= LongestLine)
             return line;
         int end = char.IsHighSurrogate(line[LongestLine - 1]) ? LongestLine - 1 : LongestLine;
         return string.Create(CultureInfo.InvariantCulture, $"{line.AsSpan(0, end)}… (cut from {line.Length} characters)");
+    }
+
+    /// <summary>Counts a line that the host writes for the page. False when it is one too many, and should not be written.</summary>
+    public bool Counts()
+    {
+        if (_lines >= LinesASecond)
+        {
+            _dropped++;
+            return false;
+        }
+
+        _lines++;
+        return true;
     }
 
     /// <summary>Moves the clock on. When a second is over, the line that says how many were dropped in it, if any were.</summary>

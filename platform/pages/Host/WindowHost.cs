@@ -5,6 +5,8 @@ namespace Tava.Platform.Pages;
 /// <summary>What one window asks of the host. Any call may come back into the library, even to destroy this window.</summary>
 internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
 {
+    private const int LongestChildAddress = 1 << 16;
+
     private readonly LogLimit _logLimit = new();
 
     /// <summary>For the parts of the library that have a group of callbacks to themselves: fonts, textures, the keyboard.</summary>
@@ -98,8 +100,21 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
         return callbacks.OnWindowConfirm(id, text);
     }
 
+    /// <summary>
+    /// The host logs each window that it opens with its address: a window beyond what the page may log is not opened. Nor is
+    /// one at a longer address than a page may open, since each window keeps copies of it.
+    /// </summary>
+    /// <returns>The new window's id; 0 when none was opened.</returns>
     public int OpenChild(string url)
     {
+        if (url.Length > LongestChildAddress)
+        {
+            Log(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, $"A window at an address of {url.Length} characters was not opened.");
+            return 0;
+        }
+
+        if (!_logLimit.Counts())
+            return 0;
         using var address = new NativeText(url);
         return callbacks.OpenChildWindow(id, address);
     }

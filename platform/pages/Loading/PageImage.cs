@@ -15,7 +15,7 @@ internal sealed class PageImage(int textureId)
     /// <summary>Ends with whether there is anything to draw.</summary>
     public Task<bool> Arrival => _arrival.Task;
 
-    /// <summary>What its texture takes when the library has decoded it; 0 for the host's own.</summary>
+    /// <summary>What its texture takes when the library has decoded or drawn it; 0 for the host's own.</summary>
     public long DecodedBytes { get; set; }
 
     /// <summary>The number of the last layout that showed it.</summary>

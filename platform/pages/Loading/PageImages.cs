@@ -10,12 +10,16 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
     // A page that flips between a few pictures should not load them again each time.
     private const int SparesKept = 32;
 
+    // Drawing a picture costs each of its pixels, so one paint draws no more than this many, and a later one the rest.
+    private const long PixelsAPaint = 1 << 20;
+
     private readonly Dictionary<string, PageImage> _images = [];
     private int _layout;
+    private long _pixelsLeft = PixelsAPaint;
 
     public int Count => _images.Count;
 
-    /// <summary>What the pictures that it has decoded for the page take in the host's textures.</summary>
+    /// <summary>What the pictures that it has decoded or drawn for the page take in the host's textures.</summary>
     public long Bytes => _images.Values.Sum(image => image.DecodedBytes);
 
     public SizeF? Of(IElement element) => PageCanvases.Is(element) ? PageCanvases.SizeOf(element) : SourceOf(element)?.Size;
@@ -51,19 +55,39 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
         return image;
     }
 
-    /// <summary>An image that the library draws itself, once for each name.</summary>
-    public PageImage Generated(string name, Size size, Func<byte[]> pixels)
+    /// <summary>
+    /// An image that the library draws itself, once for each name. Null when it is not drawn: when the page has taken all its
+    /// memory, or when this paint has drawn as many pixels as it may, and then the page is painted again for the rest.
+    /// </summary>
+    public PageImage? Generated(string name, Size size, Func<byte[]> draw)
     {
-        if (!Find(name, out PageImage image))
+        if (_images.ContainsKey(name))
         {
-            textures.Create(image.TextureId, name, size, pixels());
-            image.Size = size;
+            Find(name, out PageImage known);
+            return known;
         }
 
+        long pixels = (long)size.Width * size.Height;
+        if (page.Memory.IsOver)
+            return null;
+        if (pixels > _pixelsLeft && _pixelsLeft < PixelsAPaint)
+        {
+            page.View.InvalidatePaint();
+            return null;
+        }
+
+        _pixelsLeft -= pixels;
+        Find(name, out PageImage image);
+        byte[] drawn = draw();
+        textures.Create(image.TextureId, name, size, drawn);
+        (image.Size, image.DecodedBytes) = (size, drawn.Length);
+        page.Memory.Add(drawn.Length);
         return image;
     }
 
     public void BeginLayout() => _layout++;
+
+    public void BeginPaint() => _pixelsLeft = PixelsAPaint;
 
     /// <summary>Call it after a paint, when the host no longer draws what the page has stopped using.</summary>
     public void DeleteUnused()

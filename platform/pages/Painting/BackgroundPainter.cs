@@ -28,8 +28,8 @@ internal sealed class BackgroundPainter(DrawWriter writer, PageImages images)
         var line = new GradientLine(gradient, size);
         if (tile == shape.Area && writer.Placement.Clip.Rounding is null && line.HostAddress() is { } url)
             writer.Image(images.HostGradient(url), shape, tile);
-        else
-            PaintTiles(images.Generated(line.Name, line.PictureSize, line.Draw), style, shape, tile);
+        else if (images.Generated(line.Name, line.PictureSize, line.Draw) is { } picture)
+            PaintTiles(picture, style, shape, tile);
     }
 
     private void PaintTiles(PageImage image, ComputedStyle style, RoundedRectangle shape, RectangleF tile)

@@ -12,7 +12,12 @@ namespace Tava.Platform.Pages;
 /// </summary>
 internal sealed partial class DrawWriter(CommandList commands)
 {
+    // The host fills each pixel of each command, so one paint covers the window this many times at most, and leaves out
+    // what lies beyond: a page that piles up boxes costs the host's frames no more than that.
+    private const float MostCoverings = 16;
+
     private readonly DrawIds _ids = new();
+    private float _covered;
     private Clip? _openClip;
     private int _openLayers;
 
@@ -39,7 +44,7 @@ internal sealed partial class DrawWriter(CommandList commands)
         }
 
         _ids.EndPaint();
-        Owner = null;
+        (Owner, _covered) = (null, 0);
     }
 
     /// <summary>Forgets a paint that could not be finished.</summary>
@@ -47,7 +52,7 @@ internal sealed partial class DrawWriter(CommandList commands)
     {
         commands.Discard();
         _ids.EndPaint();
-        (_openClip, _openLayers) = (null, 0);
+        (_openClip, _openLayers, _covered) = (null, 0, 0);
     }
 
     /// <summary>
@@ -79,7 +84,8 @@ internal sealed partial class DrawWriter(CommandList commands)
     /// <summary>Prepares a command that covers an area. False when none of it would show.</summary>
     private bool TryPlace(CmdBufferType type, RectangleF area, out uint id)
     {
-        if (!IsInSight(area))
+        RectangleF seen = RectangleF.Intersect(Placement.Matrix.Around(area), Placement.Clip.Bounds);
+        if (!IsInSight(area) || (_covered += seen.Width * seen.Height) > MostCoverings * WindowSize.Width * WindowSize.Height)
         {
             id = (uint)_ids.Skip(Owner, type);
             return false;

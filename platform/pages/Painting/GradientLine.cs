@@ -77,9 +77,17 @@ internal sealed class GradientLine
     /// <summary>Each stop counts by its alpha, as in CSS.</summary>
     private Vector4 ColourAt(float place)
     {
+        // The first stop beyond the place; the stops lie in order.
         int next = 0;
-        while (next < _stops.Length && _stops[next].Place <= place)
-            next++;
+        for (int end = _stops.Length; next < end;)
+        {
+            int middle = (next + end) / 2;
+            if (_stops[middle].Place <= place)
+                next = middle + 1;
+            else
+                end = middle;
+        }
+
         var (from, to) = (_stops[Math.Max(next - 1, 0)], _stops[Math.Min(next, _stops.Length - 1)]);
         float share = to.Place > from.Place ? (place - from.Place) / (to.Place - from.Place) : 0;
         float alpha = float.Lerp(from.Colour.A, to.Colour.A, share);

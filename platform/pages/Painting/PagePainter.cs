@@ -11,6 +11,7 @@ internal sealed class PagePainter(Page page, DrawWriter writer, BoxTree boxes, P
 
     public void Paint(List<Box> order)
     {
+        page.Images.BeginPaint();
         foreach (Box box in order)
         {
             writer.Owner = box.Owner;

@@ -28,7 +28,7 @@ internal sealed class TextPainter(DrawWriter writer)
         void PaintLine(TextDecoration kind, float fromTop)
         {
             if ((box.Style.TextDecoration & kind) != 0)
-                writer.Line(area with { Y = area.Y + fromTop, Height = thickness }, box.Style.TextDecorationColour ?? colour);
+                writer.Line(area with { Y = area.Y + fromTop, Height = thickness }, box.Style.DecorationColours[kind]);
         }
     }
 }

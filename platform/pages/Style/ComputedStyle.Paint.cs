@@ -30,8 +30,11 @@ internal sealed partial class ComputedStyle
     /// <summary>The lines of this element, and those that reach it from its ancestors.</summary>
     public TextDecoration TextDecoration;
 
-    /// <summary>Null: the colour of the text.</summary>
+    /// <summary>As the element asks for it. Null: the colour of the text.</summary>
     public Rgba? TextDecorationColour;
+
+    /// <summary>The colour of each line in <see cref="TextDecoration"/>.</summary>
+    public DecorationColours DecorationColours;
 
     // Inherited.
     public Rgba Colour = Rgba.Black;

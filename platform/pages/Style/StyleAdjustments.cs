@@ -20,10 +20,12 @@ internal static class StyleAdjustments
         if (style.OverflowX >= Overflow.Hidden || style.OverflowY >= Overflow.Hidden)
             (style.OverflowX, style.OverflowY) = (Scrolling(style.OverflowX), Scrolling(style.OverflowY));
 
-        if (style.TextDecoration != TextDecoration.None)
-            style.TextDecorationColour ??= style.Colour;
+        // An inline block, or a box out of flow, draws only its own lines.
+        TextDecoration own = style.TextDecoration;
         if (!style.IsOutOfFlow && style.Display is not (Display.InlineBlock or Display.InlineFlex))
-            PassDecoration(parent, style);
+            (style.TextDecoration, style.DecorationColours) = (own | parent.TextDecoration, parent.DecorationColours);
+        if (own != TextDecoration.None)
+            style.DecorationColours = style.DecorationColours.With(own, style.TextDecorationColour ?? style.Colour);
     }
 
     /// <summary>The style of the block that a flex container puts around its bare text.</summary>
@@ -38,14 +40,4 @@ internal static class StyleAdjustments
     /// <summary>A box cannot scroll along one axis and spill over along the other.</summary>
     public static Overflow Scrolling(Overflow overflow) =>
         overflow switch { Overflow.Visible => Overflow.Auto, Overflow.Clip => Overflow.Hidden, _ => overflow };
-
-    private static void PassDecoration(ComputedStyle parent, ComputedStyle style)
-    {
-        if (parent.TextDecoration == TextDecoration.None)
-            return;
-
-        if (style.TextDecoration == TextDecoration.None)
-            style.TextDecorationColour = parent.TextDecorationColour;
-        style.TextDecoration |= parent.TextDecoration;
-    }
 }

@@ -145,6 +145,23 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_is_300_by_150_unless_sized_and_has_a_picture_up_to_its_largest_side()
+    {
+        _stage.Open("""
+            <body style="margin: 0"><canvas id="plain"></canvas><canvas width="8192" height="1"></canvas><canvas width="8193" height="1"></canvas>
+            <script>
+              for (const canvas of document.querySelectorAll('canvas')) canvas.getContext('2d').fillRect(0, 0, 1, 1);
+              const box = document.getElementById('plain').getBoundingClientRect();
+              host.send(`${box.width} ${box.height}`);
+            </script>
+            """);
+        _stage.Step(2);
+
+        _stage.AwaitHeard("300 150");
+        Assert.Equal([(300, 150), (8192, 1)], CanvasDrawings.Images().Select(image => (image.Width, image.Height)).Order());
+    }
+
+    [Fact]
     public void Bad_coordinates_and_sizes_cost_only_their_call_or_their_canvas()
     {
         _stage.Open("""

@@ -21,6 +21,7 @@ public sealed class BoxTreeTests
     [InlineData("white-space: pre-line", "one  \n  two", "one|two")]
     [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "one <b>two three</b> four", "one |two t…")]
     [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "ten  fit in", "ten fit in")]
+    [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "abcdefgh <b>jklm</b>", "abcdefgh |…")]
     [InlineData("white-space: nowrap; text-overflow: ellipsis", "one two three", "one two three")]
     [InlineData("", "<ol start=9><li><li value=27><li style='list-style: upper-alpha'>", "9. |27. |AB. ")]
     [InlineData("", "<ol start=49 style='list-style: lower-roman'><li>", "xlix. ")]

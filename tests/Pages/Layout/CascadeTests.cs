@@ -89,6 +89,31 @@ public sealed class CascadeTests
         Assert.Equal(inner.Matches(selector), query.Matches(inner, selector));
     }
 
+    // Attribute names of HTML elements are lowercase and matched in any case, those of an svg keep theirs; tags match in any case.
+    [Theory]
+    [InlineData("[viewBox]", "svg")]
+    [InlineData("[viewbox], [gradientunits]", "")]
+    [InlineData("svg[preserveAspectRatio=none]", "svg")]
+    [InlineData("[data-Side]", "p")]
+    [InlineData("[DATA-SIDE=left], [Title]", "p, i")]
+    [InlineData("[title][viewBox]", "svg")]
+    [InlineData("linearGradient", "svg > *")]
+    [InlineData("LINEARGRADIENT stop, svg p", "stop")]
+    [InlineData("P, I[title]", "p, i")]
+    public void Names_in_selectors_keep_the_case_rules_of_html(string selector, string styled)
+    {
+        var page = new PlainPage($$"""
+            <style>{{selector}} { z-index: 1 }</style>
+            <p DATA-SIDE=left></p><svg viewBox="0 0 1 1" preserveAspectRatio=none title=t>
+            <linearGradient gradientUnits=userSpaceOnUse><stop></stop></linearGradient></svg><i TITLE=u></i>
+            """);
+
+        IElement[] elements = [.. page.Document.Body!.QuerySelectorAll("*")];
+        IElement[] expected = styled.Length == 0 ? [] : [.. page.Document.QuerySelectorAll(styled)];
+        Assert.Equal(expected, elements.Where(each => page.Tree.BoxOf(each)!.Style.ZIndex == 1));
+        Assert.Equal(page.Document.QuerySelectorAll(selector), expected);
+    }
+
     [Fact]
     public void A_later_layout_sees_changed_attributes_and_states()
     {
@@ -171,6 +196,16 @@ public sealed class CascadeTests
 
         Assert.Equal(degrees, gradient.AngleIn(200, 100), 0.01);
         Assert.Equal([new(Red, Length.Percent(10)), new(Red, Length.Pixels(16)), new(Blue, Length.Auto)], gradient.Stops);
+    }
+
+    [Theory]
+    [InlineData(LinearGradient.MostStops, true)]
+    [InlineData(LinearGradient.MostStops + 1, false)]
+    public void A_gradient_of_too_many_stops_is_left_out(int stops, bool isKept)
+    {
+        string colours = string.Join(", ", Enumerable.Range(0, stops).Select(i => i % 2 == 0 ? "red" : "blue"));
+
+        Assert.Equal(isKept, StyleOf($"background: linear-gradient(30deg, {colours})").BackgroundImage.Gradient is not null);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Brix;
 using Microsoft.AspNetCore.Http;
 using SkiaSharp;
+using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -66,5 +67,26 @@ public sealed class LoadingTests : IDisposable
         using var bitmap = new SKBitmap(4, 4);
         bitmap.Erase(colour);
         return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    [Fact]
+    public void The_lines_that_the_host_writes_for_windows_a_page_opens_count_toward_what_it_may_log()
+    {
+        _stage.Files.Write("child.html", "");
+        _stage.Open("""
+            <script>
+            const address = 'child.html?' + 'x'.repeat(1 << 15);
+            const tooLong = open('child.html?' + 'x'.repeat(1 << 16));
+            let opened = 0;
+            for (let i = 0; i < 200; i++) opened += open(address) ? 1 : 0;
+            host.send(`opened ${opened} ${tooLong}`);
+            </script>
+            """);
+        _stage.StepUntil(() => _stage.Heard.Count > 0);
+
+        string[] lines = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("child.html"))];
+        Assert.InRange(lines.Length, 1, LogLimit.LinesASecond);
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, LogLimit.LongestLine + 100));
+        Assert.Equal($"opened {lines.Count(line => line.Contains("load window url:"))} null", Assert.Single(_stage.Heard));
     }
 }

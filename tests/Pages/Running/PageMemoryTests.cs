@@ -1,3 +1,7 @@
+using Brix.Native;
+using com.vexil;
+using Tava.Platform.Pages;
+
 namespace Tava.Tests.Pages;
 
 /// <summary>Pages that try to take the game's memory. Each costs its own page, once, and the game goes on.</summary>
@@ -64,6 +68,67 @@ public sealed class PageMemoryTests : IDisposable
         Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
         _stage.Open("<script>host.send('next page')</script>");
         _stage.AwaitHeard("next page");
+    }
+
+    [Fact]
+    public void Pictures_of_gradients_count_toward_its_limit_and_a_frame_draws_only_a_few()
+    {
+        // Each is slanted, so the library draws it: 384 by 384 pixels, a different one for each angle. Only their top rows show.
+        string boxes = string.Concat(Enumerable.Range(0, 1000).Select(i =>
+            FormattableString.Invariant($"<div style='position: absolute; top: 299px; width: 400px; height: 400px; background: linear-gradient({1 + i / 100.0}deg, red, blue)'></div>")));
+        int window = _stage.Open(boxes);
+        var images = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!.Images;
+        int drawn = images.Count;
+        _stage.Step();
+        Assert.InRange(images.Count - drawn, 1, 10);
+
+        _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains(MemoryLine)));
+        Assert.InRange(images.Bytes, PageMemory.Limit / 2, PageMemory.Limit);
+    }
+
+    [Fact]
+    public void Messages_wait_for_a_page_only_so_long_and_none_for_one_whose_scripts_are_off()
+    {
+        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        _stage.Files.Write("later.html", "<script>addEventListener('message', event => host.send(event.data))</script>");
+        int waiting = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("later.html"));
+        for (int i = 0; i < 20_000; i++)
+            Vexil.SendMessage(waiting, $"m{i}");
+        Assert.Equal(10_000, library.WindowOf(waiting)!.Messages.Count);
+        _stage.StepUntil(() => _stage.Heard.Contains("m9999"));
+        Assert.DoesNotContain("m10000", _stage.Heard);
+
+        int stopped = _stage.Open(
+            "<script>const kept = []; for (;;) { const e = document.createElement('p'); e.textContent = 'x'.repeat(1 << 23); kept.push(e); }</script>");
+        Assert.True(library.WindowOf(stopped)!.Sandbox.IsOff);
+        for (int i = 0; i < 100; i++)
+            Vexil.SendMessage(stopped, new string('y', 1 << 20));
+        Assert.Empty(library.WindowOf(stopped)!.Messages);
+    }
+
+    [Theory]
+    [InlineData(0, "false")]
+    [InlineData(64, "true")]
+    public void A_page_that_names_many_font_families_gets_the_default_one_for_the_rest(int others, string same)
+    {
+        string families = string.Concat(Enumerable.Range(0, others).Select(i => $"<span style='font-family: f{i}'>i</span>"));
+        _stage.Open($$"""
+            {{families}}<p><span id=mono style="font-family: 'DejaVu Sans Mono'">iiii</span> <span id=plain>iiii</span></p>
+            <script>
+            const width = id => document.getElementById(id).getBoundingClientRect().width;
+            onload = () => host.send(`${width('mono') === width('plain')}`);
+            </script>
+            """);
+
+        _stage.AwaitHeard(same);
+    }
+
+    [Fact]
+    public void A_page_has_no_WebAssembly_whose_memory_it_could_not_count()
+    {
+        _stage.Open("<script>host.send(typeof WebAssembly)</script>");
+
+        _stage.AwaitHeard("undefined");
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Brix;
+using Brix.Native;
 using com.vexil;
+using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -24,5 +27,69 @@ public sealed class PaintTests : IDisposable
         Vexil.SendMessage(window, "change");
         _stage.Step(3);
         Assert.NotEqual(0, _stage.Painted);
+    }
+
+    // The texts within are transparent: what shows in red is the lines that the outer elements ask for.
+    [Fact]
+    public void A_line_is_drawn_in_the_colour_of_the_element_that_asks_for_it()
+    {
+        _stage.Open("""
+            <body style="margin: 0; font-size: 40px; line-height: 50px; color: red; text-decoration: underline">
+            <div><b style="color: transparent">MMM</b></div>
+            <div style="color: blue"><i style="color: transparent; text-decoration: line-through">MMM</i></div>
+            """);
+        _stage.Step(3);
+
+        Snapshot picture = _stage.Picture;
+        int[] Rows(Colour colour) => [.. Enumerable.Range(0, PageStage.Height).Where(
+            y => Enumerable.Range(0, 60).All(x => Snapshot.AreClose(picture[x, y], colour, 12)))];
+        int[] redRows = Rows(Colour.Red);
+        Assert.Equal(8, redRows.Length);
+        Assert.Equal(50, redRows[4] - redRows[0]);
+        Assert.Empty(Rows(Colour.Blue));
+    }
+
+    [Fact]
+    public void A_background_repeats_along_the_axes_that_it_names()
+    {
+        _stage.Open("""
+            <body style="margin: 0; background: white">
+            <div style="height: 100px; background: linear-gradient(red, red) 0 0 / 50px 40px repeat-x"></div>
+            <div style="width: 100px; height: 100px; background: linear-gradient(blue, blue) 0 0 / 50px 40px repeat-y"></div>
+            """);
+        _stage.Step(2);
+
+        (int X, int Y, Colour Colour)[] probes = [(25, 20, Colour.Red), (375, 20, Colour.Red), (25, 60, Colour.White),
+            (25, 120, Colour.Blue), (25, 180, Colour.Blue), (75, 120, Colour.White)];
+        foreach ((int x, int y, Colour colour) in probes)
+            _stage.AssertPage(x, y, colour);
+    }
+
+    [Fact]
+    public void Pictures_that_a_page_still_shows_outlast_a_layout()
+    {
+        // More gradients than the library keeps spare, each a picture of its own, and a change that lays the page out again.
+        int window = _stage.Open($$"""
+            <p>{{string.Concat(Enumerable.Range(0, 40).Select(i => $"<i style='display: inline-block; width: 9px; height: 9px; background: linear-gradient({i + 1}deg, red, blue)'></i>"))}}</p>
+            <script>window.addEventListener('message', () => document.body.style.margin = '1px')</script>
+            """);
+        var images = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!.Images;
+        _stage.Step(2);
+        Assert.Equal(40, images.Count);
+
+        Vexil.SendMessage(window, "move");
+        _stage.Step(3);
+        Assert.Equal(40, images.Count);
+    }
+
+    [Fact]
+    public void What_would_cover_the_window_more_than_sixteen_times_in_one_paint_is_left_out()
+    {
+        string Layers(int count, string colour) => string.Concat(Enumerable.Repeat(
+            $"<div style='position: absolute; inset: 0; background: {colour}'></div>", count));
+        _stage.Open($"<body style='margin: 0'>{Layers(15, "red")}<div style='position: absolute; inset: 0; background: blue'></div>{Layers(5, "lime")}");
+        _stage.Step(2);
+
+        _stage.AssertPage(200, 150, Colour.Blue);
     }
 }

@@ -10,6 +10,11 @@ import { otherWindow, windowMembers } from 'window';
 import { choosePrototypes, sweep, wrap } from 'wrappers';
 
 const window = globalThis;
+
+// The memory of WebAssembly lies outside the engine's heap and its limit on array buffers, where the page's limit
+// cannot count it, so pages go without.
+delete window.WebAssembly;
+
 const otherClasses = new Map([['#document', Document], ['#document-fragment', ParentNode]]);
 choosePrototypes(name => (name.startsWith('#') ? (otherClasses.get(name) ?? Node) : (elementClasses.get(name) ?? Element)).prototype);
 const document = wrap(0, '#document');

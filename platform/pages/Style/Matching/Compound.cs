@@ -84,11 +84,11 @@ internal sealed class Compound : ISelectorVisitor
 
     void ISelectorVisitor.Class(string name) => Class = name;
 
-    void ISelectorVisitor.Type(string name) => Tag = name == "*" ? null : name.ToLowerInvariant();
+    void ISelectorVisitor.Type(string name) => Tag = name == "*" ? null : name;
 
     void ISelectorVisitor.PseudoElement(string name) => HasPseudoElement = true;
 
-    void ISelectorVisitor.Attribute(string name, string op, string? value) => Attribute = name.ToLowerInvariant();
+    void ISelectorVisitor.Attribute(string name, string op, string? value) => Attribute = name;
 
     void ISelectorVisitor.PseudoClass(string name)
     {

@@ -10,9 +10,11 @@ internal readonly record struct RuleKey(char Kind, string Name)
 
     public static RuleKey Class(string name) => new('.', name);
 
-    public static RuleKey Tag(string name) => new('<', name);
+    // Selectors name tags and attributes in any case, and an svg's keep theirs, so both are filed lowercase; whether the
+    // case must agree is the selector's own test. An HTML element's names are lowercase already, and lowering them is free.
+    public static RuleKey Tag(string name) => new('<', name.ToLowerInvariant());
 
-    public static RuleKey Attribute(string name) => new('[', name);
+    public static RuleKey Attribute(string name) => new('[', name.ToLowerInvariant());
 
     /// <summary>The most telling key that the compound asks of an element; null if it asks for none.</summary>
     public static RuleKey? Of(Compound compound) =>

@@ -76,7 +76,7 @@ internal static class ImageSyntax
 
         (float degrees, bool toCorner) = direction ?? (180, false);
         Specified<ColourStop>[] stops = [.. reader.Many(Stops, separator: ",").SelectMany(group => group)];
-        return stops.Length < 2
+        return stops.Length is < 2 or > LinearGradient.MostStops
             ? null
             : context => new(null, new LinearGradient(degrees, toCorner, Array.ConvertAll(stops, stop => stop(context))));
     }
