@@ -15,6 +15,8 @@ public sealed class LoggedUrlTests
     [InlineData("""{"u":"http://host","m":"x@y"}""", """{"u":"http://host","m":"x@y"}""")]
     [InlineData("jar:file://app!/page.html", "jar:file://app!/page.html")]
     [InlineData("mail bob@host", "mail bob@host")]
+    [InlineData("9://u:p@h and a+1.b-c://u:p@h", "9://u:p@h and a+1.b-c://***@h")]
+    [InlineData("http://u:p@h/x://v:q@i\"https://w@j", "http://***@h/x://***@i\"https://***@j")]
     [InlineData(null, "")]
     public void An_address_in_a_log_line_loses_its_user_name_and_password_and_nothing_else(string? text, string logged) =>
         Assert.Equal(logged, LoggedUrl.Of(text));
