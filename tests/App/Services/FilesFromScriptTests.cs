@@ -21,6 +21,7 @@ public sealed class FilesFromScriptTests
         stage.Run("""
             fs.mkdirSync(root + '/inner/deeper');
             fs.mkdirSync(root + '/inner');
+            fs.writeFileSync(root + '/inner/not-counted.txt', 'in a folder inside');
             fs.writeFileSync(root + '/a.txt', 'a longer text');
             fs.writeFileSync(root + '/a.txt', 'abc');
             fs.appendFileSync(root + '/b.txt', 'héllo');
@@ -36,7 +37,7 @@ public sealed class FilesFromScriptTests
         stage.StepUntil("answers.length === 12");
 
         Assert.Equal(
-            "true,false,,héllo!,10,0,0,a.txt,b.txt,0,12,[],true",
+            "true,false,,héllo!,10,0,0,a.txt,b.txt,1,12,[],true",
             stage.Eval<string>("answers.slice(0, 8).concat(answers.slice(8).sort()).join()"));
         Assert.Equal([1, 2, 3, 4, 5], File.ReadAllBytes(stage.Data.PathOf("files/a.txt")));
     }
