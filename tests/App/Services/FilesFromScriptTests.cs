@@ -60,6 +60,22 @@ public sealed class FilesFromScriptTests
         Assert.True(Directory.Exists(folder) && !File.Exists(stage.Data.PathOf("b.txt")));
     }
 
+    [Fact]
+    public void Work_on_the_pool_that_ends_after_a_reset_calls_back_into_neither_environment()
+    {
+        using var stage = new AppStage();
+        stage.Run(Helpers);
+        stage.Run("fs.mkdirSync(root); fs.writeFileAsync(root + '/a.txt', 'written', ok => console.log(`called back ${ok}`));");
+        JsEnvManager.Instance.ResetJSEnv();
+
+        // The callback would come in the frame after the file is written; a few more leave room for a slow pool thread.
+        string written = stage.Data.PathOf("files/a.txt");
+        stage.StepUntil(() => File.Exists(written) && File.ReadAllText(written) == "written");
+        stage.Step(10);
+        Assert.DoesNotContain(stage.Messages, line => line.StartsWith("called back", StringComparison.Ordinal));
+        stage.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData("fs.renameSync(root + '/a.txt', root + '/b.txt')")]
     [InlineData("fs.renameSync(root + '/gone.txt', root + '/c.txt')")]
