@@ -20,6 +20,11 @@ public sealed class KeyValueStoreTests
         Assert.Equal((-3, float.NegativeInfinity, "\"雪\"\n", false),
             (KeyValueStore.GetInt("wins"), KeyValueStore.GetFloat("volume"), KeyValueStore.GetText("näme"), KeyValueStore.HasKey("gone")));
         Assert.Equal(9, KeyValueStore.GetFloat("wins", 9));
+
+        // A deletion on its own is a change to save.
+        KeyValueStore.DeleteKey("wins");
+        stage.Restart();
+        Assert.False(KeyValueStore.HasKey("wins"));
         stage.AssertNoErrors();
     }
 
