@@ -111,6 +111,21 @@ public sealed class LifeCycleTests
             done.Add(name);
         }
 
+        // One that a frame hook starts waits for the next frame, though routines resume later in the same one.
+        (int Started, int Resumed) fromHook = (0, 0);
+        IEnumerator NextFrame()
+        {
+            fromHook.Started = Time.FrameCount;
+            yield return null;
+            fromHook.Resumed = Time.FrameCount;
+        }
+
+        owner.OnHook = hook =>
+        {
+            if (hook == "frame" && fromHook.Started == 0)
+                owner.StartRoutine(NextFrame());
+        };
+
         Time.Scale = 0;
         owner.StartRoutine(After(Wait.Seconds(0.5f), "scaled"));
         owner.StartRoutine(After(After(Wait.RealSeconds(1), "real"), "outer"));
@@ -119,6 +134,7 @@ public sealed class LifeCycleTests
         Routine cut = owner.StartRoutine(After(Wait.RealSeconds(5), "never"));
         stage.StepFor(0.9);
         Assert.Equal(["next", "end"], done);
+        Assert.Equal((1, 2), fromHook);
 
         stage.StepFor(0.2);
         Time.Scale = 2;
