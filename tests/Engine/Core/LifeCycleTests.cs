@@ -31,6 +31,18 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_component_disabled_before_its_first_frame_has_that_frame_only_once_enabled()
+    {
+        using var stage = new Stage();
+        Probe a = Probe.On("a");
+        a.Enabled = false;
+        stage.Step();
+        a.Enabled = true;
+        stage.Step();
+        Assert.Equal(["a create", "a enable", "a disable", "a enable", "a first", "a frame", "a after"], stage.Messages);
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_frame_goes_on()
     {
         using var stage = new Stage();
