@@ -10,7 +10,10 @@ public sealed class KeyValueStoreTests
     {
         using var stage = new Stage();
         KeyValueStore.SetInt("wins", -3);
-        stage.StepUntil(() => File.Exists(stage.Data.PathOf(StoreFile.Name)));
+        stage.StepFor(1);
+
+        // No frame runs while it waits, so only a save begun within that second can bring the file.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(stage.Data.PathOf(StoreFile.Name)), TimeSpan.FromSeconds(60)));
 
         KeyValueStore.SetFloat("volume", float.NegativeInfinity);
         KeyValueStore.SetText("näme", "\"雪\"\n");
