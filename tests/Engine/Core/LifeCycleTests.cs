@@ -111,6 +111,16 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_stall_counts_as_a_quarter_of_a_second_of_scaled_time()
+    {
+        using var stage = new Stage();
+        stage.Step();
+        Time.Scale = 2;
+        stage.Step(1, secondsEach: 10);
+        Assert.Equal((10f, 0.5f), (Time.UnscaledFrameDelta, Time.FrameDelta));
+    }
+
+    [Fact]
     public void Routines_wait_in_scaled_time_real_time_and_for_the_end_of_the_frame_and_stop_with_their_object()
     {
         using var stage = new Stage();
