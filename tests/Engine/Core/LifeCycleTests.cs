@@ -111,7 +111,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_stall_counts_as_a_quarter_of_a_second_of_scaled_time()
+    public void A_stall_counts_as_a_quarter_of_a_second_before_the_time_scale()
     {
         using var stage = new Stage();
         stage.Step();
