@@ -25,5 +25,10 @@ public sealed class DeviceInfoTests
 
         Assert.Equal([(1, 2)], changes);
         Assert.Equal(CSNetworkType.NET_TYPE_4G, device.GetNetworkType());
+
+        // A reading that finds the same network tells nobody.
+        for (int update = 0; update < 60; update++)
+            device.Update();
+        Assert.Single(changes);
     }
 }
