@@ -122,6 +122,24 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void The_application_ticks_the_scripts_after_its_frame_hook_so_a_timer_set_there_runs_in_that_frame()
+    {
+        using var stage = new AppStage();
+        stage.Step();
+        stage.Run("""
+            const { SceneObject, Time } = csharp.Brix;
+            const application = SceneObject.Find('TavaApplication').GetComponent(ivesta.typeOf(csharp.TavaFramework.TavaApplication));
+            globalThis.sameFrame = [];
+            application.m_jsUpdate = () => {
+              const frame = Time.FrameCount;
+              setTimeout(() => sameFrame.push(frame === Time.FrameCount));
+            };
+            """);
+        stage.Step(2);
+        Assert.Equal("true,true", stage.Eval<string>("sameFrame.join()"));
+    }
+
+    [Fact]
     public void A_source_folder_takes_the_place_of_the_built_in_modules_but_not_of_the_bootstrap()
     {
         using var stage = new AppStage();
