@@ -43,6 +43,21 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void An_objects_components_are_destroyed_last_added_first_and_before_its_children()
+    {
+        using var stage = new Stage();
+        List<string> destroyed = [];
+        Probe first = Probe.On("top");
+        Probe second = first.SceneObject.AddComponent<Probe>();
+        Probe child = Probe.On("child", first.Transform);
+        foreach (var (probe, name) in new[] { (first, "first"), (second, "second"), (child, "child") })
+            probe.OnHook = hook => destroyed.AddRange(hook == "destroy" ? [name] : []);
+
+        first.SceneObject.DestroyNow();
+        Assert.Equal(["second", "first", "child"], destroyed);
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_frame_goes_on()
     {
         using var stage = new Stage();
