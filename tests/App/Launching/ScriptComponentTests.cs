@@ -140,6 +140,28 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void Timers_due_in_one_tick_run_in_the_order_they_fell_due_and_a_negative_delay_counts_as_none()
+    {
+        using var stage = new AppStage();
+        stage.Run("""
+            globalThis.ran = [];
+            for (const [name, delay] of [['late', 40], ['early', 10], ['now', 0], ['never', -5]])
+              setTimeout(() => ran.push(name), delay);
+            """);
+        stage.Step(1, 0.1);
+        Assert.Equal("now,never,early,late", stage.Eval<string>("ran.join()"));
+    }
+
+    [Fact]
+    public void A_module_required_with_and_without_its_extension_runs_once()
+    {
+        using var stage = new AppStage();
+        string module = stage.Data.Write("modules/counted.cjs", "globalThis.runs = (globalThis.runs ?? 0) + 1;");
+        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(module)!);
+        Assert.Equal(1, stage.Eval<int>("ivesta.require('counted'), ivesta.require('counted.cjs'), runs"));
+    }
+
+    [Fact]
     public void A_source_folder_takes_the_place_of_the_built_in_modules_but_not_of_the_bootstrap()
     {
         using var stage = new AppStage();

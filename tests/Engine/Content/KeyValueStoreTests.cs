@@ -31,6 +31,15 @@ public sealed class KeyValueStoreTests
         stage.AssertNoErrors();
     }
 
+    [Fact]
+    public void Pausing_saves_before_it_returns()
+    {
+        using var stage = new Stage();
+        KeyValueStore.SetInt("wins", 1);
+        Application.SetPaused(true);
+        Assert.Contains("\"wins\": 1", File.ReadAllText(stage.Data.PathOf(StoreFile.Name)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ \"wins\": 3")]
