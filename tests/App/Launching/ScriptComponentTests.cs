@@ -162,6 +162,17 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void A_module_that_fails_as_it_runs_fails_again_when_required_again()
+    {
+        using var stage = new AppStage();
+        string module = stage.Data.Write("modules/failing.cjs", "exports.half = true; throw new Error('not ready');");
+        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(module)!);
+        Assert.Equal("not ready,not ready", stage.Eval<string>("""
+            [1, 2].map(() => { try { return ivesta.require('failing').half; } catch (error) { return error.message; } }).join()
+            """));
+    }
+
+    [Fact]
     public void A_source_folder_takes_the_place_of_the_built_in_modules_but_not_of_the_bootstrap()
     {
         using var stage = new AppStage();

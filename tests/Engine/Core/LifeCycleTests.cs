@@ -31,7 +31,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_component_disabled_before_its_first_frame_has_that_frame_only_once_enabled()
+    public void A_component_disabled_before_its_first_frame_has_that_frame_only_once_enabled_and_each_hook_once_a_frame()
     {
         using var stage = new Stage();
         Probe a = Probe.On("a");
@@ -40,6 +40,13 @@ public sealed class LifeCycleTests
         a.Enabled = true;
         stage.Step();
         Assert.Equal(["a create", "a enable", "a disable", "a enable", "a first", "a frame", "a after"], stage.Messages);
+
+        // Off and on again between frames, it still has one of each hook a frame.
+        stage.ClearLog();
+        a.Enabled = false;
+        a.Enabled = true;
+        stage.Step();
+        Assert.Equal(["a disable", "a enable", "a frame", "a after"], stage.Messages);
     }
 
     [Fact]
