@@ -156,8 +156,7 @@ public sealed class ScriptComponentTests
     public void A_module_required_with_and_without_its_extension_runs_once()
     {
         using var stage = new AppStage();
-        string module = stage.Data.Write("modules/counted.cjs", "globalThis.runs = (globalThis.runs ?? 0) + 1;");
-        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(module)!);
+        AddModule(stage, "counted.cjs", "globalThis.runs = (globalThis.runs ?? 0) + 1;");
         Assert.Equal(1, stage.Eval<int>("ivesta.require('counted'), ivesta.require('counted.cjs'), runs"));
     }
 
@@ -165,8 +164,7 @@ public sealed class ScriptComponentTests
     public void A_module_that_fails_as_it_runs_fails_again_when_required_again()
     {
         using var stage = new AppStage();
-        string module = stage.Data.Write("modules/failing.cjs", "exports.half = true; throw new Error('not ready');");
-        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(module)!);
+        AddModule(stage, "failing.cjs", "exports.half = true; throw new Error('not ready');");
         Assert.Equal("not ready,not ready", stage.Eval<string>("""
             [1, 2].map(() => { try { return ivesta.require('failing').half; } catch (error) { return error.message; } }).join()
             """));
@@ -196,8 +194,9 @@ public sealed class ScriptComponentTests
         Assert.Same(JsEnvManager.CSImport("holder", ""), JsEnvManager.CSImport("holder.js", ""));
     }
 
-    private static void AddModule(AppStage stage, string name, string text) =>
-        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(stage.Data.Write($"modules/{name}.mjs", text))!);
+    /// <param name="name">Without an extension, an ES module.</param>
+    private static void AddModule(AppStage stage, string name, string text) => BuiltInResources.AddFolder(
+        "JSModule/", Path.GetDirectoryName(stage.Data.Write($"modules/{(Path.HasExtension(name) ? name : name + ".mjs")}", text))!);
 
     private static JsBehaviourClick AddRecorder(AppStage stage)
     {
