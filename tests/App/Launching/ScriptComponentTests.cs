@@ -161,6 +161,16 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void An_es_module_imports_a_commonjs_file_by_its_extension()
+    {
+        using var stage = new AppStage();
+        AddModule(stage, "legacy.cjs", "exports.answer = 42;");
+        AddModule(stage, "user", "import legacy from 'legacy.cjs'; globalThis.answer = legacy.answer;");
+        JsEnvManager.Instance.Eval("user");
+        Assert.Equal(42, stage.Eval<int>("answer"));
+    }
+
+    [Fact]
     public void A_module_that_fails_as_it_runs_fails_again_when_required_again()
     {
         using var stage = new AppStage();
