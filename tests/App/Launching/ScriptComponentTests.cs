@@ -153,6 +153,18 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void An_interval_keeps_its_beat_when_frames_come_late()
+    {
+        using var stage = new AppStage();
+        stage.Run("globalThis.runs = 0; setInterval(() => runs++, 55);");
+
+        // Frames every 40 ms find it due at 80, 120, 200, 240, 280 and 360; counted on from each late run, it would be due
+        // at every other one only.
+        stage.Step(9, 0.04);
+        Assert.Equal(6, stage.Eval<int>("runs"));
+    }
+
+    [Fact]
     public void A_module_required_with_and_without_its_extension_runs_once()
     {
         using var stage = new AppStage();
