@@ -38,6 +38,9 @@ public sealed class PageWindowTests : IDisposable
         program.WaitForOutput("page loaded");
 
         display.Click(100, 280);
+
+        // Keys that come before the field has taken the keyboard go nowhere, and a loaded machine can take a while.
+        program.WaitForOutput("ActiveKeyboard");
         display.Type("Ada L");
         display.Press("BackSpace", "Return");
         program.WaitForOutput("page: typed Ada ");

@@ -64,6 +64,7 @@ public sealed class BoundClassTests : IDisposable
     [InlineData("F.LoginWrapper.SetIntToLocal('k', Infinity); F.LoginWrapper.GetIntFromLocal('k')", "-2147483648")]
     [InlineData("F.LoginWrapper.SetIntToLocal('k', NaN); F.LoginWrapper.GetIntFromLocal('k')", "0")]
     [InlineData("F.LoginWrapper.GetIntFromLocal('never set')", "-100")]
+    [InlineData("F.LoginWrapper.SetStringToLocal('s', '7'); F.LoginWrapper.GetIntFromLocal('s')", "0")]
     [InlineData("F.LoginWrapper.SetStringToLocal('s', 'v'); F.LoginWrapper.GetStringFromLocal('s')", "v")]
     [InlineData("[F.LoginWrapper.IsEditor(), typeof F.LoginWrapper.CanAutoLogin()]", "false,boolean")]
     public void The_login_front(string code, string expected) => Assert.Equal(expected, Run(code));

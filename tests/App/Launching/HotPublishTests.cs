@@ -54,6 +54,39 @@ public sealed class HotPublishTests
         Assert.Equal(2, stage.Messages.Count(line => line == """changed: 1 HostEmulator 52 {"query":{"a":"1"}}"""));
     }
 
+    [Fact]
+    public void A_new_version_keeps_none_of_the_script_texts_that_only_the_version_before_had()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        stage.Data.Write("2.0/settings.json", "");
+        stage.Data.Write("2.0/JSModule/Extra/old.mjs", "export const old = true;");
+        stage.Data.Write("3.0/settings.json", "");
+        host.Announce("2.0");
+        Assert.Contains("Extra/old", ResourceManager.Instance.JSTextAssetsDic.Keys);
+
+        host.Announce("3.0");
+        Assert.DoesNotContain("Extra/old", ResourceManager.Instance.JSTextAssetsDic.Keys);
+        Assert.Contains("CrazyEights/main", ResourceManager.Instance.JSTextAssetsDic.Keys);
+    }
+
+    [Fact]
+    public void A_version_announced_again_loads_again_when_it_had_no_script_texts()
+    {
+        using var content = new TemporaryFolder();
+        content.Write("games.json", """{ "datas": [] }""");
+        Directory.CreateDirectory(content.PathOf("JSModule"));
+        using var stage = new AppStage(content: content.Path);
+        var host = new Host(stage);
+        host.Announce("1.5");
+        Assert.Empty(ResourceManager.Instance.JSTextAssetsDic);
+
+        stage.Data.Write("1.5/JSModule/Late/main.mjs", "export const late = true;");
+        host.Announce("1.5");
+        Assert.Equal(["games True", "texts True", "games True", "texts True"], host.News);
+        Assert.Equal(["Late/main"], ResourceManager.Instance.JSTextAssetsDic.Keys);
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("")]

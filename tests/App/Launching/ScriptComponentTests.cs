@@ -122,6 +122,77 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void The_application_ticks_the_scripts_after_its_frame_hook_so_a_timer_set_there_runs_in_that_frame()
+    {
+        using var stage = new AppStage();
+        stage.Step();
+        stage.Run("""
+            const { SceneObject, Time } = csharp.Brix;
+            const application = SceneObject.Find('TavaApplication').GetComponent(ivesta.typeOf(csharp.TavaFramework.TavaApplication));
+            globalThis.sameFrame = [];
+            application.m_jsUpdate = () => {
+              const frame = Time.FrameCount;
+              setTimeout(() => sameFrame.push(frame === Time.FrameCount));
+            };
+            """);
+        stage.Step(2);
+        Assert.Equal("true,true", stage.Eval<string>("sameFrame.join()"));
+    }
+
+    [Fact]
+    public void Timers_due_in_one_tick_run_in_the_order_they_fell_due_and_a_negative_delay_counts_as_none()
+    {
+        using var stage = new AppStage();
+        stage.Run("""
+            globalThis.ran = [];
+            for (const [name, delay] of [['late', 40], ['early', 10], ['now', 0], ['never', -5]])
+              setTimeout(() => ran.push(name), delay);
+            """);
+        stage.Step(1, 0.1);
+        Assert.Equal("now,never,early,late", stage.Eval<string>("ran.join()"));
+    }
+
+    [Fact]
+    public void An_interval_keeps_its_beat_when_frames_come_late()
+    {
+        using var stage = new AppStage();
+        stage.Run("globalThis.runs = 0; setInterval(() => runs++, 55);");
+
+        // Frames every 40 ms find it due at 80, 120, 200, 240, 280 and 360; counted on from each late run, it would be due
+        // at every other one only.
+        stage.Step(9, 0.04);
+        Assert.Equal(6, stage.Eval<int>("runs"));
+    }
+
+    [Fact]
+    public void A_module_required_with_and_without_its_extension_runs_once()
+    {
+        using var stage = new AppStage();
+        AddModule(stage, "counted.cjs", "globalThis.runs = (globalThis.runs ?? 0) + 1;");
+        Assert.Equal(1, stage.Eval<int>("ivesta.require('counted'), ivesta.require('counted.cjs'), runs"));
+    }
+
+    [Fact]
+    public void An_es_module_imports_a_commonjs_file_by_its_extension()
+    {
+        using var stage = new AppStage();
+        AddModule(stage, "legacy.cjs", "exports.answer = 42;");
+        AddModule(stage, "user", "import legacy from 'legacy.cjs'; globalThis.answer = legacy.answer;");
+        JsEnvManager.Instance.Eval("user");
+        Assert.Equal(42, stage.Eval<int>("answer"));
+    }
+
+    [Fact]
+    public void A_module_that_fails_as_it_runs_fails_again_when_required_again()
+    {
+        using var stage = new AppStage();
+        AddModule(stage, "failing.cjs", "exports.half = true; throw new Error('not ready');");
+        Assert.Equal("not ready,not ready", stage.Eval<string>("""
+            [1, 2].map(() => { try { return ivesta.require('failing').half; } catch (error) { return error.message; } }).join()
+            """));
+    }
+
+    [Fact]
     public void A_source_folder_takes_the_place_of_the_built_in_modules_but_not_of_the_bootstrap()
     {
         using var stage = new AppStage();
@@ -145,8 +216,9 @@ public sealed class ScriptComponentTests
         Assert.Same(JsEnvManager.CSImport("holder", ""), JsEnvManager.CSImport("holder.js", ""));
     }
 
-    private static void AddModule(AppStage stage, string name, string text) =>
-        BuiltInResources.AddFolder("JSModule/", Path.GetDirectoryName(stage.Data.Write($"modules/{name}.mjs", text))!);
+    /// <param name="name">Without an extension, an ES module.</param>
+    private static void AddModule(AppStage stage, string name, string text) => BuiltInResources.AddFolder(
+        "JSModule/", Path.GetDirectoryName(stage.Data.Write($"modules/{(Path.HasExtension(name) ? name : name + ".mjs")}", text))!);
 
     private static JsBehaviourClick AddRecorder(AppStage stage)
     {

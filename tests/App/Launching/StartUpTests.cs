@@ -61,19 +61,31 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_reset_runs_the_named_modules_in_order_and_stops_silently_at_the_first_that_fails()
+    public void A_reset_tells_the_creation_hook_and_runs_the_named_modules_in_order_stopping_silently_at_the_first_that_fails()
     {
         using var stage = new AppStage();
         string folder = Path.GetDirectoryName(stage.Data.Write("modules/first.mjs", "globalThis.ran = ['first'];"))!;
         stage.Data.Write("modules/second.mjs", "globalThis.ran.push('second');");
         stage.Data.Write("modules/broken.mjs", "globalThis.ran.push('broken'); throw new Error('broken');");
         BuiltInResources.AddFolder("JSModule/", folder);
+        List<Ivesta.JsEnv> made = [];
+        JsEnvManager.OnJsEnvCreate = made.Add;
+        try
+        {
+            JsEnvManager.Instance.ResetJSEnv(["first.js", "second"]);
+            Assert.Equal("first,second", stage.Eval<string>("ran.join()"));
 
-        JsEnvManager.Instance.ResetJSEnv(["first.js", "second"]);
-        Assert.Equal("first,second", stage.Eval<string>("ran.join()"));
+            JsEnvManager.Instance.ResetJSEnv(["first", "broken.ts", "second"]);
+            Assert.Equal("first,broken", stage.Eval<string>("ran.join()"));
+        }
+        finally
+        {
+            JsEnvManager.OnJsEnvCreate = null;
+        }
 
-        JsEnvManager.Instance.ResetJSEnv(["first", "broken.ts", "second"]);
-        Assert.Equal("first,broken", stage.Eval<string>("ran.join()"));
+        // The creation hook hears of every environment that a reset makes.
+        Assert.Equal(2, made.Distinct().Count());
+        Assert.Same(AppStage.Env, made[^1]);
         stage.AssertNoErrors();
     }
 

@@ -21,6 +21,7 @@ public sealed class FilesFromScriptTests
         stage.Run("""
             fs.mkdirSync(root + '/inner/deeper');
             fs.mkdirSync(root + '/inner');
+            fs.writeFileSync(root + '/inner/not-counted.txt', 'in a folder inside');
             fs.writeFileSync(root + '/a.txt', 'a longer text');
             fs.writeFileSync(root + '/a.txt', 'abc');
             fs.appendFileSync(root + '/b.txt', 'héllo');
@@ -36,7 +37,7 @@ public sealed class FilesFromScriptTests
         stage.StepUntil("answers.length === 12");
 
         Assert.Equal(
-            "true,false,,héllo!,10,0,0,a.txt,b.txt,0,12,[],true",
+            "true,false,,héllo!,10,0,0,a.txt,b.txt,1,12,[],true",
             stage.Eval<string>("answers.slice(0, 8).concat(answers.slice(8).sort()).join()"));
         Assert.Equal([1, 2, 3, 4, 5], File.ReadAllBytes(stage.Data.PathOf("files/a.txt")));
     }
@@ -57,6 +58,22 @@ public sealed class FilesFromScriptTests
 
         Assert.Equal(["unlink True"], called);
         Assert.True(Directory.Exists(folder) && !File.Exists(stage.Data.PathOf("b.txt")));
+    }
+
+    [Fact]
+    public void Work_on_the_pool_that_ends_after_a_reset_calls_back_into_neither_environment()
+    {
+        using var stage = new AppStage();
+        stage.Run(Helpers);
+        stage.Run("fs.mkdirSync(root); fs.writeFileAsync(root + '/a.txt', 'written', ok => console.log(`called back ${ok}`));");
+        JsEnvManager.Instance.ResetJSEnv();
+
+        // The callback would come in the frame after the file is written; a few more leave room for a slow pool thread.
+        string written = stage.Data.PathOf("files/a.txt");
+        stage.StepUntil(() => File.Exists(written) && File.ReadAllText(written) == "written");
+        stage.Step(10);
+        Assert.DoesNotContain(stage.Messages, line => line.StartsWith("called back", StringComparison.Ordinal));
+        stage.AssertNoErrors();
     }
 
     [Theory]

@@ -37,6 +37,21 @@ public sealed class LoginFromScriptTests
         Assert.Throws<Ivesta.ScriptException>(() => stage.Run("login.GetLoginInfo()"));
     }
 
+    [Fact]
+    public void A_login_result_that_comes_after_a_reset_calls_back_into_neither_environment()
+    {
+        using var stage = new AppStage();
+        stage.Step();
+        stage.Run(Listener);
+        stage.Run("login.LoginORBI('Guest', heard)");
+        TavaFramework.JsEnvManager.Instance.ResetJSEnv();
+
+        stage.StepUntil(() => stage.Messages.Any(line => line.StartsWith("[Login] OnLoginRetEvent headnick:", StringComparison.Ordinal)));
+        stage.Step();
+        Assert.False(stage.Eval<bool>("'results' in globalThis"));
+        stage.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData("""{"openid":"precious""")]
     [InlineData("")]

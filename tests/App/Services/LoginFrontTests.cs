@@ -55,7 +55,7 @@ public sealed class LoginFrontTests : IDisposable
     [InlineData("Lumio", true, "{}", true)]
     [InlineData("lumio", false, "{}", false)]
     [InlineData("Zy", false, "{}", false)]
-    public void Only_Lumio_without_its_app_logs_in_by_QR_code(string channel, bool installed, string extraJson, bool asked)
+    public void A_login_logs_out_first_and_only_Lumio_without_its_app_logs_in_by_QR_code(string channel, bool installed, string extraJson, bool asked)
     {
         library.Answers["isAppInstalledAdapter"] = _ => installed;
 
@@ -63,6 +63,10 @@ public sealed class LoginFrontTests : IDisposable
 
         Assert.Equal(asked, library.Calls.Contains("isAppInstalledAdapter(com.vantrel.lo, )"));
         Assert.Equal($"loginAdapter({channel}, , , {extraJson})", library.Calls.Last());
+
+        // Whoever was logged in is logged out first.
+        string[] calls = [.. library.Calls];
+        Assert.InRange(Array.IndexOf(calls, "logoutAdapter(, , False)"), 0, calls.Length - 2);
     }
 
     [Theory]

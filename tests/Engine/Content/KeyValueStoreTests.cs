@@ -10,7 +10,10 @@ public sealed class KeyValueStoreTests
     {
         using var stage = new Stage();
         KeyValueStore.SetInt("wins", -3);
-        stage.StepUntil(() => File.Exists(stage.Data.PathOf(StoreFile.Name)));
+        stage.StepFor(1);
+
+        // No frame runs while it waits, so only a save begun within that second can bring the file.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(stage.Data.PathOf(StoreFile.Name)), TimeSpan.FromSeconds(60)));
 
         KeyValueStore.SetFloat("volume", float.NegativeInfinity);
         KeyValueStore.SetText("näme", "\"雪\"\n");
@@ -20,7 +23,21 @@ public sealed class KeyValueStoreTests
         Assert.Equal((-3, float.NegativeInfinity, "\"雪\"\n", false),
             (KeyValueStore.GetInt("wins"), KeyValueStore.GetFloat("volume"), KeyValueStore.GetText("näme"), KeyValueStore.HasKey("gone")));
         Assert.Equal(9, KeyValueStore.GetFloat("wins", 9));
+
+        // A deletion on its own is a change to save.
+        KeyValueStore.DeleteKey("wins");
+        stage.Restart();
+        Assert.False(KeyValueStore.HasKey("wins"));
         stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Pausing_saves_before_it_returns()
+    {
+        using var stage = new Stage();
+        KeyValueStore.SetInt("wins", 1);
+        Application.SetPaused(true);
+        Assert.Contains("\"wins\": 1", File.ReadAllText(stage.Data.PathOf(StoreFile.Name)));
     }
 
     [Theory]

@@ -49,6 +49,22 @@ public sealed class SceneFileTests
         Assert.Contains("two frame", stage.Messages);
     }
 
+    [Fact]
+    public void Of_single_loads_asked_for_in_one_frame_the_higher_priority_goes_first_and_the_last_asked_of_equals_stays()
+    {
+        using Stage stage = WithContent(
+            ("first.scene", """{ "objects": [] }"""), ("second.scene", """{ "objects": [] }"""), ("urgent.scene", """{ "objects": [] }"""));
+        SceneHandle[] loads =
+        [
+            ContentCatalogue.LoadScene("first"),
+            ContentCatalogue.LoadScene("second"),
+            ContentCatalogue.LoadScene("urgent", priority: SceneManager.UsualPriority + 1),
+        ];
+        stage.StepUntil(() => loads.All(load => load.IsDone));
+        stage.Step();
+        Assert.Equal("second", SceneManager.ActiveScene.Name);
+    }
+
     [Theory]
     [InlineData("\"Number\": 7,", "\"Number\": 7", ", line 2: ")]
     [InlineData("Probe\" }]", "Nobody\" }]", "at objects[0].children[0].components[0].type: There is no component type")]

@@ -31,6 +31,40 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_component_disabled_before_its_first_frame_has_that_frame_only_once_enabled_and_each_hook_once_a_frame()
+    {
+        using var stage = new Stage();
+        Probe a = Probe.On("a");
+        a.Enabled = false;
+        stage.Step();
+        a.Enabled = true;
+        stage.Step();
+        Assert.Equal(["a create", "a enable", "a disable", "a enable", "a first", "a frame", "a after"], stage.Messages);
+
+        // Off and on again between frames, it still has one of each hook a frame.
+        stage.ClearLog();
+        a.Enabled = false;
+        a.Enabled = true;
+        stage.Step();
+        Assert.Equal(["a disable", "a enable", "a frame", "a after"], stage.Messages);
+    }
+
+    [Fact]
+    public void An_objects_components_are_destroyed_last_added_first_and_before_its_children()
+    {
+        using var stage = new Stage();
+        List<string> destroyed = [];
+        Probe first = Probe.On("top");
+        Probe second = first.SceneObject.AddComponent<Probe>();
+        Probe child = Probe.On("child", first.Transform);
+        foreach (var (probe, name) in new[] { (first, "first"), (second, "second"), (child, "child") })
+            probe.OnHook = hook => destroyed.AddRange(hook == "destroy" ? [name] : []);
+
+        first.SceneObject.DestroyNow();
+        Assert.Equal(["second", "first", "child"], destroyed);
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_frame_goes_on()
     {
         using var stage = new Stage();
@@ -99,6 +133,16 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_stall_counts_as_a_quarter_of_a_second_before_the_time_scale()
+    {
+        using var stage = new Stage();
+        stage.Step();
+        Time.Scale = 2;
+        stage.Step(1, secondsEach: 10);
+        Assert.Equal((10f, 0.5f), (Time.UnscaledFrameDelta, Time.FrameDelta));
+    }
+
+    [Fact]
     public void Routines_wait_in_scaled_time_real_time_and_for_the_end_of_the_frame_and_stop_with_their_object()
     {
         using var stage = new Stage();
@@ -111,6 +155,21 @@ public sealed class LifeCycleTests
             done.Add(name);
         }
 
+        // One that a frame hook starts waits for the next frame, though routines resume later in the same one.
+        (int Started, int Resumed) fromHook = (0, 0);
+        IEnumerator NextFrame()
+        {
+            fromHook.Started = Time.FrameCount;
+            yield return null;
+            fromHook.Resumed = Time.FrameCount;
+        }
+
+        owner.OnHook = hook =>
+        {
+            if (hook == "frame" && fromHook.Started == 0)
+                owner.StartRoutine(NextFrame());
+        };
+
         Time.Scale = 0;
         owner.StartRoutine(After(Wait.Seconds(0.5f), "scaled"));
         owner.StartRoutine(After(After(Wait.RealSeconds(1), "real"), "outer"));
@@ -119,6 +178,7 @@ public sealed class LifeCycleTests
         Routine cut = owner.StartRoutine(After(Wait.RealSeconds(5), "never"));
         stage.StepFor(0.9);
         Assert.Equal(["next", "end"], done);
+        Assert.Equal((1, 2), fromHook);
 
         stage.StepFor(0.2);
         Time.Scale = 2;

@@ -9,7 +9,7 @@ public sealed class InputTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void A_drag_shorter_than_a_frame_is_seen_step_by_step_at_the_places_where_it_happened()
+    public void A_drag_or_a_click_shorter_than_a_frame_is_seen_step_by_step_at_the_places_where_it_happened()
     {
         InputQueue.MoveMouse(new Vector2(1, 0));
         InputQueue.Scroll(new Vector2(0, 1));
@@ -19,10 +19,15 @@ public sealed class InputTests : IDisposable
         InputQueue.MoveMouse(new Vector2(3, 0));
         InputQueue.SetMouseButton(MouseButton.Left, false);
         InputQueue.MoveMouse(new Vector2(4, 0));
+        InputQueue.SetMouseButton(MouseButton.Left, true);
+        InputQueue.SetMouseButton(MouseButton.Left, false);
 
         Assert.Equal(
-            [(2, 3, true, true, false), (3, 0, false, false, true), (4, 0, false, false, false)],
-            Frames(3, () => (Input.MousePosition.X, Input.ScrollDelta.Y, Input.MouseButtonWentDown(MouseButton.Left),
+            [
+                (2, 3, true, true, false), (3, 0, false, false, true),
+                (4, 0, true, true, false), (4, 0, false, false, true), (4, 0, false, false, false),
+            ],
+            Frames(5, () => (Input.MousePosition.X, Input.ScrollDelta.Y, Input.MouseButtonWentDown(MouseButton.Left),
                 Input.IsMouseButtonHeld(MouseButton.Left), Input.MouseButtonWentUp(MouseButton.Left))));
     }
 

@@ -53,7 +53,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_fitted_text_follows_its_content_and_a_layout_element_overrules_it()
+    public void A_fitted_text_follows_its_content_and_a_layout_element_overrules_it_at_either_fit()
     {
         using var stage = new Stage();
         var canvas = Screens.NewCanvas();
@@ -69,10 +69,16 @@ public class LayoutTests
         Assert.Equal(word.Y, text.Transform.Size.Y);
         Assert.InRange(text.Transform.Size.X, 2 * word.X, 2.3f * word.X);
 
-        text.With<LayoutElement>().PreferredWidth = word.X + 1;
+        var element = text.With<LayoutElement>();
+        element.PreferredWidth = word.X + 1;
         stage.Step();
         Assert.Equal(word.X + 1, text.Transform.Size.X);
         Assert.InRange(text.Transform.Size.Y, 1.9f * word.Y, 2.1f * word.Y);
+
+        element.MinWidth = word.X / 2;
+        fitter.HorizontalFit = FitMode.Minimum;
+        stage.Step();
+        Assert.Equal(word.X / 2, text.Transform.Size.X);
     }
 
     private static GridLayoutGroup NewGrid()
