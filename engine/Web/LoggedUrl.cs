@@ -42,6 +42,17 @@ public static class LoggedUrl
         return masked is null ? text : masked.Append(text, copied, text.Length - copied).ToString();
     }
 
+    /// <summary>The text masked as <see cref="Of"/> masks it, and cut to at most about <paramref name="longest"/> characters.</summary>
+    /// <remarks>For lines about an address that a page or a game chose, which may be megabytes long.</remarks>
+    public static string Shortened(string? text, int longest = 2000)
+    {
+        string masked = Of(text);
+        if (masked.Length <= longest)
+            return masked;
+        int end = char.IsHighSurrogate(masked[longest - 1]) ? longest - 1 : longest;
+        return $"{masked.AsSpan(0, end)}… (cut from {masked.Length} characters)";
+    }
+
     // A scheme is a letter, then letters, digits, '+', '-' or '.', right before its "://".
     private static bool HasScheme(string text, int separator)
     {

@@ -192,18 +192,21 @@ internal sealed class PageWindow : IDisposable
         (_arrival, _sandbox, Page, _takesMessages) = (new PendingLoads(), null, null, false);
     }
 
+    // The host's drawing of the canvases and its turning of the commands into widgets are the page's doing too, so they
+    // are charged with the painting.
     private void Paint(Page page)
     {
-        page.Canvases.Flush();
-        _writer.WindowSize = Size;
         Func<TimeSpan> worked = Session.Clock.OfThisThread();
         TimeSpan start = worked();
-        bool painted = page.View.Paint(_writer);
+        page.Canvases.Flush();
+        _writer.WindowSize = Size;
+        if (page.View.Paint(_writer))
+        {
+            Send();
+            page.Images.DeleteUnused();
+        }
+
         page.Sandbox.Charge(worked() - start);
-        if (!painted)
-            return;
-        Send();
-        page.Images.DeleteUnused();
     }
 
     private void Send()

@@ -1,3 +1,4 @@
+using Brix;
 using com.vexil;
 
 namespace Tava.Platform.Pages;
@@ -34,6 +35,7 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
     /// <summary>Reports that the library had to give up on some of the page's work. Such a line is never dropped.</summary>
     public void Fail(ELogGroup group, EErrCode error, string message)
     {
+        message = LoggedUrl.Of(message);
         Write(group, ELogLevel.em_ll_error, message);
         using var text = new NativeText(message);
         callbacks.OnInternalError(id, (int)error, text);
@@ -141,9 +143,10 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
             Write(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, line);
     }
 
+    // Whatever a page writes may name an address with a password in it: its own, a script's, or one it was handed.
     private void Write(ELogGroup group, ELogLevel level, string line)
     {
-        using var text = new NativeText(line);
+        using var text = new NativeText(LoggedUrl.Of(line));
         callbacks.LogInfo(group, level, text);
     }
 }

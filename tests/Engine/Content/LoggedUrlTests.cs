@@ -20,4 +20,13 @@ public sealed class LoggedUrlTests
     [InlineData(null, "")]
     public void An_address_in_a_log_line_loses_its_user_name_and_password_and_nothing_else(string? text, string logged) =>
         Assert.Equal(logged, LoggedUrl.Of(text));
+
+    [Fact]
+    public void A_long_address_is_masked_before_it_is_cut_and_says_how_long_it_was()
+    {
+        string shown = LoggedUrl.Shortened($"http://bob:{new string('s', 3000)}@host/{new string('a', 3000)}");
+        Assert.StartsWith("http://***@host/aaa", shown);
+        Assert.EndsWith("… (cut from 3016 characters)", shown);
+        Assert.Equal("http://***@h/", LoggedUrl.Shortened("http://u:p@h/"));
+    }
 }

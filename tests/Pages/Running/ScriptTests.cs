@@ -172,6 +172,25 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void No_line_written_for_a_page_shows_the_password_of_an_address()
+    {
+        _stage.Files.Write("child.html", "");
+        _stage.Open("""
+            <script>
+            console.log('from http://bob:s3cret@host/a');
+            open('child.html?next=http://eve:s3cret@host/');
+            throw new Error('the fetch of ftp://carl:s3cret@host/ failed');
+            </script>
+            """);
+        _stage.Step(5);
+
+        Assert.Contains(_stage.Log, entry => entry.Message.Contains("from http://***@host/a"));
+        Assert.Contains(_stage.Log, entry => entry.Message.Contains("next=http://***@host/"));
+        Assert.Contains(_stage.Log, entry => entry.Message.Contains("ftp://***@host/ failed"));
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains("s3cret"));
+    }
+
+    [Fact]
     public void A_page_whose_scripts_are_stopped_three_times_has_them_switched_off()
     {
         int window = _stage.Open("<script>window.onmessage = event => { host.send(event.data); for (;;); }</script>");

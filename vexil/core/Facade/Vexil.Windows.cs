@@ -42,7 +42,7 @@ public static partial class Vexil
 
         VxWindow window = VxContext.CreateWindow(windowId, place.SceneObject.AddComponent<MountUI>());
         window.ParentId = parentWndId;
-        VxLogger.Info($"load window url:{Shortened(LoggedUrl.Of(url))}", isConsole: true);
+        VxLogger.Info($"load window url:{LoggedUrl.Shortened(url)}", isConsole: true);
         window.LoadUrl(url);
     }
 
@@ -104,15 +104,5 @@ public static partial class Vexil
         if (SceneObject.FindComponent<EventSystem>() is null)
             _ = new SceneObject("EventSystem", typeof(EventSystem), typeof(StandardInputModule));
         return root;
-    }
-
-    // A page may open a window at an address of any length, and this line is written for it.
-    private static string Shortened(string url)
-    {
-        const int Longest = 2000;
-        if (url.Length <= Longest)
-            return url;
-        int end = char.IsHighSurrogate(url[Longest - 1]) ? Longest - 1 : Longest;
-        return $"{url.AsSpan(0, end)}… (cut from {url.Length} characters)";
     }
 }

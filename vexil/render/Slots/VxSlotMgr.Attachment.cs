@@ -64,7 +64,8 @@ public sealed partial class VxSlotMgr
         /// <summary>Chooses the object that what the page draws inside the slot goes under.</summary>
         public AttachmentRootRedirectDelegate? rootRedirect { get; set; }
 
-        private string Description => $"windowId:{windowId}, handle:{handle}, src:{src}";
+        // The source is the page's to choose: it may carry a password, and be as long as the page likes.
+        private string Description => $"windowId:{windowId}, handle:{handle}, src:{LoggedUrl.Shortened(src)}";
 
         /// <summary>Null before anything is mounted, and when it has been destroyed.</summary>
         public SceneObject? GetMountingObject() => VxMisc.Living(m_MountObject);
