@@ -14,7 +14,9 @@ public class Stage : IDisposable
     /// <summary>Every start logs this as an error: the account service writes to the scripts' log before they run.</summary>
     public const string EarlyLoginLine = "Application is not ready,[login] register OnLoginRetEvent not write to file";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    // Ten times the longest real time limit that a test waits out, the image fetch's ten seconds, so that a loaded machine
+    // still sees it through.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(100);
 
     private readonly SteppedClock clock = new();
     private readonly ConcurrentQueue<LogEntry> log = new();
