@@ -12,8 +12,14 @@ internal partial class WorkClock
 {
     public static readonly WorkClock Threads = new();
 
+    // A thread's reader is made once: pages ask for it in every frame, and a frame of an idle page allocates nothing.
+    [ThreadStatic]
+    private static Func<TimeSpan>? t_reader;
+
     /// <summary>A reader of the time that the calling thread has worked so far, which any thread may call.</summary>
-    public virtual Func<TimeSpan> OfThisThread()
+    public virtual Func<TimeSpan> OfThisThread() => t_reader ??= ReaderOfThisThread();
+
+    private static Func<TimeSpan> ReaderOfThisThread()
     {
         if (!OperatingSystem.IsLinux() || GetThreadClock(GetThread(), out int clock) != 0 || !TryRead(clock, out _))
             return static () => Stopwatch.GetElapsedTime(0);
