@@ -1,4 +1,3 @@
-using Brix;
 using Quorix.ORBI;
 using RYN;
 
@@ -26,5 +25,5 @@ internal static class ShareMessage
     /// <summary>The message's log line. Scripts write the links, so any credential in them is masked.</summary>
     public static string Describe(RYNFriendReqInfo message) =>
         $"ShareService.Share Type = {message.Type}, Title = {message.Title}, Description = {message.Description}, " +
-        $"Link = {Secrets.Hide(LoggedUrl.Of(message.Link))}, ThumbPath = {message.ThumbPath}, ExtraJson = {Secrets.Hide(message.ExtraJson)}";
+        $"Link = {Secrets.Hide(message.Link)}, ThumbPath = {message.ThumbPath}, ExtraJson = {Secrets.Hide(message.ExtraJson)}";
 }

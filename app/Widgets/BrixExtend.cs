@@ -95,7 +95,7 @@ public static class BrixExtend
         catch (Exception error)
         {
             failure = $"http request fail {url}\n{error.Message}";
-            EngineConsole.Log(Secrets.Hide(LoggedUrl.Of(failure)));
+            EngineConsole.Log(Secrets.Hide(failure));
         }
 
         try

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 
 namespace Brix;
@@ -50,7 +51,7 @@ public static class LoggedUrl
         if (masked.Length <= longest)
             return masked;
         int end = char.IsHighSurrogate(masked[longest - 1]) ? longest - 1 : longest;
-        return $"{masked.AsSpan(0, end)}… (cut from {masked.Length} characters)";
+        return string.Create(CultureInfo.InvariantCulture, $"{masked.AsSpan(0, end)}… (cut from {masked.Length} characters)");
     }
 
     // A scheme is a letter, then letters, digits, '+', '-' or '.', right before its "://".

@@ -33,7 +33,7 @@ public static class ORBILog
         try
         {
             // Hidden before it is cut, or a cut could part a secret from its key.
-            string text = Secrets.Hide(LoggedUrl.Of(message));
+            string text = Secrets.Hide(message);
             for (int start = 0; start < text.Length; start += PieceLength)
                 EngineConsole.Log(string.Concat(header, text.AsSpan(start, Math.Min(PieceLength, text.Length - start))));
         }
@@ -46,6 +46,6 @@ public static class ORBILog
     private static void Write(Level lineLevel, Action<object?> write, string? message)
     {
         if (lineLevel >= level)
-            write(header + Secrets.Hide(LoggedUrl.Of(message)));
+            write(header + Secrets.Hide(message));
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.RegularExpressions;
+using Brix;
 
 namespace Quorix.ORBI;
 
@@ -36,10 +37,10 @@ public static partial class Secrets
     [GeneratedRegex($@"\G{Quote}", Options)]
     private static partial Regex OpeningQuote { get; }
 
-    /// <summary>The text with the value of every secret masked, and everything else unchanged.</summary>
+    /// <summary>The text with the value of every secret masked, the user-info of its addresses too, and everything else unchanged.</summary>
     public static string Hide(string? text)
     {
-        text ??= "";
+        text = LoggedUrl.Of(text);
         StringBuilder? hidden = null;
         int copied = 0;
         for (Match label = Label.Match(text); label.Success; label = Label.Match(text, copied))

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brix;
 
 namespace Tava.Platform.Pages;
 
@@ -17,16 +18,8 @@ internal sealed class LogLimit
     private int _lines;
     private int _dropped;
 
-    /// <summary>The line as it may be written, or null when it is dropped.</summary>
-    public string? Admit(string line)
-    {
-        if (!Counts())
-            return null;
-        if (line.Length <= LongestLine)
-            return line;
-        int end = char.IsHighSurrogate(line[LongestLine - 1]) ? LongestLine - 1 : LongestLine;
-        return string.Create(CultureInfo.InvariantCulture, $"{line.AsSpan(0, end)}… (cut from {line.Length} characters)");
-    }
+    /// <summary>The line as it may be written, without the passwords of its addresses and cut short; null when it is dropped.</summary>
+    public string? Admit(string line) => Counts() ? LoggedUrl.Shortened(line, LongestLine) : null;
 
     /// <summary>Counts a line that the host writes for the page. False when it is one too many, and should not be written.</summary>
     public bool Counts()

@@ -17,7 +17,10 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
 
     public int Opener => callbacks.GetOpener(id);
 
-    /// <summary>Writes a line that the page has caused, within what it may log.</summary>
+    /// <summary>
+    /// Writes a line that the page has caused, within what it may log. It may name an address with a password in it: the
+    /// page's own, a script's, or one it was handed, so that is masked.
+    /// </summary>
     public void Log(ELogGroup group, ELogLevel level, string line)
     {
         if (_logLimit.Admit(line) is { } admitted)
@@ -143,10 +146,9 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
             Write(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, line);
     }
 
-    // Whatever a page writes may name an address with a password in it: its own, a script's, or one it was handed.
     private void Write(ELogGroup group, ELogLevel level, string line)
     {
-        using var text = new NativeText(LoggedUrl.Of(line));
+        using var text = new NativeText(line);
         callbacks.LogInfo(group, level, text);
     }
 }

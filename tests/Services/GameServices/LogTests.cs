@@ -17,6 +17,7 @@ public sealed class LogTests
     [InlineData("""{"token":"S,"pfKey":"S"}""", """{"token":"***"}""")]
     [InlineData("https://a/?access_token=S&x=%22token%22%3A%22S%22", "https://a/?access_token=***&x=%22token%22%3A%22***%22")]
     [InlineData("""{"type":"password","isset_pwd":1,"token":""}""", """{"type":"password","isset_pwd":1,"token":""}""")]
+    [InlineData("""{"link":"https://bob:S@a/?token=S"}""", """{"link":"https://***@a/?token=***"}""")]
     [InlineData(
         """{"tokenExpire":1,"confirm_code_expire_time":2,"verifyCodeExpireTime":3,"transferCodeExpire":4,"isSetPassword":5,"codeType":6}""",
         """{"tokenExpire":1,"confirm_code_expire_time":2,"verifyCodeExpireTime":3,"transferCodeExpire":4,"isSetPassword":5,"codeType":6}""")]
