@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Text;
+using Brix;
 using com.vexil;
 
 namespace Tava.Platform.Pages;
@@ -116,7 +117,9 @@ internal sealed class PageWindow : IDisposable
         try
         {
             Host.AdvanceLog(seconds);
-            _sandbox?.BeginFrame(seconds);
+            // The host hands over the game's scaled time, which stands still in a paused game and races in a fast one. A
+            // page's share is of real time, capped as the game caps a long frame.
+            _sandbox?.BeginFrame(Math.Min(Time.UnscaledFrameDelta, Time.LongestFrameDelta));
             _arrival.FinishArrived();
             if (_sandbox is { IsWaiting: true })
                 return;
