@@ -19,6 +19,7 @@ internal sealed class PageWindow : IDisposable
     private PendingLoads _arrival = new();
     private ScriptSandbox? _sandbox;
     private bool _takesMessages = true;
+    private bool _hasSaidLeftOut;
     private long _waitingCharacters;
     private int _queued;
 
@@ -206,6 +207,12 @@ internal sealed class PageWindow : IDisposable
         if (page.View.Paint(_writer))
         {
             Send();
+            if (_writer.HasLeftOut && !_hasSaidLeftOut)
+            {
+                _hasSaidLeftOut = true;
+                Host.Warn($"The page covers the window more than {DrawWriter.MostCoverings} times over: what lies underneath is left out.");
+            }
+
             page.Images.DeleteUnused();
         }
 
