@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Text;
+using Brix;
 using com.vexil;
 
 namespace Tava.Platform.Pages;
@@ -18,6 +19,7 @@ internal sealed class PageWindow : IDisposable
     private PendingLoads _arrival = new();
     private ScriptSandbox? _sandbox;
     private bool _takesMessages = true;
+    private bool _hasSaidLeftOut;
     private long _waitingCharacters;
     private int _queued;
 
@@ -116,7 +118,9 @@ internal sealed class PageWindow : IDisposable
         try
         {
             Host.AdvanceLog(seconds);
-            _sandbox?.BeginFrame(seconds);
+            // The host hands over the game's scaled time, which stands still in a paused game and races in a fast one. A
+            // page's share is of real time, capped as the game caps a long frame.
+            _sandbox?.BeginFrame(Math.Min(Time.UnscaledFrameDelta, Time.LongestFrameDelta));
             _arrival.FinishArrived();
             if (_sandbox is { IsWaiting: true })
                 return;
@@ -203,6 +207,12 @@ internal sealed class PageWindow : IDisposable
         if (page.View.Paint(_writer))
         {
             Send();
+            if (_writer.HasLeftOut && !_hasSaidLeftOut)
+            {
+                _hasSaidLeftOut = true;
+                Host.Warn($"The page covers the window more than {DrawWriter.MostCoverings} times over: what lies underneath is left out.");
+            }
+
             page.Images.DeleteUnused();
         }
 

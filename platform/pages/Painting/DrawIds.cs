@@ -24,6 +24,13 @@ internal sealed class DrawIds
         return _current[key] = _previous.TryGetValue(key, out uint id) ? id : ++_lastId;
     }
 
+    /// <summary>Forgets the paint begun, which is made again: its commands keep the ids of the paint before.</summary>
+    public void Restart()
+    {
+        _current.Clear();
+        _counts.Clear();
+    }
+
     public void EndPaint()
     {
         (_current, _previous) = (_previous, _current);

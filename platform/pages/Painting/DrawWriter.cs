@@ -12,11 +12,17 @@ namespace Tava.Platform.Pages;
 /// </summary>
 internal sealed partial class DrawWriter(CommandList commands)
 {
-    // The host fills each pixel of each command, so one paint covers the window this many times at most, and leaves out
-    // what lies beyond: a page that piles up boxes costs the host's frames no more than that.
-    private const float MostCoverings = 16;
+    // The host fills each pixel of each command, so one paint covers the window this many times at most: a page that piles
+    // up boxes costs the host's frames no more than that. What is left out is what lies underneath, painted first.
+    public const int MostCoverings = 16;
 
     private readonly DrawIds _ids = new();
+
+    // How much of the window each command in sight covers, in the order painted, so that a paint which covers it too
+    // often can be made again without the first of them.
+    private readonly List<float> _coverings = [];
+    private bool _isRepainting;
+    private int _toLeaveOut;
     private float _covered;
     private Clip? _openClip;
     private int _openLayers;
@@ -28,6 +34,26 @@ internal sealed partial class DrawWriter(CommandList commands)
 
     /// <summary>The size of the window, which a layer covers.</summary>
     public SizeF WindowSize { get; set; }
+
+    /// <summary>True when the last paint left out what lay underneath, to cover the window no more often than it may.</summary>
+    public bool HasLeftOut { get; private set; }
+
+    /// <summary>
+    /// After a paint that would cover the window too often, forgets it, and readies the writer to paint the same again
+    /// without the commands painted first, so that what is on top shows. False when the paint fits.
+    /// </summary>
+    public bool TryLeaveOutUnderneath()
+    {
+        if (_isRepainting || _covered <= Most)
+            return false;
+        float covered = 0;
+        int kept = 0;
+        for (int index = _coverings.Count - 1; index >= 0 && (covered += _coverings[index]) <= Most; index--)
+            kept++;
+        Discard();
+        (_isRepainting, _toLeaveOut) = (true, _coverings.Count - kept);
+        return true;
+    }
 
     public void Finish()
     {
@@ -44,14 +70,16 @@ internal sealed partial class DrawWriter(CommandList commands)
         }
 
         _ids.EndPaint();
-        (Owner, _covered) = (null, 0);
+        HasLeftOut = _isRepainting;
+        (Owner, _covered, _isRepainting, _toLeaveOut) = (null, 0, false, 0);
+        _coverings.Clear();
     }
 
     /// <summary>Forgets a paint that could not be finished.</summary>
     public void Discard()
     {
         commands.Discard();
-        _ids.EndPaint();
+        _ids.Restart();
         (_openClip, _openLayers, _covered) = (null, 0, 0);
     }
 
@@ -85,7 +113,12 @@ internal sealed partial class DrawWriter(CommandList commands)
     private bool TryPlace(CmdBufferType type, RectangleF area, out uint id)
     {
         RectangleF seen = RectangleF.Intersect(Placement.Matrix.Around(area), Placement.Clip.Bounds);
-        if (!IsInSight(area) || (_covered += seen.Width * seen.Height) > MostCoverings * WindowSize.Width * WindowSize.Height)
+        bool isInSight = IsInSight(area);
+        if (isInSight && !_isRepainting)
+            _coverings.Add(seen.Width * seen.Height);
+
+        // A paint that goes beyond what it may cover writes no more, only counts, until it is made again without the first.
+        if (!isInSight || (_toLeaveOut > 0 && _toLeaveOut-- > 0) || (_covered += seen.Width * seen.Height) > Most)
         {
             id = (uint)_ids.Skip(Owner, type);
             return false;
@@ -98,6 +131,8 @@ internal sealed partial class DrawWriter(CommandList commands)
         id = _ids.Next(Owner, type);
         return true;
     }
+
+    private float Most => MostCoverings * WindowSize.Width * WindowSize.Height;
 
     private NativeMatrix MatrixAt(PointF corner, float scaleX = 1, float scaleY = 1) =>
         ToNative(InOpenClip(new Matrix3x2(scaleX, 0, 0, scaleY, corner.X, corner.Y) * Placement.Matrix));

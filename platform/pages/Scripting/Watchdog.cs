@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.ClearScript.V8;
 
 namespace Tava.Platform.Pages;
@@ -13,6 +14,10 @@ internal sealed class Watchdog : IDisposable
     // not yet worked its limit when the timer first fires, so the check is repeated.
     private static readonly TimeSpan Repetition = TimeSpan.FromMilliseconds(50);
 
+    // A thread that waits, in a host call or on a lock, does not work, so its clock may never reach the deadline. The wall
+    // clock ends such a wait, so far beyond the limit that a loaded machine never stops a page that works.
+    private const int WallClockLimits = 10;
+
     private readonly Lock _lock = new();
     private readonly V8ScriptEngine _engine;
     private readonly TimeSpan _limit;
@@ -21,6 +26,7 @@ internal sealed class Watchdog : IDisposable
     private Func<TimeSpan>? _worked;
     private TimeSpan _deadline = TimeSpan.MaxValue;
     private TimeSpan _started;
+    private long _startedOnWall;
     private TimeSpan _spentThisFrame;
     private volatile bool _hasFired;
 
@@ -45,7 +51,7 @@ internal sealed class Watchdog : IDisposable
         _started = worked();
         TimeSpan left = _limit > _spentThisFrame ? _limit - _spentThisFrame : TimeSpan.Zero;
         lock (_lock)
-            (_worked, _deadline) = (worked, _started + left);
+            (_worked, _deadline, _startedOnWall) = (worked, _started + left, Stopwatch.GetTimestamp());
 
         // The thread cannot have worked its time in less than as long on the wall clock.
         _timer.Change(left, Repetition);
@@ -69,7 +75,7 @@ internal sealed class Watchdog : IDisposable
     {
         lock (_lock)
         {
-            if (_worked is null || _worked() < _deadline)
+            if (_worked is null || (_worked() < _deadline && Stopwatch.GetElapsedTime(_startedOnWall) < _limit * WallClockLimits))
                 return;
             // The engine stops first, so that host work that sees the flag returns into a script that cannot go on.
             _engine.Interrupt();

@@ -11,11 +11,8 @@ internal sealed class Cascade(
     IReadOnlyList<StyleSheet> sheets, AttributeStyles attributes, SizeF viewport, HostMeasures measures, TimeSpan limit,
     WorkClock clock)
 {
-    // Reading the clock costs a call to the system, so it is read once for a few elements.
-    private const int ElementsBetweenReadings = 16;
-
-    private readonly Func<TimeSpan>? _worked = limit == Timeout.InfiniteTimeSpan ? null : clock.OfThisThread();
-    private TimeSpan? _deadline;
+    /// <summary>What the matching of this pass reads as it goes; null when it may take as long as it takes.</summary>
+    public StepDeadline? Deadline { get; } = limit == Timeout.InfiniteTimeSpan ? null : new(clock.OfThisThread(), limit);
 
     private readonly List<Rule> _matched = [];
     private readonly Ancestry _ancestry = new();
@@ -25,14 +22,12 @@ internal sealed class Cascade(
     private readonly Dictionary<(int Before, Declaration[] Block), int> _sequences = [];
     private readonly Dictionary<(int Sequence, ComputedStyle Parent), ComputedStyle> _styles = [];
     private float _rootFontSize = measures.FontSize;
-    private int _untilReading;
 
     public float DefaultFontSize => measures.FontSize;
 
     public ComputedStyle StyleOf(ElementPlace place, ComputedStyle parent)
     {
-        if (--_untilReading < 0 && _worked is not null)
-            CheckTime(_worked());
+        Deadline?.Step();
         CollectBlocks(place);
         int sequence = 0;
         foreach (Declaration[] block in _blocks)
@@ -43,15 +38,6 @@ internal sealed class Cascade(
 
         return CollectionsMarshal.GetValueRefOrAddDefault(_styles, (sequence, parent), out _) ??=
             Compute(parent, isRoot: place.Parent is null);
-    }
-
-    // The time is counted from the first element.
-    private void CheckTime(TimeSpan worked)
-    {
-        _untilReading = ElementsBetweenReadings;
-        _deadline ??= worked + limit;
-        if (worked > _deadline)
-            throw new TimeoutException(FormattableString.Invariant($"styling it took more than {limit.TotalSeconds:0.#} s."));
     }
 
     /// <summary>Lists the blocks of declarations that apply, from the weakest to the strongest.</summary>

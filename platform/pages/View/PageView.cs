@@ -125,7 +125,10 @@ internal sealed class PageView
             return false;
         LayOut();
         _isPainted = true;
-        new PagePainter(_page, writer, Boxes, Placer).Paint(Order);
+        var painter = new PagePainter(_page, writer, Boxes, Placer);
+        painter.Paint(Order);
+        if (writer.TryLeaveOutUnderneath())
+            painter.Paint(Order);
         return true;
     }
 

@@ -83,13 +83,18 @@ public sealed class PaintTests : IDisposable
     }
 
     [Fact]
-    public void What_would_cover_the_window_more_than_sixteen_times_in_one_paint_is_left_out()
+    public void What_would_cover_the_window_more_than_sixteen_times_in_one_paint_is_left_out_from_underneath_with_one_line()
     {
         string Layers(int count, string colour) => string.Concat(Enumerable.Repeat(
             $"<div style='position: absolute; inset: 0; background: {colour}'></div>", count));
-        _stage.Open($"<body style='margin: 0'>{Layers(15, "red")}<div style='position: absolute; inset: 0; background: blue'></div>{Layers(5, "lime")}");
-        _stage.Step(2);
+        _stage.Open($"""
+            <body style='margin: 0'>{Layers(15, "lime")}{Layers(10, "red")}
+            <div style='position: absolute; left: 0; top: 0; width: 50%; height: 100%; background: blue'></div>
+            """);
+        _stage.Step(5);
 
-        _stage.AssertPage(200, 150, Colour.Blue);
+        _stage.AssertPage(100, 150, Colour.Blue);
+        _stage.AssertPage(300, 150, Colour.Red);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("what lies underneath is left out"));
     }
 }

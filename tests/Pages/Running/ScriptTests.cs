@@ -309,4 +309,48 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(ticks, Count("tick"));
         Assert.Equal(beats + 10, Count("beat"));
     }
+
+    [Fact]
+    public void A_page_cannot_wait_on_shared_memory_and_a_page_beside_it_goes_on()
+    {
+        _stage.Open("<script>setInterval(() => host.send('beat'), 0)</script>", "light.html");
+        _stage.Open("""
+            <script>
+            host.send([typeof SharedArrayBuffer, typeof Atomics.wait].join());
+            setTimeout(() => Atomics.wait(new Int32Array(new SharedArrayBuffer(4)), 0, 0, 2000), 100);
+            setInterval(() => Atomics.wait(new Int32Array(4), 0, 0, 10), 0);
+            </script>
+            """, "waits.html");
+        int beats = _stage.Heard.Count(heard => heard == "beat");
+
+        _stage.StepFor(0.5);
+        Assert.Contains("undefined,undefined", _stage.Heard);
+        Assert.Contains(_stage.Log, entry => entry.Message.Contains("SharedArrayBuffer is not defined"));
+        Assert.InRange(_stage.Heard.Count(heard => heard == "beat") - beats, 28, 32);
+    }
+
+    [Theory]
+    [InlineData(0f, 5, 300, 300)]
+    [InlineData(1f, 12, 0, 240)]
+    [InlineData(2f, 12, 0, 240)]
+    public void A_page_earns_its_share_from_real_time_whatever_the_game_s_time_scale(float scale, int cost, int least, int most)
+    {
+        int window = _stage.Open($$"""<script>window.onmessage = () => { host.send('handled'); host.send('spend {{cost}}'); }</script>""");
+        try
+        {
+            Brix.Time.Scale = scale;
+            for (int frame = 0; frame < 300; frame++)
+            {
+                Vexil.SendMessage(window, "work");
+                _stage.Step();
+            }
+        }
+        finally
+        {
+            Brix.Time.Scale = 1;
+        }
+
+        // Its share of a frame of a sixtieth of a second is some 8 ms: a handler of 5 ms fits, one of 12 ms does not.
+        Assert.InRange(_stage.Heard.Count(heard => heard == "handled"), least, most);
+    }
 }

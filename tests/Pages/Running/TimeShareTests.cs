@@ -83,4 +83,14 @@ public sealed class TimeShareTests
         Assert.InRange(asleep, TimeSpan.Zero, TimeSpan.FromMilliseconds(30));
         Assert.InRange(read, worked() - TimeSpan.FromMilliseconds(30), worked());
     }
+
+    [Fact]
+    public void Where_the_system_library_cannot_be_loaded_the_wall_clock_times_the_work()
+    {
+        Func<TimeSpan> worked = WorkClock.ReaderOfThisThread("no-such-system-library");
+        TimeSpan start = worked();
+        Thread.Sleep(300);
+
+        Assert.True(worked() - start >= TimeSpan.FromMilliseconds(300));
+    }
 }

@@ -25,6 +25,7 @@ internal sealed class BoxTreeBuilder(IFontSource fonts, INaturalSizes naturalSiz
     {
         (_cascade, _markers, _taken) = (cascade, new(), 0);
         _places.Begin();
+        _places.Deadline = cascade.Deadline;
         _boxes.Clear();
         var style = new ComputedStyle { Display = Display.Block, BorderWidth = default, FontSize = cascade.DefaultFontSize };
         Box viewport = Make(BoxKind.Block, style, fonts.Get(style.Font), null, null);

@@ -15,6 +15,11 @@ const window = globalThis;
 // cannot count it, so pages go without.
 delete window.WebAssembly;
 
+// A script that waits for shared memory holds the game's thread without working, where no limit of work can see it.
+// A page has no other thread to share memory with, so it goes without both.
+delete window.SharedArrayBuffer;
+delete Atomics.wait;
+
 const otherClasses = new Map([['#document', Document], ['#document-fragment', ParentNode]]);
 choosePrototypes(name => (name.startsWith('#') ? (otherClasses.get(name) ?? Node) : (elementClasses.get(name) ?? Element)).prototype);
 const document = wrap(0, '#document');

@@ -16,6 +16,8 @@ internal sealed class Compound : ISelectorVisitor
     // AngleSharp would match what :not() and :is() hold in its own way, which is as slow for combinators among siblings.
     private readonly List<(Selector[] Selectors, bool Negated)> _lists = [];
 
+    private bool _walksTree;
+
     public Compound(ISelector parsed) => Add(parsed);
 
     /// <summary>An id that the element must have, if one is named; likewise a class, a tag and an attribute.</summary>
@@ -44,7 +46,12 @@ internal sealed class Compound : ISelectorVisitor
 
         foreach (ISelector test in CollectionsMarshal.AsSpan(_tests))
         {
-            if (!test.Match(place.Element, place.Run.Scope))
+            bool holds = test.Match(place.Element, place.Run.Scope);
+
+            // AngleSharp's own tests of the tree, such as :has(), walk as far as the page is long, each time.
+            if (_walksTree)
+                place.Run.Deadline?.Read();
+            if (!holds)
                 return false;
         }
 
@@ -112,6 +119,10 @@ internal sealed class Compound : ISelectorVisitor
         {
             _tests.RemoveAt(_tests.Count - 1);
             _lists.Add(list);
+        }
+        else
+        {
+            _walksTree |= name.Contains('(');
         }
     }
 

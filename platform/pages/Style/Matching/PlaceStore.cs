@@ -12,6 +12,9 @@ internal sealed class PlaceStore
     /// <summary>The element that a script's query starts from, which <c>:scope</c> names; null for style sheets.</summary>
     public IElement? Scope { get; set; }
 
+    /// <summary>What the matching of a pass of styling reads as it goes; null for a script's query.</summary>
+    public StepDeadline? Deadline { get; set; }
+
     /// <summary>Starts a pass. The places and runs of the last one are no longer valid.</summary>
     public void Begin() => (_placesTaken, _runsTaken) = (0, 0);
 

@@ -60,6 +60,8 @@ internal sealed class Selector
 
     private Outcome Match(ElementPlace place, int index)
     {
+        // Each try of a compound counts, since combinators and the lists inside :not() and :is() try many.
+        place.Run.Deadline?.Step();
         if (!_compounds[index].Matches(place))
             return Outcome.FailsHere;
         if (index == 0)

@@ -39,6 +39,8 @@ internal sealed class SiblingRun
     /// <summary>The element that <c>:scope</c> names in this pass.</summary>
     public IElement? Scope => _store.Scope;
 
+    public StepDeadline? Deadline => _store.Deadline;
+
     /// <summary>The place of the sibling numbered <paramref name="number"/>, all of them having been counted.</summary>
     public ElementPlace this[int number] => _places[number - 1];
 
