@@ -15,6 +15,9 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
 {
     public const long Limit = ScriptSandbox.HeapBytes;
 
+    /// <summary>What markup is charged for each element that the parser makes: the element, and a text beside it.</summary>
+    public const int ParsedElementBytes = ElementBytes + NodeBytes;
+
     // What the library keeps for a node, besides its texts: an element with its style and its boxes, or another node.
     private const int ElementBytes = 2048, NodeBytes = 256, AttributeBytes = 64, KnownNodeBytes = 128;
 
@@ -25,6 +28,7 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
     private long _measured = -1;
     private long _heap;
     private long _added;
+    private long _parsed;
     private long _allowance;
     private int _entries = -1;
     private bool _isOver;
@@ -43,6 +47,19 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
         if (_added > _allowance && !_isOver)
             Measure();
     }
+
+    /// <summary>
+    /// Counts an element that a parse has made. A tree being parsed is no part of the page yet, so a measurement cannot see
+    /// it: what it has made so far is kept apart until <see cref="EndParse"/>, when the tree can be measured with the rest.
+    /// </summary>
+    public void AddParsed()
+    {
+        _parsed += ParsedElementBytes;
+        Add(ParsedElementBytes);
+    }
+
+    /// <summary>The parsed tree now counts as what it is; its charge stays among what has been added since the last measurement.</summary>
+    public void EndParse() => _parsed = 0;
 
     /// <summary>Once a frame: the script heap may have grown without a host call, if a script has run.</summary>
     public void Check()
@@ -76,7 +93,7 @@ internal sealed class PageMemory(Page page, NodeTable nodes)
     private void Measure()
     {
         _heap = HeapNow();
-        _measured = _heap + DocumentSize() + page.Canvases.Bytes + page.Images.Bytes;
+        _measured = _heap + DocumentSize() + page.Canvases.Bytes + page.Images.Bytes + _parsed;
         _added = 0;
         _allowance = Math.Max(Limit - _measured, LeastStep);
         if (_measured <= Limit)

@@ -17,15 +17,31 @@ internal static class Markup
         IsScripting = true,
     };
 
-    public static IDocument Parse(string html) => new HtmlParser(Options).ParseDocument(html);
+    /// <summary>Parses a page's document, charging each element as it is made, and stops once the page's memory is spent.</summary>
+    /// <exception cref="InvalidDataException">The document would take more than <paramref name="mostBytes"/>.</exception>
+    public static IDocument Parse(string html, long mostBytes = PageMemory.Limit)
+    {
+        // Its texts are held in the tree as they are in the markup.
+        long charged = 0;
+        void Charge(long bytes)
+        {
+            charged += bytes;
+            if (charged > mostBytes)
+                throw new InvalidDataException($"its document takes more than the page's {mostBytes >> 20} MB.");
+        }
+
+        Charge(2L * html.Length);
+        var options = Options with { OnCreated = (_, _) => Charge(PageMemory.ParsedElementBytes) };
+        return new HtmlParser(options).ParseDocument(html);
+    }
 
     /// <summary>The markup as it would be read inside <paramref name="context"/>.</summary>
-    /// <param name="checkTime">Called for each element made; throws to stop. Markup that is never closed takes the parser the
-    /// square of its length.</param>
-    public static IDocumentFragment ParseFragment(string html, IElement context, Action checkTime)
+    /// <param name="created">Called for each element made, to charge it and check the time; throws to stop. Markup that is
+    /// never closed takes the parser the square of its length.</param>
+    public static IDocumentFragment ParseFragment(string html, IElement context, Action created)
     {
         IDocumentFragment fragment = context.Owner!.CreateDocumentFragment();
-        var options = Options with { OnCreated = (_, _) => checkTime() };
+        var options = Options with { OnCreated = (_, _) => created() };
         foreach (INode node in new HtmlParser(options).ParseFragment(html, context).ToArray())
             fragment.AppendChild(node);
         return fragment;

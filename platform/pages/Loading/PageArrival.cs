@@ -9,6 +9,14 @@ internal sealed record PageArrival(Resource File, IDocument? Document)
     public static async Task<PageArrival> Of(Task<Resource> load)
     {
         Resource file = await load.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
-        return new PageArrival(file, file.Bytes is null ? null : Markup.Parse(file.ReadText()));
+        try
+        {
+            return new PageArrival(file, file.Bytes is null ? null : Markup.Parse(file.ReadText()));
+        }
+        catch (InvalidDataException failure)
+        {
+            // What was parsed is let go here, before the page has a window to keep it in.
+            return new PageArrival(Resource.Failed(file.Url, failure.Message), null);
+        }
     }
 }

@@ -13,14 +13,19 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
     // Drawing a picture costs each of its pixels, so one paint draws no more than this many, and a later one the rest.
     private const long PixelsAPaint = 1 << 20;
 
+    // While a picture is made into a texture, its pixels are held three times at once: as decoded, in the host's texture
+    // until it is uploaded, and on the device. Its charge is taken before decoding, and is one copy once it is shown.
+    private const int CopiesWhileMade = 3;
+
     private readonly Dictionary<string, PageImage> _images = [];
+    private long _reserved;
     private int _layout;
     private long _pixelsLeft = PixelsAPaint;
 
     public int Count => _images.Count;
 
     /// <summary>What the pictures that it has decoded or drawn for the page take in the host's textures.</summary>
-    public long Bytes => _images.Values.Sum(image => image.DecodedBytes);
+    public long Bytes => _reserved + _images.Values.Sum(image => image.DecodedBytes);
 
     public SizeF? Of(IElement element) => PageCanvases.Is(element) ? PageCanvases.SizeOf(element) : SourceOf(element)?.Size;
 
@@ -43,7 +48,7 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
         if (isHosts)
             page.Loads.When(Task.WhenAny(answer.Task.WaitAsync(ResourceLoader.Patience, page.Loads.Closed)), _ => image.Settle());
         else
-            page.Loads.When(Decode(page.Load(url)), decoded => Show(image, url, decoded));
+            page.Loads.When(SizeOf(page.Load(url)), file => Admit(image, url, file));
         return image;
     }
 
@@ -117,9 +122,33 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
         return isKnown;
     }
 
-    private void Show(PageImage image, string url, (Picture? TopRowFirst, string Error) decoded)
+    /// <summary>Charges the page for the picture by the size that its file declares, and decodes it only if that fits.</summary>
+    private void Admit(PageImage image, string url, (byte[]? Bytes, Size Size, string Error) file)
     {
-        // A page that has taken all its memory gets no more pictures.
+        if (file.Bytes is null)
+        {
+            page.Skip(url, file.Error);
+            image.Settle();
+            return;
+        }
+
+        long held = CopiesWhileMade * 4L * file.Size.Width * file.Size.Height;
+        _reserved += held;
+        page.Memory.Add(held);
+        if (page.Memory.IsOver)
+        {
+            // A page that has taken all its memory gets no more pictures; this one is never decoded.
+            Release(held);
+            image.Settle();
+            return;
+        }
+
+        page.Loads.When(Decode(file.Bytes), decoded => Show(image, url, decoded, held));
+    }
+
+    private void Show(PageImage image, string url, (Picture? TopRowFirst, string Error) decoded, long held)
+    {
+        Release(held);
         if (decoded.TopRowFirst is { } picture && !page.Memory.IsOver)
         {
             var size = new Size(picture.Width, picture.Height);
@@ -136,26 +165,35 @@ internal sealed class PageImages(Page page, HostTextures textures, IImageCodec c
         image.Settle();
     }
 
-    private async Task<(Picture?, string)> Decode(Task<Resource> load)
+    private void Release(long held)
+    {
+        _reserved -= held;
+        page.Memory.Add(-held);
+    }
+
+    private async Task<(byte[]?, Size, string)> SizeOf(Task<Resource> load)
     {
         // Always on a pool thread, also when the bytes were there at once.
         Resource file = await load.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         try
         {
-            return file.Bytes is null ? (null, file.Error) : (Flipped(codec.Decode(file.Bytes)), "");
+            return file.Bytes is null ? (null, default, file.Error) : (file.Bytes, codec.SizeOf(file.Bytes), "");
+        }
+        catch (InvalidDataException failure)
+        {
+            return (null, default, failure.Message);
+        }
+    }
+
+    private Task<(Picture?, string)> Decode(byte[] file) => Task.Run<(Picture?, string)>(() =>
+    {
+        try
+        {
+            return (codec.DecodeTopRowFirst(file), "");
         }
         catch (InvalidDataException failure)
         {
             return (null, failure.Message);
         }
-    }
-
-    private static Picture Flipped(Picture picture)
-    {
-        int stride = picture.Width * 4;
-        var pixels = new byte[picture.Pixels.Length];
-        for (int row = 0; row < picture.Height; row++)
-            picture.Pixels.AsSpan(row * stride, stride).CopyTo(pixels.AsSpan((picture.Height - 1 - row) * stride));
-        return picture with { Pixels = pixels };
-    }
+    });
 }

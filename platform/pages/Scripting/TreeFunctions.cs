@@ -53,7 +53,7 @@ internal sealed class TreeFunctions(Page page, NodeTable nodes)
         functions.Answer("createFragment", _ => nodes.IdOf(page.Document.CreateDocumentFragment()));
         functions.Answer("clone", call => nodes.IdOf(Inert(Node(call).Clone(call.Flag(1)))));
         functions.Answer("parseMarkup", call =>
-            nodes.IdOf(Inert(Markup.ParseFragment(call.Text(1), Element(call), page.Sandbox.CheckTime))));
+            nodes.IdOf(Inert(ParseFragment(call.Text(1), Element(call)))));
         functions.Do("insert", call => Insert(Node(call), Node(call, 1), call.IsNull(2) ? null : Node(call, 2)));
         functions.Do("remove", call => Remove(Node(call)));
         functions.Do("setText", call => SetText(Node(call), call.Text(1)));
@@ -118,6 +118,23 @@ internal sealed class TreeFunctions(Page page, NodeTable nodes)
     }
 
     /// <summary>Scripts that come from markup or from a copy never run.</summary>
+    // Each element is charged as it is made, so that markup that would take more than the page has left stops with the page.
+    private IDocumentFragment ParseFragment(string html, IElement context)
+    {
+        try
+        {
+            return Markup.ParseFragment(html, context, () =>
+            {
+                page.Memory.AddParsed();
+                page.Sandbox.CheckTime();
+            });
+        }
+        finally
+        {
+            page.Memory.EndParse();
+        }
+    }
+
     private INode Inert(INode node)
     {
         page.Resources.DisarmScriptsIn(node);

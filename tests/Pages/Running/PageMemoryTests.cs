@@ -48,6 +48,39 @@ public sealed class PageMemoryTests : IDisposable
     }
 
     [Fact]
+    public void A_document_parse_stops_once_it_has_spent_the_limit()
+    {
+        string html = string.Concat(Enumerable.Repeat("<p>a</p>", 1000));
+
+        Assert.Equal(1000, Markup.Parse(html, mostBytes: 1000 * PageMemory.ParsedElementBytes + (4 << 20)).QuerySelectorAll("p").Length);
+        var stopped = Assert.Throws<InvalidDataException>(() => Markup.Parse(html, mostBytes: 500 * PageMemory.ParsedElementBytes));
+        Assert.Contains("takes more than", stopped.Message);
+    }
+
+    [Fact]
+    public void A_page_whose_markup_would_take_more_than_its_limit_is_not_kept_and_the_next_one_opens()
+    {
+        // A few megabytes of markup, each element of which the page would hold at its full cost.
+        string many = string.Concat(Enumerable.Repeat("<p>a</p>", (int)(PageMemory.Limit / PageMemory.ParsedElementBytes)));
+        _stage.Open(many, "many.html");
+        Assert.Contains(_stage.Log, entry => entry.Message.Contains("Cannot load") && entry.Message.Contains("takes more than"));
+
+        int window = _stage.Open($$"""
+            <div id=d></div>
+            <script>
+            setInterval(() => host.send('after ' + document.getElementById('d').childElementCount), 0);
+            document.getElementById('d').innerHTML = {{'`'}}{{many}}{{'`'}};
+            </script>
+            """);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+        Assert.True(((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Sandbox.IsOff);
+        Assert.DoesNotContain(_stage.Heard, text => text.StartsWith("after", StringComparison.Ordinal));
+
+        _stage.Open("<script>host.send('next page')</script>");
+        _stage.AwaitHeard("next page");
+    }
+
+    [Fact]
     public void Pictures_that_a_page_shows_count_toward_its_limit()
     {
         // Small files of 16 MB pictures, which the page alone would not come near its limit with.

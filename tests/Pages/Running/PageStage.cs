@@ -13,11 +13,15 @@ public sealed class PageStage : GpuStage
     public const int Width = 400, Height = 300;
 
     /// <param name="slotLoader">Serves the content of slots before the engine's own loaders.</param>
+    /// <param name="codec">Decodes the pages' pictures in place of the usual one.</param>
     internal PageStage(
-        TimeSpan? scriptTimeLimit = null, VxSlotMgr.ShouldOverrideAttachmentLoadDelegate? slotLoader = null, SteppedWorkClock? clock = null)
+        TimeSpan? scriptTimeLimit = null,
+        VxSlotMgr.ShouldOverrideAttachmentLoadDelegate? slotLoader = null,
+        SteppedWorkClock? clock = null,
+        IImageCodec? codec = null)
         : base(Width, Height)
     {
-        Seam<IVxEngineLibrary>.Plug(new PageLibrary(Seam<IImageCodec>.Current)
+        Seam<IVxEngineLibrary>.Plug(new PageLibrary(codec ?? Seam<IImageCodec>.Current)
         {
             ScriptTimeLimit = scriptTimeLimit ?? TimeSpan.FromSeconds(3),
             Clock = clock ?? WorkClock.Threads,

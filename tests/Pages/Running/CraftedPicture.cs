@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Tava.Tests.Pages;
+
+/// <summary>Image files of a few dozen bytes whose headers declare any size, and which hold no pixels.</summary>
+internal static class CraftedPicture
+{
+    public static byte[] Png(int width, int height)
+    {
+        var file = new List<byte>([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        byte[] header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (8, 6); // eight bits a channel, RGBA
+        Chunk(file, "IHDR", header);
+
+        // An empty stored block: a valid stream that ends long before the first row.
+        Chunk(file, "IDAT", [0x78, 0x01, 0x01, 0x00, 0x00, 0xFF, 0xFF, 0x00, 0x00, 0x00, 0x01]);
+        Chunk(file, "IEND", []);
+        return [.. file];
+    }
+
+    public static byte[] Gif(int width, int height)
+    {
+        var file = new List<byte>(Encoding.ASCII.GetBytes("GIF89a"));
+        Sides(file, width, height);
+        file.AddRange([0, 0, 0, 0x2C, 0, 0, 0, 0]);
+        Sides(file, width, height);
+        file.AddRange([0, 2, 0, 0x3B]);
+        return [.. file];
+    }
+
+    private static void Sides(List<byte> file, int width, int height)
+    {
+        file.AddRange(BitConverter.GetBytes((ushort)width));
+        file.AddRange(BitConverter.GetBytes((ushort)height));
+    }
+
+    private static void Chunk(List<byte> file, string kind, byte[] data)
+    {
+        byte[] length = new byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+        file.AddRange(length);
+        byte[] named = [.. Encoding.ASCII.GetBytes(kind), .. data];
+        file.AddRange(named);
+        byte[] crc = new byte[4];
+        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc(named));
+        file.AddRange(crc);
+    }
+
+    private static uint Crc(byte[] bytes)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte value in bytes)
+        {
+            crc ^= value;
+            for (int bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
+        }
+
+        return ~crc;
+    }
+}

@@ -1,0 +1,75 @@
+using Brix;
+using Brix.Native;
+using com.vexil;
+using Tava.Platform.Pages;
+
+namespace Tava.Tests.Pages;
+
+/// <summary>A page's pictures are charged by the size that their files declare, before a pixel of them is decoded.</summary>
+public sealed class PictureChargeTests : IDisposable
+{
+    private const string MemoryLine = "took more than its 256 MB";
+
+    private readonly CountingCodec _codec;
+    private readonly PageStage _stage;
+
+    public PictureChargeTests()
+    {
+        _codec = new CountingCodec(holds: true);
+        _stage = new PageStage(codec: _codec);
+    }
+
+    public void Dispose()
+    {
+        _codec.Dispose();
+        _stage.Dispose();
+    }
+
+    public static TheoryData<string, string> Declared => new()
+    {
+        { "png", "<img src='huge.png' style='width: 50px'>" },
+        { "gif", "<img src='huge.gif' style='width: 50px'>" },
+        { "png", "<div style='width: 50px; height: 50px; background-image: url(huge.png)'></div>" },
+        { "png", "<script>document.body.append(Object.assign(document.createElement('img'), { src: 'huge.png' }))</script>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Declared))]
+    public void A_picture_that_declares_more_pixels_than_the_page_has_room_for_stops_it_without_being_decoded(string kind, string html)
+    {
+        // 8192 by 8192 pixels from about sixty bytes: a gigabyte and more once decoded and made into a texture.
+        File.WriteAllBytes(
+            _stage.Files.PathOf($"huge.{kind}"), kind == "png" ? CraftedPicture.Png(8192, 8192) : CraftedPicture.Gif(8192, 8192));
+        _stage.Open(html);
+        _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains(MemoryLine)));
+
+        _stage.Step(10);
+        Assert.Equal(0, _codec.Decoded);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+    }
+
+    [Fact]
+    public void Pictures_being_decoded_at_once_are_charged_together()
+    {
+        // Each alone fits, with its copies, but no two of them do, and the first is held in decoding.
+        for (int i = 0; i < 8; i++)
+            File.WriteAllBytes(_stage.Files.PathOf($"p{i}.png"), CraftedPicture.Png(4096 + i, 4096));
+        _stage.Open(string.Concat(Enumerable.Range(0, 8).Select(i => $"<img src='p{i}.png'>")));
+        _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains(MemoryLine)));
+
+        Assert.Equal(1, _codec.Decoded);
+    }
+
+    [Fact]
+    public void A_picture_that_fits_is_shown_and_then_charged_for_one_copy()
+    {
+        _codec.Dispose();
+        File.WriteAllBytes(_stage.Files.PathOf("small.png"), new Texture2D(64, 32).EncodePng());
+        int window = _stage.Open("<img src='small.png'><script>onload = () => host.send('shown')</script>");
+        _stage.AwaitHeard("shown");
+
+        var images = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!.Images;
+        Assert.Equal(64 * 32 * 4, images.Bytes);
+        Assert.Equal(1, _codec.Decoded);
+    }
+}
