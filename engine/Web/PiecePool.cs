@@ -47,24 +47,33 @@ internal sealed class PiecePool(TimeSpan idleTime, CollectionPace pace)
             free.Push(piece);
             if (--inUse > 0)
                 return;
-            idle ??= new Timer(_ => LetGo());
+            idle ??= new Timer(_ => LetGoIfIdle());
             idle.Change(idleTime, Timeout.InfiniteTimeSpan);
         }
     }
 
-    /// <summary>Lets go of the free pieces if none is in use, and has them collected when they are many.</summary>
+    /// <summary>Lets go of the free pieces, and has them collected when they are many.</summary>
     /// <returns>Whether a collection was started.</returns>
     public bool LetGo()
     {
         long bytes;
         lock (gate)
         {
-            if (inUse > 0)
-                return false;
             bytes = (long)free.Count * PieceSize;
             free.Clear();
         }
 
         return pace.Collect(bytes);
+    }
+
+    private void LetGoIfIdle()
+    {
+        lock (gate)
+        {
+            if (inUse > 0)
+                return;
+        }
+
+        LetGo();
     }
 }
