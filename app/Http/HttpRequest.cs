@@ -74,7 +74,7 @@ public static class HttpRequest
             if ((int)response.StatusCode >= FirstErrorStatus || IsRedirect(response))
                 return new HttpResponse();
 
-            using MemoryStream body = await ReadBody(response, url, cancel);
+            byte[] body = await ReadBody(response, url, cancel);
             return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, Encoding.UTF8, byItsMarks: false) };
         });
     }
@@ -97,7 +97,7 @@ public static class HttpRequest
             string? charset = response.Content.Headers.ContentType?.CharSet?.Trim('"');
             bool declared = !string.IsNullOrEmpty(charset);
             Encoding encoding = declared ? Encoding.GetEncoding(charset!) : Encoding.UTF8;
-            using MemoryStream body = await ReadBody(response, url, cancel);
+            byte[] body = await ReadBody(response, url, cancel);
             return new HttpResponse { Code = (int)response.StatusCode, Content = Decode(body, encoding, byItsMarks: !declared) };
         });
     }
@@ -107,15 +107,15 @@ public static class HttpRequest
         (int)response.StatusCode is >= FirstRedirectStatus and < FirstErrorStatus;
 
     // Read piece by piece, so that a server that sends without end is cut off at the limit, and what it sent is let go.
-    private static async Task<MemoryStream> ReadBody(HttpResponseMessage response, string? url, CancellationToken cancel)
+    private static async Task<byte[]> ReadBody(HttpResponseMessage response, string? url, CancellationToken cancel)
     {
         int limit = ReceiveLimit.HttpBody.Bytes;
         return await LimitedBody.ReadAsync(response.Content, limit, cancel) ?? throw ReceiveLimit.HttpBody.Passed(url, limit);
     }
 
-    private static string Decode(Stream body, Encoding encoding, bool byItsMarks)
+    private static string Decode(byte[] body, Encoding encoding, bool byItsMarks)
     {
-        using var reader = new StreamReader(body, encoding, byItsMarks);
+        using var reader = new StreamReader(new MemoryStream(body, writable: false), encoding, byItsMarks);
         return reader.ReadToEnd();
     }
 

@@ -1,3 +1,5 @@
+using Brix;
+
 namespace TavaFramework;
 
 // Any thread queues events; only the main thread raises them.
@@ -24,10 +26,13 @@ public partial class WebSocket
         }
     }
 
-    /// <summary>Raises the queued events. Those that come meanwhile wait, so a peer that never pauses cannot hold up a frame.</summary>
+    /// <summary>
+    /// Raises the queued events, up to a bound. Those that come meanwhile, and those past the bound, wait for the next pump,
+    /// so that a peer that never pauses cannot hold up a frame. Once the program is to quit, no more are raised.
+    /// </summary>
     internal void Pump()
     {
-        for (int left = QueuedEvents; left > 0 && TakeEvent() is { } next; left--)
+        for (int left = Math.Min(QueuedEvents, WaitingBound.AtOnce); left > 0 && !Application.IsQuitRequested && TakeEvent() is { } next; left--)
         {
             try
             {
@@ -36,11 +41,20 @@ public partial class WebSocket
             }
             finally
             {
+                if (next is MessageEventArgs { RawData.Bytes: var bytes })
+                    Delivered(bytes?.Length ?? 0);
+
                 // After an error the connection may live on, and a close handler may have made a new one.
                 if (socket is null && QueuedEvents == 0)
                     WebSocketManager.Remove(this);
             }
         }
+    }
+
+    private void Delivered(int bytes)
+    {
+        waitingBytes.Give(bytes);
+        Interlocked.Decrement(ref waitingMessages);
     }
 
     private void QueueEvent(EventArgs news)

@@ -9,10 +9,14 @@ namespace TavaFramework;
 /// </summary>
 public partial class WebSocket(string? address, string?[]? subProtocols) : IWebSocket
 {
-    private const int ReceiveBufferSize = 8192;
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
     // Set by the main thread, and cleared by the connect task together with queueing the close event.
     private volatile ClientWebSocket? socket;
+
+    // What waits for the game, over every connection that the socket makes.
+    private readonly ReceiveBudget waitingBytes = new(WaitingBound.Bytes);
+    private int waitingMessages;
 
     public WebSocket(string? address) : this(address, subProtocols: null)
     {
@@ -92,8 +96,8 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
         {
             await connection.ConnectAsync(new Uri(Address!), CancellationToken.None);
             QueueEvent(new OpenEventArgs());
-            await ReceiveUntilClosed(connection);
-            End(connection, new CloseEventArgs((ushort)(connection.CloseStatus ?? 0), connection.CloseStatusDescription ?? ""));
+            CloseEventArgs? tooMuch = await ReceiveUntilClosed(connection);
+            End(connection, tooMuch ?? new CloseEventArgs((ushort)(connection.CloseStatus ?? 0), connection.CloseStatusDescription ?? ""));
         }
         catch (Exception failure)
         {
@@ -101,28 +105,59 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
         }
     }
 
-    private async Task ReceiveUntilClosed(ClientWebSocket connection)
+    private async Task<CloseEventArgs?> ReceiveUntilClosed(ClientWebSocket connection)
     {
-        var buffer = new Memory<byte>(new byte[ReceiveBufferSize]);
-        using var message = new MemoryStream();
+        ReceiveBudget waiting = waitingBytes;
+        using var message = new ReceivedPieces(waiting);
         int limit = ReceiveLimit.WebSocketMessage.Bytes;
-        while (await connection.ReceiveAsync(buffer, CancellationToken.None) is { MessageType: not WebSocketMessageType.Close } frame)
+        while (true)
         {
-            // A message that never ends would otherwise take all memory. The failure ends the connection.
-            if (message.Length + frame.Count > limit)
-            {
-                LimitedBody.LetGo(message);
-                throw ReceiveLimit.WebSocketMessage.Passed(Address, limit);
-            }
+            // Each piece is charged before the peer's bytes are read into it, and together with what waits for the game,
+            // so that a peer which sends faster than the game takes cannot take the memory.
+            Memory<byte> room = message.Room();
+            if (room.IsEmpty)
+                return await CloseTooBig(connection, $"more than {waiting.Bytes} bytes");
 
-            message.Write(buffer.Span[..frame.Count]);
+            if (await connection.ReceiveAsync(room, CancellationToken.None) is not { MessageType: not WebSocketMessageType.Close } frame)
+                return null;
+
+            message.Filled(frame.Count);
+
+            // A message that never ends would otherwise take all memory. The failure ends the connection.
+            if (message.Length > limit)
+                throw ReceiveLimit.WebSocketMessage.Passed(Address, limit);
             if (!frame.EndOfMessage)
                 continue;
 
-            Opcode opcode = frame.MessageType == WebSocketMessageType.Text ? Opcode.Text : Opcode.Binary;
-            QueueEvent(new MessageEventArgs(opcode, message.ToArray()));
-            message.SetLength(0);
+            int mostMessages = WaitingBound.Messages;
+            if (Volatile.Read(ref waitingMessages) >= mostMessages)
+                return await CloseTooBig(connection, $"more than {mostMessages} messages");
+            if (message.HandOver(staysCharged: true) is not { } bytes)
+                return await CloseTooBig(connection, $"more than {waiting.Bytes} bytes");
+
+            Interlocked.Increment(ref waitingMessages);
+            QueueEvent(new MessageEventArgs(frame.MessageType == WebSocketMessageType.Text ? Opcode.Text : Opcode.Binary, bytes));
         }
+    }
+
+    // The peer is told why as far as it listens, and the game in the close event and in one line.
+    private async Task<CloseEventArgs> CloseTooBig(ClientWebSocket connection, string waitingForGame)
+    {
+        string server = Uri.TryCreate(Address, UriKind.Absolute, out Uri? uri) ? LoggedUrl.Of(uri.GetLeftPart(UriPartial.Path)) : "a server";
+        string reason = $"The messages from {server} that wait for the game would hold {waitingForGame}, the bound that the "
+            + $"settings {WaitingBound.BytesSetting} and {WaitingBound.MessagesSetting} set, so the connection was closed.";
+        EngineConsole.Warn(reason);
+        try
+        {
+            using var patience = new CancellationTokenSource(CloseTimeout);
+            await connection.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, "Too many messages wait", patience.Token);
+        }
+        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException or InvalidOperationException)
+        {
+            // The peer is not told; the connection ends all the same.
+        }
+
+        return new CloseEventArgs((ushort)CloseStatusCode.TooBig, reason);
     }
 
     // The main thread sees the connection go and its last events come in one step, so their handlers may connect again.

@@ -105,11 +105,10 @@ public sealed class WebRequest : IDisposable
             TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
             return await WebExchange.RunAsync(Client, request, timeout, async (response, cancel) =>
             {
-                using MemoryStream? read = await LimitedBody.ReadAsync(response.Content, largest, cancel);
-                if (read is null)
+                byte[]? body = await LimitedBody.ReadAsync(response.Content, largest, cancel);
+                if (body is null)
                     return new Outcome(WebResult.ConnectionError, 0, [], $"The answer is larger than {largest} bytes.", IsBodyTooLarge: true);
 
-                byte[] body = read.ToArray();
                 int status = (int)response.StatusCode;
                 return status < 400
                     ? new Outcome(WebResult.Success, status, body, null)

@@ -38,10 +38,12 @@ internal sealed class AppStage : GpuStage
 
     /// <summary>
     /// The managed bytes that are still reachable once both heaps have been collected: what the program holds, however its
-    /// own collections were timed.
+    /// own collections were timed. The free pieces that received bytes are read into are let go of first, as they are once
+    /// nothing has been received for a while.
     /// </summary>
     public static long HeldBytes()
     {
+        Brix.PiecePool.Shared.LetGo();
         CollectGarbage();
         return GC.GetTotalMemory(forceFullCollection: false);
     }

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -39,6 +40,49 @@ public sealed class LoopbackServer : IDisposable
             // The client has given up.
         }
     });
+
+    /// <summary>A server that answers every request with a body that has no announced length and no end.</summary>
+    public static LoopbackServer Endless() => new(async http =>
+    {
+        byte[] piece = new byte[16 << 10];
+        Array.Fill(piece, (byte)'a');
+        try
+        {
+            while (true)
+                await http.Response.Body.WriteAsync(piece, http.RequestAborted);
+        }
+        catch (Exception gone) when (gone is OperationCanceledException or IOException or InvalidOperationException)
+        {
+            // The client has stopped listening.
+        }
+    });
+
+    /// <summary>A server that answers every request with a small gzip body that unpacks to that many zero bytes.</summary>
+    public static LoopbackServer GzipBomb(int unpackedBytes)
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            byte[] zeros = new byte[1 << 20];
+            for (int written = 0; written < unpackedBytes; written += zeros.Length)
+                gzip.Write(zeros, 0, Math.Min(zeros.Length, unpackedBytes - written));
+        }
+
+        byte[] body = packed.ToArray();
+        return new(async http =>
+        {
+            http.Response.Headers.ContentEncoding = "gzip";
+            http.Response.ContentLength = body.Length;
+            try
+            {
+                await http.Response.Body.WriteAsync(body, http.RequestAborted);
+            }
+            catch (Exception gone) when (gone is OperationCanceledException or IOException)
+            {
+                // The client has stopped listening.
+            }
+        });
+    }
 
     /// <summary>As in "http://127.0.0.1:1234", without a closing slash.</summary>
     public string Url { get; }

@@ -41,10 +41,9 @@ internal sealed class HttpSource(string userAgent, string cacheFolder, TimeSpan?
             if (!response.IsSuccessStatusCode)
                 return Resource.Failed(url, $"the server answers {(int)response.StatusCode}");
 
-            using MemoryStream? body = await LimitedBody.ReadAsync(response.Content, Resource.MostBytes, cancel).ConfigureAwait(false);
-            if (body is null)
+            byte[]? bytes = await LimitedBody.ReadAsync(response.Content, Resource.MostBytes, cancel).ConfigureAwait(false);
+            if (bytes is null)
                 return Resource.Failed(url, $"the answer is larger than {Resource.MostBytes >> 20} MB");
-            byte[] bytes = body.ToArray();
             if (file is not null)
                 CachedAnswer.Of(response, bytes)?.Write(file);
             return new Resource(finalUrl, bytes);

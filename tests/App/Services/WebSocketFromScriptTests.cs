@@ -372,6 +372,50 @@ public sealed class WebSocketFromScriptTests : IDisposable
         Assert.StartsWith("close 1006 A WebSocket message from", stage.Eval<string>("events[2]"));
     }
 
+    [Theory]
+    [InlineData(TavaFramework.WaitingBound.MessagesSetting, 300, 2, "more than 300 messages")]
+    [InlineData(TavaFramework.WaitingBound.BytesSetting, 1 << 20, 256 << 10, "more than 1048576 bytes")]
+    public async Task A_peer_that_sends_faster_than_the_game_takes_is_closed_with_1009_at_the_bound_of_what_waits(
+        string setting, int bound, int messageBytes, string passed)
+    {
+        const int AtOnce = 50;
+        string[] names = setting.Split(':');
+        SetSocketSettings($$"""{ "{{names[1]}}": {{bound}}, "{{TavaFramework.WaitingBound.PumpSetting.Split(':')[1]}}": {{AtOnce}} }""");
+        var heardClose = new TaskCompletionSource<int?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            Task<WebSocketReceiveResult> closing = socket.ReceiveAsync(new byte[64], CancellationToken.None);
+            byte[] message = new byte[messageBytes];
+            try
+            {
+                while (!closing.IsCompleted)
+                    await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+                heardClose.TrySetResult((int?)(await closing).CloseStatus);
+            }
+            catch (Exception broken) when (broken is WebSocketException or IOException)
+            {
+                // The client has gone.
+            }
+        });
+
+        // Nothing is pumped until the connection has ended, so all that the client holds is what waits.
+        stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
+        Assert.True(SpinWait.SpinUntil(() => stage.Eval<int>("socket.ReadyState") == (int)TavaFramework.WebSocketState.Closed, TimeSpan.FromSeconds(60)));
+        int waiting = stage.Eval<int>("pump() && events.length");
+        stage.StepUntil("pump() && events.some(news => news.startsWith('close'))");
+
+        string[] events = stage.Eval<string>("events.join('\\n')").Split('\n');
+        string reason = $"The messages from {WebSocketUrl(server)} that wait for the game would hold {passed}, the bound that the settings "
+            + $"{TavaFramework.WaitingBound.BytesSetting} and {TavaFramework.WaitingBound.MessagesSetting} set, so the connection was closed.";
+        Assert.Equal(Math.Min(AtOnce, events.Length), waiting);
+        Assert.Equal($"close 1009 {reason}", events[^1]);
+        Assert.Equal(["open", .. Enumerable.Repeat($"binary {messageBytes}", events.Length - 2)], events[..^1]);
+        Assert.InRange(events.Length - 2, 1, setting == TavaFramework.WaitingBound.MessagesSetting ? bound : bound / messageBytes);
+        Assert.Single(stage.Messages, reason);
+        Assert.Equal(1009, await heardClose.Task.WaitAsync(TimeSpan.FromSeconds(60)));
+    }
+
     [Fact]
     public void Event_records_read_either_form_of_a_message_and_name_only_the_known_close_codes()
     {
@@ -430,10 +474,12 @@ public sealed class WebSocketFromScriptTests : IDisposable
         return Encoding.ASCII.GetBytes($"HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n");
     }
 
-    /// <summary>Starts again with a message limit of its own, and the client's functions in place.</summary>
-    private void LimitMessagesTo(int bytes)
+    private void LimitMessagesTo(int bytes) => SetSocketSettings($$"""{ "LargestMessageBytes": {{bytes}} }""");
+
+    /// <summary>Starts again with socket settings of its own, and the client's functions in place.</summary>
+    private void SetSocketSettings(string settings)
     {
-        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": { "LargestMessageBytes": {{bytes}} } }""");
+        stage.Data.Write("appsettings.json", $$"""{ "WebSocket": {{settings}} }""");
         stage.Restart(scene: null);
         stage.Run(Client);
     }

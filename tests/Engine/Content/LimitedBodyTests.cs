@@ -1,9 +1,79 @@
+using System.Net;
 using Brix;
 
 namespace Tava.Tests.Engine;
 
 public sealed class LimitedBodyTests
 {
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All })
+    {
+        Timeout = TimeSpan.FromMinutes(2),
+    };
+
+    [Fact]
+    public async Task Bodies_received_at_once_share_one_budget_charged_as_they_unpack_and_given_back_when_they_end()
+    {
+        const long Budget = 4 << 20;
+        var budget = new ReceiveBudget(Budget, new HandClock());
+        using var endless = LoopbackServer.Endless();
+        using var bomb = LoopbackServer.GzipBomb(64 << 20);
+        using var plain = new LoopbackServer(http => http.Response.Body.WriteAsync(new byte[3 << 19]).AsTask());
+        var lines = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains("more than 4 MB", StringComparison.Ordinal))
+            {
+                lock (lines)
+                    lines.Add(entry.Message);
+            }
+        }
+
+        EngineConsole.Logged += Note;
+        try
+        {
+            // Each body's own limit is far above the budget, so only the budget can end them.
+            Task<Exception?>[] reads = [.. Enumerable.Range(0, 8).Select(i => Failure(Read(i % 2 == 0 ? endless.Url : bomb.Url, budget)))];
+            Exception?[] failures = await Task.WhenAll(reads);
+
+            Assert.All(failures, failure => Assert.IsType<InvalidDataException>(failure));
+            Assert.Equal(0, budget.Held);
+            Assert.Single(lines);
+
+            // What was given back is there again for a body that fits, and handing it over gives its charge back too.
+            Assert.Equal(3 << 19, (await Read(plain.Url, budget))?.Length);
+            Assert.Equal(0, budget.Held);
+
+            // A body that fits on its own is refused while the budget is taken by others.
+            Assert.True(budget.TryTake(Budget - (1 << 20)));
+            Assert.IsType<InvalidDataException>(await Failure(Read(plain.Url, budget)));
+            budget.Give(Budget - (1 << 20));
+        }
+        finally
+        {
+            EngineConsole.Logged -= Note;
+        }
+    }
+
+    [Fact]
+    public async Task A_request_sent_again_after_each_cut_off_reuses_the_same_pieces()
+    {
+        var pool = new PiecePool(TimeSpan.FromHours(1), new CollectionPace(new HandClock()));
+        var budget = new ReceiveBudget(64 << 20);
+        using var endless = LoopbackServer.Endless();
+        var counts = new List<int>();
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            Assert.Null(await Read(endless.Url, budget, largest: 1 << 20, pool));
+            counts.Add(pool.Count);
+        }
+
+        Assert.All(counts, count => Assert.Equal(counts[0], count));
+        Assert.InRange(counts[0], (1 << 20) / PiecePool.PieceSize, (2 << 20) / PiecePool.PieceSize);
+        Assert.Equal(0, budget.Held);
+        pool.LetGo();
+        Assert.Equal(0, pool.Count);
+    }
+
     [Fact]
     public void Memory_let_go_is_handed_back_only_after_a_large_piece_and_at_most_once_a_minute()
     {
@@ -28,18 +98,23 @@ public sealed class LimitedBodyTests
         }));
     }
 
-    [Fact]
-    public void A_piece_let_go_keeps_none_of_its_capacity_and_collects_when_its_pace_allows()
+    private static async Task<byte[]?> Read(string url, ReceiveBudget budget, int largest = 256 << 20, PiecePool? pool = null)
     {
-        var pace = new CollectionPace(new HandClock());
-        var small = new MemoryStream(1000);
-        var large = new MemoryStream();
-        large.SetLength(CollectionPace.LargeBytes);
-        int collections = GC.CollectionCount(GC.MaxGeneration);
+        using HttpResponseMessage response = await Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead);
+        return await LimitedBody.ReadAsync(response.Content, largest, budget, pool ?? PiecePool.Shared, CancellationToken.None);
+    }
 
-        Assert.Equal((false, true, false), (LimitedBody.LetGo(small, pace), LimitedBody.LetGo(large, pace), LimitedBody.LetGo(large, pace)));
-        Assert.Equal((0, 0, 0L), (small.Capacity, large.Capacity, large.Length));
-        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+    private static async Task<Exception?> Failure(Task read)
+    {
+        try
+        {
+            await read;
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return failure;
+        }
     }
 
     private sealed class HandClock : IClock

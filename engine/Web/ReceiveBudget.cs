@@ -1,0 +1,62 @@
+namespace Brix;
+
+/// <summary>
+/// Bytes that may be held at once for what servers are sending. Each body or message has a limit of its own, but many of
+/// them at the same time would add up to no limit at all, so they also draw on one of these together. A charge is taken
+/// before the bytes are stored, and given back when they are handed over or let go.
+/// </summary>
+public sealed class ReceiveBudget(long bytes, IClock clock)
+{
+    /// <summary>Room for one body at its largest of 256 MB, together with the copy that hands it over.</summary>
+    public const long BodiesBytes = 512L << 20;
+
+    private const double QuietSeconds = 60;
+
+    private readonly Lock telling = new();
+    private long held;
+    private double? told;
+
+    public ReceiveBudget(long bytes) : this(bytes, new SystemClock())
+    {
+    }
+
+    /// <summary>The one budget of every HTTP body being received, by the game and its pages alike.</summary>
+    public static ReceiveBudget Bodies { get; } = new(BodiesBytes);
+
+    public long Bytes { get; } = bytes;
+
+    public long Held => Volatile.Read(ref held);
+
+    /// <summary>Takes that many bytes, or nothing when they would pass the budget.</summary>
+    public bool TryTake(long count)
+    {
+        long seen = Volatile.Read(ref held);
+        while (true)
+        {
+            if (count > Bytes - seen)
+                return false;
+            long before = Interlocked.CompareExchange(ref held, seen + count, seen);
+            if (before == seen)
+                return true;
+            seen = before;
+        }
+    }
+
+    public void Give(long count) => Interlocked.Add(ref held, -count);
+
+    /// <summary>
+    /// Whether a refusal is to be told of: the first in a minute is, so that a crowd of requests refused together, or one
+    /// sent again and again, takes one line and not one each.
+    /// </summary>
+    public bool IsToldOfRefusal()
+    {
+        lock (telling)
+        {
+            double now = clock.Seconds;
+            if (now - told < QuietSeconds)
+                return false;
+            told = now;
+            return true;
+        }
+    }
+}
