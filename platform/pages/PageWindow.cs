@@ -120,8 +120,8 @@ internal sealed class PageWindow : IDisposable
             _arrival.FinishArrived();
             if (_sandbox is { IsWaiting: true })
                 return;
-            Page?.Update(seconds, Info.mouseEvent);
-            Page?.Memory.Check();
+            if (Page is { } page)
+                Update(page, seconds);
         }
         catch (Exception failure)
         {
@@ -129,10 +129,29 @@ internal sealed class PageWindow : IDisposable
         }
     }
 
+    // Dispatching the page's timers, events and loads is work done for it, as its scripts are.
+    private void Update(Page page, float seconds)
+    {
+        ScriptSandbox sandbox = page.Sandbox;
+        sandbox.BeginHostWork();
+        try
+        {
+            page.Update(seconds, Info.mouseEvent);
+            page.Memory.Check();
+        }
+        finally
+        {
+            sandbox.EndHostWork();
+        }
+    }
+
     public void Paint()
     {
         try
         {
+            // A page that waits out frames has changed nothing since, and is not laid out again until it runs.
+            if (_sandbox is { IsWaiting: true })
+                return;
             if (Page is { HasStarted: true } page)
                 Paint(page);
             else if (_commands.HasBeenSent)
@@ -196,17 +215,22 @@ internal sealed class PageWindow : IDisposable
     // are charged with the painting.
     private void Paint(Page page)
     {
-        Func<TimeSpan> worked = Session.Clock.OfThisThread();
-        TimeSpan start = worked();
-        page.Canvases.Flush();
-        _writer.WindowSize = Size;
-        if (page.View.Paint(_writer))
+        ScriptSandbox sandbox = page.Sandbox;
+        sandbox.BeginHostWork();
+        try
         {
-            Send();
-            page.Images.DeleteUnused();
+            page.Canvases.Flush();
+            _writer.WindowSize = Size;
+            if (page.View.Paint(_writer))
+            {
+                Send();
+                page.Images.DeleteUnused();
+            }
         }
-
-        page.Sandbox.Charge(worked() - start);
+        finally
+        {
+            sandbox.EndHostWork();
+        }
     }
 
     private void Send()
