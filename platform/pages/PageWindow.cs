@@ -124,8 +124,8 @@ internal sealed class PageWindow : IDisposable
             _arrival.FinishArrived();
             if (_sandbox is { IsWaiting: true })
                 return;
-            Page?.Update(seconds, Info.mouseEvent);
-            Page?.Memory.Check();
+            if (Page is { } page)
+                Update(page, seconds);
         }
         catch (Exception failure)
         {
@@ -133,10 +133,29 @@ internal sealed class PageWindow : IDisposable
         }
     }
 
+    // Dispatching the page's timers, events and loads is work done for it, as its scripts are.
+    private void Update(Page page, float seconds)
+    {
+        ScriptSandbox sandbox = page.Sandbox;
+        sandbox.BeginHostWork();
+        try
+        {
+            page.Update(seconds, Info.mouseEvent);
+            page.Memory.Check();
+        }
+        finally
+        {
+            sandbox.EndHostWork();
+        }
+    }
+
     public void Paint()
     {
         try
         {
+            // A page that waits out frames has changed nothing since, and is not laid out again until it runs.
+            if (_sandbox is { IsWaiting: true })
+                return;
             if (Page is { HasStarted: true } page)
                 Paint(page);
             else if (_commands.HasBeenSent)
@@ -200,23 +219,28 @@ internal sealed class PageWindow : IDisposable
     // are charged with the painting.
     private void Paint(Page page)
     {
-        Func<TimeSpan> worked = Session.Clock.OfThisThread();
-        TimeSpan start = worked();
-        page.Canvases.Flush();
-        _writer.WindowSize = Size;
-        if (page.View.Paint(_writer))
+        ScriptSandbox sandbox = page.Sandbox;
+        sandbox.BeginHostWork();
+        try
         {
-            Send();
-            if (_writer.HasLeftOut && !_hasSaidLeftOut)
+            page.Canvases.Flush();
+            _writer.WindowSize = Size;
+            if (page.View.Paint(_writer))
             {
-                _hasSaidLeftOut = true;
-                Host.Warn($"The page covers the window more than {DrawWriter.MostCoverings} times over: what lies underneath is left out.");
+                Send();
+                if (_writer.HasLeftOut && !_hasSaidLeftOut)
+                {
+                    _hasSaidLeftOut = true;
+                    Host.Warn($"The page covers the window more than {DrawWriter.MostCoverings} times over: what lies underneath is left out.");
+                }
+
+                page.Images.DeleteUnused();
             }
-
-            page.Images.DeleteUnused();
         }
-
-        page.Sandbox.Charge(worked() - start);
+        finally
+        {
+            sandbox.EndHostWork();
+        }
     }
 
     private void Send()

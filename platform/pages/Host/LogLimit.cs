@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Brix;
 
 namespace Tava.Platform.Pages;
@@ -6,32 +7,61 @@ namespace Tava.Platform.Pages;
 /// <summary>
 /// How much a window's page may write to the log, which it could otherwise fill, and the terminal with it, as fast as
 /// its scripts run. A long line is cut; beyond a number of lines a second the rest are dropped, and counted once the
-/// second is over. Time is the frames' time, so a page that holds up its frame gets no more lines for it.
+/// second is over. Time is the frames' time, so a page that holds up its frame gets no more lines for it. Over the
+/// window's life every line written for it counts toward a total, and past that nothing more of it is written.
 /// </summary>
 internal sealed class LogLimit
 {
     public const int LongestLine = 2000;
     public const int LinesASecond = 100;
+    public const long MostBytes = 4 << 20;
 
     private double _secondStarted;
     private double _now;
     private int _lines;
     private int _dropped;
+    private long _written;
+    private bool _isSpent;
 
     /// <summary>The line as it may be written, without the passwords of its addresses and cut short; null when it is dropped.</summary>
     public string? Admit(string line) => Counts() ? LoggedUrl.Shortened(line, LongestLine) : null;
 
-    /// <summary>Counts a line that the host writes for the page. False when it is one too many, and should not be written.</summary>
-    public bool Counts()
+    /// <summary>
+    /// As <see cref="Admit(string)"/>, for the start of a line of <paramref name="wholeLength"/> characters that was cut
+    /// before it reached the host, so that a huge line is never copied or masked whole.
+    /// </summary>
+    public string? Admit(string start, int wholeLength)
     {
-        if (_lines >= LinesASecond)
-        {
-            _dropped++;
-            return false;
-        }
+        if (wholeLength <= start.Length)
+            return Admit(start);
+        if (!Counts())
+            return null;
 
-        _lines++;
-        return true;
+        // An address may run on past the cut with its password: an '@' at the end makes the masking take all that is left
+        // of such an address for its user-info.
+        string masked = LoggedUrl.Of(start + "@")[..^1];
+        int end = Math.Min(masked.Length, LongestLine);
+        if (end > 0 && char.IsHighSurrogate(masked[end - 1]))
+            end--;
+        return string.Create(CultureInfo.InvariantCulture, $"{masked.AsSpan(0, end)}… (cut from {wholeLength} characters)");
+    }
+
+    /// <summary>
+    /// Counts a line that is about to be written toward the window's total. False once the total is spent; the one time
+    /// that happens, <paramref name="notice"/> is the line that says so, to be written in its stead.
+    /// </summary>
+    public bool Spends(string line, out string? notice)
+    {
+        notice = null;
+        if (_isSpent)
+            return false;
+        _written += Encoding.UTF8.GetByteCount(line) + 1;
+        if (_written <= MostBytes)
+            return true;
+        _isSpent = true;
+        notice = string.Create(
+            CultureInfo.InvariantCulture, $"The page has written {MostBytes >> 20} MB to the log: nothing more of it is written.");
+        return false;
     }
 
     /// <summary>Moves the clock on. When a second is over, the line that says how many were dropped in it, if any were.</summary>
@@ -48,5 +78,17 @@ internal sealed class LogLimit
         return dropped == 0
             ? null
             : string.Create(CultureInfo.InvariantCulture, $"The page logged more than {LinesASecond} lines a second: {dropped} were dropped.");
+    }
+
+    private bool Counts()
+    {
+        if (_lines >= LinesASecond)
+        {
+            _dropped++;
+            return false;
+        }
+
+        _lines++;
+        return true;
     }
 }

@@ -27,7 +27,17 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
             Write(group, level, admitted);
     }
 
+    /// <summary>As <see cref="Log(ELogGroup, ELogLevel, string)"/>, for the start of a line of <paramref name="wholeLength"/> characters that a script cut.</summary>
+    public void Log(ELogGroup group, ELogLevel level, string start, int wholeLength)
+    {
+        if (_logLimit.Admit(start, wholeLength) is { } admitted)
+            Write(group, level, admitted);
+    }
+
     public void Warn(string line) => Log(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, line);
+
+    /// <summary>A warning about the page that comes at most once in a while, so it is not dropped within the second.</summary>
+    public void Note(string line) => Write(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, line);
 
     /// <summary>Moves the log's limit on by a frame, and says how many lines it dropped when a second is over.</summary>
     public void AdvanceLog(float seconds) => WriteDropped(_logLimit.Advance(seconds));
@@ -90,7 +100,7 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
     /// <summary>The host logs each dialogue's text, so dialogues are held to what the page may log.</summary>
     public void Alert(string message)
     {
-        if (_logLimit.Admit(message) is not { } admitted)
+        if (Dialogue(message) is not { } admitted)
             return;
         using var text = new NativeText(admitted);
         callbacks.OnWindowAlert(id, text);
@@ -99,15 +109,15 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
     /// <summary>A question beyond what the page may log is not asked, and answers no.</summary>
     public bool Confirm(string message)
     {
-        if (_logLimit.Admit(message) is not { } admitted)
+        if (Dialogue(message) is not { } admitted)
             return false;
         using var text = new NativeText(admitted);
         return callbacks.OnWindowConfirm(id, text);
     }
 
     /// <summary>
-    /// The host logs each window that it opens with its address: a window beyond what the page may log is not opened. Nor is
-    /// one at a longer address than a page may open, since each window keeps copies of it.
+    /// Opens a window for the page, and says so within what the page may log: a page that has logged a lot still has its
+    /// windows. One at a longer address than a page may open is not opened, since each window keeps copies of it.
     /// </summary>
     /// <returns>The new window's id; 0 when none was opened.</returns>
     public int OpenChild(string url)
@@ -118,8 +128,7 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
             return 0;
         }
 
-        if (!_logLimit.Counts())
-            return 0;
+        Log(ELogGroup.em_lg_html, ELogLevel.em_ll_log, $"The page opens a window at {url}");
         using var address = new NativeText(url);
         return callbacks.OpenChildWindow(id, address);
     }
@@ -132,21 +141,55 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
 
     public void MoveTo(int x, int y) => callbacks.OnWindowMoveTo(id, x, y);
 
-    public void ResizeBy(int width, int height) => callbacks.OnWindowResizeBy(id, width, height);
+    // The engine leaves a size that the page asks for to the page's own log, where it counts.
+    public void ResizeBy(int width, int height)
+    {
+        Log(ELogGroup.em_lg_html, ELogLevel.em_ll_log, $"The page resizes its window by {width} by {height}.");
+        callbacks.OnWindowResizeBy(id, width, height);
+    }
 
-    public void ResizeTo(int width, int height) => callbacks.OnWindowResizeTo(id, width, height);
+    public void ResizeTo(int width, int height)
+    {
+        Log(ELogGroup.em_lg_html, ELogLevel.em_ll_log, $"The page resizes its window to {width} by {height}.");
+        callbacks.OnWindowResizeTo(id, width, height);
+    }
 
     public void CreateSlot(int handle, string source) => callbacks.CreateSlot(id, handle, source);
 
     public void DeleteSlot(int handle) => callbacks.DeleteSlot(id, handle);
 
+    // The engine writes a dialogue's line itself, so it is counted toward the total here.
+    private string? Dialogue(string message)
+    {
+        if (_logLimit.Admit(message) is not { } admitted)
+            return null;
+        if (_logLimit.Spends(admitted, out string? notice))
+            return admitted;
+        if (notice is not null)
+            Emit(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, notice);
+        return null;
+    }
+
     private void WriteDropped(string? line)
     {
         if (line is not null)
-            Write(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, line);
+            Note(line);
     }
 
+    // Every line written for the page passes here, so that its total is bounded whatever wrote it.
     private void Write(ELogGroup group, ELogLevel level, string line)
+    {
+        if (!_logLimit.Spends(line, out string? notice))
+        {
+            if (notice is null)
+                return;
+            (group, level, line) = (ELogGroup.em_lg_html, ELogLevel.em_ll_warning, notice);
+        }
+
+        Emit(group, level, line);
+    }
+
+    private void Emit(ELogGroup group, ELogLevel level, string line)
     {
         using var text = new NativeText(line);
         callbacks.LogInfo(group, level, text);

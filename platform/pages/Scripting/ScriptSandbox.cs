@@ -19,17 +19,23 @@ internal sealed partial class ScriptSandbox : IDisposable
     private readonly V8ScriptEngine _engine;
     private readonly Watchdog _watchdog;
     private readonly TimeShare _share;
+    private readonly WorkClock _clock;
     private readonly ScriptObject _page;
     private readonly List<(object Promise, object Reason)> _rejections = [];
     private GCHandle _handle;
     private int _depth;
     private int _stops;
     private TimeSpan _hostWork;
+    private int _hostDepth;
+    private bool _isTimingHost;
+    private TimeSpan _hostStarted;
+    private TimeSpan _scriptsBeforeHost;
+    private bool _hasSaidSlowed;
     private bool _isDisposed;
 
     public ScriptSandbox(WindowHost host, TimeSpan timeLimit, WorkClock clock)
     {
-        _host = host;
+        (_host, _clock) = (host, clock);
         var limits = new V8RuntimeConstraints { MaxArrayBufferAllocation = HeapBytes, HeapExpansionMultiplier = 2 };
         _engine = new V8ScriptEngine(limits, V8ScriptEngineFlags.DisableGlobalMembers | V8ScriptEngineFlags.HideHostExceptions)
         {
@@ -39,7 +45,7 @@ internal sealed partial class ScriptSandbox : IDisposable
         };
         _watchdog = new Watchdog(_engine, timeLimit, clock);
         _share = new TimeShare(timeLimit);
-        Functions.Do("log", call => host.Log(ELogGroup.em_lg_lua, (ELogLevel)call.Integer(0), call.Text(1)));
+        Functions.Do("log", call => host.Log(ELogGroup.em_lg_lua, (ELogLevel)call.Integer(0), call.Text(1), call.Integer(2)));
         Functions.Do("reportError", call => LogError(call.Text(0), call.Text(1)));
         _page = (ScriptObject)DomModules.Load(_engine).InvokeAsFunction(Functions.ToScriptFunction());
     }
@@ -90,8 +96,30 @@ internal sealed partial class ScriptSandbox : IDisposable
     /// </summary>
     public void Charge(TimeSpan work)
     {
-        if (_depth == 0)
+        if (_depth == 0 && !_isTimingHost)
             _hostWork += work;
+    }
+
+    /// <summary>
+    /// Begins host work for the page, such as a frame's dispatch of its timers, events and loads, whose time, all but that
+    /// of the scripts within it, counts toward the page's share. Work begun within it or within a script's call is counted
+    /// with that. Each call is matched by one to <see cref="EndHostWork"/>.
+    /// </summary>
+    public void BeginHostWork()
+    {
+        if (_hostDepth++ > 0 || _depth > 0)
+            return;
+        _isTimingHost = true;
+        (_hostStarted, _scriptsBeforeHost) = (_clock.OfThisThread()(), _watchdog.SpentThisFrame);
+    }
+
+    public void EndHostWork()
+    {
+        if (--_hostDepth > 0 || !_isTimingHost)
+            return;
+        _isTimingHost = false;
+        TimeSpan scripts = _watchdog.SpentThisFrame - _scriptsBeforeHost;
+        _hostWork += _clock.OfThisThread()() - _hostStarted - scripts;
     }
 
     /// <summary>The time limit starts again, <paramref name="seconds"/> after the last frame began.</summary>
@@ -100,6 +128,12 @@ internal sealed partial class ScriptSandbox : IDisposable
         _share.Next(_watchdog.SpentThisFrame + _hostWork, seconds);
         _hostWork = TimeSpan.Zero;
         _watchdog.BeginFrame();
+        if (_share.IsWaiting && !_hasSaidSlowed && !IsOff)
+        {
+            _hasSaidSlowed = true;
+            _host.Note("The page took more than half of the game's time for its scripts and the host's work for it: it is slowed.");
+        }
+
         if (_share.IsUsedUp)
         {
             Stop(EErrCode.em_ec_err_timeoutfun,

@@ -70,23 +70,25 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
-    public void The_lines_that_the_host_writes_for_windows_a_page_opens_count_toward_what_it_may_log()
+    public void A_page_past_its_lines_a_second_still_opens_windows_and_resizes_and_those_lines_count_toward_its_cap()
     {
         _stage.Files.Write("child.html", "");
         _stage.Open("""
             <script>
-            const address = 'child.html?' + 'x'.repeat(1 << 15);
+            for (let i = 0; i < 150; i++) console.log(`line ${i}`);
+            for (let i = 0; i < 1000; i++) resizeTo(300 + (i % 2), 200);
             const tooLong = open('child.html?' + 'x'.repeat(1 << 16));
-            let opened = 0;
-            for (let i = 0; i < 200; i++) opened += open(address) ? 1 : 0;
-            host.send(`opened ${opened} ${tooLong}`);
+            const child = open('child.html?' + 'x'.repeat(1 << 15));
+            host.send(`opened ${child !== null} ${tooLong}`);
             </script>
             """);
         _stage.StepUntil(() => _stage.Heard.Count > 0);
+        _stage.Step();
 
-        string[] lines = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("child.html"))];
-        Assert.InRange(lines.Length, 1, LogLimit.LinesASecond);
+        Assert.Equal("opened true null", Assert.Single(_stage.Heard));
+        string[] lines = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("[SCRIPT]") || line.Contains("window"))];
+        Assert.InRange(lines.Length, LogLimit.LinesASecond, LogLimit.LinesASecond + 5);
         Assert.All(lines, line => Assert.InRange(line.Length, 1, LogLimit.LongestLine + 100));
-        Assert.Equal($"opened {lines.Count(line => line.Contains("load window url:"))} null", Assert.Single(_stage.Heard));
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains("update size"));
     }
 }

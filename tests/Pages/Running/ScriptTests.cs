@@ -1,4 +1,6 @@
+using System.Globalization;
 using com.vexil;
+using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -7,7 +9,7 @@ public sealed class ScriptTests : IDisposable
     private readonly SteppedWorkClock _clock = new();
     private readonly PageStage _stage;
 
-    public ScriptTests() => _stage = new(TimeSpan.FromMilliseconds(300), clock: _clock);
+    public ScriptTests() => _stage = new(TimeSpan.FromMilliseconds(300), SpendOnSlot, _clock);
 
     public void Dispose() => _stage.Dispose();
 
@@ -253,6 +255,43 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_line_of_many_megabytes_is_cut_before_the_host_takes_it_and_its_addresses_stay_masked()
+    {
+        _stage.Open("""
+            <script>
+            const big = 'x'.repeat(63 << 20);
+            console.log('start', big, 'end');
+            console.log('at http://bob:' + 'p'.repeat(5000) + '@host/a');
+            console.log('a', 1, { b: 2 });
+            </script>
+            """);
+        _stage.Step(3);
+
+        string[] lines = [.. _stage.Log.Select(entry => entry.Message).Where(line => line.Contains("[SCRIPT]"))];
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith("start xxx", lines[0][(lines[0].IndexOf("start", StringComparison.Ordinal))..]);
+        Assert.EndsWith($"… (cut from {(63 << 20) + 10} characters)", lines[0]);
+        Assert.InRange(lines[0].Length, LogLimit.LongestLine, LogLimit.LongestLine + 100);
+        Assert.EndsWith("at http://***… (cut from 5021 characters)", lines[1]);
+        Assert.EndsWith("a 1 {\"b\":2}", lines[2]);
+    }
+
+    [Fact]
+    public void A_page_logs_a_few_megabytes_at_most_and_one_line_says_when_it_stops()
+    {
+        _stage.Open("<script>const line = 'y'.repeat(1990); setInterval(() => { for (let i = 0; i < 150; i++) console.log(line) }, 0)</script>");
+        string notice = $"The page has written {LogLimit.MostBytes >> 20} MB to the log: nothing more of it is written.";
+        _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.EndsWith(notice)), secondsEach: 0.5);
+        _stage.Step(20, secondsEach: 0.5);
+
+        long written = _stage.Log.Where(entry => entry.Message.Contains("[SCRIPT]") || entry.Message.Contains("dropped"))
+            .Sum(entry => (long)entry.Message.Length);
+        Assert.InRange(written, LogLimit.MostBytes - 10_000, LogLimit.MostBytes + 100_000);
+        Assert.EndsWith(notice, _stage.Log[^1].Message);
+        Assert.Single(_stage.Log, entry => entry.Message.EndsWith(notice));
+    }
+
+    [Fact]
     public void Dialogues_count_toward_what_a_page_may_log_since_the_host_logs_them()
     {
         _stage.Open("<script>for (let i = 0; i < 1000; i++) alert('x'.repeat(1 << 12)); host.send(String(confirm('yes?')))</script>");
@@ -263,6 +302,27 @@ public sealed class ScriptTests : IDisposable
         Assert.EndsWith("… (cut from 4096 characters)", alerts[0]);
         Assert.Equal("false", _stage.Heard[^1]);
         Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("The page logged more than 100 lines a second: 901 were dropped."));
+    }
+
+    [Fact]
+    public void The_hosts_work_for_a_page_counts_toward_its_share_and_a_page_held_to_it_says_so_once()
+    {
+        // The script takes next to nothing; the game's filling of the slot that it changes in every frame takes 50 ms.
+        _stage.Open("""
+            <slot id=card></slot>
+            <script>const card = document.getElementById('card'); let n = 0; setInterval(() => { card.setAttribute('src', `spend 50 ${n++}`); host.send('changed'); }, 0)</script>
+            """);
+        int frames = 0;
+        for (; frames < 2_000 && !_stage.Log.Any(entry => entry.Message.Contains("slowed, then stopped")); frames++)
+            _stage.Step();
+
+        // It waited out frames between its turns, then was stopped, and said that it was slowed once.
+        Assert.InRange(frames, 1, 1_999);
+        Assert.InRange(_stage.Heard.Count, 1, frames - 5);
+        Assert.Single(_stage.Log, entry => entry.Message.EndsWith("it is slowed."));
+        int heard = _stage.Heard.Count;
+        _stage.Step(10);
+        Assert.Equal(heard, _stage.Heard.Count);
     }
 
     [Fact]
@@ -352,5 +412,12 @@ public sealed class ScriptTests : IDisposable
 
         // Its share of a frame of a sixtieth of a second is some 8 ms: a handler of 5 ms fits, one of 12 ms does not.
         Assert.InRange(_stage.Heard.Count(heard => heard == "handled"), least, most);
+    }
+
+    private bool SpendOnSlot(VxSlotMgr.Attachment attachment, VxSlotMgr.OnSlotAttachmentLoadComplete done)
+    {
+        if (attachment.src.StartsWith("spend ", StringComparison.Ordinal))
+            _clock.Add(TimeSpan.FromMilliseconds(int.Parse(attachment.src.Split(' ')[1], CultureInfo.InvariantCulture)));
+        return false;
     }
 }

@@ -31,7 +31,7 @@ internal static partial class VxFunctional
             return hook(openerId, Ptr2Str(url));
 
         var root = Vexil.GetWindowRoot(openerId)?.Transform.Parent?.SceneObject ?? Vexil.getDefaultMountRoot();
-        return Vexil.LoadUrl(root, Ptr2Str(url), openerId);
+        return Vexil.OpenForPage(root, Ptr2Str(url), openerId);
     }
 
     public static int GetOpener(int windowId) => GetWindow(windowId)?.ParentId ?? -1;

@@ -11,19 +11,30 @@ public static partial class Vexil
     public static int LoadUrl(string url, int parentWndId = -1) => LoadUrl(null, url, parentWndId);
 
     /// <summary>Opens a page in a new window that fills its root. Answers the window's id; -1 when not ready.</summary>
-    public static int LoadUrl(SceneObject? root, string url, int parentWndId = -1)
+    public static int LoadUrl(SceneObject? root, string url, int parentWndId = -1) => Open(root, url, parentWndId, logs: true);
+
+    /// <summary>Opens a page under an id of the host's choice.</summary>
+    /// <exception cref="ArgumentException">The id is taken.</exception>
+    public static void LoadUrl(int windowId, SceneObject? root, string url, int parentWndId = -1) =>
+        Open(windowId, root, url, parentWndId, logs: true);
+
+    /// <summary>
+    /// Opens a window for a page that asked for it. The page library writes that line into the page's own log, where it
+    /// counts toward what the page may log, so none is written here.
+    /// </summary>
+    internal static int OpenForPage(SceneObject root, string url, int openerId) => Open(root, url, openerId, logs: false);
+
+    private static int Open(SceneObject? root, string url, int parentWndId, bool logs)
     {
         if (!CheckReady())
             return -1;
 
         int windowId = VxContext.NewWindowId();
-        LoadUrl(windowId, root, url, parentWndId);
+        Open(windowId, root, url, parentWndId, logs);
         return windowId;
     }
 
-    /// <summary>Opens a page under an id of the host's choice.</summary>
-    /// <exception cref="ArgumentException">The id is taken.</exception>
-    public static void LoadUrl(int windowId, SceneObject? root, string url, int parentWndId = -1)
+    private static void Open(int windowId, SceneObject? root, string url, int parentWndId, bool logs)
     {
         if (!CheckReady())
             return;
@@ -42,7 +53,8 @@ public static partial class Vexil
 
         VxWindow window = VxContext.CreateWindow(windowId, place.SceneObject.AddComponent<MountUI>());
         window.ParentId = parentWndId;
-        VxLogger.Info($"load window url:{LoggedUrl.Shortened(url)}", isConsole: true);
+        if (logs)
+            VxLogger.Info($"load window url:{LoggedUrl.Shortened(url)}", isConsole: true);
         window.LoadUrl(url);
     }
 

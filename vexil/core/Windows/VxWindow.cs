@@ -121,18 +121,28 @@ public sealed unsafe partial class VxWindow
 
     public void MoveBy(Vector2 v) => MoveTo(_position + v);
 
+    /// <summary>
+    /// Gives the mount this size. It writes no line: a page asks for it as often as its scripts run, and the page library
+    /// writes it into that page's own log, where it counts toward what the page may log.
+    /// </summary>
     public void ResizeTo(Vector2 v)
     {
         _mount.SetSize(v);
-        UpdateSize(v);
+        Resize(v);
     }
 
     public void ResizeBy(Vector2 v) => ResizeTo(_size + v);
 
-    /// <summary>Tells the library that the mount has this size now.</summary>
+    /// <summary>Tells the library that the mount has this size now; a line says so when it is new.</summary>
     public void UpdateSize(Vector2 size)
     {
-        Log($"update size: {size}");
+        if (!VxMisc.IsNear(size, _size))
+            Log($"update size: {size}");
+        Resize(size);
+    }
+
+    private void Resize(Vector2 size)
+    {
         _size = size;
         if (IsExists)
             VxDlls.SetResolution(_ptr, (int)size.X, (int)size.Y);

@@ -11,8 +11,23 @@ function show(value) {
   }
 }
 
-export const console = Object.fromEntries(
-  Object.entries(levels).map(([name, level]) => [name, (...values) => void native.log(level, values.map(show).join(' '))]));
+// The host writes at most 2,000 characters of a line. It is handed twice that much at most, and the whole length, so
+// that a line of megabytes is neither copied nor masked whole to be cut.
+const longest = 4000;
+
+function write(level, values) {
+  let line = '';
+  let length = 0;
+  for (let i = 0; i < values.length; i++) {
+    const text = show(values[i]);
+    const gap = i > 0 ? 1 : 0;
+    length += gap + text.length;
+    if (line.length + gap < longest) line += (gap ? ' ' : '') + text.slice(0, longest - line.length - gap);
+  }
+  native.log(level, line, length);
+}
+
+export const console = Object.fromEntries(Object.entries(levels).map(([name, level]) => [name, (...values) => write(level, values)]));
 
 /** Logs what a script threw and nothing caught. The host picks the page's own line out of the stack. */
 export function reportError(error) {
