@@ -148,6 +148,46 @@ public sealed class CommandLineTests
         Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(signalled).TotalSeconds, 0, 10);
     }
 
+    [Fact]
+    public void A_signal_quits_soon_while_a_script_waits_for_a_server_that_sends_a_byte_a_second()
+    {
+        using var server = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        server.Start();
+        using var stop = new CancellationTokenSource();
+        _ = Task.Run(async () =>
+        {
+            using System.Net.Sockets.TcpClient client = await server.AcceptTcpClientAsync(stop.Token);
+            System.Net.Sockets.NetworkStream stream = client.GetStream();
+            foreach (byte each in "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8.ToArray())
+            {
+                await stream.WriteAsync(new[] { each }, stop.Token);
+                await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+            }
+        });
+        using var data = new TemporaryFolder();
+        data.Write("appsettings.json", """{ "Http": { "TimeoutSeconds": 60 } }""");
+        string url = $"http://127.0.0.1:{((System.Net.IPEndPoint)server.LocalEndpoint).Port}/slow";
+        string script = data.Write("ask.mjs", $$"""
+            import csharp from 'csharp';
+            const { HttpRequest, HttpMethod } = csharp.TavaFramework;
+            console.log('asking');
+            const answer = HttpRequest.SendHttpRequest(HttpMethod.eGetMethod, '{{url}}', '', '', '', '');
+            console.log(`answered ${answer.Code}`);
+            """);
+        using var program = new RunningProgram(["--headless", "--script", script], data: data);
+        program.WaitForOutput("asking");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+
+        long signalled = System.Diagnostics.Stopwatch.GetTimestamp();
+        program.Signal("TERM");
+        program.AssertCleanExit();
+        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(signalled).TotalSeconds, 0, 10);
+
+        // The request that was broken off failed as any other does, and the script went on to its end.
+        Assert.Contains("answered 0", program.Output);
+        stop.Cancel();
+    }
+
     // No scene follows the start-up scene.
     private static RunningProgram WithScript(string name, params string[] arguments)
     {
