@@ -188,6 +188,29 @@ public sealed class CommandLineTests
         stop.Cancel();
     }
 
+    [Fact]
+    public void The_game_s_own_lines_reach_the_terminal_and_the_log_files_without_the_passwords_of_their_addresses()
+    {
+        using var files = new TemporaryFolder();
+        string script = files.Write("secrets.mjs", """
+            import csharp from 'csharp';
+            console.log("script log http://bob:s3cret@host/a");
+            console.error("script error //bob:it's s3cret@host/b");
+            csharp.Brix.EngineConsole.Warn('engine warning http://bob:s3cret"x@host/c');
+            setTimeout(() => { throw new Error('thrown http://bob:s3cret@host/d'); }, 0);
+            """);
+        using var program = RunningProgram.Headless("--script", script, "--frames", "30");
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("script log http://***@host/a", program.Output);
+        Assert.Contains(program.Errors, line => line.Contains("script error //***@host/b"));
+        Assert.Contains(program.Errors, line => line.Contains("engine warning http://***@host/c"));
+        Assert.Contains(program.Errors, line => line.Contains("thrown http://***@host/d"));
+        string logs = string.Concat(Directory.EnumerateFiles(program.Data.Path, "*", SearchOption.AllDirectories)
+            .Where(file => file.Contains("log", StringComparison.OrdinalIgnoreCase)).Select(File.ReadAllText));
+        Assert.DoesNotContain("s3cret", string.Join('\n', [.. program.Output, .. program.Errors, logs]));
+    }
+
     // No scene follows the start-up scene.
     private static RunningProgram WithScript(string name, params string[] arguments)
     {
