@@ -87,21 +87,24 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
         callbacks.LuaRPCPost(text);
     }
 
-    /// <summary>The host logs each dialogue's text, so dialogues are held to what the page may log.</summary>
+    /// <summary>
+    /// The host logs each dialogue, so dialogues are held to the lines that the page may log. The player reads the page's own
+    /// text: only the host's line is masked and cut.
+    /// </summary>
     public void Alert(string message)
     {
-        if (_logLimit.Admit(message) is not { } admitted)
+        if (!_logLimit.Counts())
             return;
-        using var text = new NativeText(admitted);
+        using var text = new NativeText(message);
         callbacks.OnWindowAlert(id, text);
     }
 
     /// <summary>A question beyond what the page may log is not asked, and answers no.</summary>
     public bool Confirm(string message)
     {
-        if (_logLimit.Admit(message) is not { } admitted)
+        if (!_logLimit.Counts())
             return false;
-        using var text = new NativeText(admitted);
+        using var text = new NativeText(message);
         return callbacks.OnWindowConfirm(id, text);
     }
 
