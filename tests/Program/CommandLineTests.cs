@@ -142,10 +142,7 @@ public sealed class CommandLineTests
         program.WaitForOutput("page loaded");
         Thread.Sleep(TimeSpan.FromSeconds(1));
 
-        long signalled = System.Diagnostics.Stopwatch.GetTimestamp();
-        program.Signal("TERM");
-        program.WaitForExit();
-        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(signalled).TotalSeconds, 0, 10);
+        AssertQuitsSoonAfterTerm(program, () => program.WaitForExit());
     }
 
     [Fact]
@@ -154,9 +151,11 @@ public sealed class CommandLineTests
         using var server = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         server.Start();
         using var stop = new CancellationTokenSource();
+        var asked = new TaskCompletionSource();
         _ = Task.Run(async () =>
         {
             using System.Net.Sockets.TcpClient client = await server.AcceptTcpClientAsync(stop.Token);
+            asked.SetResult();
             System.Net.Sockets.NetworkStream stream = client.GetStream();
             foreach (byte each in "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8.ToArray())
             {
@@ -176,12 +175,9 @@ public sealed class CommandLineTests
             """);
         using var program = new RunningProgram(["--headless", "--script", script], data: data);
         program.WaitForOutput("asking");
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+        program.WaitUntil(() => asked.Task.IsCompleted, "connect to the server");
 
-        long signalled = System.Diagnostics.Stopwatch.GetTimestamp();
-        program.Signal("TERM");
-        program.AssertCleanExit();
-        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(signalled).TotalSeconds, 0, 10);
+        AssertQuitsSoonAfterTerm(program, program.AssertCleanExit);
 
         // The request that was broken off failed as any other does, and the script went on to its end.
         Assert.Contains("answered 0", program.Output);
@@ -209,6 +205,15 @@ public sealed class CommandLineTests
         string logs = string.Concat(Directory.EnumerateFiles(program.Data.Path, "*", SearchOption.AllDirectories)
             .Where(file => file.Contains("log", StringComparison.OrdinalIgnoreCase)).Select(File.ReadAllText));
         Assert.DoesNotContain("s3cret", string.Join('\n', [.. program.Output, .. program.Errors, logs]));
+    }
+
+    // Ten times the second that a quit may take, so that a busy machine passes too.
+    private static void AssertQuitsSoonAfterTerm(RunningProgram program, Action ending)
+    {
+        long signalled = System.Diagnostics.Stopwatch.GetTimestamp();
+        program.Signal("TERM");
+        ending();
+        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(signalled).TotalSeconds, 0, 10);
     }
 
     // No scene follows the start-up scene.
