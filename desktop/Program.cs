@@ -20,7 +20,7 @@ internal static class Program
         }
         catch (Exception failure) when (failure is OptionException or StartUpException)
         {
-            Console.Error.WriteLine($"tava: {failure.Message}");
+            Console.Error.WriteLine($"tava: {LoggedUrl.Of(failure.Message)}");
             return failure is OptionException ? BadOption : Failed;
         }
     }

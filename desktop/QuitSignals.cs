@@ -4,8 +4,9 @@ using Brix;
 namespace Tava.Desktop;
 
 /// <summary>
-/// Makes Ctrl-C and SIGTERM quit cleanly. A script that holds up the frame past a grace period is interrupted, again and
-/// again, until the frames have ended. A second signal ends a program that is stuck in host code.
+/// Makes Ctrl-C and SIGTERM quit cleanly. The quit ends every wait of the host through the engine's quit token; a script
+/// that still holds up the frame past a grace period is interrupted, again and again, until the frames have ended. A
+/// second signal ends a program that is stuck in host code.
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {

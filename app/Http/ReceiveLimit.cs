@@ -25,10 +25,12 @@ internal sealed class ReceiveLimit
     public int Bytes => Settings.GetInt(Setting, Fallback) is var bytes and > 0 ? bytes : Fallback;
 
     /// <summary>Logs the one line that says the limit was passed, and answers it.</summary>
-    /// <param name="address">The server's address; its query and password are left out of the log, since they may hold a key.</param>
+    /// <param name="address">The server's address; its user-info and query are left out of the log, since they may hold a key.</param>
     public string Report(string? address, int bytes)
     {
-        string server = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) ? LoggedUrl.Of(uri.GetLeftPart(UriPartial.Path)) : "a server";
+        string server = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+            ? uri.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)
+            : "a server";
         string text = $"{what} from {server} is larger than {bytes} bytes, the limit that the setting {Setting} sets, {outcome}.";
         EngineConsole.Warn(text);
         return text;

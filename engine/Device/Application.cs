@@ -7,6 +7,7 @@ namespace Brix;
 public static class Application
 {
     private static volatile bool isQuitRequested;
+    private static CancellationTokenSource quitting = new();
 
     /// <summary>Raised as the engine begins to stop, while the scenes still stand.</summary>
     public static event Action? Quitting;
@@ -32,8 +33,18 @@ public static class Application
 
     public static bool IsQuitRequested => isQuitRequested;
 
-    /// <summary>Ends the program after the current frame. Any thread may call.</summary>
-    public static void Quit() => isQuitRequested = true;
+    /// <summary>
+    /// Cancelled when a quit is asked for. Every wait of the host that a frame or the shutdown may sit in ends on it, so
+    /// that a quit is never held up by a server, a file or a thread that takes its time. Any thread may read.
+    /// </summary>
+    public static CancellationToken QuitToken => Volatile.Read(ref quitting).Token;
+
+    /// <summary>Ends the program after the current frame, and every wait of the host at once. Any thread may call.</summary>
+    public static void Quit()
+    {
+        isQuitRequested = true;
+        Volatile.Read(ref quitting).Cancel();
+    }
 
     public static void SetPaused(bool paused)
     {
@@ -83,6 +94,10 @@ public static class Application
     {
         (PersistentDataPath, ContentPath, Platform, LaunchUrl) = (setup.DataPath, setup.ContentPath, setup.Platform, setup.LaunchUrl);
         (IsPaused, HasFocus, isQuitRequested) = (false, true, false);
+
+        // A run after a quit waits again; the old token stays cancelled for whatever still holds it.
+        if (quitting.IsCancellationRequested)
+            Volatile.Write(ref quitting, new CancellationTokenSource());
     }
 
     internal static void AnnounceQuitting()

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Brix;
 
-/// <summary>The log. Any thread may write; listeners are called on the thread that wrote.</summary>
+/// <summary>
+/// The log. Any thread may write; listeners are called on the thread that wrote. Every line has the user-info of its
+/// addresses masked here, before the terminal, the log files or a crash report see it, so that no writer has to.
+/// </summary>
 public static class EngineConsole
 {
     [ThreadStatic]
@@ -48,6 +51,7 @@ public static class EngineConsole
 
     private static void Write(LogEntry entry)
     {
+        entry = new LogEntry(entry.Kind, LoggedUrl.Of(entry.Message), LoggedUrl.Of(entry.StackTrace));
         Output?.Invoke(entry);
         Notify(Logged, entry);
     }

@@ -9,11 +9,12 @@ public static class WebExchange
     /// <summary>Sends the request, and hands the answer to <paramref name="read"/> with a token that ends at the time limit.</summary>
     /// <param name="timeout">For the headers and the body together; <see cref="Timeout.InfiniteTimeSpan"/> sets no limit.</param>
     /// <exception cref="TimeoutException">No whole answer came in time. What had come is let go.</exception>
+    /// <exception cref="OperationCanceledException">The caller broke the exchange off, or the program is quitting.</exception>
     public static async Task<T> RunAsync<T>(
         HttpClient client, HttpRequestMessage request, TimeSpan timeout, Func<HttpResponseMessage, CancellationToken, Task<T>> read,
         CancellationToken cancel = default)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel, Application.QuitToken);
         deadline.CancelAfter(timeout);
         try
         {
@@ -21,7 +22,7 @@ public static class WebExchange
                 .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             return await read(response, deadline.Token).ConfigureAwait(false);
         }
-        catch (OperationCanceledException) when (deadline.IsCancellationRequested && !cancel.IsCancellationRequested)
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested && !cancel.IsCancellationRequested && !Application.IsQuitRequested)
         {
             throw new TimeoutException($"No whole answer came within {timeout.TotalSeconds:0.###} seconds.");
         }

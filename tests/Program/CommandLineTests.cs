@@ -142,9 +142,77 @@ public sealed class CommandLineTests
         program.WaitForOutput("page loaded");
         Thread.Sleep(TimeSpan.FromSeconds(1));
 
+        AssertQuitsSoonAfterTerm(program, () => program.WaitForExit());
+    }
+
+    [Fact]
+    public void A_signal_quits_soon_while_a_script_waits_for_a_server_that_sends_a_byte_a_second()
+    {
+        using var server = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        server.Start();
+        using var stop = new CancellationTokenSource();
+        var asked = new TaskCompletionSource();
+        _ = Task.Run(async () =>
+        {
+            using System.Net.Sockets.TcpClient client = await server.AcceptTcpClientAsync(stop.Token);
+            asked.SetResult();
+            System.Net.Sockets.NetworkStream stream = client.GetStream();
+            foreach (byte each in "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8.ToArray())
+            {
+                await stream.WriteAsync(new[] { each }, stop.Token);
+                await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+            }
+        });
+        using var data = new TemporaryFolder();
+        data.Write("appsettings.json", """{ "Http": { "TimeoutSeconds": 60 } }""");
+        string url = $"http://127.0.0.1:{((System.Net.IPEndPoint)server.LocalEndpoint).Port}/slow";
+        string script = data.Write("ask.mjs", $$"""
+            import csharp from 'csharp';
+            const { HttpRequest, HttpMethod } = csharp.TavaFramework;
+            console.log('asking');
+            const answer = HttpRequest.SendHttpRequest(HttpMethod.eGetMethod, '{{url}}', '', '', '', '');
+            console.log(`answered ${answer.Code}`);
+            """);
+        using var program = new RunningProgram(["--headless", "--script", script], data: data);
+        program.WaitForOutput("asking");
+        program.WaitUntil(() => asked.Task.IsCompleted, "connect to the server");
+
+        AssertQuitsSoonAfterTerm(program, program.AssertCleanExit);
+
+        // The request that was broken off failed as any other does, and the script went on to its end.
+        Assert.Contains("answered 0", program.Output);
+        stop.Cancel();
+    }
+
+    [Fact]
+    public void The_game_s_own_lines_reach_the_terminal_and_the_log_files_without_the_passwords_of_their_addresses()
+    {
+        using var files = new TemporaryFolder();
+        string script = files.Write("secrets.mjs", """
+            import csharp from 'csharp';
+            console.log("script log http://bob:s3cret@host/a");
+            console.error("script error //bob:it's s3cret@host/b");
+            csharp.Brix.EngineConsole.Warn('engine warning http://bob:s3cret"x@host/c');
+            setTimeout(() => { throw new Error('thrown http://bob:s3cret@host/d'); }, 0);
+            """);
+        using var program = RunningProgram.Headless("--script", script, "--frames", "30");
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("script log http://***@host/a", program.Output);
+        Assert.Contains(program.Errors, line => line.Contains("script error //***@host/b"));
+        Assert.Contains(program.Errors, line => line.Contains("engine warning http://***@host/c"));
+        Assert.Contains(program.Errors, line => line.Contains("thrown http://***@host/d"));
+        string logs = string.Concat(Directory.EnumerateFiles(program.Data.Path, "*", SearchOption.AllDirectories)
+            .Where(file => file.Contains("log", StringComparison.OrdinalIgnoreCase)).Select(File.ReadAllText));
+        Assert.DoesNotContain("s3cret", string.Join('\n', [.. program.Output, .. program.Errors, logs]));
+    }
+
+    // Ten times the second that a quit may take, so that a busy machine passes too.
+    private static void AssertQuitsSoonAfterTerm(RunningProgram program, Action ending)
+    {
         long signalled = System.Diagnostics.Stopwatch.GetTimestamp();
         program.Signal("TERM");
-        program.WaitForExit();
+        ending();
         Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(signalled).TotalSeconds, 0, 10);
     }
 

@@ -132,12 +132,13 @@ public partial class JsEnv : IDisposable
         }
     }
 
-    /// <summary>Blocks until a debugger has connected.</summary>
+    /// <summary>Blocks until a debugger has connected, or the program is quitting.</summary>
     public void WaitDebugger()
     {
         CheckLiveness();
-        while (!IvestaDLL.InspectorTick(isolate))
-            Thread.Sleep(10);
+        while (!IvestaDLL.InspectorTick(isolate) && !Application.QuitToken.WaitHandle.WaitOne(10))
+        {
+        }
     }
 
     /// <summary>Completed by the first tick that finds a debugger connected. It replaces an earlier wait.</summary>

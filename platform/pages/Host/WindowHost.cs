@@ -97,21 +97,24 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
         callbacks.LuaRPCPost(text);
     }
 
-    /// <summary>The host logs each dialogue's text, so dialogues are held to what the page may log.</summary>
+    /// <summary>
+    /// The host logs each dialogue, so dialogues are held to the lines that the page may log. The player reads the page's own
+    /// text: only the host's line is masked and cut.
+    /// </summary>
     public void Alert(string message)
     {
-        if (Dialogue(message) is not { } admitted)
+        if (!IsDialogueLogged(message))
             return;
-        using var text = new NativeText(admitted);
+        using var text = new NativeText(message);
         callbacks.OnWindowAlert(id, text);
     }
 
     /// <summary>A question beyond what the page may log is not asked, and answers no.</summary>
     public bool Confirm(string message)
     {
-        if (Dialogue(message) is not { } admitted)
+        if (!IsDialogueLogged(message))
             return false;
-        using var text = new NativeText(admitted);
+        using var text = new NativeText(message);
         return callbacks.OnWindowConfirm(id, text);
     }
 
@@ -158,16 +161,17 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
 
     public void DeleteSlot(int handle) => callbacks.DeleteSlot(id, handle);
 
-    // The engine writes a dialogue's line itself, so it is counted toward the total here.
-    private string? Dialogue(string message)
+    // The engine writes a dialogue's line itself, masked and cut as the page's own lines are, so it is counted toward the
+    // total here.
+    private bool IsDialogueLogged(string message)
     {
         if (_logLimit.Admit(message) is not { } admitted)
-            return null;
+            return false;
         if (_logLimit.Spends(admitted, out string? notice))
-            return admitted;
+            return true;
         if (notice is not null)
             Emit(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, notice);
-        return null;
+        return false;
     }
 
     private void WriteDropped(string? line)

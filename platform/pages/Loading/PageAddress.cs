@@ -40,7 +40,7 @@ internal static partial class PageAddress
     }
 
     /// <summary>The address as a log line shows it: without its password, and cut short, since a data address can be megabytes long.</summary>
-    public static string ForLog(string url) => LoggedUrl.Of(url) is var shown && shown.Length <= 200 ? shown : shown[..200] + "…";
+    public static string ForLog(string url) => LoggedUrl.Shortened(url, 200);
 
     private static string? ResolveOnNetwork(string baseUrl, string reference)
     {

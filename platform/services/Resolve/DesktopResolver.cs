@@ -41,16 +41,17 @@ internal sealed class DesktopResolver(Func<string, CancellationToken, Task<IPAdd
         using var abandon = new CancellationTokenSource();
         try
         {
-            // Not every system can cancel a lookup, so the wait has a limit of its own.
+            // Not every system can cancel a lookup, so the wait has a limit of its own, and a quit ends it too.
             Task<IPAddress[]> lookup = lookUp(domain, abandon.Token);
-            if (Task.WaitAny([lookup], milliseconds) == 0)
+            if (Task.WaitAny([lookup], milliseconds, Application.QuitToken) == 0)
                 return $"{lookup.GetAwaiter().GetResult().MinBy(found => found.AddressFamily != AddressFamily.InterNetwork)}";
 
             abandon.Cancel();
             return "";
         }
-        catch (Exception failure) when (failure is SocketException or ArgumentException)
+        catch (Exception failure) when (failure is SocketException or ArgumentException or OperationCanceledException)
         {
+            abandon.Cancel();
             return "";
         }
     }

@@ -137,7 +137,7 @@ public sealed class HttpFromScriptTests
             const { HttpRequest } = csharp.TavaFramework;
             const note = (seq, code, body) => answers.push(`${seq} ${code} ${body.length}`);
             HttpRequest.SendGetHttpRequest(1, '{{server.Url}}/fits', '', '', '', '', note);
-            HttpRequest.SendGetHttpRequest(2, '{{server.Url.Replace("//", "//bob:s3cret@")}}/announced?token=abc', '', '', '', '', note);
+            HttpRequest.SendGetHttpRequest(2, '{{server.Url.Replace("//", "//bob:it\\'s@")}}/announced?token=abc', '', '', '', '', note);
             HttpRequest.SendPostHttpRequest(3, '{{server.Url}}/endless', '', 'more', '', '', note);
             HttpRequest.UploadFile(4, '{{server.Url}}/endless', '', '', '{{upload}}', note);
             HttpRequest.SendGetHttpRequest(5, '{{server.Url}}/unannounced', '', '', '', '', note);
@@ -149,7 +149,7 @@ public sealed class HttpFromScriptTests
         string[] lines = [.. stage.Messages.Where(line => line.Contains("Http:LargestBodyBytes"))];
         Assert.Equal(4, lines.Length);
         Assert.Contains(
-            $"An HTTP answer from {server.Url.Replace("//", "//***@")}/announced is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
+            $"An HTTP answer from {server.Url}/announced is larger than {Limit} bytes, the limit that the setting Http:LargestBodyBytes sets, so the request failed.",
             lines);
     }
 

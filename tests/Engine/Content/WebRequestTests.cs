@@ -50,6 +50,29 @@ public sealed class WebRequestTests
         Assert.Throws<InvalidOperationException>(() => requests[0].Send());
     }
 
+    [Fact]
+    public void A_quit_breaks_off_a_request_that_has_no_time_limit_and_the_next_run_waits_again()
+    {
+        using var stalling = LoopbackServer.Stalling();
+        using (var stage = new Stage())
+        {
+            WebRequest request = WebRequest.Get(stalling.Url);
+            request.Send();
+            Application.Quit();
+            stage.StepUntil(() => request.IsDone);
+            Assert.Equal((WebResult.ConnectionError, "The request was broken off."), (request.Result, request.Error));
+        }
+
+        using (var stage = new Stage())
+        {
+            WebRequest request = WebRequest.Get(stalling.Url);
+            request.TimeoutSeconds = 0.1f;
+            request.Send();
+            stage.StepUntil(() => request.IsDone);
+            Assert.Equal("The request timed out.", request.Error);
+        }
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("--help")]

@@ -9,6 +9,9 @@ public sealed class PageAddressTests
     {
         string shown = PageAddress.ForLog($"http://bob:{new string('s', 300)}@host/page.html");
         Assert.Equal("http://***@host/page.html", shown);
-        Assert.Equal(201, PageAddress.ForLog($"http://host/{new string('a', 300)}").Length);
+        Assert.Equal($"http://host/{new string('a', 188)}… (cut from 312 characters)", PageAddress.ForLog($"http://host/{new string('a', 300)}"));
+
+        // A pair of surrogates is never split, so the line stays valid text.
+        Assert.Equal($"http://h/{new string('a', 190)}… (cut from 211 characters)", PageAddress.ForLog($"http://h/{new string('a', 190)}😀😀😀😀😀😀"));
     }
 }

@@ -292,14 +292,20 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
-    public void Dialogues_count_toward_what_a_page_may_log_since_the_host_logs_them()
+    public void Dialogues_count_toward_what_a_page_may_log_since_the_host_logs_them_but_show_the_page_s_whole_text()
     {
-        _stage.Open("<script>for (let i = 0; i < 1000; i++) alert('x'.repeat(1 << 12)); host.send(String(confirm('yes?')))</script>");
+        _stage.Open("""
+            <script>
+            alert('http://bob:s3cret@host/a');
+            for (let i = 1; i < 1000; i++) alert('x'.repeat(1 << 12)); host.send(String(confirm('yes?')))
+            </script>
+            """);
         _stage.StepFor(1.5);
 
         string[] alerts = [.. _stage.Heard.Where(heard => heard.StartsWith("alert "))];
         Assert.Equal(100, alerts.Length);
-        Assert.EndsWith("… (cut from 4096 characters)", alerts[0]);
+        Assert.Equal("alert http://bob:s3cret@host/a", alerts[0]);
+        Assert.Equal("alert " + new string('x', 1 << 12), alerts[1]);
         Assert.Equal("false", _stage.Heard[^1]);
         Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("The page logged more than 100 lines a second: 901 were dropped."));
     }

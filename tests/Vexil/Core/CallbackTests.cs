@@ -25,12 +25,16 @@ public sealed unsafe class CallbackTests : PageFixture
         int window = Window;
         Stage.ClearLog();
 
-        Table.OnWindowAlert.Bind()(window, Text("Hi"));
-        Assert.False(Table.OnWindowConfirm.Bind()(window, Text("Sure?")));
+        Table.OnWindowAlert.Bind()(window, Text("Hi http://bob:s3cret@host"));
+        Assert.False(Table.OnWindowConfirm.Bind()(window, Text("Sure? " + new string('y', 3000))));
         Assert.Equal(0, Table.OnWindowPrompt.Bind()(window, Text("Name?"), Text("Ann")));
 
-        Assert.Equal([$"{window} Hi"], heard);
-        Assert.Equal([$"<b>[Vexil]</b> window={window} alert=Hi", $"<b>[Vexil]</b> window={window} confirm=Sure?"], Stage.Messages);
+        // The player reads the page's text; the log has it without passwords, and cut.
+        Assert.Equal([$"{window} Hi http://bob:s3cret@host"], heard);
+        Assert.Equal(
+            [$"<b>[Vexil]</b> window={window} alert=Hi http://***@host",
+             $"<b>[Vexil]</b> window={window} confirm=Sure? {new string('y', 1994)}… (cut from 3006 characters)"],
+            Stage.Messages);
     }
 
     [Fact]

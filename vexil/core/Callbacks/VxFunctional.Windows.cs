@@ -1,3 +1,4 @@
+using Brix;
 using static com.vexil.VxContext;
 using static com.vexil.VxMisc;
 
@@ -46,14 +47,14 @@ internal static partial class VxFunctional
     public static void OnWindowAlert(int windowId, nint message)
     {
         string text = Ptr2Str(message);
-        VxLogger.Info($"window={windowId} alert={text}", isConsole: true);
+        VxLogger.Info($"window={windowId} alert={LoggedUrl.Shortened(text)}", isConsole: true);
         VxProxy.onWindowAlert?.Invoke(windowId, text);
     }
 
     public static bool OnWindowConfirm(int windowId, nint message)
     {
         string text = Ptr2Str(message);
-        VxLogger.Info($"window={windowId} confirm={text}", isConsole: true);
+        VxLogger.Info($"window={windowId} confirm={LoggedUrl.Shortened(text)}", isConsole: true);
         return VxProxy.onWindowConfirm?.Invoke(windowId, text) ?? false;
     }
 

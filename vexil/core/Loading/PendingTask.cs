@@ -1,3 +1,5 @@
+using Brix;
+
 namespace com.vexil;
 
 /// <summary>Work queued for the main thread, which another thread can wait for.</summary>
@@ -6,7 +8,18 @@ internal sealed class PendingTask(Action? action)
     private readonly ManualResetEventSlim m_Event = new();
     private readonly Action? m_Action = action;
 
-    public bool Wait(TimeSpan timeout) => m_Event.Wait(timeout);
+    /// <summary>False when the work was not done within the time, or the program began to quit first.</summary>
+    public bool Wait(TimeSpan timeout)
+    {
+        try
+        {
+            return m_Event.Wait(timeout, Application.QuitToken);
+        }
+        catch (OperationCanceledException)
+        {
+            return m_Event.IsSet;
+        }
+    }
 
     public void Confirm() => m_Event.Set();
 

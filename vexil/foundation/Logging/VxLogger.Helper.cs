@@ -23,8 +23,10 @@ public static partial class VxLogger
             _writer.PrepareFolder(keep: VxConfig.maxLogFileCount - 1);
         }
 
+        // The file is written apart from the engine's console, so its lines are masked here as the console masks its own.
         public static void Write(Level level, string s, bool isConsole)
         {
+            s = LoggedUrl.Of(s);
             if (VxProxy.writeLog is { } hook)
             {
                 hook(level, s);
