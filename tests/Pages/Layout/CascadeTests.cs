@@ -54,6 +54,11 @@ public sealed class CascadeTests
     [InlineData(":is(.x, b)")]
     [InlineData(":is(.x ~ li, ul > :first-child) b, :where(li:last-child) > *")]
     [InlineData("UL LI.x")]
+    [InlineData("li:has(> b), ul:has(> .x ~ li > b)")]
+    [InlineData("li:has(b), li.x:has(ul b)")]
+    [InlineData("li:has(~ li > i), li:has(+ .x)")]
+    [InlineData("li:has(~ li:has(~ li:has(i)))")]
+    [InlineData("li:not(:has(b)), :is(li:has(> i)) ~ li, li:has(> :nth-child(2 of li))")]
     public void Selectors_match_what_a_query_finds(string selector)
     {
         var page = new PlainPage($$"""

@@ -50,17 +50,22 @@ public sealed class StallTests : IDisposable
     }
 
     [Fact]
-    public void A_sheet_that_takes_longer_to_apply_than_the_script_limit_costs_its_page_with_one_line()
+    public void A_sheet_that_takes_longer_to_apply_than_the_script_limit_costs_its_page_with_one_line_soon_after_the_limit()
     {
-        // Matched as AngleSharp matches ':has()', each sibling walks those after it: this would take many times the limit.
+        // Every reading of the clock costs 50 ms, so the styling passes the limit; between two readings it does little.
+        // Matched by walking the siblings after each element, this :has() alone would take minutes before the next reading.
+        _clock.EachReading = TimeSpan.FromMilliseconds(50);
+        var opened = System.Diagnostics.Stopwatch.StartNew();
         _stage.Open($$"""
-            <style>i:has(~ b) { color: red }</style>
-            <div>{{string.Concat(Enumerable.Repeat("<i>x</i>", 40_000))}}</div>
+            <style>div:has(i:has(~ i:has(~ b))) { color: red }</style>
+            <div>{{string.Concat(Enumerable.Repeat("<i>x</i>", 4_000))}}</div>
             """);
 
         Assert.Equal(EErrCode.em_ec_data_err, (EErrCode)_stage.Loads[^1].Error);
         string line = Assert.Single(_stage.Log, entry => entry.Message.Contains("Cannot show")).Message;
         Assert.EndsWith("page.html: styling it took more than 1 s.", line);
+        Assert.InRange(opened.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(30));
+        _clock.EachReading = TimeSpan.Zero;
         _stage.Step(10);
         Assert.Single(_stage.Log, entry => entry.Message.Contains("Cannot show"));
         _stage.Open("<script>host.send('next page')</script>", "next.html");

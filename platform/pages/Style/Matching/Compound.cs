@@ -16,6 +16,9 @@ internal sealed class Compound : ISelectorVisitor
     // AngleSharp would match what :not() and :is() hold in its own way, which is as slow for combinators among siblings.
     private readonly List<(Selector[] Selectors, bool Negated)> _lists = [];
 
+    // AngleSharp would walk the siblings after each element again for :has(), and the whole subtree for each ancestor.
+    private readonly List<RelativeSelector[]> _has = [];
+
     private bool _walksTree;
 
     public Compound(ISelector parsed) => Add(parsed);
@@ -30,6 +33,9 @@ internal sealed class Compound : ISelectorVisitor
     public string? Attribute { get; private set; }
 
     public bool HasPseudoElement { get; private set; }
+
+    /// <summary>Whether it tests for <c>:scope</c> itself, not within what a pseudo-class holds.</summary>
+    public bool NamesScope { get; private set; }
 
     /// <summary>Set if the selector turns out to be several compounds, with <see cref="Combinators"/> between them.</summary>
     public IEnumerable<ISelector>? Chain { get; private set; }
@@ -58,6 +64,12 @@ internal sealed class Compound : ISelectorVisitor
         foreach (var (selectors, negated) in CollectionsMarshal.AsSpan(_lists))
         {
             if (AnyMatches(selectors, place) == negated)
+                return false;
+        }
+
+        foreach (RelativeSelector[] list in CollectionsMarshal.AsSpan(_has))
+        {
+            if (!Array.Exists(list, selector => selector.Matches(place)))
                 return false;
         }
 
@@ -120,9 +132,15 @@ internal sealed class Compound : ISelectorVisitor
             _tests.RemoveAt(_tests.Count - 1);
             _lists.Add(list);
         }
+        else if (RelativeSelector.ListOf(name) is { } relative)
+        {
+            _tests.RemoveAt(_tests.Count - 1);
+            _has.Add(relative);
+        }
         else
         {
             _walksTree |= name.Contains('(');
+            NamesScope |= name == "scope";
         }
     }
 

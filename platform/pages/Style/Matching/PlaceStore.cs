@@ -7,6 +7,7 @@ internal sealed class PlaceStore
 {
     private readonly List<ElementPlace> _places = [];
     private readonly List<SiblingRun> _runs = [];
+    private readonly Dictionary<IElement, SiblingRun> _children = [];
     private int _placesTaken, _runsTaken;
 
     /// <summary>The element that a script's query starts from, which <c>:scope</c> names; null for style sheets.</summary>
@@ -16,13 +17,35 @@ internal sealed class PlaceStore
     public StepDeadline? Deadline { get; set; }
 
     /// <summary>Starts a pass. The places and runs of the last one are no longer valid.</summary>
-    public void Begin() => (_placesTaken, _runsTaken) = (0, 0);
+    public void Begin()
+    {
+        (_placesTaken, _runsTaken) = (0, 0);
+        _children.Clear();
+    }
 
     /// <summary>What a smaller pass leaves over would keep removed elements alive.</summary>
     public void DropLeftovers()
     {
         _places.RemoveRange(_placesTaken, _places.Count - _placesTaken);
         _runs.RemoveRange(_runsTaken, _runs.Count - _runsTaken);
+        _children.Clear();
+    }
+
+    /// <summary>The places of an element's children, all made, once in a pass however often <c>:has()</c> looks there.</summary>
+    public SiblingRun ChildrenOf(ElementPlace parent)
+    {
+        if (_children.TryGetValue(parent.Element, out SiblingRun? known))
+            return known;
+        SiblingRun run = _children[parent.Element] = Run(parent.Element);
+        ElementPlace? previous = null;
+        INodeList nodes = parent.Element.ChildNodes;
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            if (nodes[i] is IElement child)
+                previous = run.Add(Place(child, parent, run, previous));
+        }
+
+        return run;
     }
 
     /// <summary>The children of <paramref name="parent"/>; null for an element without one.</summary>

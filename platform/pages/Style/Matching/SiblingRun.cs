@@ -12,6 +12,9 @@ internal sealed class SiblingRun
     private readonly Dictionary<string, int> _ofType = [];
     private readonly Dictionary<(Selector, int), EarlierMatch> _earlier = [];
 
+    // For a step of a selector inside :has(): the siblings tried from the last one back, and the last that starts a match.
+    private readonly Dictionary<(RelativeSelector, int), (int Lowest, int Last)> _later = [];
+
     // For each list of selectors that siblings are counted among: how many of the first 1, 2, … siblings match it.
     private readonly Dictionary<Selector[], List<int>> _among = [];
     private PlaceStore _store = null!;
@@ -32,6 +35,7 @@ internal sealed class SiblingRun
         _places.Clear();
         _ofType.Clear();
         _earlier.Clear();
+        _later.Clear();
         _among.Clear();
         return this;
     }
@@ -40,6 +44,8 @@ internal sealed class SiblingRun
     public IElement? Scope => _store.Scope;
 
     public StepDeadline? Deadline => _store.Deadline;
+
+    public PlaceStore Store => _store;
 
     /// <summary>The place of the sibling numbered <paramref name="number"/>, all of them having been counted.</summary>
     public ElementPlace this[int number] => _places[number - 1];
@@ -119,8 +125,26 @@ internal sealed class SiblingRun
 
     public void SetEarlier(Selector selector, int compound, EarlierMatch match) => _earlier[(selector, compound)] = match;
 
+    /// <summary>
+    /// Whether a sibling after the one numbered <paramref name="number"/> starts a match of a step inside <c>:has()</c>. The
+    /// siblings are tried from the last one back, once for all of them.
+    /// </summary>
+    public bool LaterStart(RelativeSelector selector, int step, int number, Func<ElementPlace, bool> starts)
+    {
+        MakeTheRest();
+        (int lowest, int last) = _later.GetValueOrDefault((selector, step), (Length + 1, 0));
+        for (; last == 0 && lowest > number + 1; lowest--)
+        {
+            if (starts(this[lowest - 1]))
+                last = lowest - 1;
+        }
+
+        _later[(selector, step)] = (lowest, last);
+        return last > number;
+    }
+
     /// <summary>Makes the places of the siblings after those made so far; the pass takes them up when it gets there.</summary>
-    private void MakeTheRest()
+    public void MakeTheRest()
     {
         Count();
         if (_places.Count == Length)
