@@ -54,6 +54,9 @@ public sealed class Font : EngineObject
     public bool TryGetGlyph(int codePoint, int size, FontStyle style, out Glyph glyph) =>
         atlas.TryGet(KeyOf(codePoint, size, style), out glyph);
 
+    /// <summary>How far a character moves the pen, whether or not the atlas holds it or has room for it.</summary>
+    public float Advance(int codePoint, int size, FontStyle style) => atlas.Advance(KeyOf(codePoint, size, style));
+
     /// <summary>
     /// Puts a character into the atlas, and answers whether there was room. This may raise <see cref="AtlasRebuilt"/>;
     /// the glyphs requested or read in this frame survive that, though they move.

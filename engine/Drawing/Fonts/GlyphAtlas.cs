@@ -23,6 +23,7 @@ internal sealed class GlyphAtlas
     private Dictionary<GlyphKey, Cell> cells = [];
     private ShelfPacker packer = new(FirstSide);
     private int lastDropFrame = -1;
+    private int fullFrame = -1;
 
     private GlyphAtlas(string family)
     {
@@ -51,11 +52,18 @@ internal sealed class GlyphAtlas
         return true;
     }
 
+    /// <summary>How far a glyph moves the pen. Measuring draws nothing and takes no room, so it works at any size.</summary>
+    public float Advance(GlyphKey key) =>
+        cells.TryGetValue(key, out var cell) ? cell.Advance
+        : key.Size < 1 ? 0
+        : Seam<IGlyphSource>.Current.Advance(family, key.CodePoint, key.Size, key.Style);
+
     public bool Request(GlyphKey key)
     {
         if (TryGet(key, out _))
             return true;
-        if (key.Size is < 1 or > LargestGlyph)
+        // Once this frame's glyphs alone fill the atlas, rasterising more in this frame would be thrown away.
+        if (key.Size is < 1 or > LargestGlyph || fullFrame == Time.FrameCount)
             return false;
 
         var bitmap = Seam<IGlyphSource>.Current.Rasterise(family, key.CodePoint, key.Size, key.Style);
@@ -63,7 +71,10 @@ internal sealed class GlyphAtlas
         while (!cell.TryPlace(packer))
         {
             if (!TryMakeRoom())
+            {
+                fullFrame = Time.FrameCount;
                 return false;
+            }
         }
 
         cells[key] = cell;
