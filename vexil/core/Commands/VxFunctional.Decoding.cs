@@ -107,6 +107,7 @@ internal static unsafe partial class VxFunctional
 
         TextCmd text = Add<TextCmd>(window, Kind.Text, record->id);
         text.Set(record->mat, record->text, record->rect, font, record->color);
+        font.Bake(record->text, window.GetFontMgr().pixelsPerUnit);
         if (text.index > 0 && window.GetCmd<ShadowCmd>(-2) is { } shadow)
         {
             text.Set(shadow);

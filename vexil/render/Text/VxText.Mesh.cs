@@ -8,21 +8,6 @@ public sealed partial class VxText
     /// <summary>Just under 65,000 vertices.</summary>
     private const int MaxGlyphs = 16249;
 
-    /// <summary>
-    /// Puts the glyphs of the text into its font's atlas now rather than when the mesh is built, so that rasterising them is
-    /// part of the work of whoever set the text.
-    /// </summary>
-    public void BakeGlyphs()
-    {
-        if (font is not { IsAlive: true } || m_DisplayUtf8.isEmpty || fontSize <= 0)
-            return;
-        int glyphSize = GlyphSize;
-        Walk(null, Vector2.Zero, glyphSize, (float)fontSize / glyphSize);
-    }
-
-    /// <summary>Glyphs are rasterised at the size they have on the screen, and scaled back to page pixels.</summary>
-    private int GlyphSize => Math.Max(1, (int)(pixelsPerUnit * fontSize));
-
     protected override void OnPopulateMesh(MeshBuilder mesh)
     {
         mesh.Clear();
@@ -32,7 +17,8 @@ public sealed partial class VxText
         m_DisableFontTextureRebuiltCallback = true;
         try
         {
-            int glyphSize = GlyphSize;
+            // Glyphs are rasterised at the size they have on the screen, and scaled back to page pixels.
+            int glyphSize = Math.Max(1, (int)(pixelsPerUnit * fontSize));
             float scale = (float)fontSize / glyphSize;
 
             // Measuring bakes every glyph first, because baking one may move those before it.

@@ -18,9 +18,6 @@ internal sealed class TextUI : ElementUI<TextCmd>
         SetSize(cmd.rect.width, cmd.rect.height);
         SetFont(cmd.fontInfo!);
         SetColor(cmd.color);
-
-        // The page's paint is charged with the widgets it makes; its glyphs are part of that.
-        cachedText.BakeGlyphs();
     }
 
     public override void OnActive()
