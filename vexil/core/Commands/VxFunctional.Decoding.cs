@@ -15,7 +15,17 @@ internal static unsafe partial class VxFunctional
     public static void SendCmds(int windowId)
     {
         if (VxContext.GetExistingWindow(windowId) is { } window)
-            SendCmds(window, window.GetInfo()->buffer);
+        {
+            // What was taken before a bad command is shown all the same.
+            try
+            {
+                SendCmds(window, window.GetInfo()->buffer);
+            }
+            finally
+            {
+                window.BuildWidgets();
+            }
+        }
     }
 
     /// <exception cref="InvalidDataException">A command is of no known type. Those before it have been taken.</exception>
@@ -107,7 +117,6 @@ internal static unsafe partial class VxFunctional
 
         TextCmd text = Add<TextCmd>(window, Kind.Text, record->id);
         text.Set(record->mat, record->text, record->rect, font, record->color);
-        font.Bake(record->text, window.GetFontMgr().pixelsPerUnit);
         if (text.index > 0 && window.GetCmd<ShadowCmd>(-2) is { } shadow)
         {
             text.Set(shadow);

@@ -54,23 +54,6 @@ internal sealed partial class VxFontMgr
             return font.Advance(ch, size, style) * (size == 0 ? 1 : (float)fontSize / size);
         }
 
-        /// <summary>
-        /// Puts the glyphs of a text into the atlas at the size that its widget will draw them in. Done while the page's
-        /// commands are taken, rasterising is part of the work that the page is charged for.
-        /// </summary>
-        public void Bake(NativeString text, float pixelsPerUnit)
-        {
-            int size = Math.Max(1, (int)(pixelsPerUnit * fontSize));
-            ReadOnlySpan<byte> rest = text.AsSpan();
-            while (VxUtf8.Utf8ToCodePoint(rest, out int codePoint) is > 0 and var length)
-            {
-                rest = rest[length..];
-                char ch = VxUtf8.CodePointToDisplayChar(codePoint);
-                if (!char.IsSurrogate(ch) && !char.IsControl(ch) && !font.TryGetGlyph(ch, size, style, out _))
-                    font.RequestGlyph(ch, size, style);
-            }
-        }
-
         public override string ToString() =>
             $"Id: {id}, FontName: {fontName}, FontSize: {fontSize}, DeltaY: {deltaY}, Style: {style}, Font: {font}, " +
             $"Height: {lineHeight}, RefCount: {refCount}";
