@@ -75,12 +75,39 @@ public sealed class GlyphTests : IDisposable
         Assert.True(font.Advance(0x6000 + 199, 1000, FontStyle.Normal) > 500);
     }
 
+    [Fact]
+    public void A_frame_rasterises_only_so_many_new_glyphs_and_a_page_s_text_is_whole_a_few_frames_later()
+    {
+        const int Characters = 1200;
+        string text = string.Concat(Enumerable.Range(0x4E00, Characters).Select(codePoint => (char)codePoint));
+        _stage.Open($"<body style=\"margin: 0; font: 6px/7px 'WenQuanYi Micro Hei'\"><p style=\"margin: 0\">{text}</p>");
+        _stage.Step(20);
+
+        var shown = _glyphs.Rasterised.Where(glyph => glyph.CodePoint is >= 0x4E00 and < 0x4E00 + Characters).ToList();
+        Assert.Equal(Characters, shown.Select(glyph => glyph.CodePoint).Distinct().Count());
+        Assert.InRange(shown.GroupBy(glyph => glyph.Frame).Max(frame => frame.Count()), 1, 512);
+    }
+
+    [Fact]
+    public void Large_glyphs_are_rasterised_a_few_a_frame()
+    {
+        Font font = Font.FromSystem("WenQuanYi Micro Hei", 300);
+        _stage.Step();
+        int first = Enumerable.Range(0x7000, 40).Count(codePoint => font.RequestGlyph(codePoint, 300, FontStyle.Normal));
+        _stage.Step();
+        int second = Enumerable.Range(0x7000, 40).Count(codePoint => font.RequestGlyph(codePoint, 300, FontStyle.Normal));
+
+        // 300 pixels squared, eleven times over, is a frame's fill.
+        Assert.Equal(11, first);
+        Assert.Equal(22, second);
+    }
+
     /// <summary>The system's glyphs, noted as they are rasterised, each of which may cost the page's clock some time.</summary>
     private sealed class CountingGlyphs(IGlyphSource inner, SteppedWorkClock clock) : IGlyphSource
     {
         public TimeSpan CostEach { get; set; }
 
-        public ConcurrentQueue<(int CodePoint, int Size)> Rasterised { get; } = new();
+        public ConcurrentQueue<(int CodePoint, int Size, int Frame)> Rasterised { get; } = new();
 
         public bool HasFamily(string family) => inner.HasFamily(family);
 
@@ -90,7 +117,7 @@ public sealed class GlyphTests : IDisposable
 
         public GlyphBitmap Rasterise(string family, int codePoint, int size, FontStyle style)
         {
-            Rasterised.Enqueue((codePoint, size));
+            Rasterised.Enqueue((codePoint, size, Time.FrameCount));
             clock.Add(CostEach);
             return inner.Rasterise(family, codePoint, size, style);
         }
