@@ -89,6 +89,7 @@ public static class Engine
         Tweens.Stop();
         ContentCatalogue.Stop();
         KeyValueStore.Stop();
+        GlyphAtlas.Stop();
         MainThread.Stop();
         setup = null;
     }

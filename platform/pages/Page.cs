@@ -8,6 +8,7 @@ internal sealed class Page : IDisposable
 {
     private readonly PageWindow _window;
     private readonly PointerInput _pointer;
+    private readonly HashSet<string> _leftOut = [];
     private bool _letsPointerPass;
 
     public Page(PageWindow window, string url, IDocument document)
@@ -96,6 +97,13 @@ internal sealed class Page : IDisposable
     public Task<Resource> Load(string url) => _window.Session.Loader.Load(_window.Host, url, Loads.Closed);
 
     public void Skip(string url, string reason) => _window.Host.Warn($"Skipped {PageAddress.ForLog(url)}: {reason}");
+
+    /// <summary>Says that the page asked for more of something than it gets: once, however often it asks again.</summary>
+    public void SayLeftOut(string line)
+    {
+        if (_leftOut.Add(line))
+            _window.Host.Warn(line);
+    }
 
     public void Update(float seconds, MouseEvent mouse)
     {

@@ -54,24 +54,43 @@ public sealed class Font : EngineObject
     public bool TryGetGlyph(int codePoint, int size, FontStyle style, out Glyph glyph) =>
         atlas.TryGet(KeyOf(codePoint, size, style), out glyph);
 
+    /// <summary>How far a character moves the pen, whether or not the atlas holds it or has room for it.</summary>
+    public float Advance(int codePoint, int size, FontStyle style) => atlas.Advance(KeyOf(codePoint, size, style));
+
     /// <summary>
-    /// Puts a character into the atlas, and answers whether there was room. This may raise <see cref="AtlasRebuilt"/>;
-    /// the glyphs requested or read in this frame survive that, though they move.
+    /// Puts a character into the atlas, and answers whether it is there. This may raise <see cref="AtlasRebuilt"/>;
+    /// the glyphs requested or read in this frame survive that, though they move. One that the atlas has no room for, or
+    /// that this frame has drawn too many glyphs for, is not put in; for the latter, <see cref="AtlasRebuilt"/> is raised
+    /// in the next frame, so that it is asked for again.
     /// </summary>
     public bool RequestGlyph(int codePoint, int size, FontStyle style)
     {
-        int rebuilds = atlas.Rebuilds;
+        (int rebuilds, bool deferred) = (atlas.Rebuilds, atlas.HasDeferred);
         bool added = atlas.Request(KeyOf(codePoint, size, style));
         if (atlas.Rebuilds != rebuilds)
+            AnnounceRebuilt(atlas);
+
+        // Glyphs left for a later frame are asked for again in the next one.
+        if (atlas.HasDeferred && !deferred)
         {
-            foreach (var font in Fonts.Values.Where(font => font.atlas == atlas).ToArray())
-                AtlasRebuilt?.Invoke(font);
+            var waiting = atlas;
+            MainThread.Post(() =>
+            {
+                waiting.HasDeferred = false;
+                AnnounceRebuilt(waiting);
+            });
         }
 
         return added;
     }
 
     public override string ToString() => Name;
+
+    private static void AnnounceRebuilt(GlyphAtlas atlas)
+    {
+        foreach (var font in Fonts.Values.Where(font => font.atlas == atlas).ToArray())
+            AtlasRebuilt?.Invoke(font);
+    }
 
     private static Font Get(string name, string family, int size) =>
         Fonts.TryGetValue((name, size), out var font) && font.IsAlive ? font : Fonts[(name, size)] = new Font(name, family, size);

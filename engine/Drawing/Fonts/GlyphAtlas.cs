@@ -13,16 +13,26 @@ internal sealed class GlyphAtlas
     private const int LargestSide = 4096;
     private const int LargestGlyph = 1024;
 
+    // What all atlases rasterise in one frame, at most, counting a glyph as its size squared before it is drawn. The rest
+    // waits for later frames, so that a page with thousands of new characters costs several short frames, not one long one.
+    private const long MostPixelsAFrame = (long)LargestGlyph * LargestGlyph;
+    private const int MostGlyphsAFrame = 512;
+
     // A clear rim around each glyph keeps filtering from cutting its edge or reaching its neighbour.
     private const int Rim = 1;
 
     private static readonly Dictionary<string, GlyphAtlas> ByFamily = new(StringComparer.OrdinalIgnoreCase);
     private static readonly ByteColour Clear = new(255, 255, 255, 0);
 
+    private static int budgetFrame = -1;
+    private static long pixelsThisFrame;
+    private static int glyphsThisFrame;
+
     private readonly string family;
     private Dictionary<GlyphKey, Cell> cells = [];
     private ShelfPacker packer = new(FirstSide);
     private int lastDropFrame = -1;
+    private int fullFrame = -1;
 
     private GlyphAtlas(string family)
     {
@@ -35,8 +45,19 @@ internal sealed class GlyphAtlas
 
     public int Rebuilds { get; private set; }
 
+    /// <summary>Set when a glyph is refused because its frame has rasterised its fill; whoever asks again clears it.</summary>
+    public bool HasDeferred { get; set; }
+
     public static GlyphAtlas Of(string family) =>
         ByFamily.TryGetValue(family, out var atlas) && atlas.Texture.IsAlive ? atlas : ByFamily[family] = new GlyphAtlas(family);
+
+    /// <summary>Frames count from the start again in the engine's next run, so nothing noted by frame may outlive this one.</summary>
+    public static void Stop()
+    {
+        (budgetFrame, pixelsThisFrame, glyphsThisFrame) = (-1, 0, 0);
+        foreach (var atlas in ByFamily.Values)
+            (atlas.lastDropFrame, atlas.fullFrame, atlas.HasDeferred) = (-1, -1, false);
+    }
 
     public bool TryGet(GlyphKey key, out Glyph glyph)
     {
@@ -51,23 +72,49 @@ internal sealed class GlyphAtlas
         return true;
     }
 
+    /// <summary>How far a glyph moves the pen. Measuring draws nothing and takes no room, so it works at any size.</summary>
+    public float Advance(GlyphKey key) =>
+        cells.TryGetValue(key, out var cell) ? cell.Advance
+        : key.Size < 1 ? 0
+        : Seam<IGlyphSource>.Current.Advance(family, key.CodePoint, key.Size, key.Style);
+
     public bool Request(GlyphKey key)
     {
         if (TryGet(key, out _))
             return true;
-        if (key.Size is < 1 or > LargestGlyph)
+        // Once this frame's glyphs alone fill the atlas, rasterising more in this frame would be thrown away.
+        if (key.Size is < 1 or > LargestGlyph || fullFrame == Time.FrameCount)
             return false;
+        if (!TryTakeFromBudget((long)key.Size * key.Size))
+        {
+            HasDeferred = true;
+            return false;
+        }
 
         var bitmap = Seam<IGlyphSource>.Current.Rasterise(family, key.CodePoint, key.Size, key.Style);
         var cell = new Cell(bitmap) { UsedInFrame = Time.FrameCount };
         while (!cell.TryPlace(packer))
         {
             if (!TryMakeRoom())
+            {
+                fullFrame = Time.FrameCount;
                 return false;
+            }
         }
 
         cells[key] = cell;
         Write(cell, bitmap);
+        return true;
+    }
+
+    // The largest glyph fills a frame on its own, so that every glyph is drawn in time.
+    private static bool TryTakeFromBudget(long pixels)
+    {
+        if (budgetFrame != Time.FrameCount)
+            (budgetFrame, pixelsThisFrame, glyphsThisFrame) = (Time.FrameCount, 0, 0);
+        if (glyphsThisFrame >= MostGlyphsAFrame || pixelsThisFrame + pixels > MostPixelsAFrame)
+            return false;
+        (pixelsThisFrame, glyphsThisFrame) = (pixelsThisFrame + pixels, glyphsThisFrame + 1);
         return true;
     }
 

@@ -15,6 +15,9 @@ public sealed class Canvas : UIComponent, IDrawable
     /// <summary>True while layout runs and meshes are rebuilt, just before a frame is drawn.</summary>
     public static bool IsRebuilding => CanvasUpdates.IsRunning;
 
+    /// <summary>Builds the changed meshes on and below an object now, rather than just before the frame is drawn.</summary>
+    public static void RebuildWithin(Transform root) => CanvasUpdates.RebuildWithin(root);
+
     /// <summary>Read on the root only.</summary>
     public CanvasMode Mode { get; set => Set(ref field, value); }
 

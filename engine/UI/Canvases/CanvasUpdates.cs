@@ -70,6 +70,34 @@ internal static class CanvasUpdates
             canvas.Batch.EndList();
     }
 
+    /// <summary>
+    /// Rebuilds now the waiting graphics on and below <paramref name="root"/>, so that the work lands on whoever changed
+    /// them; the others wait for the frame's own rebuild. What this rebuild outdates waits for that too.
+    /// </summary>
+    public static void RebuildWithin(Transform root)
+    {
+        if (IsRunning || waiting.Count == 0)
+            return;
+
+        IsRunning = true;
+        try
+        {
+            (rebuilding, waiting) = (waiting, rebuilding);
+            foreach (var graphic in rebuilding)
+            {
+                if (graphic.Transform.IsWithin(root))
+                    graphic.Rebuild();
+                else
+                    waiting.Add(graphic);
+            }
+        }
+        finally
+        {
+            rebuilding.Clear();
+            IsRunning = false;
+        }
+    }
+
     private static void RebuildWaiting()
     {
         (rebuilding, waiting) = (waiting, rebuilding);

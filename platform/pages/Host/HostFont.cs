@@ -10,13 +10,16 @@ internal sealed unsafe class HostFont : IPageFont
     private const int LargestSize = 256;
 
     private readonly WindowHost _host;
+    private readonly HostFonts _fonts;
+    private readonly FontDescription _description;
     private readonly float[] _latinWidths = new float[256];
     private readonly Dictionary<Rune, float> _otherWidths = [];
 
-    public HostFont(WindowHost host, FontDescription description)
+    /// <param name="pixelSize">The size to draw its glyphs in, when it is not the page's own size.</param>
+    public HostFont(WindowHost host, HostFonts fonts, FontDescription description, int pixelSize = 0)
     {
-        _host = host;
-        int size = (int)Math.Clamp(description.Size, 1, LargestSize);
+        (_host, _fonts, _description) = (host, fonts, description);
+        int size = Math.Clamp(pixelSize > 0 ? pixelSize : (int)description.Size, 1, LargestSize);
         FontStyle style = description.Italic ? FontStyle.fontStyleItalic : FontStyle.fontStyleNormal;
         FontMetrics metrics = default;
         using var family = new NativeText(description.Family);
@@ -39,6 +42,17 @@ internal sealed unsafe class HostFont : IPageFont
     public float Descent { get; }
 
     public float Height { get; }
+
+    /// <summary>
+    /// The same font, with its glyphs drawn in the size that they have on the screen when they are shown this many times
+    /// smaller or larger: a text that a page shrinks is rasterised small, not at its own size and then shrunk. Enlarged
+    /// text keeps its own size.
+    /// </summary>
+    public HostFont ShownAt(float scale)
+    {
+        int shown = (int)MathF.Ceiling(_description.Size * scale);
+        return scale is > 0 and < 1 && shown < PixelSize ? _fonts.Sized(_description, Math.Max(shown, 1)) : this;
+    }
 
     public float Measure(ReadOnlySpan<char> text)
     {

@@ -11,6 +11,7 @@ internal sealed class HostFonts(WindowHost host) : IFontSource
     private const int LongestFamily = 256;
 
     private readonly Dictionary<FontDescription, HostFont> _fonts = [];
+    private readonly Dictionary<(FontDescription, int), HostFont> _sized = [];
     private readonly HashSet<string> _families = [];
     private readonly string _defaultFamily = NativeText.Read(host.Callbacks.GetDefaultFontName());
 
@@ -27,7 +28,15 @@ internal sealed class HostFonts(WindowHost host) : IFontSource
             Size = MathF.Round(description.Size, MidpointRounding.AwayFromZero),
         };
         if (!_fonts.TryGetValue(description, out HostFont? font))
-            _fonts.Add(description, font = new HostFont(host, description));
+            _fonts.Add(description, font = new HostFont(host, this, description));
+        return font;
+    }
+
+    /// <summary>A font that the page has, with its glyphs drawn in another size.</summary>
+    public HostFont Sized(FontDescription description, int pixelSize)
+    {
+        if (!_sized.TryGetValue((description, pixelSize), out HostFont? font))
+            _sized.Add((description, pixelSize), font = new HostFont(host, this, description, pixelSize));
         return font;
     }
 
@@ -39,9 +48,10 @@ internal sealed class HostFonts(WindowHost host) : IFontSource
 
     public void DeleteAll()
     {
-        foreach (HostFont font in _fonts.Values)
+        foreach (HostFont font in _fonts.Values.Concat(_sized.Values))
             host.Callbacks.DeleteFont(host.Id, font.Id);
         _fonts.Clear();
+        _sized.Clear();
         _families.Clear();
     }
 

@@ -72,21 +72,25 @@ internal sealed partial class DrawWriter
     /// <param name="shadow">Drawn under the text, by the host.</param>
     public void Text(ReadOnlySpan<char> text, HostFont font, RectangleF area, Rgba colour, TextShadow? shadow = null)
     {
-        RectangleF inked = shadow is { } cast ? RectangleF.Inflate(area, Math.Abs(cast.X), Math.Abs(cast.Y)) : area;
+        // A blurred shadow covers more than the text, and that counts toward what the paint may cover.
+        TextShadow cast = shadow ?? default;
+        float blur = shadow is null ? 0 : Math.Clamp(cast.Blur, 1, TextShadow.MostBlur);
+        RectangleF inked = RectangleF.Inflate(area, Math.Abs(cast.X) + blur, Math.Abs(cast.Y) + blur);
         if (text.IsWhiteSpace() || !TryPlace(cmd_buffer_draw_text, inked, out uint id))
             return;
 
+        font = font.ShownAt(ScaleOf(Placement.Matrix));
         NativeMatrix matrix = MatrixAt(Placement.Matrix.Snap(area).Location, font.Scale, font.Scale);
-        if (shadow is { } offset)
+        if (shadow is not null)
         {
             commands.Add(cmd_buffer_draw_shadow, new DrawShadowBuffer
             {
                 id = id,
-                mat = matrix with { e = matrix.e + offset.X / font.Scale, f = matrix.f - offset.Y / font.Scale },
-                color = Faded(offset.Colour),
+                mat = matrix with { e = matrix.e + cast.X / font.Scale, f = matrix.f - cast.Y / font.Scale },
+                color = Faded(cast.Colour),
 
                 // The host takes a blur of 0 to mean no shadow.
-                blur = Math.Max(offset.Blur, 1),
+                blur = blur,
             });
         }
 
@@ -152,6 +156,10 @@ internal sealed partial class DrawWriter
         new((uint)width, width > 0 ? BorderStyle.border_style_solid : BorderStyle.border_style_none, Faded(colour));
 
     private NativeColor Faded(Rgba colour) => new(colour.B, colour.G, colour.R, (byte)MathF.Round(colour.A * Placement.Opacity));
+
+    /// <summary>How many times larger than on the page a shape is on the screen, along its longer axis.</summary>
+    private static float ScaleOf(Matrix3x2 m) =>
+        MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
 
     private static float Fraction(float value) => value - MathF.Floor(value);
 

@@ -7,7 +7,7 @@ internal sealed class PagePainter(Page page, DrawWriter writer, BoxTree boxes, P
 {
     private readonly BackgroundPainter _backgrounds = new(writer, page.Images);
     private readonly BorderPainter _borders = new(writer, page.Images);
-    private readonly TextPainter _texts = new(writer);
+    private readonly TextPainter _texts = new(writer, page);
 
     public void Paint(List<Box> order)
     {

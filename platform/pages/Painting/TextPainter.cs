@@ -3,7 +3,7 @@ using System.Drawing;
 namespace Tava.Platform.Pages;
 
 /// <summary>Paints text, with its shadows and the lines under, over and through it.</summary>
-internal sealed class TextPainter(DrawWriter writer)
+internal sealed class TextPainter(DrawWriter writer, Page page)
 {
     public void Paint(Box box)
     {
@@ -16,6 +16,12 @@ internal sealed class TextPainter(DrawWriter writer)
     {
         // The host casts one shadow. Those below it are copies of the text.
         (HostFont font, TextShadow[] shadows) = ((HostFont)box.Font, box.Style.TextShadows);
+        if (shadows.Length > TextShadow.MostDrawn)
+        {
+            page.SayLeftOut($"A text has more than {TextShadow.MostDrawn} shadows: those below the first {TextShadow.MostDrawn} are left out.");
+            shadows = shadows[..TextShadow.MostDrawn];
+        }
+
         for (int index = shadows.Length - 1; index > 0; index--)
             writer.Text(text, font, area with { X = area.X + shadows[index].X, Y = area.Y + shadows[index].Y }, shadows[index].Colour);
 

@@ -26,10 +26,16 @@ internal sealed class SkiaGlyphSource : IGlyphSource
         return (-metrics.Ascent, metrics.Descent - metrics.Ascent + metrics.Leading);
     }
 
+    public float Advance(string family, int codePoint, int size, FontStyle style)
+    {
+        using var font = FontFor(family, codePoint, size, style);
+        ReadOnlySpan<ushort> glyph = [font.GetGlyph(codePoint)];
+        return font.MeasureText(glyph);
+    }
+
     public GlyphBitmap Rasterise(string family, int codePoint, int size, FontStyle style)
     {
-        var face = FaceOf(family, style);
-        using var font = FontOf(Has(face, codePoint) ? face : FallbackFor(codePoint, style) ?? face, size, style);
+        using var font = FontFor(family, codePoint, size, style);
         ReadOnlySpan<ushort> glyph = [font.GetGlyph(codePoint)];
         float advance = font.MeasureText(glyph, out var ink);
         var box = SKRectI.Ceiling(ink, outwards: true);
@@ -65,6 +71,12 @@ internal sealed class SkiaGlyphSource : IGlyphSource
         Embolden = style.HasFlag(FontStyle.Bold) && !face.IsBold,
         SkewX = style.HasFlag(FontStyle.Italic) && !face.IsItalic ? Slant : 0,
     };
+
+    private SKFont FontFor(string family, int codePoint, int size, FontStyle style)
+    {
+        var face = FaceOf(family, style);
+        return FontOf(Has(face, codePoint) ? face : FallbackFor(codePoint, style) ?? face, size, style);
+    }
 
     private static bool Has(SKTypeface face, int codePoint)
     {

@@ -97,4 +97,26 @@ public sealed class PaintTests : IDisposable
         _stage.AssertPage(300, 150, Colour.Red);
         Assert.Single(_stage.Log, entry => entry.Message.Contains("what lies underneath is left out"));
     }
+
+    [Fact]
+    public void A_text_draws_its_first_four_shadows_and_says_once_that_it_left_out_the_rest()
+    {
+        // Transparent text, whose shadows fall each 50 pixels lower: four red ones, then a blue one that is left out.
+        int window = _stage.Open("""
+            <body style="margin: 0; font: 40px/50px sans-serif; color: transparent;
+                text-shadow: red 0 50px 2px, red 0 100px 2px, red 0 150px 2px, red 0 200px 2px, blue 0 250px 2px">
+            <p style="margin: 0">MMMM</p>
+            <script>window.addEventListener('message', () => document.body.style.background = 'white')</script>
+            """);
+        _stage.Step(3);
+        Vexil.SendMessage(window, "paint again");
+        _stage.Step(3);
+
+        Snapshot picture = _stage.Picture;
+        bool Shows(Colour colour, int top) => Enumerable.Range(top, 50).Any(y =>
+            Enumerable.Range(0, 120).Any(x => Snapshot.AreClose(picture[x, PageStage.Height - 1 - y], colour, 40)));
+        Assert.All([50, 100, 150, 200], top => Assert.True(Shows(Colour.Red, top), $"no shadow at {top}"));
+        Assert.False(Shows(Colour.Blue, 250));
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("more than 4 shadows"));
+    }
 }

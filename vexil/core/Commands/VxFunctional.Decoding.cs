@@ -15,7 +15,17 @@ internal static unsafe partial class VxFunctional
     public static void SendCmds(int windowId)
     {
         if (VxContext.GetExistingWindow(windowId) is { } window)
-            SendCmds(window, window.GetInfo()->buffer);
+        {
+            // What was taken before a bad command is shown all the same.
+            try
+            {
+                SendCmds(window, window.GetInfo()->buffer);
+            }
+            finally
+            {
+                window.BuildWidgets();
+            }
+        }
     }
 
     /// <exception cref="InvalidDataException">A command is of no known type. Those before it have been taken.</exception>

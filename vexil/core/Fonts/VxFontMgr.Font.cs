@@ -41,16 +41,17 @@ internal sealed partial class VxFontMgr
         public float GetCharWidth(uint cp, float pixelsPerUnit) =>
             GetCharWidth(VxUtf8.CodePointToDisplayChar(int.CreateSaturating(cp)), pixelsPerUnit);
 
-        /// <summary>Measures at the size that the glyph is rasterised in, so that layout and drawing agree.</summary>
+        /// <summary>
+        /// Measures at the size that the glyph is rasterised in, so that layout and drawing agree. Measuring draws no
+        /// glyph: what is laid out but never shown costs no rasterising, and a full atlas measures as well as an empty one.
+        /// </summary>
         public float GetCharWidth(char ch, float pixelsPerUnit)
         {
             if (char.IsSurrogate(ch) || char.IsControl(ch))
                 return 0;
 
             int size = (int)MathF.Floor(fontSize * pixelsPerUnit);
-            bool found = font.TryGetGlyph(ch, size, style, out Brix.Glyph glyph)
-                || (font.RequestGlyph(ch, size, style) && font.TryGetGlyph(ch, size, style, out glyph));
-            return found ? glyph.Advance * (size == 0 ? 1 : (float)fontSize / size) : 0;
+            return font.Advance(ch, size, style) * (size == 0 ? 1 : (float)fontSize / size);
         }
 
         public override string ToString() =>

@@ -1,3 +1,5 @@
+using Brix.UI;
+
 namespace com.vexil;
 
 public sealed partial class VxWindow
@@ -62,6 +64,33 @@ public sealed partial class VxWindow
             VxLogger.Warn($"draw error, window {Id} has no container to pop", isConsole: true);
     }
 
+    /// <summary>
+    /// Turns the commands that wait into widgets, and builds their meshes at once. The page library sends its commands
+    /// from inside its paint, which is charged to the page, so this is the page's work too.
+    /// </summary>
+    internal void BuildWidgets()
+    {
+        // No commands means that nothing has changed, not that the page is blank.
+        if (_cmdList.Count == 0)
+            return;
+
+        // A command that fails is not tried again.
+        try
+        {
+            _ui.Clear();
+            for (int i = 0; i < _cmdList.Count && IsExists; i++)
+                _cmdList[i].Execute(_factory);
+            _factory.Paint();
+        }
+        finally
+        {
+            DropCommands();
+        }
+
+        if (IsExists)
+            Canvas.RebuildWithin(_ui.Transform);
+    }
+
     private static void DoInput() => VxInputMgr.GetInstance().Update();
 
     private int FromStart(int index) => index < 0 ? _cmdList.Count + index : index;
@@ -78,16 +107,9 @@ public sealed partial class VxWindow
         _isPainting = true;
         try
         {
+            // A page builds its widgets as it sends its commands; a snapshot's commands wait for this paint.
             VxDlls.PaintWindow(_ptr);
-
-            // No commands means that nothing has changed, not that the page is blank.
-            if (_cmdList.Count == 0)
-                return;
-
-            _ui.Clear();
-            for (int i = 0; i < _cmdList.Count && IsExists; i++)
-                _cmdList[i].Execute(_factory);
-            _factory.Paint();
+            BuildWidgets();
         }
         finally
         {

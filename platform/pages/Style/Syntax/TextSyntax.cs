@@ -57,9 +57,14 @@ internal static class TextSyntax
         return lines != TextDecoration.None || reader.Word("none") ? Constant(lines) : null;
     }
 
+    /// <summary>
+    /// Every element keeps its own copy of the list, so only one more than a text may have drawn is kept: enough for the
+    /// painter to tell that some were left out.
+    /// </summary>
     public static Specified<TextShadow[]>? Shadows(ValueReader reader) =>
         reader.Word("none") ? Constant<TextShadow[]>([])
-        : reader.Many(Shadow, separator: ",") is [_, ..] shadows ? context => [.. shadows.Select(shadow => shadow(context))]
+        : reader.Many(Shadow, separator: ",") is [_, ..] shadows
+            ? context => [.. shadows.Take(TextShadow.MostDrawn + 1).Select(shadow => shadow(context))]
         : null;
 
     private static Specified<TextShadow>? Shadow(ValueReader reader)
