@@ -16,7 +16,7 @@ internal sealed class Page : IDisposable
         (_window, Url, Document, Sandbox) = (window, url, document, window.Sandbox);
         var nodes = new NodeTable(document);
         Events = new PageEvents(Sandbox, nodes);
-        Timers = new PageTimers(Sandbox);
+        Timers = new PageTimers(Sandbox, window.Host);
         Resources = new PageResources(this);
         Images = new PageImages(this, window.Textures, window.Session.Codec);
         Slots = new PageSlots(this, window.Host);

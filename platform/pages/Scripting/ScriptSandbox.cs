@@ -80,6 +80,9 @@ internal sealed partial class ScriptSandbox : IDisposable
     /// <summary>While the scripts have taken more than their share of the game's time, the page waits out frames.</summary>
     public bool IsWaiting => _share.IsWaiting && CanRun;
 
+    /// <summary>A reader of the time that the thread running the page's work has worked, on the clock its limits are kept by.</summary>
+    public Func<TimeSpan> WorkReader => _clock.OfThisThread();
+
     /// <summary>
     /// Long work of the host within a script's call asks this now and then, so that a stop, for time or for memory, lands
     /// there too.

@@ -377,6 +377,64 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_runs_its_due_timers_in_order_of_due_time_for_a_few_milliseconds_and_the_rest_wait_for_the_next()
+    {
+        // Each but the last costs 3 ms, so a frame runs two of them. The one that the first starts, which costs nothing, falls
+        // due before the others that are left.
+        int window = _stage.Open("""
+            <script>
+            window.onmessage = () => {
+              for (const delay of [5, 1, 4, 0, 3, 2, 1])
+                setTimeout(() => {
+                  host.send(`t${delay}`);
+                  host.send('spend 3');
+                  if (delay === 0) setTimeout(() => host.send('late'), 0);
+                }, delay);
+            };
+            </script>
+            """);
+        Vexil.SendMessage(window, "start");
+        string[] Runs() => [.. _stage.Heard.Where(text => text.StartsWith('t') || text == "late")];
+        List<int> perFrame = [];
+        for (int frame = 0; frame < 10; frame++)
+        {
+            int runs = Runs().Length;
+            _stage.Step();
+            perFrame.Add(Runs().Length - runs);
+        }
+
+        Assert.Equal(["t0", "late", "t1", "t1", "t2", "t3", "t4", "t5"], Runs());
+        Assert.Equal([1, 3, 2, 2, 0], perFrame[..5]);
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("than one frame runs"));
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Ten_thousand_self_rearming_timers_cost_a_few_milliseconds_a_frame_and_a_page_beside_them_runs_every_frame()
+    {
+        _stage.Open("<script>setInterval(() => host.send('beat'), 0)</script>", "light.html");
+        _stage.Open("""
+            <script>
+            for (let i = 0; i < 10000; i++) { const run = () => { host.send('timer'); host.send('spend 1'); setTimeout(run, 0); }; setTimeout(run, 0); }
+            </script>
+            """, "timers.html");
+        int Count(string text) => _stage.Heard.Count(heard => heard == text);
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            (int beats, int timers) = (Count("beat"), Count("timer"));
+            _stage.Step();
+            Assert.Equal(beats + 1, Count("beat"));
+            Assert.InRange(Count("timer") - timers, 1, 5);
+        }
+
+        // The timers that it starts in their callbacks stay within its number, and it was never slowed.
+        _stage.AssertNoErrors();
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains("slowed"));
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("than one frame runs"));
+    }
+
+    [Fact]
     public void A_page_cannot_wait_on_shared_memory_and_a_page_beside_it_goes_on()
     {
         _stage.Open("<script>setInterval(() => host.send('beat'), 0)</script>", "light.html");
