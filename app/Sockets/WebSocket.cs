@@ -150,7 +150,9 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
         try
         {
             using var patience = new CancellationTokenSource(CloseTimeout);
-            await connection.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, "Too many messages wait", patience.Token);
+            // The peer's close is waited for, and what it sends meanwhile read and dropped: a connection ended with the
+            // peer's messages unread is reset, and the reset may reach the peer before the close does.
+            await connection.CloseAsync(WebSocketCloseStatus.MessageTooBig, "Too many messages wait", patience.Token);
         }
         catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException or InvalidOperationException)
         {
