@@ -64,6 +64,18 @@ internal sealed class LogLimit
         return false;
     }
 
+    /// <summary>
+    /// Takes room for lines that the host writes for the page later, as the engine does for a slot. False, with nothing
+    /// taken or counted as dropped, when they do not fit within this second: what needs them waits for the next.
+    /// </summary>
+    public bool Reserve(int lines)
+    {
+        if (_lines + lines > LinesASecond)
+            return false;
+        _lines += lines;
+        return true;
+    }
+
     /// <summary>Moves the clock on. When a second is over, the line that says how many were dropped in it, if any were.</summary>
     public string? Advance(double seconds)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brix;
 using com.vexil;
 
@@ -157,17 +158,40 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
         callbacks.OnWindowResizeTo(id, width, height);
     }
 
+    /// <summary>
+    /// The engine writes a line of its own, with the source, as a slot waits for its content and another as it comes, so a
+    /// slot is to be made only when both fit within what the page may log: one that does not fit this second waits, and
+    /// once the window's total is spent the page gets no more.
+    /// </summary>
+    public bool TakeSlotLines(int handle, string source)
+    {
+        const int LinesASlot = 2;
+        string line = string.Create(CultureInfo.InvariantCulture,
+            $"[Vexil]vexslot attachment confirmed, windowId:{id}, handle:{handle}, src:{LoggedUrl.Shortened(source)}, success:False");
+        if (!_logLimit.Reserve(LinesASlot))
+            return false;
+        for (int spent = 0; spent < LinesASlot; spent++)
+        {
+            if (!IsSpent(line))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The host may answer before this returns.</summary>
     public void CreateSlot(int handle, string source) => callbacks.CreateSlot(id, handle, source);
 
     public void DeleteSlot(int handle) => callbacks.DeleteSlot(id, handle);
 
     // The engine writes a dialogue's line itself, masked and cut as the page's own lines are, so it is counted toward the
     // total here.
-    private bool IsDialogueLogged(string message)
+    private bool IsDialogueLogged(string message) => _logLimit.Admit(message) is { } admitted && IsSpent(admitted);
+
+    // Counts a line that the engine writes itself toward the window's total; false once that is spent.
+    private bool IsSpent(string line)
     {
-        if (_logLimit.Admit(message) is not { } admitted)
-            return false;
-        if (_logLimit.Spends(admitted, out string? notice))
+        if (_logLimit.Spends(line, out string? notice))
             return true;
         if (notice is not null)
             Emit(ELogGroup.em_lg_html, ELogLevel.em_ll_warning, notice);

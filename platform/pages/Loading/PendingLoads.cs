@@ -16,18 +16,23 @@ internal sealed class PendingLoads : IDisposable
 
     public void FinishArrived()
     {
-        // Loads that these start in turn wait for the next frame, so that a page cannot keep the loop going.
-        for (int index = 0, left = _pending.Count; left > 0 && !Closed.IsCancellationRequested; left--)
+        // Loads that these start in turn wait for the next frame, so that a page cannot keep the loop going. The list is
+        // compacted in one pass, since a page may wait for a hundred thousand loads at once.
+        int count = _pending.Count, kept = 0, index = 0;
+        try
         {
-            (Task load, Action then) = _pending[index];
-            if (!load.IsCompleted)
+            while (index < count && !Closed.IsCancellationRequested)
             {
-                index++;
-                continue;
+                (Task Load, Action Then) entry = _pending[index++];
+                if (entry.Load.IsCompleted)
+                    entry.Then();
+                else
+                    _pending[kept++] = entry;
             }
-
-            _pending.RemoveAt(index);
-            then();
+        }
+        finally
+        {
+            _pending.RemoveRange(kept, index - kept);
         }
     }
 

@@ -44,6 +44,7 @@ internal sealed class PageSlots(Page page, WindowHost host) : IDisposable
     {
         _isStale = false;
         var present = new HashSet<IElement>();
+        bool isRefused = false;
         foreach (IElement element in page.Document.GetElementsByTagName("slot"))
         {
             if (element.GetAttribute("src") is not { Length: > 0 } source || !present.Add(element))
@@ -53,9 +54,18 @@ internal sealed class PageSlots(Page page, WindowHost host) : IDisposable
             if (_slots.ContainsKey(element))
                 Delete(element);
             int handle = Interlocked.Increment(ref s_lastHandle);
+            if (isRefused || !host.TakeSlotLines(handle, source))
+            {
+                isRefused = true;
+                continue;
+            }
+
             _slots[element] = (handle, source);
             host.CreateSlot(handle, source);
         }
+
+        // Slots that the page may not have yet are tried again in a later frame.
+        _isStale = isRefused;
 
         foreach (IElement gone in _slots.Keys.Where(element => !present.Contains(element)).ToList())
             Delete(gone);

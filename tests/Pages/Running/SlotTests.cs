@@ -1,6 +1,7 @@
 using Brix;
 using Brix.UI;
 using com.vexil;
+using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -83,6 +84,43 @@ public sealed class SlotTests : IDisposable
 
         _stage.StepFor(2);
         Assert.Contains("late error", _stage.Heard);
+    }
+
+    [Fact]
+    public void Slots_are_made_within_the_lines_a_page_may_log_and_those_that_wait_come_later()
+    {
+        // The engine writes lines of its own for every slot it is given, with the slot's source.
+        int SlotLines() => _stage.Log.Count(entry => entry.Message.Contains("vexslot attachment"));
+
+        _stage.Open("""
+            <div id=p></div>
+            <script>
+            const p = document.getElementById('p');
+            let failed = 0;
+            for (let i = 0; i < 120; i++) {
+              const slot = document.createElement('slot');
+              slot.addEventListener('error', () => { if (++failed === 120) host.send('all failed'); });
+              slot.setAttribute('src', 'nothing');
+              p.append(slot);
+            }
+            </script>
+            """, "many.html");
+        _stage.StepFor(4);
+        Assert.Contains("all failed", _stage.Heard);
+
+        // New sources for 300 slots every tick.
+        _stage.Open("""
+            <div id=p></div>
+            <script>
+            const p = document.getElementById('p');
+            let n = 0;
+            for (let i = 0; i < 300; i++) p.append(document.createElement('slot'));
+            setInterval(() => { n++; for (const slot of p.children) slot.setAttribute('src', 'nothing-' + n); }, 0);
+            </script>
+            """, "churn.html");
+        int before = SlotLines();
+        _stage.StepFor(3);
+        Assert.InRange(SlotLines() - before, LogLimit.LinesASecond, 4 * LogLimit.LinesASecond);
     }
 
     private bool Load(VxSlotMgr.Attachment attachment, VxSlotMgr.OnSlotAttachmentLoadComplete done)
