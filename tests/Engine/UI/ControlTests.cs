@@ -93,6 +93,28 @@ public class ControlTests
         Assert.Equal(300, slider.Handle!.Position.X);
     }
 
+    [Fact]
+    public void A_vertical_slider_runs_up_from_its_bottom_and_follows_only_the_pointers_height()
+    {
+        using var stage = new Stage();
+        var slider = Screens.NewCanvas().AddSlider(100, 100, 20, 200);
+        (slider.Axis, slider.MaxValue, slider.WholeNumbers) = (Axis.Vertical, 100, true);
+        List<float> values = [];
+        slider.ValueChanged.AddListener(values.Add);
+
+        stage.Click(110, 150);
+        Assert.Equal(50, slider.Fill!.Size.Y);
+
+        stage.MoveMouse(110, 150);
+        stage.PressMouse();
+        stage.MoveMouse(400, 150);
+        stage.MoveMouse(400, 250);
+        stage.ReleaseMouse();
+
+        Assert.Equal([25, 75], values);
+        Assert.Equal(250, slider.Handle!.Position.Y);
+    }
+
     private sealed class Dealer : Behaviour
     {
         public List<string> Calls { get; } = [];
