@@ -108,6 +108,39 @@ public sealed class TextureTests : IDisposable
         Assert.Equal((2, Colour.Green), (texture.Width, texture.GetPixel(1, 1)));
     }
 
+    /// <summary>A file of a few bytes may announce any size; a picture that would not fit a texture is refused before its
+    /// pixels are asked for, so a refused one is sent with none.</summary>
+    [Theory]
+    [InlineData(16384, 1, true)]
+    [InlineData(16385, 1, false)]
+    [InlineData(1, 16384, true)]
+    [InlineData(1, 16385, false)]
+    [InlineData(16384, 4097, false)]
+    public void A_picture_is_taken_up_to_the_largest_texture_and_refused_beyond_it(int width, int height, bool fits)
+    {
+        var texture = new Texture2D(1, 1) { Name = "card" };
+
+        Assert.Equal(fits, texture.LoadImage(Bitmap(width, height, withPixels: fits)));
+
+        Assert.Equal(fits ? width : 1, texture.Width);
+        Assert.Equal(fits ? [] : [true], stage.Errors.Select(error => error.Contains($"{width}x{height} pixels is more")));
+    }
+
+    private static byte[] Bitmap(int width, int height, bool withPixels)
+    {
+        int row = (width * 3 + 3) / 4 * 4;
+        var file = new byte[54 + (withPixels ? row * height : 0)];
+        "BM"u8.CopyTo(file);
+        BitConverter.TryWriteBytes(file.AsSpan(2), file.Length);
+        BitConverter.TryWriteBytes(file.AsSpan(10), 54);
+        BitConverter.TryWriteBytes(file.AsSpan(14), 40);
+        BitConverter.TryWriteBytes(file.AsSpan(18), width);
+        BitConverter.TryWriteBytes(file.AsSpan(22), height);
+        BitConverter.TryWriteBytes(file.AsSpan(26), (short)1);
+        BitConverter.TryWriteBytes(file.AsSpan(28), (short)24);
+        return file;
+    }
+
     [Fact]
     public void A_destroyed_texture_leaves_the_device_and_is_drawn_as_white()
     {
