@@ -41,8 +41,8 @@ public sealed class TextureTests : IDisposable
     [InlineData(TextureWrap.Repeat, true)]
     public void The_first_row_is_at_the_bottom_and_the_wrap_mode_decides_what_lies_beyond(TextureWrap wrap, bool repeats)
     {
-        var texture = new Texture2D(1, 2) { Wrap = wrap, Filter = TextureFilter.Nearest };
-        texture.SetPixels([Colour.Red, Colour.Blue]);
+        var texture = new Texture2D(2, 2) { Wrap = wrap, Filter = TextureFilter.Nearest };
+        texture.SetPixels([Colour.Red, Colour.Green, Colour.Blue, Colour.White]);
         texture.Apply();
         Quads.Show(WholeScreen, texture, repeats: 2);
         stage.Step();
@@ -50,6 +50,26 @@ public sealed class TextureTests : IDisposable
         stage.AssertPixel(5, 9, Colour.Red);
         stage.AssertPixel(5, 10, Colour.Blue);
         stage.AssertPixel(5, 25, repeats ? Colour.Red : Colour.Blue);
+        stage.AssertPixel(25, 5, repeats ? Colour.Red : Colour.Green);
+    }
+
+    [Fact]
+    public void Rows_of_an_odd_width_go_up_unpadded_and_a_bilinear_filter_blends_neighbouring_pixels()
+    {
+        var texture = new Texture2D(3, 2, TextureFormat.Rgb24) { Filter = TextureFilter.Nearest };
+        Colour[] pixels = [Colour.Red, Colour.Green, Colour.Blue, Colour.White, Colour.Black, Colour.Red];
+        texture.SetPixels(pixels);
+        texture.Apply(keepReadable: false);
+        Quads.Show(new Rectangle(0, 0, 30, 20), texture);
+        stage.Step();
+
+        for (int i = 0; i < pixels.Length; i++)
+            stage.AssertPixel(i % 3 * 10 + 5, i / 3 * 10 + 5, pixels[i]);
+
+        texture.Filter = TextureFilter.Bilinear;
+        stage.Step();
+        var between = stage.Picture[10, 5];
+        Assert.True(between.R is > 64 and < 192 && between.G is > 64 and < 192, $"{between} is no blend of red and green");
     }
 
     [Fact]
