@@ -35,11 +35,12 @@ public sealed class LimitedBodyTests
         var small = new MemoryStream(1000);
         var large = new MemoryStream();
         large.SetLength(CollectionPace.LargeBytes);
-        int collections = GC.CollectionCount(GC.MaxGeneration);
+        // The runtime's own collections of the oldest generation run in the background; only a forced one blocks.
+        long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
         Assert.Equal((false, true, false), (LimitedBody.LetGo(small, pace), LimitedBody.LetGo(large, pace), LimitedBody.LetGo(large, pace)));
         Assert.Equal((0, 0, 0L), (small.Capacity, large.Capacity, large.Length));
-        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking) is { Compacted: true } info && info.Index > blocking);
     }
 
     private sealed class HandClock : IClock
