@@ -36,5 +36,11 @@ public sealed class WindowEventTests : IDisposable
         Assert.Equal((new Vector2(45, top - 1.5f), true, false),
             (Input.MousePosition, Input.IsMouseButtonHeld(MouseButton.Right), Input.IsMouseButtonHeld(MouseButton.Left)));
         Assert.Equal((3, new Vector2(Screen.Width * 0.25f, top * 0.25f)), (Input.GetTouch(0).FingerId, Input.GetTouch(0).Position));
+
+        InputEvents.Report(new() { wheel = new() { type = SDL_EVENT_MOUSE_WHEEL, y = -2 } }, density: 2);
+        var control = new SDL_KeyboardEvent { type = SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_Q, down = true, mod = SDL_Keymod.SDL_KMOD_LCTRL };
+        InputEvents.Report(new() { key = control }, density: 2);
+        stage.Step();
+        Assert.Equal((-2, new KeyEvent(Key.Q, KeyModifiers.Control, true)), (Input.ScrollDelta.Y, Input.KeyEvent));
     }
 }
