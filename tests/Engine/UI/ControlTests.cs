@@ -11,7 +11,7 @@ public class ControlTests
         using var stage = new GpuStage();
         var group = Screens.NewCanvas().Add<CanvasGroup>(0, 0, 200, 200);
         var button = group.AddButton(50, 50, 100, 60);
-        (button.PressedTint, button.DisabledTint) = (Colour.Red, Colour.Blue);
+        (button.HoverTint, button.PressedTint, button.DisabledTint) = (Colour.Green, Colour.Red, Colour.Blue);
         var clicks = 0;
         button.Clicked.AddListener(() => clicks++);
 
@@ -22,6 +22,7 @@ public class ControlTests
         stage.AssertPixel(140, 55, Colour.White);
         stage.MoveMouse(60, 60);
         stage.ReleaseMouse();
+        stage.AssertPixel(140, 55, Colour.Green);
         stage.Click(60, 60, MouseButton.Right);
         Assert.Equal((1, button.SceneObject), (clicks, EventSystem.Current!.SelectedObject));
 
@@ -113,6 +114,10 @@ public class ControlTests
 
         Assert.Equal([25, 75], values);
         Assert.Equal(250, slider.Handle!.Position.Y);
+
+        slider.WholeNumbers = false;
+        slider.Value = 12.5f;
+        Assert.Equal((12.5f, 25), (slider.Value, slider.Fill.Size.Y));
     }
 
     private sealed class Dealer : Behaviour
