@@ -38,6 +38,7 @@ public sealed class ModuleTests : ScriptTest
 
     [Theory]
     [InlineData("import './gone.mjs';", "module not found: gone.mjs, imported by main.mjs")]
+    [InlineData("import '../../gone.mjs';", "module not found: \\.\\./\\.\\./gone.mjs, imported by main.mjs")]
     [InlineData("\n\nlet = = 1;", "SyntaxError(.|\n)*main.mjs:3")]
     [InlineData("\nnull.x;", "TypeError(.|\n)*main.mjs:2")]
     [InlineData("throw 'plain';", "plain")]

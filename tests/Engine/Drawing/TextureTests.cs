@@ -41,8 +41,8 @@ public sealed class TextureTests : IDisposable
     [InlineData(TextureWrap.Repeat, true)]
     public void The_first_row_is_at_the_bottom_and_the_wrap_mode_decides_what_lies_beyond(TextureWrap wrap, bool repeats)
     {
-        var texture = new Texture2D(1, 2) { Wrap = wrap, Filter = TextureFilter.Nearest };
-        texture.SetPixels([Colour.Red, Colour.Blue]);
+        var texture = new Texture2D(2, 2) { Wrap = wrap, Filter = TextureFilter.Nearest };
+        texture.SetPixels([Colour.Red, Colour.Green, Colour.Blue, Colour.White]);
         texture.Apply();
         Quads.Show(WholeScreen, texture, repeats: 2);
         stage.Step();
@@ -50,6 +50,26 @@ public sealed class TextureTests : IDisposable
         stage.AssertPixel(5, 9, Colour.Red);
         stage.AssertPixel(5, 10, Colour.Blue);
         stage.AssertPixel(5, 25, repeats ? Colour.Red : Colour.Blue);
+        stage.AssertPixel(25, 5, repeats ? Colour.Red : Colour.Green);
+    }
+
+    [Fact]
+    public void Rows_of_an_odd_width_go_up_unpadded_and_a_bilinear_filter_blends_neighbouring_pixels()
+    {
+        var texture = new Texture2D(3, 2, TextureFormat.Rgb24) { Filter = TextureFilter.Nearest };
+        Colour[] pixels = [Colour.Red, Colour.Green, Colour.Blue, Colour.White, Colour.Black, Colour.Red];
+        texture.SetPixels(pixels);
+        texture.Apply(keepReadable: false);
+        Quads.Show(new Rectangle(0, 0, 30, 20), texture);
+        stage.Step();
+
+        for (int i = 0; i < pixels.Length; i++)
+            stage.AssertPixel(i % 3 * 10 + 5, i / 3 * 10 + 5, pixels[i]);
+
+        texture.Filter = TextureFilter.Bilinear;
+        stage.Step();
+        var between = stage.Picture[10, 5];
+        Assert.True(between.R is > 64 and < 192 && between.G is > 64 and < 192, $"{between} is no blend of red and green");
     }
 
     [Fact]
@@ -106,6 +126,39 @@ public sealed class TextureTests : IDisposable
 
         Assert.Equal(4, stage.Errors.Count(error => error.StartsWith("Texture 'card'")));
         Assert.Equal((2, Colour.Green), (texture.Width, texture.GetPixel(1, 1)));
+    }
+
+    /// <summary>A file of a few bytes may announce any size; a picture that would not fit a texture is refused before its
+    /// pixels are asked for, so a refused one is sent with none.</summary>
+    [Theory]
+    [InlineData(16384, 1, true)]
+    [InlineData(16385, 1, false)]
+    [InlineData(1, 16384, true)]
+    [InlineData(1, 16385, false)]
+    [InlineData(16384, 4097, false)]
+    public void A_picture_is_taken_up_to_the_largest_texture_and_refused_beyond_it(int width, int height, bool fits)
+    {
+        var texture = new Texture2D(1, 1) { Name = "card" };
+
+        Assert.Equal(fits, texture.LoadImage(Bitmap(width, height, withPixels: fits)));
+
+        Assert.Equal(fits ? width : 1, texture.Width);
+        Assert.Equal(fits ? [] : [true], stage.Errors.Select(error => error.Contains($"{width}x{height} pixels is more")));
+    }
+
+    private static byte[] Bitmap(int width, int height, bool withPixels)
+    {
+        int row = (width * 3 + 3) / 4 * 4;
+        var file = new byte[54 + (withPixels ? row * height : 0)];
+        "BM"u8.CopyTo(file);
+        BitConverter.TryWriteBytes(file.AsSpan(2), file.Length);
+        BitConverter.TryWriteBytes(file.AsSpan(10), 54);
+        BitConverter.TryWriteBytes(file.AsSpan(14), 40);
+        BitConverter.TryWriteBytes(file.AsSpan(18), width);
+        BitConverter.TryWriteBytes(file.AsSpan(22), height);
+        BitConverter.TryWriteBytes(file.AsSpan(26), (short)1);
+        BitConverter.TryWriteBytes(file.AsSpan(28), (short)24);
+        return file;
     }
 
     [Fact]

@@ -56,6 +56,26 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_sequence_plays_overlapping_tweens_at_their_places_and_runs_them_backwards_on_the_way_back()
+    {
+        using var stage = new Stage();
+        float first = 0, second = 0;
+        Tween late = ValueTweens.Number(0, 4, 0.25f, value => second = value).SetEase(Ease.Linear);
+        var sequence = Tweens.Sequence()
+            .Then(ValueTweens.Number(0, 8, 0.25f, value => first = value).SetEase(Ease.Linear))
+            .At(0.125f, late);
+        sequence.SetLoops(2, LoopKind.BackAndForth);
+
+        Assert.Equal([(4f, 0f), (8, 2), (8, 4), (8, 2), (4, 0), (0, 0)], Enumerable.Range(0, 6).Select(_ =>
+        {
+            stage.Step(1, Eighth);
+            return (first, second);
+        }));
+        Assert.Throws<ArgumentException>(() => Tweens.Sequence().Then(late));
+        Assert.Throws<ArgumentException>(() => Tweens.Sequence().Then(ValueTweens.Number(0, 1, 1, _ => { }).SetLoops(-1)));
+    }
+
+    [Fact]
     public void A_tween_that_is_killed_fails_or_loses_its_target_ends_without_completing()
     {
         using var stage = new Stage();

@@ -11,7 +11,7 @@ public class ControlTests
         using var stage = new GpuStage();
         var group = Screens.NewCanvas().Add<CanvasGroup>(0, 0, 200, 200);
         var button = group.AddButton(50, 50, 100, 60);
-        (button.PressedTint, button.DisabledTint) = (Colour.Red, Colour.Blue);
+        (button.HoverTint, button.PressedTint, button.DisabledTint) = (Colour.Green, Colour.Red, Colour.Blue);
         var clicks = 0;
         button.Clicked.AddListener(() => clicks++);
 
@@ -22,6 +22,7 @@ public class ControlTests
         stage.AssertPixel(140, 55, Colour.White);
         stage.MoveMouse(60, 60);
         stage.ReleaseMouse();
+        stage.AssertPixel(140, 55, Colour.Green);
         stage.Click(60, 60, MouseButton.Right);
         Assert.Equal((1, button.SceneObject), (clicks, EventSystem.Current!.SelectedObject));
 
@@ -91,6 +92,32 @@ public class ControlTests
 
         Assert.Equal(["bet 25", "bet 50", "bet 100"], dealer.Calls);
         Assert.Equal(300, slider.Handle!.Position.X);
+    }
+
+    [Fact]
+    public void A_vertical_slider_runs_up_from_its_bottom_and_follows_only_the_pointers_height()
+    {
+        using var stage = new Stage();
+        var slider = Screens.NewCanvas().AddSlider(100, 100, 20, 200);
+        (slider.Axis, slider.MaxValue, slider.WholeNumbers) = (Axis.Vertical, 100, true);
+        List<float> values = [];
+        slider.ValueChanged.AddListener(values.Add);
+
+        stage.Click(110, 150);
+        Assert.Equal(50, slider.Fill!.Size.Y);
+
+        stage.MoveMouse(110, 150);
+        stage.PressMouse();
+        stage.MoveMouse(400, 150);
+        stage.MoveMouse(400, 250);
+        stage.ReleaseMouse();
+
+        Assert.Equal([25, 75], values);
+        Assert.Equal(250, slider.Handle!.Position.Y);
+
+        slider.WholeNumbers = false;
+        slider.Value = 12.5f;
+        Assert.Equal((12.5f, 25), (slider.Value, slider.Fill.Size.Y));
     }
 
     private sealed class Dealer : Behaviour

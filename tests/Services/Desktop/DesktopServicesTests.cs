@@ -98,6 +98,8 @@ public sealed class DesktopServicesTests
             .Select(line => JsonElement.Parse(line)).ToList();
         Assert.Equal(40, reports.DistinctBy(report => report.GetProperty("name").GetString()).Count());
         Assert.All(reports, report => Assert.Equal("ada", report.GetProperty("context").GetProperty("user").GetString()));
+        Assert.All(reports[..40], report => Assert.Equal(("why", "Deck.Deal\n", true), (report.GetProperty("reason").GetString(),
+            report.GetProperty("stackTrace").GetString(), report.GetProperty("time").TryGetDateTime(out _))));
     }
 
     [Fact]
