@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Brix;
 
 namespace Tava.Platform.Pages;
@@ -8,20 +7,18 @@ namespace Tava.Platform.Pages;
 /// How much a window's page may write to the log, which it could otherwise fill, and the terminal with it, as fast as
 /// its scripts run. A long line is cut; beyond a number of lines a second the rest are dropped, and counted once the
 /// second is over. Time is the frames' time, so a page that holds up its frame gets no more lines for it. Over the
-/// window's life every line written for it counts toward a total, and past that nothing more of it is written.
+/// window's life every line written for it counts toward a total, shared with the windows it opened, and past that
+/// nothing more of it is written.
 /// </summary>
 internal sealed class LogLimit
 {
     public const int LongestLine = 2000;
     public const int LinesASecond = 100;
-    public const long MostBytes = 4 << 20;
 
     private double _secondStarted;
     private double _now;
     private int _lines;
     private int _dropped;
-    private long _written;
-    private bool _isSpent;
 
     /// <summary>The line as it may be written, without the passwords of its addresses and cut short; null when it is dropped.</summary>
     public string? Admit(string line) => Counts() ? LoggedUrl.Shortened(line, LongestLine) : null;
@@ -46,23 +43,11 @@ internal sealed class LogLimit
         return string.Create(CultureInfo.InvariantCulture, $"{masked.AsSpan(0, end)}… (cut from {wholeLength} characters)");
     }
 
-    /// <summary>
-    /// Counts a line that is about to be written toward the window's total. False once the total is spent; the one time
-    /// that happens, <paramref name="notice"/> is the line that says so, to be written in its stead.
-    /// </summary>
-    public bool Spends(string line, out string? notice)
-    {
-        notice = null;
-        if (_isSpent)
-            return false;
-        _written += Encoding.UTF8.GetByteCount(line) + 1;
-        if (_written <= MostBytes)
-            return true;
-        _isSpent = true;
-        notice = string.Create(
-            CultureInfo.InvariantCulture, $"The page has written {MostBytes >> 20} MB to the log: nothing more of it is written.");
-        return false;
-    }
+    /// <summary>The total that lines count toward: the window's own, or the one of the window that opened it.</summary>
+    public LogTotal Total { get; set; } = new();
+
+    /// <summary>Counts a line that is about to be written toward the total; see <see cref="LogTotal.Spends"/>.</summary>
+    public bool Spends(string line, out string? notice) => Total.Spends(line, out notice);
 
     /// <summary>
     /// Takes room for lines that the host writes for the page later, as the engine does for a slot. False, with nothing

@@ -18,6 +18,9 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
 
     public int Opener => callbacks.GetOpener(id);
 
+    /// <summary>Makes what is written for this window count toward the total of the window that opened it.</summary>
+    public void LogsWithin(WindowHost opener) => _logLimit.Total = opener._logLimit.Total;
+
     /// <summary>
     /// Writes a line that the page has caused, within what it may log. It may name an address with a password in it: the
     /// page's own, a script's, or one it was handed, so that is masked.

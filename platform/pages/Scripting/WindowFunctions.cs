@@ -44,8 +44,10 @@ internal sealed class WindowFunctions(Page page, PageWindow window)
         }
 
         int? id = AsWindowId(Host.OpenChild(url));
-        if (id is not null)
-            _opened.Add(id.Value);
+        if (id is null)
+            return null;
+        _opened.Add(id.Value);
+        window.Session[id.Value]?.Host.LogsWithin(Host);
         return id;
     }
 

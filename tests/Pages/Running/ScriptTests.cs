@@ -280,15 +280,32 @@ public sealed class ScriptTests : IDisposable
     public void A_page_logs_a_few_megabytes_at_most_and_one_line_says_when_it_stops()
     {
         _stage.Open("<script>const line = 'y'.repeat(1990); setInterval(() => { for (let i = 0; i < 150; i++) console.log(line) }, 0)</script>");
-        string notice = $"The page has written {LogLimit.MostBytes >> 20} MB to the log: nothing more of it is written.";
+        string notice = $"The page has written {LogTotal.MostBytes >> 20} MB to the log: nothing more of it is written.";
         _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.EndsWith(notice)), secondsEach: 0.5);
         _stage.Step(20, secondsEach: 0.5);
 
         long written = _stage.Log.Where(entry => entry.Message.Contains("[SCRIPT]") || entry.Message.Contains("dropped"))
             .Sum(entry => (long)entry.Message.Length);
-        Assert.InRange(written, LogLimit.MostBytes - 10_000, LogLimit.MostBytes + 100_000);
+        Assert.InRange(written, LogTotal.MostBytes - 10_000, LogTotal.MostBytes + 100_000);
         Assert.EndsWith(notice, _stage.Log[^1].Message);
         Assert.Single(_stage.Log, entry => entry.Message.EndsWith(notice));
+    }
+
+    [Fact]
+    public void The_windows_that_a_page_opens_and_opens_again_log_within_its_total()
+    {
+        _stage.Files.Write("child.html", "<script>const line = 'y'.repeat(1990); setInterval(() => { for (let i = 0; i < 150; i++) console.log(line) }, 0)</script>");
+        _stage.Open("""
+            <script>
+            let children = [];
+            setInterval(() => { children.forEach(child => child.close()); children = [1, 2, 3, 4].map(() => open('child.html')) }, 2000);
+            </script>
+            """);
+        _stage.Step(120, secondsEach: 0.5);
+
+        long written = _stage.Log.Where(entry => entry.Message.Contains("[SCRIPT]")).Sum(entry => (long)entry.Message.Length);
+        Assert.InRange(written, LogTotal.MostBytes - 100_000, LogTotal.MostBytes + 100_000);
+        Assert.Single(_stage.Log, entry => entry.Message.EndsWith("MB to the log: nothing more of it is written."));
     }
 
     [Fact]
