@@ -117,10 +117,11 @@ internal sealed class PageWindow : IDisposable
     {
         try
         {
-            Host.AdvanceLog(seconds);
-            // The host hands over the game's scaled time, which stands still in a paused game and races in a fast one. A
-            // page's share is of real time, capped as the game caps a long frame.
-            _sandbox?.BeginFrame(Math.Min(Time.UnscaledFrameDelta, Time.LongestFrameDelta));
+            // The host hands over the game's scaled time, which stands still in a paused game and races in a fast one. What
+            // a page may log and its share of the time are of real time, capped as the game caps a long frame.
+            float real = Math.Min(Time.UnscaledFrameDelta, Time.LongestFrameDelta);
+            Host.AdvanceLog(real);
+            _sandbox?.BeginFrame(real);
             _arrival.FinishArrived();
             if (_sandbox is { IsWaiting: true })
                 return;

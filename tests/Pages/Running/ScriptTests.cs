@@ -255,6 +255,26 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void What_a_page_may_log_is_counted_in_real_seconds_also_while_the_game_is_paused()
+    {
+        int window = _stage.Open("<script>for (let i = 0; i < 150; i++) console.log(`line ${i}`); window.onmessage = () => console.log('after the pause')</script>");
+        try
+        {
+            Brix.Time.Scale = 0;
+            _stage.StepFor(1.5);
+            Vexil.SendMessage(window, "go");
+            _stage.Step(2);
+        }
+        finally
+        {
+            Brix.Time.Scale = 1;
+        }
+
+        Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("The page logged more than 100 lines a second: 50 were dropped."));
+        Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("after the pause"));
+    }
+
+    [Fact]
     public void A_line_of_many_megabytes_is_cut_before_the_host_takes_it_and_its_addresses_stay_masked()
     {
         _stage.Open("""
