@@ -9,11 +9,13 @@ internal static class BrowserComparison
     private static readonly Size Viewport = PlainPage.Viewport;
     private static string Folder => Repository.PathOf("tests/Pages/Layout/Browser");
 
-    /// <summary>Writes the browser's boxes beside each test page.</summary>
+    /// <summary>Writes the generated test pages afresh, then the browser's boxes beside each test page.</summary>
     [Benchmark("page-boxes", OnRequest = true)]
     public static void Record()
     {
         RequireBrowser();
+        foreach ((string name, Func<string> make) in GeneratedPage.Recorded)
+            File.WriteAllText(Path.Combine(Folder, name + ".html"), make());
         foreach (string page in Directory.GetFiles(Folder, "*.html").Order())
         {
             string json = Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserBoxes.Script);
