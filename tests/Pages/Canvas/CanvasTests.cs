@@ -1,3 +1,4 @@
+using Rectangle = System.Drawing.Rectangle;
 using Brix;
 using com.vexil;
 
@@ -7,7 +8,11 @@ public sealed class CanvasTests : IDisposable
 {
     private readonly PageStage _stage = new();
 
-    public static TheoryData<string> Drawings => [.. CanvasDrawings.All.Select(drawing => drawing.Name)];
+    // Text is compared by where it is inked, since two rasterisers smooth glyphs' edges differently.
+    public static TheoryData<string> Drawings =>
+        [.. CanvasDrawings.All.Select(drawing => drawing.Name).Except(CanvasDrawings.Texts.Select(drawing => drawing.Name))];
+
+    public static TheoryData<string> TextDrawings => [.. CanvasDrawings.Texts.Select(drawing => drawing.Name)];
 
     public void Dispose() => _stage.Dispose();
 
@@ -20,6 +25,26 @@ public sealed class CanvasTests : IDisposable
         var ours = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
         var browsers = Snapshot.Load(Path.Combine(CanvasDrawings.Folder, $"{name}.png"));
         Assert.InRange(CanvasDrawings.Agreement(ours, browsers), 0.98, 1);
+        _stage.AssertNoErrors();
+    }
+
+    [Theory]
+    [MemberData(nameof(TextDrawings))]
+    public void Each_piece_of_text_is_inked_within_two_pixels_of_where_a_browser_inks_it(string name)
+    {
+        _stage.Open(CanvasDrawings.Page(CanvasDrawings.All.Single(drawing => drawing.Name == name).Script));
+        _stage.Step(2);
+        var ours = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        var browsers = Snapshot.Load(Path.Combine(CanvasDrawings.Folder, $"{name}.png"));
+        foreach (Rectangle part in CanvasDrawings.Texts.Single(drawing => drawing.Name == name).Parts)
+        {
+            Rectangle mine = CanvasDrawings.InkWithin(part, (x, y) => ours[x, ours.Height - 1 - y]);
+            Rectangle theirs = CanvasDrawings.InkWithin(part, (x, y) => browsers[x, y]);
+            Assert.False(theirs.IsEmpty, $"The browser inked nothing in {part}.");
+            int off = new[] { mine.Left - theirs.Left, mine.Right - theirs.Right, mine.Top - theirs.Top, mine.Bottom - theirs.Bottom }.Max(Math.Abs);
+            Assert.True(off <= 2, $"In {part} the text is inked over {mine}, not {theirs}.");
+        }
+
         _stage.AssertNoErrors();
     }
 
