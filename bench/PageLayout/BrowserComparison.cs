@@ -27,6 +27,18 @@ internal static class BrowserComparison
         }
     }
 
+    /// <summary>Writes the page of backgrounds afresh, and the browser's picture of it beside it.</summary>
+    [Benchmark("page-pictures", OnRequest = true)]
+    public static void RecordPictures()
+    {
+        RequireBrowser();
+        Directory.CreateDirectory(BackgroundPage.Folder);
+        string page = Path.Combine(BackgroundPage.Folder, "backgrounds.html");
+        File.WriteAllText(page, BackgroundPage.Make());
+        Chromium.Screenshot(page, PageStage.Width, PageStage.Height, Path.ChangeExtension(page, ".png"));
+        Console.WriteLine($"{Path.GetFileName(page)}: recorded");
+    }
+
     /// <summary>Generated block and flex pages, with and without text; prints those that differ.</summary>
     [Benchmark("page-boxes-random", OnRequest = true)]
     public static void CompareGenerated()

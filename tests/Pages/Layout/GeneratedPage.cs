@@ -196,5 +196,5 @@ internal static class GeneratedPage
     private static string Text(Random random) =>
         string.Join(' ', Enumerable.Range(0, random.Next(1, 12)).Select(_ => Words[random.Next(Words.Length)]));
 
-    private static string Pick(Random random, params string[] choices) => choices[random.Next(choices.Length)];
+    public static string Pick(Random random, params string[] choices) => choices[random.Next(choices.Length)];
 }
