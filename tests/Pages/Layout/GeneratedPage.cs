@@ -152,8 +152,14 @@ internal static class GeneratedPage
     {
         bool column = random.Next(4) == 0;
         string size = column ? $"height: {random.Next(40, 240)}px; width: 200px" : $"width: {random.Next(60, 360)}px";
-        string wrap = random.Next(5) == 0 ? "; flex-wrap: wrap" : "";
-        html.Append($"<div style=\"display: flex; flex-direction: {(column ? "column" : "row")}{wrap}; {size}; border-width: 1px\">");
+        // An inline container without a width takes the width of its items, and one in a column the height.
+        string display = "flex";
+        if (random.Next(4) == 0)
+            (display, size) = ("inline-flex", column ? "" : $"max-width: {random.Next(60, 360)}px");
+        if (random.Next(3) == 0)
+            size += $"; gap: {random.Next(0, 12)}px {random.Next(0, 12)}px; justify-content: {Pick(random, "center", "flex-end", "space-between", "space-around", "space-evenly")}";
+        string wrap = random.Next(5) == 0 ? $"; flex-wrap: wrap; align-content: {Pick(random, "normal", "center", "space-between", "flex-end")}" : "";
+        html.Append($"<div style=\"display: {display}; flex-direction: {(column ? "column" : "row")}{wrap}; {size}; border-width: 1px\">");
         int items = random.Next(1, 5);
         for (int i = 0; i < items; i++)
         {
@@ -178,6 +184,8 @@ internal static class GeneratedPage
                 style.Add("box-sizing: border-box");
             if (random.Next(5) == 0)
                 style.Add($"margin: 0 {random.Next(0, 12)}px");
+            else if (random.Next(8) == 0)
+                style.Add($"margin: {Pick(random, "auto", "0 auto", "auto 0", "0 0 0 auto")}");
             html.Append($"<div style=\"{string.Join("; ", style)}\">");
             switch (random.Next(3))
             {
