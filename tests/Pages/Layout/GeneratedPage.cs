@@ -12,7 +12,7 @@ internal static class GeneratedPage
     public static readonly (string Name, Func<string> Make)[] Recorded =
     [
         ("generated-boxes", () => string.Concat(Enumerable.Range(0, 12).Select(seed => Make(seed)[(seed == 0 ? 0 : Head.Length)..]))),
-        ("generated-text", () => Cases(40, TextCase)),
+        ("generated-text", () => Cases(40, TextCase) + Inheritance()),
         ("generated-flex", () => Cases(40, FlexCase)),
     ];
 
@@ -142,6 +142,25 @@ internal static class GeneratedPage
         }
 
         html.Append("</div>");
+    }
+
+    /// <summary>Every way that a child can come by its parent's alignment and white-space, for each of their values.</summary>
+    private static string Inheritance()
+    {
+        var html = new StringBuilder();
+        foreach (string align in new[] { "right", "center", "justify", "end" })
+        {
+            foreach (string child in new[] { "", "text-align: inherit", "text-align: unset", "text-align: initial" })
+                html.Append($"<div style=\"width: 200px; text-align: {align}\"><p style=\"margin: 0; {child}\"><span>deal</span> <span>a</span> <span>trump</span> <span>card</span> <span>of</span> <span>hearts</span> <span>wins</span></p></div>\n");
+        }
+
+        foreach (string spaces in new[] { "nowrap", "pre", "pre-wrap", "pre-line" })
+        {
+            foreach (string child in new[] { "", "white-space: inherit", "white-space: unset", "white-space: initial" })
+                html.Append($"<div style=\"width: 120px; white-space: {spaces}\"><p style=\"margin: 0; {child}\"><span>deal</span>   <span>a</span>\n<span>trump</span> <span>card</span> <span>of</span> <span>hearts</span></p></div>\n");
+        }
+
+        return html.ToString();
     }
 
     /// <summary>
