@@ -177,7 +177,9 @@ internal static class GeneratedPage
             (display, size) = ("inline-flex", column ? "" : $"max-width: {random.Next(60, 360)}px");
         if (random.Next(3) == 0)
             size += $"; gap: {random.Next(0, 12)}px {random.Next(0, 12)}px; justify-content: {Pick(random, "center", "flex-end", "space-between", "space-around", "space-evenly")}";
-        string wrap = random.Next(5) == 0 ? $"; flex-wrap: wrap; align-content: {Pick(random, "normal", "center", "space-between", "flex-end")}" : "";
+        string wrap = random.Next(5) == 0 ? $"; flex-wrap: {Pick(random, "wrap", "wrap-reverse")}; align-content: {Pick(random, "normal", "center", "space-between", "flex-end")}" : "";
+        if (random.Next(3) == 0)
+            wrap += $"; align-items: {Pick(random, "center", "flex-end", "baseline", "last baseline")}";
         html.Append($"<div style=\"display: {display}; flex-direction: {(column ? "column" : "row")}{wrap}; {size}; border-width: 1px\">");
         int items = random.Next(1, 5);
         for (int i = 0; i < items; i++)
