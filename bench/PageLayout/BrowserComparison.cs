@@ -9,11 +9,13 @@ internal static class BrowserComparison
     private static readonly Size Viewport = PlainPage.Viewport;
     private static string Folder => Repository.PathOf("tests/Pages/Layout/Browser");
 
-    /// <summary>Writes the browser's boxes beside each test page.</summary>
+    /// <summary>Writes the generated test pages afresh, then the browser's boxes beside each test page.</summary>
     [Benchmark("page-boxes", OnRequest = true)]
     public static void Record()
     {
         RequireBrowser();
+        foreach ((string name, Func<string> make) in GeneratedPage.Recorded)
+            File.WriteAllText(Path.Combine(Folder, name + ".html"), make());
         foreach (string page in Directory.GetFiles(Folder, "*.html").Order())
         {
             string json = Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserBoxes.Script);
@@ -23,6 +25,18 @@ internal static class BrowserComparison
             foreach (string difference in differences.Take(5))
                 Console.WriteLine($"  {difference}");
         }
+    }
+
+    /// <summary>Writes the page of backgrounds afresh, and the browser's picture of it beside it.</summary>
+    [Benchmark("page-pictures", OnRequest = true)]
+    public static void RecordPictures()
+    {
+        RequireBrowser();
+        Directory.CreateDirectory(BackgroundPage.Folder);
+        string page = Path.Combine(BackgroundPage.Folder, "backgrounds.html");
+        File.WriteAllText(page, BackgroundPage.Make());
+        Chromium.Screenshot(page, PageStage.Width, PageStage.Height, Path.ChangeExtension(page, ".png"));
+        Console.WriteLine($"{Path.GetFileName(page)}: recorded");
     }
 
     /// <summary>Generated block and flex pages, with and without text; prints those that differ.</summary>

@@ -13,6 +13,24 @@ public static class Chromium
     public static bool IsInstalled =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, Command)));
 
+    /// <summary>Loads a page file in a viewport of this size, and writes what it shows as a PNG.</summary>
+    public static void Screenshot(string pagePath, int width, int height, string picturePath)
+    {
+        using var folder = new TemporaryFolder();
+        string[] arguments =
+        [
+            "--headless", "--no-sandbox", "--disable-gpu", "--hide-scrollbars", $"--user-data-dir={folder.PathOf("profile")}",
+            $"--window-size={width},{height}", $"--screenshot={picturePath}", new Uri(pagePath).AbsoluteUri,
+        ];
+        var start = new ProcessStartInfo(Command, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using Process browser = Process.Start(start)!;
+        Task<string> errors = browser.StandardError.ReadToEndAsync();
+        browser.StandardOutput.ReadToEnd();
+        browser.WaitForExit();
+        if (!File.Exists(picturePath))
+            throw new InvalidOperationException($"Chromium drew nothing for {pagePath}:\n{errors.Result}");
+    }
+
     /// <summary>Loads a page file in a viewport of this size, and answers the value of a script as text.</summary>
     public static string Evaluate(string pagePath, int width, int height, string script)
     {

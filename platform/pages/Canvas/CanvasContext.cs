@@ -139,7 +139,9 @@ internal sealed unsafe class CanvasContext(VectorCallbacks host, HostFonts fonts
         };
         y += _state.Baseline switch
         {
-            TextBaseline.Top or TextBaseline.Hanging => font.Ascent,
+            TextBaseline.Top => font.Ascent,
+            // Our fonts name no hanging baseline, so it is taken to lie at four fifths of the ascent, where browsers put it.
+            TextBaseline.Hanging => font.Ascent * 0.8f,
             TextBaseline.Middle => (font.Ascent - font.Descent) / 2,
             TextBaseline.Bottom or TextBaseline.Ideographic => -font.Descent,
             _ => 0,

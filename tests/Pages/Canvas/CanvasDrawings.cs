@@ -1,3 +1,4 @@
+using Rectangle = System.Drawing.Rectangle;
 using Brix;
 using com.vexil;
 
@@ -58,6 +59,23 @@ public static class CanvasDrawings
             c.fillStyle = '#34495e'; c.fillRect(10, 10, 140, 100); c.clearRect(40, 30, 80, 60);
             c.fillStyle = '#e67e22'; c.beginPath(); c.arc(80, 60, 20, 0, Math.PI); c.fill();
             """),
+        ("text-align", """
+            c.font = '16px "Liberation Sans"';
+            ['start', 'end', 'left', 'right', 'center'].forEach((align, i) => { c.textAlign = align; c.fillText('Trick', 80, 20 + i * 22); });
+            """),
+        ("text-baseline", """
+            c.font = '14px "Liberation Sans"';
+            ['top', 'hanging', 'middle', 'alphabetic', 'ideographic', 'bottom'].forEach((baseline, i) => {
+              c.textBaseline = baseline; c.fillText('Hq', 4 + i * 26, 60);
+            });
+            """),
+    ];
+
+    /// <summary>The drawings of text, each with the parts of the canvas that hold one piece of text apiece.</summary>
+    public static readonly (string Name, Rectangle[] Parts)[] Texts =
+    [
+        ("text-align", [.. Enumerable.Range(0, 5).Select(i => new Rectangle(0, 4 + i * 22, Width, 22))]),
+        ("text-baseline", [.. Enumerable.Range(0, 6).Select(i => new Rectangle(2 + i * 26, 0, 26, Height))]),
     ];
 
     /// <summary>A page with the canvas alone, white, then the drawing.</summary>
@@ -80,6 +98,23 @@ public static class CanvasDrawings
             if (VGRender.GetVGTexture(id) is { } image)
                 yield return image.renderTexture;
         }
+    }
+
+    /// <summary>The smallest rectangle around the dark pixels within a part of a picture whose rows run from the top.</summary>
+    public static Rectangle InkWithin(Rectangle part, Func<int, int, ByteColour> at)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+        for (int y = part.Top; y < part.Bottom; y++)
+        {
+            for (int x = part.Left; x < part.Right; x++)
+            {
+                ByteColour pixel = at(x, y);
+                if (pixel.R + pixel.G + pixel.B < 3 * 128)
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            }
+        }
+
+        return left > right ? Rectangle.Empty : Rectangle.FromLTRB(left, top, right + 1, bottom + 1);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Rectangle = System.Drawing.Rectangle;
 using Brix;
 using com.vexil;
 
@@ -7,7 +8,11 @@ public sealed class CanvasTests : IDisposable
 {
     private readonly PageStage _stage = new();
 
-    public static TheoryData<string> Drawings => [.. CanvasDrawings.All.Select(drawing => drawing.Name)];
+    // Text is compared by where it is inked, since two rasterisers smooth glyphs' edges differently.
+    public static TheoryData<string> Drawings =>
+        [.. CanvasDrawings.All.Select(drawing => drawing.Name).Except(CanvasDrawings.Texts.Select(drawing => drawing.Name))];
+
+    public static TheoryData<string> TextDrawings => [.. CanvasDrawings.Texts.Select(drawing => drawing.Name)];
 
     public void Dispose() => _stage.Dispose();
 
@@ -15,11 +20,25 @@ public sealed class CanvasTests : IDisposable
     [MemberData(nameof(Drawings))]
     public void A_drawing_lies_within_16_of_a_browsers_in_98_percent_of_its_pixels(string name)
     {
-        _stage.Open(CanvasDrawings.Page(CanvasDrawings.All.Single(drawing => drawing.Name == name).Script));
-        _stage.Step(2);
-        var ours = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
-        var browsers = Snapshot.Load(Path.Combine(CanvasDrawings.Folder, $"{name}.png"));
+        (Snapshot ours, Snapshot browsers) = Draw(name);
         Assert.InRange(CanvasDrawings.Agreement(ours, browsers), 0.98, 1);
+        _stage.AssertNoErrors();
+    }
+
+    [Theory]
+    [MemberData(nameof(TextDrawings))]
+    public void Each_piece_of_text_is_inked_within_two_pixels_of_where_a_browser_inks_it(string name)
+    {
+        (Snapshot ours, Snapshot browsers) = Draw(name);
+        foreach (Rectangle part in CanvasDrawings.Texts.Single(drawing => drawing.Name == name).Parts)
+        {
+            Rectangle mine = CanvasDrawings.InkWithin(part, (x, y) => ours[x, y]);
+            Rectangle theirs = CanvasDrawings.InkWithin(part, (x, y) => browsers[x, browsers.Height - 1 - y]);
+            Assert.False(theirs.IsEmpty, $"The browser inked nothing in {part}.");
+            int off = new[] { mine.Left - theirs.Left, mine.Right - theirs.Right, mine.Top - theirs.Top, mine.Bottom - theirs.Bottom }.Max(Math.Abs);
+            Assert.True(off <= 2, $"In {part} the text is inked over {mine}, not {theirs}.");
+        }
+
         _stage.AssertNoErrors();
     }
 
@@ -213,5 +232,13 @@ public sealed class CanvasTests : IDisposable
         image.AssertPixel(45, 15, new Colour(0, 1, 0, 1));
         image.AssertPixel(55, 35, new Colour(0, 0, 0, 0));
         _stage.AssertNoErrors();
+    }
+
+    /// <summary>Our picture of a drawing, whose rows run from the top, and the browser's, whose rows run from the bottom.</summary>
+    private (Snapshot Ours, Snapshot Browsers) Draw(string name)
+    {
+        _stage.Open(CanvasDrawings.Page(CanvasDrawings.All.Single(drawing => drawing.Name == name).Script));
+        _stage.Step(2);
+        return (Snapshot.Of(Assert.Single(CanvasDrawings.Images())), Snapshot.Load(Path.Combine(CanvasDrawings.Folder, $"{name}.png")));
     }
 }

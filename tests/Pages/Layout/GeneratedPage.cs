@@ -5,6 +5,17 @@ namespace Tava.Tests.Pages;
 /// <summary>Seeded pages of nested block and flex boxes, some with text, within what pages may use.</summary>
 internal static class GeneratedPage
 {
+    /// <summary>
+    /// The generated pages that are kept with the browser's boxes as test pages. Each stacks many seeded cases of one
+    /// family of properties, so that one recorded page covers the family's combinations.
+    /// </summary>
+    public static readonly (string Name, Func<string> Make)[] Recorded =
+    [
+        ("generated-boxes", () => string.Concat(Enumerable.Range(0, 12).Select(seed => Make(seed)[(seed == 0 ? 0 : Head.Length)..]))),
+        ("generated-text", () => Cases(40, TextCase) + Inheritance()),
+        ("generated-flex", () => Cases(40, FlexCase)),
+    ];
+
     public const string Head = """
         <!doctype html><meta charset=utf-8><style>
         body { margin: 0; font: 16px/20px "Liberation Sans"; font-kerning: none; font-variant-ligatures: none }
@@ -88,11 +99,131 @@ internal static class GeneratedPage
         html.Append("</div>");
     }
 
+    private static string Cases(int count, Action<StringBuilder, Random> write)
+    {
+        var html = new StringBuilder(Head);
+        for (int seed = 0; seed < count; seed++)
+            write(html.Append('\n'), new Random(seed));
+        return html.Append('\n').ToString();
+    }
+
+    /// <summary>
+    /// A block of words, each in a span of its own so that its box shows where it went, under an alignment and a
+    /// white-space mode that its children inherit or replace.
+    /// </summary>
+    private static void TextCase(StringBuilder html, Random random)
+    {
+        string[] aligns = ["left", "right", "center", "justify", "start", "end"];
+        string[] spaces = ["normal", "nowrap", "pre", "pre-wrap", "pre-line"];
+        html.Append($"<div style=\"width: {random.Next(80, 320)}px; text-align: {Pick(random, aligns)}; white-space: {Pick(random, spaces)}; padding: 0 {random.Next(0, 8)}px\">");
+        int blocks = random.Next(1, 4);
+        for (int block = 0; block < blocks; block++)
+        {
+            var style = new List<string>();
+            if (random.Next(3) == 0)
+                style.Add($"text-align: {Pick(random, [.. aligns, "inherit", "unset"])}");
+            if (random.Next(4) == 0)
+                style.Add($"white-space: {Pick(random, [.. spaces, "inherit", "unset"])}");
+            if (random.Next(4) == 0)
+                style.Add($"margin: 0 {random.Next(0, 30)}px 0 {random.Next(0, 30)}px");
+            if (random.Next(5) == 0)
+                style.Add($"font-size: {random.Next(10, 24)}px; line-height: {random.Next(14, 30)}px");
+            html.Append($"<div style=\"{string.Join("; ", style)}\">");
+            int words = random.Next(1, 16);
+            for (int i = 0; i < words; i++)
+            {
+                if (i > 0)
+                    html.Append(random.Next(8) == 0 ? "\n" : random.Next(6) == 0 ? "   " : " ");
+                string word = Words[random.Next(Words.Length)];
+                html.Append(random.Next(7) == 0 ? $"<b>{word}</b>" : $"<span>{word}</span>");
+            }
+
+            html.Append("</div>");
+        }
+
+        html.Append("</div>");
+    }
+
+    /// <summary>Every way that a child can come by its parent's alignment and white-space, for each of their values.</summary>
+    private static string Inheritance()
+    {
+        var html = new StringBuilder();
+        foreach (string align in new[] { "right", "center", "justify", "end" })
+        {
+            foreach (string child in new[] { "", "text-align: inherit", "text-align: unset", "text-align: initial" })
+                html.Append($"<div style=\"width: 200px; text-align: {align}\"><p style=\"margin: 0; {child}\"><span>deal</span> <span>a</span> <span>trump</span> <span>card</span> <span>of</span> <span>hearts</span> <span>wins</span></p></div>\n");
+        }
+
+        foreach (string spaces in new[] { "nowrap", "pre", "pre-wrap", "pre-line" })
+        {
+            foreach (string child in new[] { "", "white-space: inherit", "white-space: unset", "white-space: initial" })
+                html.Append($"<div style=\"width: 120px; white-space: {spaces}\"><p style=\"margin: 0; {child}\"><span>deal</span>   <span>a</span>\n<span>trump</span> <span>card</span> <span>of</span> <span>hearts</span></p></div>\n");
+        }
+
+        return html.ToString();
+    }
+
+    /// <summary>
+    /// A flex line of items with seeded factors, bases, limits and content, that mostly overflow or underfill it, so that
+    /// growing, shrinking and the automatic minimum sizes all come into play.
+    /// </summary>
+    private static void FlexCase(StringBuilder html, Random random)
+    {
+        bool column = random.Next(4) == 0;
+        string size = column ? $"height: {random.Next(40, 240)}px; width: 200px" : $"width: {random.Next(60, 360)}px";
+        // An inline container without a width takes the width of its items, and one in a column the height.
+        string display = "flex";
+        if (random.Next(4) == 0)
+            (display, size) = ("inline-flex", column ? "" : $"max-width: {random.Next(60, 360)}px");
+        if (random.Next(3) == 0)
+            size += $"; gap: {random.Next(0, 12)}px {random.Next(0, 12)}px; justify-content: {Pick(random, "center", "flex-end", "space-between", "space-around", "space-evenly")}";
+        string wrap = random.Next(5) == 0 ? $"; flex-wrap: {Pick(random, "wrap", "wrap-reverse")}; align-content: {Pick(random, "normal", "center", "space-between", "flex-end")}" : "";
+        if (random.Next(3) == 0)
+            wrap += $"; align-items: {Pick(random, "center", "flex-end", "baseline", "last baseline")}";
+        html.Append($"<div style=\"display: {display}; flex-direction: {(column ? "column" : "row")}{wrap}; {size}; border-width: 1px\">");
+        int items = random.Next(1, 5);
+        for (int i = 0; i < items; i++)
+        {
+            var style = new List<string>();
+            switch (random.Next(5))
+            {
+                case 0: style.Add($"flex: {random.Next(0, 4)} {random.Next(0, 4)} {Pick(random, "auto", "0", "0%", "30%", $"{random.Next(0, 240)}px")}"); break;
+                case 1 or 2: style.Add($"flex-grow: {random.Next(0, 4)}; flex-shrink: {random.Next(0, 4)}; flex-basis: {random.Next(0, 240)}px"); break;
+                case 3: style.Add($"flex-shrink: {Pick(random, "0", "0.5", "1", "2", "5")}; {(column ? "height" : "width")}: {random.Next(10, 260)}px"); break;
+                default: style.Add($"flex: {Pick(random, "1", "auto", "none", "0.5", "2")}"); break;
+            }
+
+            if (random.Next(4) == 0)
+                style.Add($"min-{(column ? "height" : "width")}: {random.Next(0, 80)}px");
+            if (random.Next(5) == 0)
+                style.Add($"max-{(column ? "height" : "width")}: {random.Next(20, 160)}px");
+            if (random.Next(4) == 0)
+                style.Add($"overflow: {Pick(random, "hidden", "visible", "clip")}");
+            if (random.Next(3) == 0)
+                style.Add($"padding: 0 {random.Next(0, 10)}px; border-width: 0 {random.Next(0, 4)}px");
+            if (random.Next(4) == 0)
+                style.Add("box-sizing: border-box");
+            if (random.Next(5) == 0)
+                style.Add($"margin: 0 {random.Next(0, 12)}px");
+            else if (random.Next(8) == 0)
+                style.Add($"margin: {Pick(random, "auto", "0 auto", "auto 0", "0 0 0 auto")}");
+            html.Append($"<div style=\"{string.Join("; ", style)}\">");
+            switch (random.Next(3))
+            {
+                case 0: html.Append(string.Join(' ', Enumerable.Range(0, random.Next(1, 4)).Select(_ => Words[random.Next(Words.Length)]))); break;
+                case 1: html.Append($"<div style=\"width: {random.Next(0, 120)}px; height: {random.Next(0, 60)}px\"></div>"); break;
+            }
+            html.Append("</div>");
+        }
+
+        html.Append("</div>");
+    }
+
     private static string Side(Random random, int least, int most, bool mayBeAuto) =>
         mayBeAuto && random.Next(6) == 0 ? "auto" : $"{random.Next(least, most)}px";
 
     private static string Text(Random random) =>
         string.Join(' ', Enumerable.Range(0, random.Next(1, 12)).Select(_ => Words[random.Next(Words.Length)]));
 
-    private static string Pick(Random random, params string[] choices) => choices[random.Next(choices.Length)];
+    public static string Pick(Random random, params string[] choices) => choices[random.Next(choices.Length)];
 }

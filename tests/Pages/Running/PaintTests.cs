@@ -49,6 +49,24 @@ public sealed class PaintTests : IDisposable
         Assert.Empty(Rows(Colour.Blue));
     }
 
+    // A box whose image lies a pixel or two away, or smooths its edges, differs in about as many pixels as its sides are
+    // long; one whose image is misplaced or missized differs in far more.
+    [Fact]
+    public void Each_background_is_painted_where_a_browser_paints_it()
+    {
+        string page = Path.Combine(BackgroundPage.Folder, "backgrounds.html");
+        _stage.Open(File.ReadAllText(page));
+        _stage.Step(3);
+        Snapshot ours = _stage.Picture, browsers = Snapshot.Load(Path.ChangeExtension(page, ".png"));
+        string[] off = [.. BackgroundPage.Cells.Select((cell, i) => (Box: i + 1, Cell: cell, Count: Enumerable.Range(cell.Left, cell.Width)
+                .SelectMany(x => Enumerable.Range(cell.Top, cell.Height).Select(y => (x, y: PageStage.Height - 1 - y)))
+                .Count(point => !Snapshot.AreClose(ours[point.x, point.y], browsers[point.x, point.y], 16))))
+            .Where(box => box.Count > box.Cell.Width + box.Cell.Height)
+            .Select(box => $"box {box.Box}: {box.Count} pixels differ")];
+        Assert.Empty(off);
+        _stage.AssertNoErrors();
+    }
+
     [Fact]
     public void A_background_repeats_along_the_axes_that_it_names()
     {
