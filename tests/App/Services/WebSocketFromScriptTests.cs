@@ -417,6 +417,57 @@ public sealed class WebSocketFromScriptTests : IDisposable
     }
 
     [Fact]
+    public void Flooding_sockets_share_one_budget_with_all_that_is_received_and_give_it_back_when_delivered_or_dropped()
+    {
+        const int Whole = 4 << 20, MessageBytes = 256 << 10;
+        var whole = new Brix.ReceiveBudget(Whole);
+        Brix.ReceiveBudget before = TavaFramework.WebSocket.AllReceived;
+        TavaFramework.WebSocket.AllReceived = whole;
+        try
+        {
+            using var server = new LoopbackServer(async http =>
+            {
+                using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+                Task<WebSocketReceiveResult> closing = socket.ReceiveAsync(new byte[64], CancellationToken.None);
+                byte[] message = new byte[MessageBytes];
+                try
+                {
+                    while (!closing.IsCompleted)
+                        await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+                }
+                catch (Exception broken) when (broken is WebSocketException or IOException)
+                {
+                    // The client has gone.
+                }
+            });
+
+            // Each socket alone is far inside its own bound of 128 MB; together they are not.
+            string url = WebSocketUrl(server);
+            stage.Run($"globalThis.sockets = [1, 2, 3, 4].map(() => open('{url}'));");
+            bool AllClosed() => stage.Eval<bool>($"sockets.every(socket => socket.ReadyState === {(int)TavaFramework.WebSocketState.Closed})");
+            Assert.True(SpinWait.SpinUntil(AllClosed, TimeSpan.FromSeconds(60)));
+            Assert.InRange(whole.Held, Whole / 2, Whole);
+
+            stage.StepUntil("pump() && events.filter(news => news.startsWith('close')).length === 4");
+            string shared = $"close 1009 The messages from {url} that wait for the game would hold more than is left of the {Whole} bytes "
+                + "that everything being received from servers shares, so the connection was closed.";
+            Assert.Contains(shared, stage.Eval<string>("events.join('\\n')").Split('\n'));
+            Assert.Equal(0, whole.Held);
+
+            // A socket dropped with messages still waiting gives their bytes back too.
+            stage.Run($"globalThis.sockets = [open('{url}')];");
+            Assert.True(SpinWait.SpinUntil(AllClosed, TimeSpan.FromSeconds(60)));
+            Assert.NotEqual(0, whole.Held);
+            stage.Restart(scene: null);
+            Assert.Equal(0, whole.Held);
+        }
+        finally
+        {
+            TavaFramework.WebSocket.AllReceived = before;
+        }
+    }
+
+    [Fact]
     public void Event_records_read_either_form_of_a_message_and_name_only_the_known_close_codes()
     {
         var binary = new TavaFramework.MessageEventArgs(TavaFramework.Opcode.Binary, "é"u8.ToArray());
