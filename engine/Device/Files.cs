@@ -17,6 +17,25 @@ public static class Files
         return path.Length > root.Length && path.StartsWith(root, StringComparison.Ordinal) ? path : null;
     }
 
+    /// <summary>The whole file, refused before a byte of it is taken when it is longer than a file of its kind may be.</summary>
+    /// <exception cref="IOException">The file cannot be read, or holds more than <paramref name="mostBytes"/>.</exception>
+    public static byte[] ReadAtMost(string path, int mostBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        long length = stream.Length;
+        if (length > mostBytes)
+            throw new IOException($"'{path}' holds {length} bytes, more than the {mostBytes} that a file of its kind may hold, so it was not read.");
+
+        // Taken as long as it was when opened; one that shrinks meanwhile ends the read with an error.
+        byte[] bytes = GC.AllocateUninitializedArray<byte>((int)length);
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>As <see cref="ReadAtMost"/>, as text, in the encoding that its byte order mark names, or else UTF-8.</summary>
+    /// <exception cref="IOException">The file cannot be read, or holds more than <paramref name="mostBytes"/>.</exception>
+    public static string ReadTextAtMost(string path, int mostBytes) => TextAsset.Decode(ReadAtMost(path, mostBytes));
+
     /// <summary>Writes the file so that, however the process ends, it holds either its old bytes or all of the new.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
