@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -384,19 +385,8 @@ public sealed class WebSocketFromScriptTests : IDisposable
         var heardClose = new TaskCompletionSource<int?>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var server = new LoopbackServer(async http =>
         {
-            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
-            Task<WebSocketReceiveResult> closing = socket.ReceiveAsync(new byte[64], CancellationToken.None);
-            byte[] message = new byte[messageBytes];
-            try
-            {
-                while (!closing.IsCompleted)
-                    await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
-                heardClose.TrySetResult((int?)(await closing).CloseStatus);
-            }
-            catch (Exception broken) when (broken is WebSocketException or IOException)
-            {
-                // The client has gone.
-            }
+            if (await FloodUntilClosed(http, messageBytes) is { } code)
+                heardClose.TrySetResult(code);
         });
 
         // Nothing is pumped until the connection has ended, so all that the client holds is what waits.
@@ -425,21 +415,7 @@ public sealed class WebSocketFromScriptTests : IDisposable
         TavaFramework.WebSocket.AllReceived = whole;
         try
         {
-            using var server = new LoopbackServer(async http =>
-            {
-                using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
-                Task<WebSocketReceiveResult> closing = socket.ReceiveAsync(new byte[64], CancellationToken.None);
-                byte[] message = new byte[MessageBytes];
-                try
-                {
-                    while (!closing.IsCompleted)
-                        await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
-                }
-                catch (Exception broken) when (broken is WebSocketException or IOException)
-                {
-                    // The client has gone.
-                }
-            });
+            using var server = new LoopbackServer(async http => await FloodUntilClosed(http, MessageBytes));
 
             // Each socket alone is far inside its own bound of 128 MB; together they are not.
             string url = WebSocketUrl(server);
@@ -533,6 +509,25 @@ public sealed class WebSocketFromScriptTests : IDisposable
         stage.Data.Write("appsettings.json", $$"""{ "WebSocket": {{settings}} }""");
         stage.Restart(scene: null);
         stage.Run(Client);
+    }
+
+    /// <summary>Sends messages of that size until the client closes, and answers its close code; null when it just went.</summary>
+    private static async Task<int?> FloodUntilClosed(HttpContext http, int messageBytes)
+    {
+        using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+        Task<WebSocketReceiveResult> closing = socket.ReceiveAsync(new byte[64], CancellationToken.None);
+        byte[] message = new byte[messageBytes];
+        try
+        {
+            while (!closing.IsCompleted)
+                await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+            return (int?)(await closing).CloseStatus;
+        }
+        catch (Exception broken) when (broken is WebSocketException or IOException)
+        {
+            // The client has gone.
+            return null;
+        }
     }
 
     /// <summary>Sends the piece again and again as parts of one message, until the client goes.</summary>
