@@ -11,6 +11,7 @@ public sealed class OversizedFileTests
     [InlineData("stored values")]
     [InlineData("content file")]
     [InlineData("label")]
+    [InlineData("pipe")]
     public void A_file_past_the_bound_of_its_kind_is_refused_before_it_is_read_and_left_as_it_is(string kind)
     {
         using var shipped = new TemporaryFolder();
@@ -45,6 +46,30 @@ public sealed class OversizedFileTests
                 for (int i = 0; i < 5; i++)
                     Grow(shipped.PathOf($"Texts/part-{i}.txt"), 60L << 20);
                 Assert.Contains("none was read", Loaded(stage, ContentCatalogue.LoadAll<TextAsset>("Texts")));
+                break;
+
+            case "pipe":
+                // A pipe tells no length beforehand, so it is cut off once what came passes the bound.
+                string pipe = stage.Data.PathOf("2.0/Texts/endless.txt");
+                Directory.CreateDirectory(Path.GetDirectoryName(pipe)!);
+                System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+                var writer = Task.Run(() =>
+                {
+                    try
+                    {
+                        using FileStream endless = File.OpenWrite(pipe);
+                        byte[] piece = new byte[1 << 20];
+                        while (true)
+                            endless.Write(piece);
+                    }
+                    catch (IOException)
+                    {
+                        // The reader has gone.
+                    }
+                });
+                ContentCatalogue.ResourceVersion = "2.0";
+                Assert.Contains("goes on, " + Refusal, Loaded(stage, ContentCatalogue.Load<TextAsset>("Texts/endless")));
+                Assert.True(SpinWait.SpinUntil(() => writer.IsCompleted, TimeSpan.FromSeconds(60)));
                 break;
         }
     }
