@@ -57,7 +57,7 @@ public sealed class OversizedFileTests
                 {
                     try
                     {
-                        using FileStream endless = File.OpenWrite(pipe);
+                        using var endless = new FileStream(pipe, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
                         byte[] piece = new byte[1 << 20];
                         while (true)
                             endless.Write(piece);
