@@ -8,6 +8,9 @@ public class JsLoader : ILoader, IModuleChecker
 {
     internal const string ModulePrefix = "JSModule/";
 
+    // As much as a content file may hold; a script text is held again as a string, and again by the script engine.
+    private const int MostScriptBytes = 64 << 20;
+
     private readonly string root;
 
     /// <param name="root">Only the names of modules in stack traces and in the debugger begin with it.</param>
@@ -31,7 +34,7 @@ public class JsLoader : ILoader, IModuleChecker
         if (IsBootstrap(filepath))
             return BuiltInResources.ReadText(TrimExt(filepath));
         if (SourceFileOf(filepath) is { } file)
-            return File.Exists(file) ? File.ReadAllText(file) : null;
+            return File.Exists(file) ? Files.ReadTextAtMost(file, MostScriptBytes) : null;
         return BuiltInResources.ReadText(ModulePrefix + TrimExt(filepath));
     }
 

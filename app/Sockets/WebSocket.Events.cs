@@ -9,6 +9,9 @@ public partial class WebSocket
     private readonly Queue<EventArgs> eventQueue = new();
     private bool bRequestClose;
 
+    // Set once nothing will pump this socket again, so that what it receives is let go instead of queued.
+    private bool discarded;
+
     public event EventHandler<OpenEventArgs>? OnOpen;
 
     public event EventHandler<CloseEventArgs>? OnClose;
@@ -41,8 +44,7 @@ public partial class WebSocket
             }
             finally
             {
-                if (next is MessageEventArgs { RawData.Bytes: var bytes })
-                    Delivered(bytes?.Length ?? 0);
+                LetGo(next);
 
                 // After an error the connection may live on, and a close handler may have made a new one.
                 if (socket is null && QueuedEvents == 0)
@@ -57,10 +59,36 @@ public partial class WebSocket
         Interlocked.Decrement(ref waitingMessages);
     }
 
+    /// <summary>
+    /// Lets go of every event that waits, and of any that come later, giving their bytes back to the budgets that they are
+    /// charged to; for a socket that is dropped undelivered, which would otherwise keep its share of the budget of all that
+    /// is received for good.
+    /// </summary>
+    internal void Discard()
+    {
+        lock (eventQueueLock)
+        {
+            discarded = true;
+            while (eventQueue.TryDequeue(out EventArgs? left))
+                LetGo(left);
+        }
+    }
+
     private void QueueEvent(EventArgs news)
     {
         lock (eventQueueLock)
-            eventQueue.Enqueue(news);
+        {
+            if (discarded)
+                LetGo(news);
+            else
+                eventQueue.Enqueue(news);
+        }
+    }
+
+    private void LetGo(EventArgs news)
+    {
+        if (news is MessageEventArgs { RawData.Bytes: var bytes })
+            Delivered(bytes?.Length ?? 0);
     }
 
     private EventArgs? TakeEvent()

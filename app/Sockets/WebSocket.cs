@@ -14,8 +14,9 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
     // Set by the main thread, and cleared by the connect task together with queueing the close event.
     private volatile ClientWebSocket? socket;
 
-    // What waits for the game, over every connection that the socket makes.
-    private readonly ReceiveBudget waitingBytes = new(WaitingBound.Bytes);
+    // What waits for the game, over every connection that the socket makes. It is charged to the budget of all that is
+    // received as well, so that many sockets, each within its own bound, cannot add up to more.
+    private readonly ReceiveBudget waitingBytes = new(WaitingBound.Bytes, AllReceived);
     private int waitingMessages;
 
     public WebSocket(string? address) : this(address, subProtocols: null)
@@ -25,6 +26,9 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
     public WebSocket(string? address, string? subProtocol) : this(address, [subProtocol])
     {
     }
+
+    /// <summary>What every socket made from now on is charged to besides its own bound; tests put a small one in.</summary>
+    internal static ReceiveBudget AllReceived { get; set; } = ReceiveBudget.Bodies;
 
     public string? Address { get; } = address;
 
@@ -116,7 +120,7 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
             // so that a peer which sends faster than the game takes cannot take the memory.
             Memory<byte> room = message.Room();
             if (room.IsEmpty)
-                return await CloseTooBig(connection, $"more than {waiting.Bytes} bytes");
+                return await CloseTooBig(connection, BytesPassed(waiting));
 
             if (await connection.ReceiveAsync(room, CancellationToken.None) is not { MessageType: not WebSocketMessageType.Close } frame)
                 return null;
@@ -131,21 +135,26 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
 
             int mostMessages = WaitingBound.Messages;
             if (Volatile.Read(ref waitingMessages) >= mostMessages)
-                return await CloseTooBig(connection, $"more than {mostMessages} messages");
+                return await CloseTooBig(connection, $"more than {mostMessages} messages{BoundBySettings}");
             if (message.HandOver(staysCharged: true) is not { } bytes)
-                return await CloseTooBig(connection, $"more than {waiting.Bytes} bytes");
+                return await CloseTooBig(connection, BytesPassed(waiting));
 
             Interlocked.Increment(ref waitingMessages);
             QueueEvent(new MessageEventArgs(frame.MessageType == WebSocketMessageType.Text ? Opcode.Text : Opcode.Binary, bytes));
         }
     }
 
+    private static string BytesPassed(ReceiveBudget waiting) => waiting.WasRefusedWithin
+        ? $"more than is left of the {waiting.Within?.Bytes} bytes that everything being received from servers shares"
+        : $"more than {waiting.Bytes} bytes{BoundBySettings}";
+
+    private static string BoundBySettings => $", the bound that the settings {WaitingBound.BytesSetting} and {WaitingBound.MessagesSetting} set";
+
     // The peer is told why as far as it listens, and the game in the close event and in one line.
     private async Task<CloseEventArgs> CloseTooBig(ClientWebSocket connection, string waitingForGame)
     {
         string server = Uri.TryCreate(Address, UriKind.Absolute, out Uri? uri) ? LoggedUrl.Of(uri.GetLeftPart(UriPartial.Path)) : "a server";
-        string reason = $"The messages from {server} that wait for the game would hold {waitingForGame}, the bound that the "
-            + $"settings {WaitingBound.BytesSetting} and {WaitingBound.MessagesSetting} set, so the connection was closed.";
+        string reason = $"The messages from {server} that wait for the game would hold {waitingForGame}, so the connection was closed.";
         EngineConsole.Warn(reason);
         try
         {

@@ -32,7 +32,11 @@ public static class WebSocketManager
 
     private static void AbortAll()
     {
-        sockets.ForEach(socket => socket.Abort());
+        sockets.ForEach(socket =>
+        {
+            socket.Abort();
+            socket.Discard();
+        });
         sockets.Clear();
     }
 }

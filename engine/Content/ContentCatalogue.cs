@@ -44,7 +44,7 @@ public static class ContentCatalogue
     {
         AssetSource source = Source;
         return Begin<List<AssetFile>, IReadOnlyList<T>>(
-            () => [.. source.List(label, typeof(T)).Select(file => AssetFile.Read(source, file.Name, file.Path))],
+            () => AssetFile.ReadAll(source, source.List(label, typeof(T))),
             files =>
             {
                 List<T> assets = files.ConvertAll(file => (T)AssetCache.Get(file, typeof(T)));

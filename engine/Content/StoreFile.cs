@@ -9,6 +9,9 @@ internal sealed class StoreFile(string dataPath)
 {
     public const string Name = "stored-values.json";
 
+    // The values are held in memory while the game runs, and the file is written whole with each save.
+    private const int MostBytes = 64 << 20;
+
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     private readonly string path = Path.Combine(dataPath, Name);
@@ -23,7 +26,7 @@ internal sealed class StoreFile(string dataPath)
     {
         try
         {
-            return File.Exists(path) ? ParseOrSetAside(File.ReadAllBytes(path)) : [];
+            return File.Exists(path) ? ParseOrSetAside(Files.ReadAtMost(path, MostBytes)) : [];
         }
         catch (Exception failure) when (Files.IsFailure(failure))
         {

@@ -17,6 +17,46 @@ public static class Files
         return path.Length > root.Length && path.StartsWith(root, StringComparison.Ordinal) ? path : null;
     }
 
+    /// <summary>The whole file, refused before a byte of it is taken when it is longer than a file of its kind may be.</summary>
+    /// <exception cref="IOException">The file cannot be read, or holds more than <paramref name="mostBytes"/>.</exception>
+    public static byte[] ReadAtMost(string path, int mostBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (!stream.CanSeek)
+            return ReadStreamAtMost(path, stream, mostBytes);
+
+        long length = stream.Length;
+        if (length > mostBytes)
+            throw TooLong(path, $"holds {length} bytes", mostBytes);
+
+        // Taken as long as it was when opened; one that shrinks meanwhile ends the read with an error.
+        byte[] bytes = GC.AllocateUninitializedArray<byte>((int)length);
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>As <see cref="ReadAtMost"/>, as text, in the encoding that its byte order mark names, or else UTF-8.</summary>
+    /// <exception cref="IOException">The file cannot be read, or holds more than <paramref name="mostBytes"/>.</exception>
+    public static string ReadTextAtMost(string path, int mostBytes) => TextAsset.Decode(ReadAtMost(path, mostBytes));
+
+    // A pipe or a device has no length to tell beforehand, so it is counted as it comes.
+    private static byte[] ReadStreamAtMost(string path, Stream stream, int mostBytes)
+    {
+        using var bytes = new MemoryStream();
+        byte[] piece = new byte[64 << 10];
+        for (int read; (read = stream.Read(piece)) > 0;)
+        {
+            if (bytes.Length + read > mostBytes)
+                throw TooLong(path, "goes on", mostBytes);
+            bytes.Write(piece, 0, read);
+        }
+
+        return bytes.ToArray();
+    }
+
+    private static IOException TooLong(string path, string what, int mostBytes) =>
+        new($"'{path}' {what}, more than the {mostBytes} bytes that a file of its kind may hold, so it was not read.");
+
     /// <summary>Writes the file so that, however the process ends, it holds either its old bytes or all of the new.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {

@@ -11,6 +11,9 @@ public static class Settings
 {
     private const string FileName = "appsettings.json";
 
+    // Far above what any settings file holds; a file past it is no settings file, and is not taken into memory.
+    private const int MostBytes = 1 << 20;
+
     private static Dictionary<string, string> values = [];
 
     public static string GetText(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
@@ -43,7 +46,7 @@ public static class Settings
 
         try
         {
-            using JsonDocument document = HandWrittenJson.Parse(File.ReadAllText(path));
+            using JsonDocument document = HandWrittenJson.Parse(Files.ReadTextAtMost(path, MostBytes));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("It must hold one JSON object.");
             Flatten(document.RootElement, "", into);

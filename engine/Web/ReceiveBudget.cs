@@ -3,9 +3,10 @@ namespace Brix;
 /// <summary>
 /// Bytes that may be held at once for what servers are sending. Each body or message has a limit of its own, but many of
 /// them at the same time would add up to no limit at all, so they also draw on one of these together. A charge is taken
-/// before the bytes are stored, and given back when they are handed over or let go.
+/// before the bytes are stored, and given back when they are handed over or let go. A budget may lie within a larger one,
+/// which is charged with it, so that many holders with bounds of their own still add up to one bound.
 /// </summary>
-public sealed class ReceiveBudget(long bytes, IClock clock)
+public sealed class ReceiveBudget(long bytes, IClock clock, ReceiveBudget? within = null)
 {
     /// <summary>Room for one body at its largest of 256 MB, together with the copy that hands it over.</summary>
     public const long BodiesBytes = 512L << 20;
@@ -16,19 +17,48 @@ public sealed class ReceiveBudget(long bytes, IClock clock)
     private long held;
     private double? told;
 
-    public ReceiveBudget(long bytes) : this(bytes, new SystemClock())
+    public ReceiveBudget(long bytes, ReceiveBudget? within = null) : this(bytes, new SystemClock(), within)
     {
     }
 
-    /// <summary>The one budget of every HTTP body being received, by the game and its pages alike.</summary>
+    /// <summary>
+    /// The one budget of everything being received from servers: every HTTP body, by the game and its pages alike, and
+    /// every WebSocket message on its way to the game.
+    /// </summary>
     public static ReceiveBudget Bodies { get; } = new(BodiesBytes);
 
     public long Bytes { get; } = bytes;
 
     public long Held => Volatile.Read(ref held);
 
-    /// <summary>Takes that many bytes, or nothing when they would pass the budget.</summary>
+    public ReceiveBudget? Within => within;
+
+    /// <summary>Whether the last refusal came from the larger budget, with room left in this one.</summary>
+    public bool WasRefusedWithin { get; private set; }
+
+    /// <summary>Takes that many bytes, here and in the budget this lies within, or nothing when they would pass either.</summary>
     public bool TryTake(long count)
+    {
+        if (within is not null && !within.TryTake(count))
+        {
+            WasRefusedWithin = true;
+            return false;
+        }
+
+        if (TryTakeHere(count))
+            return true;
+        within?.Give(count);
+        WasRefusedWithin = false;
+        return false;
+    }
+
+    public void Give(long count)
+    {
+        Interlocked.Add(ref held, -count);
+        within?.Give(count);
+    }
+
+    private bool TryTakeHere(long count)
     {
         long seen = Volatile.Read(ref held);
         while (true)
@@ -41,8 +71,6 @@ public sealed class ReceiveBudget(long bytes, IClock clock)
             seen = before;
         }
     }
-
-    public void Give(long count) => Interlocked.Add(ref held, -count);
 
     /// <summary>
     /// Whether a refusal is to be told of: the first in a minute is, so that a crowd of requests refused together, or one

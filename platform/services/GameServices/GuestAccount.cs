@@ -81,7 +81,7 @@ internal sealed class GuestAccount(string path)
         if (!File.Exists(path))
             return null;
 
-        return JsonText.Parse(File.ReadAllText(path)) is IReadOnlyDictionary<string, object?> stored
+        return JsonText.Parse(Files.ReadTextAtMost(path, 64 << 10)) is IReadOnlyDictionary<string, object?> stored
             && stored.GetValueOrDefault("openid") is string { Length: > 0 } openId
                 ? new Identity(openId, stored.GetValueOrDefault("loggedIn") is true)
                 : throw new IOException($"The guest identity in '{path}' is damaged. Mend the file, or reset the guest.");

@@ -94,7 +94,7 @@ internal sealed partial class DesktopReporting(string dataPath) : IReportingLibr
 
     private static int LoadOrMakeUid(string path)
     {
-        if (File.Exists(path) && int.TryParse(File.ReadAllText(path), CultureInfo.InvariantCulture, out int stored) && stored > 0)
+        if (File.Exists(path) && int.TryParse(Files.ReadTextAtMost(path, 64), CultureInfo.InvariantCulture, out int stored) && stored > 0)
             return stored;
 
         int made = Random.Shared.Next(1, int.MaxValue);

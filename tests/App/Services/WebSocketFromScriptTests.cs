@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -384,19 +385,8 @@ public sealed class WebSocketFromScriptTests : IDisposable
         var heardClose = new TaskCompletionSource<int?>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var server = new LoopbackServer(async http =>
         {
-            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
-            Task<WebSocketReceiveResult> closing = socket.ReceiveAsync(new byte[64], CancellationToken.None);
-            byte[] message = new byte[messageBytes];
-            try
-            {
-                while (!closing.IsCompleted)
-                    await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
-                heardClose.TrySetResult((int?)(await closing).CloseStatus);
-            }
-            catch (Exception broken) when (broken is WebSocketException or IOException)
-            {
-                // The client has gone.
-            }
+            if (await FloodUntilClosed(http, messageBytes) is { } code)
+                heardClose.TrySetResult(code);
         });
 
         // Nothing is pumped until the connection has ended, so all that the client holds is what waits.
@@ -414,6 +404,43 @@ public sealed class WebSocketFromScriptTests : IDisposable
         Assert.InRange(events.Length - 2, 1, setting == TavaFramework.WaitingBound.MessagesSetting ? bound : bound / messageBytes);
         Assert.Single(stage.Messages, reason);
         Assert.Equal(1009, await heardClose.Task.WaitAsync(TimeSpan.FromSeconds(60)));
+    }
+
+    [Fact]
+    public void Flooding_sockets_share_one_budget_with_all_that_is_received_and_give_it_back_when_delivered_or_dropped()
+    {
+        const int Whole = 4 << 20, MessageBytes = 256 << 10;
+        var whole = new Brix.ReceiveBudget(Whole);
+        Brix.ReceiveBudget before = TavaFramework.WebSocket.AllReceived;
+        TavaFramework.WebSocket.AllReceived = whole;
+        try
+        {
+            using var server = new LoopbackServer(async http => await FloodUntilClosed(http, MessageBytes));
+
+            // Each socket alone is far inside its own bound of 128 MB; together they are not.
+            string url = WebSocketUrl(server);
+            stage.Run($"globalThis.sockets = [1, 2, 3, 4].map(() => open('{url}'));");
+            bool AllClosed() => stage.Eval<bool>($"sockets.every(socket => socket.ReadyState === {(int)TavaFramework.WebSocketState.Closed})");
+            Assert.True(SpinWait.SpinUntil(AllClosed, TimeSpan.FromSeconds(60)));
+            Assert.InRange(whole.Held, Whole / 2, Whole);
+
+            stage.StepUntil("pump() && events.filter(news => news.startsWith('close')).length === 4");
+            string shared = $"close 1009 The messages from {url} that wait for the game would hold more than is left of the {Whole} bytes "
+                + "that everything being received from servers shares, so the connection was closed.";
+            Assert.Contains(shared, stage.Eval<string>("events.join('\\n')").Split('\n'));
+            Assert.Equal(0, whole.Held);
+
+            // A socket dropped with messages still waiting gives their bytes back too.
+            stage.Run($"globalThis.sockets = [open('{url}')];");
+            Assert.True(SpinWait.SpinUntil(AllClosed, TimeSpan.FromSeconds(60)));
+            Assert.NotEqual(0, whole.Held);
+            stage.Restart(scene: null);
+            Assert.Equal(0, whole.Held);
+        }
+        finally
+        {
+            TavaFramework.WebSocket.AllReceived = before;
+        }
     }
 
     [Fact]
@@ -482,6 +509,25 @@ public sealed class WebSocketFromScriptTests : IDisposable
         stage.Data.Write("appsettings.json", $$"""{ "WebSocket": {{settings}} }""");
         stage.Restart(scene: null);
         stage.Run(Client);
+    }
+
+    /// <summary>Sends messages of that size until the client closes, and answers its close code; null when it just went.</summary>
+    private static async Task<int?> FloodUntilClosed(HttpContext http, int messageBytes)
+    {
+        using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+        Task<WebSocketReceiveResult> closing = socket.ReceiveAsync(new byte[64], CancellationToken.None);
+        byte[] message = new byte[messageBytes];
+        try
+        {
+            while (!closing.IsCompleted)
+                await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+            return (int?)(await closing).CloseStatus;
+        }
+        catch (Exception broken) when (broken is WebSocketException or IOException)
+        {
+            // The client has gone.
+            return null;
+        }
     }
 
     /// <summary>Sends the piece again and again as parts of one message, until the client goes.</summary>

@@ -1,0 +1,89 @@
+using Brix;
+
+namespace Tava.Tests.Engine;
+
+public sealed class OversizedFileTests
+{
+    private const string Refusal = "more than the";
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("stored values")]
+    [InlineData("content file")]
+    [InlineData("label")]
+    [InlineData("pipe")]
+    public void A_file_past_the_bound_of_its_kind_is_refused_before_it_is_read_and_left_as_it_is(string kind)
+    {
+        using var shipped = new TemporaryFolder();
+        using var stage = new Stage(setup => setup with { ContentPath = shipped.Path });
+        switch (kind)
+        {
+            case "settings":
+                // Room for one byte more than a settings file may hold; a sparse file takes no disk for it.
+                Grow(stage.Data.PathOf("appsettings.json"), (1 << 20) + 1);
+                Assert.Contains(Refusal, Assert.Throws<StartUpException>(stage.Restart).Message);
+                break;
+
+            case "stored values":
+                string stored = stage.Data.PathOf(StoreFile.Name);
+                Grow(stored, (64L << 20) + 1);
+                stage.Restart();
+                Assert.Equal(7, KeyValueStore.GetInt("wins", 7));
+                KeyValueStore.SetInt("wins", 1);
+                Assert.False(KeyValueStore.Save());
+                Assert.Contains(Refusal, stage.Errors.First());
+                Assert.Equal((64L << 20) + 1, new FileInfo(stored).Length);
+                break;
+
+            case "content file":
+                Grow(stage.Data.PathOf("2.0/Texts/huge.txt"), (64L << 20) + 1);
+                ContentCatalogue.ResourceVersion = "2.0";
+                Assert.Contains(Refusal, Loaded(stage, ContentCatalogue.Load<TextAsset>("Texts/huge")));
+                break;
+
+            case "label":
+                // Each file is within its own bound, but together they are not.
+                for (int i = 0; i < 5; i++)
+                    Grow(shipped.PathOf($"Texts/part-{i}.txt"), 60L << 20);
+                Assert.Contains("none was read", Loaded(stage, ContentCatalogue.LoadAll<TextAsset>("Texts")));
+                break;
+
+            case "pipe":
+                // A pipe tells no length beforehand, so it is cut off once what came passes the bound.
+                string pipe = stage.Data.PathOf("2.0/Texts/endless.txt");
+                Directory.CreateDirectory(Path.GetDirectoryName(pipe)!);
+                System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+                var writer = Task.Run(() =>
+                {
+                    try
+                    {
+                        using var endless = new FileStream(pipe, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+                        byte[] piece = new byte[1 << 20];
+                        while (true)
+                            endless.Write(piece);
+                    }
+                    catch (IOException)
+                    {
+                        // The reader has gone.
+                    }
+                });
+                ContentCatalogue.ResourceVersion = "2.0";
+                Assert.Contains("goes on, " + Refusal, Loaded(stage, ContentCatalogue.Load<TextAsset>("Texts/endless")));
+                Assert.True(SpinWait.SpinUntil(() => writer.IsCompleted, TimeSpan.FromSeconds(60)));
+                break;
+        }
+    }
+
+    private static string? Loaded<T>(Stage stage, ContentHandle<T> handle) where T : class
+    {
+        stage.StepUntil(() => handle.IsDone);
+        return handle.Error;
+    }
+
+    private static void Grow(string path, long length)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using FileStream file = File.Create(path);
+        file.SetLength(length);
+    }
+}
