@@ -31,6 +31,27 @@ internal static class CraftedPicture
         return [.. file];
     }
 
+    public static byte[] Jpeg(int width, int height)
+    {
+        var file = new List<byte>([0xFF, 0xD8]);
+        Segment(file, 0xDB, [0, .. Enumerable.Repeat((byte)1, 64)]); // one table of ones
+        byte[] frame = [8, 0, 0, 0, 0, 1, 1, 0x11, 0]; // baseline, eight bits, one component
+        BinaryPrimitives.WriteUInt16BigEndian(frame.AsSpan(1), (ushort)height);
+        BinaryPrimitives.WriteUInt16BigEndian(frame.AsSpan(3), (ushort)width);
+        Segment(file, 0xC0, frame);
+
+        // The scan starts and its data stops after a few bytes.
+        Segment(file, 0xDA, [1, 1, 0, 0, 0x3F, 0]);
+        file.AddRange(new byte[16]);
+        return [.. file];
+    }
+
+    private static void Segment(List<byte> file, byte marker, byte[] data)
+    {
+        file.AddRange([0xFF, marker, (byte)((data.Length + 2) >> 8), (byte)(data.Length + 2)]);
+        file.AddRange(data);
+    }
+
     private static void Sides(List<byte> file, int width, int height)
     {
         file.AddRange(BitConverter.GetBytes((ushort)width));

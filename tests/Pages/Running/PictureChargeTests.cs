@@ -29,6 +29,7 @@ public sealed class PictureChargeTests : IDisposable
     {
         { "png", "<img src='huge.png' style='width: 50px'>" },
         { "gif", "<img src='huge.gif' style='width: 50px'>" },
+        { "jpg", "<img src='huge.jpg' style='width: 50px'>" },
         { "png", "<div style='width: 50px; height: 50px; background-image: url(huge.png)'></div>" },
         { "png", "<script>document.body.append(Object.assign(document.createElement('img'), { src: 'huge.png' }))</script>" },
     };
@@ -38,8 +39,13 @@ public sealed class PictureChargeTests : IDisposable
     public void A_picture_that_declares_more_pixels_than_the_page_has_room_for_stops_it_without_being_decoded(string kind, string html)
     {
         // 8192 by 8192 pixels from about sixty bytes: a gigabyte and more once decoded and made into a texture.
-        File.WriteAllBytes(
-            _stage.Files.PathOf($"huge.{kind}"), kind == "png" ? CraftedPicture.Png(8192, 8192) : CraftedPicture.Gif(8192, 8192));
+        byte[] file = kind switch
+        {
+            "png" => CraftedPicture.Png(8192, 8192),
+            "gif" => CraftedPicture.Gif(8192, 8192),
+            _ => CraftedPicture.Jpeg(8192, 8192),
+        };
+        File.WriteAllBytes(_stage.Files.PathOf($"huge.{kind}"), file);
         _stage.Open(html);
         _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains(MemoryLine)));
 
