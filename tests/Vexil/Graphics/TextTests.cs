@@ -30,6 +30,7 @@ public sealed class TextTests : GraphicsFixture
     [InlineData("61C3A9E282", "aé")]
     [InlineData("610A09EDA08062", "ab")]
     [InlineData("F09F9880", "□")]
+    [InlineData("E0B8BF", "฿")]
     [InlineData("", "")]
     public unsafe void Only_whole_printable_characters_are_drawn(string hex, string expected)
     {
