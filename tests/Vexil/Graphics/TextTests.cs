@@ -89,7 +89,7 @@ public sealed class TextTests : GraphicsFixture
     }
 
     [Fact]
-    public unsafe void Every_change_of_content_or_size_alone_is_drawn()
+    public unsafe void Every_change_of_content_size_or_font_alone_is_drawn()
     {
         VxText text = AddText("12", size: 20);
         AssertFrame();
@@ -107,6 +107,11 @@ public sealed class TextTests : GraphicsFixture
         text.fontSize = 40;
         AssertFrame();
         Assert.InRange(Ink.Width, width * 3 / 2, width * 3);
+
+        Snapshot sans = Stage.Picture;
+        text.font = Font.FromSystem("DejaVu Sans Mono", 40);
+        AssertFrame();
+        Assert.NotEqual(sans.Pixels, Stage.Picture.Pixels);
 
         text.SetText("abcd");
         AssertFrame();
