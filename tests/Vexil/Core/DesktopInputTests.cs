@@ -73,6 +73,16 @@ public sealed class DesktopInputTests : PageFixture
     public void All_but_two_keys_have_a_code() => Assert.Equal(
         [Key.None, Key.F16], Enum.GetValues<Key>().Where(key => KeyboardInput.TranslateKeyCode(key) == EKeyCode.None));
 
+    [Theory]
+    [InlineData(Key.Z, KeyModifiers.None, 90, 0)]
+    [InlineData(Key.Digit7, KeyModifiers.Alt, 55, 1 | 2)]
+    [InlineData(Key.Keypad9, KeyModifiers.Control, 105, 4 | 8)]
+    [InlineData(Key.F12, KeyModifiers.Function | KeyModifiers.Shift, 123, 16 | 32 | 64 | 128)]
+    public void A_key_in_a_run_of_codes_keeps_its_place_and_each_held_modifier_sets_both_its_bits(
+        Key key, KeyModifiers held, int code, int modifiers) => Assert.Equal(
+        (code, modifiers),
+        ((int)KeyboardInput.TranslateKeyCode(key), (int)KeyboardInput.TranslateKeyModifiers(held)));
+
     [Fact]
     public void The_pointer_passes_a_window_that_is_loading_or_lets_it_pass_or_forwards_it()
     {

@@ -17,4 +17,12 @@ public sealed class FontChoiceTests
         int font = pages.Library.CreateFont(window, 12, out _, "Liberation Serif");
         Assert.Equal(expected, UiEngine.GetWindow(window)!.GetFont(font)!.font.Name);
     }
+
+    [Theory]
+    [InlineData(com.vexil.FontStyle.fontStyleNormal, 400, Brix.FontStyle.Normal)]
+    [InlineData(com.vexil.FontStyle.fontStyleNormal, 699, Brix.FontStyle.Normal)]
+    [InlineData(com.vexil.FontStyle.fontStyleNormal, 700, Brix.FontStyle.Bold)]
+    [InlineData(com.vexil.FontStyle.fontStyleItalic, 900, Brix.FontStyle.Bold | Brix.FontStyle.Italic)]
+    public void A_weight_of_seven_hundred_or_more_is_bold(com.vexil.FontStyle style, int weight, Brix.FontStyle expected) =>
+        Assert.Equal(expected, com.vexil.VxFontMgr.Helper.GetStyle(style, weight));
 }

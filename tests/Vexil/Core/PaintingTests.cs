@@ -59,6 +59,11 @@ public sealed class PaintingTests : PageFixture
         Assert.InRange(Screen.Height - letter.Y, 20 + metrics.ascent - 1, 20 + metrics.ascent + 1);
         Assert.Equal(letter.Min + new Vector2(50, -5), Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Blue)).Min);
         Assert.Equal(0, Stage.Picture.Count(Green));
+
+        // With nothing before it, a text has no shadow to look back for.
+        Paint(new PaintScript().Text(4, font, 10, 20, "H", Blue));
+        Assert.Equal(letter, Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Blue)));
+        Stage.AssertNoErrors();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Brix;
 using Brix.UI;
 using com.vexil;
@@ -29,6 +30,7 @@ public sealed class TextTests : GraphicsFixture
     [InlineData("61C3A9E282", "aé")]
     [InlineData("610A09EDA08062", "ab")]
     [InlineData("F09F9880", "□")]
+    [InlineData("E0B8BF", "฿")]
     [InlineData("", "")]
     public unsafe void Only_whole_printable_characters_are_drawn(string hex, string expected)
     {
@@ -84,6 +86,39 @@ public sealed class TextTests : GraphicsFixture
 
         Assert.True(text.mainTexture.Width > atlasWidth);
         Assert.Equal(before.Pixels, Stage.Picture.Pixels);
+    }
+
+    [Fact]
+    public unsafe void Every_change_of_content_size_or_font_alone_is_drawn()
+    {
+        VxText text = AddText("12", size: 20);
+        AssertFrame();
+
+        // A score that ticks keeps its length, or grows by a digit after the ones that it had.
+        foreach (string next in (string[])["13", "130", "13"])
+        {
+            fixed (byte* bytes = Encoding.UTF8.GetBytes(next))
+                text.SetText(new NativeString((nint)bytes, next.Length, 1));
+            AssertFrame();
+            Assert.Equal((next, next.Length * 4), (text.GetText(), text.Geometry.VertexCount));
+        }
+
+        float width = Ink.Width;
+        text.fontSize = 40;
+        AssertFrame();
+        Assert.InRange(Ink.Width, width * 3 / 2, width * 3);
+
+        Snapshot sans = Stage.Picture;
+        text.font = Font.FromSystem("DejaVu Sans Mono", 40);
+        AssertFrame();
+        Assert.NotEqual(sans.Pixels, Stage.Picture.Pixels);
+
+        text.SetText("abcd");
+        AssertFrame();
+        Assert.Equal(16, text.Geometry.VertexCount);
+        text.Clear();
+        AssertFrame();
+        Assert.Equal(0, text.Geometry.VertexCount);
     }
 
     [Fact]
