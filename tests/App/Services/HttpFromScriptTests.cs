@@ -28,7 +28,7 @@ public sealed class HttpFromScriptTests
 
             if (request.Path == "/latin")
             {
-                http.Response.ContentType = "text/plain; charset=iso-8859-1";
+                http.Response.ContentType = "text/plain; charset=\"iso-8859-1\"";
                 await http.Response.Body.WriteAsync(System.Text.Encoding.Latin1.GetBytes("héllo"));
                 return;
             }
@@ -44,8 +44,8 @@ public sealed class HttpFromScriptTests
 
             await http.Response.WriteAsync($"{request.Method} [{request.ContentType}] {request.Headers.Cookie} {request.Headers.Referer} {body}");
         });
-        // A limit of 0 or less counts as unset, so the usual one holds.
-        using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 0 } }""");
+        // A limit or a time limit of 0 or less counts as unset, so the usual one holds.
+        using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 0, "TimeoutSeconds": 0 } }""");
         string upload = stage.Data.Write("scores.bin", "0123456789");
         stage.Run($$"""
             globalThis.answers = [];
