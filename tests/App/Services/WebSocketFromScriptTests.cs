@@ -146,6 +146,11 @@ public sealed class WebSocketFromScriptTests : IDisposable
         stage.Run($"events.length = 0; open('ws://127.0.0.1:{port}/');");
         stage.StepUntil("pump() && events.length === 2");
         Assert.Matches("^error .+\\|close 1006 .+$", stage.Eval<string>("events.join('|')"));
+
+        // Closing a socket that is not open changes nothing: it connects again and still tells its handlers.
+        stage.Run("events.length = 0; socket.CloseAsync(); socket.ConnectAsync();");
+        stage.StepUntil("pump() && events.length === 2");
+        Assert.Matches("^error .+\\|close 1006 .+$", stage.Eval<string>("events.join('|')"));
     }
 
     [Fact]
