@@ -24,6 +24,8 @@ public sealed class GeneratedBindingTests : ScriptTest
     [InlineData("const h = { value: 'a' }; new T.Meter().Mark(h); h.value", "a!")]
     [InlineData("[T.Meter.Join('-', 1, 2.9, 3), T.Meter.Join('-'), T.Meter.Join('-', 4)]", "1-2-3,,4")]
     [InlineData("T.Meter.Join('-', 'x')", "!invalid arguments to Join")]
+    [InlineData("T.Meter.Join('-', { value: 1 })", "!invalid arguments to Join")]
+    [InlineData("T.Meter.Join('-', 1, { value: 2 })", "!invalid arguments to Join")]
     [InlineData("const m = new T.Meter(); m.Facing = 1.7; [m.Facing, m.Facing === T.Facing.East]", "1,true")]
     [InlineData("const m = new T.Meter(); m.Unit = 'mm'; [m.Unit, T.Meter.Made > 0]", "cm,true")]
     [InlineData("const e = new T.Extent(); e.Grow(2); e.Grow(0.5); e.Width", "2.5")]

@@ -26,9 +26,18 @@ public sealed class HttpFromScriptTests
                 return;
             }
 
+            // A cookie that the script did not give must never come back.
+            http.Response.Headers.SetCookie = "seen=1";
+            if (request.Path == "/utf16")
+            {
+                http.Response.ContentType = "text/plain";
+                await http.Response.Body.WriteAsync(System.Text.Encoding.Unicode.GetPreamble().Concat(System.Text.Encoding.Unicode.GetBytes("hi")).ToArray());
+                return;
+            }
+
             if (request.Path == "/latin")
             {
-                http.Response.ContentType = "text/plain; charset=iso-8859-1";
+                http.Response.ContentType = "text/plain; charset=\"iso-8859-1\"";
                 await http.Response.Body.WriteAsync(System.Text.Encoding.Latin1.GetBytes("héllo"));
                 return;
             }
@@ -44,8 +53,8 @@ public sealed class HttpFromScriptTests
 
             await http.Response.WriteAsync($"{request.Method} [{request.ContentType}] {request.Headers.Cookie} {request.Headers.Referer} {body}");
         });
-        // A limit of 0 or less counts as unset, so the usual one holds.
-        using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 0 } }""");
+        // A limit or a time limit of 0 or less counts as unset, so the usual one holds.
+        using var stage = new AppStage(settings: """{ "Http": { "LargestBodyBytes": 0, "TimeoutSeconds": 0 } }""");
         string upload = stage.Data.Write("scores.bin", "0123456789");
         stage.Run($$"""
             globalThis.answers = [];
@@ -72,9 +81,12 @@ public sealed class HttpFromScriptTests
             HttpRequest.UploadFile(33, '{{server.Url}}/', 'c=2\rX-Evil: 1', '', '{{upload}}', note);
             HttpRequest.SendGetHttpRequest(34, '{{server.Url}}/latin', '', '', '', '', note);
             HttpRequest.UploadFile(35, '{{server.Url}}/latin', '', '', '{{upload}}', note);
+            HttpRequest.SendGetHttpRequest(36, '{{server.Url}}/utf16', '', '', '', '', note);
+            HttpRequest.UploadFile(37, '{{server.Url}}/utf16', '', '', '{{upload}}', note);
+            HttpRequest.UploadFile(38, '{{server.Url}}/', null, null, '{{upload}}', note);
             """);
 
-        stage.StepUntil("answers.length === 25");
+        stage.StepUntil("answers.length === 28");
 
         Assert.Equal(
             [
@@ -97,6 +109,9 @@ public sealed class HttpFromScriptTests
                 "33 0 ",
                 "34 200 h\uFFFDllo",
                 "35 200 héllo",
+                "36 200 \uFFFD\uFFFDh\0i\0",
+                "37 200 hi",
+                "38 200 POST [multipart/form-data; boundary=-----" + "]   scores.bin 10",
                 "4 0 ",
                 "5 200 POST [multipart/form-data; boundary=-----" + "] c=2 http://from/ scores.bin 10",
                 "6 404 POST [multipart/form-data; boundary=-----" + "]   scores.bin 10",
@@ -106,6 +121,10 @@ public sealed class HttpFromScriptTests
             ],
             stage.Eval<string>("answers.sort().join('\\n')").Split('\n').Select(WithoutBoundary));
         Assert.Equal(0, linesInjected);
+
+        stage.Run($"csharp.TavaFramework.HttpRequest.SendGetHttpRequest(40, '{server.Url}/', '', '', '', '', (seq, code, body) => globalThis.later = body);");
+        stage.StepUntil("globalThis.later !== undefined");
+        Assert.Equal("GET []   ", stage.Eval<string>("later"));
         stage.AssertNoErrors();
     }
 

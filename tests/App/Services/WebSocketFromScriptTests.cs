@@ -74,6 +74,24 @@ public sealed class WebSocketFromScriptTests : IDisposable
     }
 
     [Fact]
+    public void Messages_that_the_game_has_taken_no_longer_count_against_the_bound_of_what_waits()
+    {
+        SetSocketSettings($$"""{ "{{TavaFramework.WaitingBound.MessagesSetting.Split(':')[1]}}": 2 }""");
+        using var server = Echo([]);
+        stage.Run($"globalThis.socket = open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.includes('open')");
+
+        // One at a time, so that no more than one ever waits.
+        for (int sent = 1; sent <= 5; sent++)
+        {
+            stage.Run($"socket.SendAsync('{sent}')");
+            stage.StepUntil($"pump() && events.length === {sent + 1}");
+        }
+
+        Assert.Equal("open|text 1|text 2|text 3|text 4|text 5", stage.Eval<string>("events.join('|')"));
+    }
+
+    [Fact]
     public void A_closing_peer_ends_a_connection_that_outlived_a_busy_error()
     {
         using var server = new LoopbackServer(async http =>
@@ -126,6 +144,11 @@ public sealed class WebSocketFromScriptTests : IDisposable
 
         listener.Stop();
         stage.Run($"events.length = 0; open('ws://127.0.0.1:{port}/');");
+        stage.StepUntil("pump() && events.length === 2");
+        Assert.Matches("^error .+\\|close 1006 .+$", stage.Eval<string>("events.join('|')"));
+
+        // Closing a socket that is not open changes nothing: it connects again and still tells its handlers.
+        stage.Run("events.length = 0; socket.CloseAsync(); socket.ConnectAsync();");
         stage.StepUntil("pump() && events.length === 2");
         Assert.Matches("^error .+\\|close 1006 .+$", stage.Eval<string>("events.join('|')"));
     }
@@ -214,6 +237,7 @@ public sealed class WebSocketFromScriptTests : IDisposable
         client.ConnectAsync();
         Assert.Equal(TavaFramework.WebSocketState.Connecting, client.ReadyState);
         client.SendAsync("early");
+        client.SendAsync([1]);
         accept.SetResult();
         stage.StepUntil(() => Pump() && raised.Count == 1);
         client.SendAsync("late");
