@@ -10,25 +10,14 @@ internal sealed class CollectionPace(IClock clock)
     public const long LargeBytes = 16 << 20;
     public const double LeastSeconds = 60;
 
-    private readonly Lock gate = new();
-    private double? last;
+    private readonly OncePer once = new(LeastSeconds, clock);
 
     public static CollectionPace Shared { get; } = new(new SystemClock());
 
     /// <summary>Whether a collection may run now for that many bytes; when it may, the time counts as its own.</summary>
     public bool Allows(long bytes)
     {
-        if (bytes < LargeBytes)
-            return false;
-
-        lock (gate)
-        {
-            double now = clock.Seconds;
-            if (now - last < LeastSeconds)
-                return false;
-            last = now;
-            return true;
-        }
+        return bytes >= LargeBytes && once.Allows();
     }
 
     /// <summary>Starts a full collection for that many bytes let go of, when the pace allows one.</summary>

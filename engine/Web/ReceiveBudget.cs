@@ -13,9 +13,8 @@ public sealed class ReceiveBudget(long bytes, IClock clock, ReceiveBudget? withi
 
     private const double QuietSeconds = 60;
 
-    private readonly Lock telling = new();
+    private readonly OncePer telling = new(QuietSeconds, clock);
     private long held;
-    private double? told;
 
     public ReceiveBudget(long bytes, ReceiveBudget? within = null) : this(bytes, new SystemClock(), within)
     {
@@ -76,15 +75,5 @@ public sealed class ReceiveBudget(long bytes, IClock clock, ReceiveBudget? withi
     /// Whether a refusal is to be told of: the first in a minute is, so that a crowd of requests refused together, or one
     /// sent again and again, takes one line and not one each.
     /// </summary>
-    public bool IsToldOfRefusal()
-    {
-        lock (telling)
-        {
-            double now = clock.Seconds;
-            if (now - told < QuietSeconds)
-                return false;
-            told = now;
-            return true;
-        }
-    }
+    public bool IsToldOfRefusal() => telling.Allows();
 }
