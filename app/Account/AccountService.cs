@@ -111,7 +111,7 @@ public class AccountService : SingletonBase<AccountService>
         }
 
         string headNick = $"{loginRet.UserName};{loginRet.PictureUrl};{loginRet.RetCode}";
-        EngineConsole.Log($"[Login] OnLoginRetEvent headnick:{LoggedUrl.Of(headNick)}");
+        EngineConsole.Log($"[Login] OnLoginRetEvent headnick:{headNick}");
         foreach (LoginCallback callback in Delegate.EnumerateInvocationList(LoginCallEvent))
             callback.IfLive()?.Invoke(loginRet.ChannelID, loginRet.OpenId, loginRet.Token, headNick, loginRet.RetCode, loginRet.RetMsg);
     }

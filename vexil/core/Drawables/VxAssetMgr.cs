@@ -87,7 +87,7 @@ public sealed class VxAssetMgr
         if (dataSize < gpuDataSize)
         {
             EngineConsole.Error(
-                $"[Vexil]CreateTexture has not enough data, url:{LoggedUrl.Of(url)}, size:{width}x{height}, " +
+                $"[Vexil]CreateTexture has not enough data, url:{url}, size:{width}x{height}, " +
                 $"gpuSize:{gpuWidth}x{gpuHeight}, dataSize:{dataSize}, gpuDataSize:{gpuDataSize}");
         }
 

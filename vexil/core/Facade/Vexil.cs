@@ -91,7 +91,7 @@ public static partial class Vexil
             window.assetMgr.AddAsset(textureId, drawableAsset);
         VxDlls.ConfirmExternalImage(windowId, VxMisc.Str2Ptr(url), textureId, valid: drawableAsset is not null);
         if (drawableAsset is null)
-            EngineConsole.Error($"load external image error,url:{LoggedUrl.Of(url)},error:{error}");
+            EngineConsole.Error($"load external image error,url:{url},error:{error}");
     }
 
     public static void SetHttpCacheEnable(bool enable) => VxDlls.SetHttpCacheEnable(enable);

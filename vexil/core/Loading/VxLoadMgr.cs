@@ -86,7 +86,7 @@ internal sealed partial class VxLoadMgr : ScriptComponent
 
             VxDlls.DispatchCallback(loaderId, callbackId, success ? LoadSucceeded : LoadFailed, ref buffer);
             if (!success)
-                VxLogger.Error($"load error:url:{LoggedUrl.Of(url)}, error:{(string.IsNullOrEmpty(error) ? UnknownError : error)}", true);
+                VxLogger.Error($"load error:url:{url}, error:{(string.IsNullOrEmpty(error) ? UnknownError : error)}", true);
         }
     }
 
