@@ -27,6 +27,22 @@ internal static class BrowserComparison
         }
     }
 
+    /// <summary>Writes the generated page of styles afresh, then the browser's computed values beside it.</summary>
+    [Benchmark("page-styles", OnRequest = true)]
+    public static void RecordStyles()
+    {
+        RequireBrowser();
+        Directory.CreateDirectory(GeneratedStyles.Folder);
+        string page = Path.Combine(GeneratedStyles.Folder, GeneratedStyles.Name + ".html");
+        File.WriteAllText(page, GeneratedStyles.Make());
+        string[][] values = BrowserStyles.Parse(Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserStyles.Script));
+        File.WriteAllText(Path.ChangeExtension(page, ".json"), BrowserStyles.Write(values));
+        string[] differences = [.. BrowserStyles.Differences(Open(page), values)];
+        Console.WriteLine($"{Path.GetFileName(page)}: {values.Length} elements, {differences.Length} values off");
+        foreach (string difference in differences)
+            Console.WriteLine($"  {difference}");
+    }
+
     /// <summary>Writes the page of backgrounds afresh, and the browser's picture of it beside it.</summary>
     [Benchmark("page-pictures", OnRequest = true)]
     public static void RecordPictures()
