@@ -11,7 +11,7 @@ internal static class GeneratedStyles
 {
     public const string Name = "generated-styles";
 
-    private const int Cases = 36;
+    private const int Cases = 60;
 
     public static string Folder => Repository.PathOf("tests/Pages/Layout/Browser/Styles");
 
@@ -90,7 +90,7 @@ internal static class GeneratedStyles
         ("transform-origin", ["left top", "10px 20%", "center bottom", "right", "bottom left"]),
     ];
 
-    private static readonly string[] Tags = ["div", "p", "span", "b", "li", "div"];
+    private static readonly string[] Tags = ["div", "p", "span", "b", "li", "div", "ul", "h2", "small", "i", "span"];
     private static readonly string[] Words = ["deal", "a", "trump", "card"];
 
     public static string Make()
@@ -99,8 +99,20 @@ internal static class GeneratedStyles
         var body = new StringBuilder();
         for (int seed = 0; seed < Cases; seed++)
             Case(new Random(seed), seed, sheet, body);
-        return $"{GeneratedPage.Head}<style>\n{sheet}</style>\n{body}";
+        return $"{GeneratedPage.Head}<style>\n{sheet}</style>\n{body}{Elements}";
     }
+
+    /// <summary>What elements look like when a page says nothing of them, also within lists and under another font.</summary>
+    private const string Elements = """
+        <div><h1>a</h1><h2>a</h2><h3>a</h3><h4>a</h4><h5>a</h5><h6>a</h6><p>a</p><blockquote>a</blockquote><figure>a</figure>
+        <dl><dt>a</dt><dd>a</dd></dl><pre>a  b</pre><address>a</address><main>a</main><section>a</section></div>
+        <ul><li>a<ul><li>a<ol><li>a<ul><li>a</li></ul></li></ol></li></ul></li></ul><ol><li>a<ol><li>a<ul><li>a</li></ul></li></ol></li></ol>
+        <menu><li>a</li></menu>
+        <p style="font-size: 20px"><b>a<strong>a<b>a</b></strong></b><i>a</i><em>a</em><cite>a</cite><var>a</var><dfn>a</dfn><u>a</u><ins>a</ins>
+        <s>a</s><strike>a</strike><del>a</del><small>a<small>a</small></small><sub>a</sub><sup>a</sup><big>a</big><mark>a</mark>
+        <code>a</code><kbd>a</kbd><samp>a</samp><tt>a</tt><a>a</a><a href="#x">a</a><span hidden>a</span></p>
+        <div style="font-weight: 900; color: red"><b>a</b><input type=hidden><i style="font-weight: 300"><b>a</b></i></div>
+        """;
 
     /// <summary>
     /// A block of up to two levels of children. The rules of the sheet meet the attributes and each other with selectors
@@ -108,8 +120,13 @@ internal static class GeneratedStyles
     /// </summary>
     private static void Case(Random random, int seed, StringBuilder sheet, StringBuilder body)
     {
-        string[] selectors = [$".c{seed} > *", $".c{seed} span", $"#e{seed}", $".c{seed} .x", $"div.c{seed} :last-child", $".c{seed}"];
-        for (int i = random.Next(1, 4); i > 0; i--)
+        string[] selectors =
+        [
+            $".c{seed} > *", $".c{seed} span", $"#e{seed}", $".c{seed} .x", $"div.c{seed} :last-child", $".c{seed}", $".c{seed} [id]",
+            $".c{seed} :not(.x)", $".c{seed} > :nth-child(2n)", $"body .c{seed} p", $".c{seed} * + *", $".c{seed} b ~ *",
+            $"#e{seed}.x", $":is(.c{seed}) span", $".c{seed} :where(p, b, li)", $".c{seed} *:first-child", $"[class=c{seed}] > div",
+        ];
+        for (int i = random.Next(1, 5); i > 0; i--)
             sheet.Append($"{GeneratedPage.Pick(random, selectors)} {{ {Declarations(random, important: random.Next(3) == 0)} }}\n");
 
         body.Append($"<div class=c{seed} style=\"width: 300px; {Declarations(random, important: false)}\">");
@@ -123,7 +140,7 @@ internal static class GeneratedStyles
         string tag = GeneratedPage.Pick(random, Tags);
         string id = random.Next(4) == 0 ? $" id=e{seed}" : "";
         string type = random.Next(4) == 0 ? " class=x" : "";
-        body.Append($"<{tag}{id}{type} style=\"{Declarations(random, important: false)}\">");
+        body.Append($"<{tag}{id}{type} style=\"{Declarations(random, important: random.Next(5) == 0)}\">");
         body.Append(GeneratedPage.Pick(random, Words));
         for (int i = depth < 2 ? random.Next(0, 3) : 0; i > 0; i--)
             Child(random, seed, body, depth + 1);
