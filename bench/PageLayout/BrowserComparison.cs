@@ -27,7 +27,7 @@ internal static class BrowserComparison
         }
     }
 
-    /// <summary>Writes the generated page of styles afresh, then the browser's computed values beside it.</summary>
+    /// <summary>Writes the generated pages of styles and of layers afresh, then the browser's computed values and hits beside them.</summary>
     [Benchmark("page-styles", OnRequest = true)]
     public static void RecordStyles()
     {
@@ -40,6 +40,15 @@ internal static class BrowserComparison
         string[] differences = [.. BrowserStyles.Differences(Open(page), values)];
         Console.WriteLine($"{Path.GetFileName(page)}: {values.Length} elements, {differences.Length} values off");
         foreach (string difference in differences)
+            Console.WriteLine($"  {difference}");
+
+        page = Path.Combine(GeneratedStyles.Folder, GeneratedLayers.Name + ".html");
+        File.WriteAllText(page, GeneratedLayers.Make());
+        string hits = BrowserHits.Write(Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserHits.Script));
+        File.WriteAllText(Path.ChangeExtension(page, ".json"), hits);
+        differences = [.. BrowserHits.Differences(BrowserHits.Of(Open(page)), BrowserHits.Parse(hits))];
+        Console.WriteLine($"{Path.GetFileName(page)}: {differences.Length} points off");
+        foreach (string difference in differences.Take(40))
             Console.WriteLine($"  {difference}");
     }
 
