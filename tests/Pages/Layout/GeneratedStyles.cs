@@ -99,7 +99,8 @@ internal static class GeneratedStyles
         var body = new StringBuilder();
         for (int seed = 0; seed < Cases; seed++)
             Case(new Random(seed), seed, sheet, body);
-        return $"{GeneratedPage.Head}<style>\n{sheet}</style>\n{body}{Elements}";
+        // The root's font is not the body's, so that a rem is told from an em of the body.
+        return $"{GeneratedPage.Head}<style>\nhtml {{ font-size: 20px }}\n{sheet}</style>\n{body}{Elements}";
     }
 
     /// <summary>What elements look like when a page says nothing of them, also within lists and under another font.</summary>
