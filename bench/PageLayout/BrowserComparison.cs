@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Text.Json;
 using Tava.Tests.Pages;
 
 namespace Tava.Bench;
@@ -35,7 +36,7 @@ internal static class BrowserComparison
         Directory.CreateDirectory(GeneratedStyles.Folder);
         string page = Path.Combine(GeneratedStyles.Folder, GeneratedStyles.Name + ".html");
         File.WriteAllText(page, GeneratedStyles.Make());
-        string[][] values = BrowserStyles.Parse(Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserStyles.Script));
+        string[][] values = JsonSerializer.Deserialize<string[][]>(Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserStyles.Script))!;
         File.WriteAllText(Path.ChangeExtension(page, ".json"), BrowserStyles.Write(values));
         string[] differences = [.. BrowserStyles.Differences(Open(page), values)];
         Console.WriteLine($"{Path.GetFileName(page)}: {values.Length} elements, {differences.Length} values off");

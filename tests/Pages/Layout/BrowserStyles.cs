@@ -113,11 +113,28 @@ internal static partial class BrowserStyles
     public static string[][] Of(PlainPage page) =>
         [.. page.Document.QuerySelectorAll(Elements).Select(element => page.Tree.BoxOf(element) is { } box ? Values.Select(value => value.Ours(box)).ToArray() : ["none"])];
 
-    public static string[][] Parse(string json) => JsonSerializer.Deserialize<string[][]>(json)!;
+    /// <summary>Reads what <see cref="Write"/> wrote.</summary>
+    public static string[][] Parse(string json)
+    {
+        var rows = JsonSerializer.Deserialize<Dictionary<int, string>[]>(json)!;
+        var values = new string[rows.Length][];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            values[i] = i == 0 ? new string[rows[0].Count] : [.. values[i - 1]];
+            foreach ((int property, string value) in rows[i])
+                values[i][property] = value;
+        }
 
-    /// <summary>One line for each element, so that a change of the page shows as a change of a few lines.</summary>
+        return values;
+    }
+
+    /// <summary>
+    /// One line for each element, so that a change of the page shows as a change of a few lines, and in each only the
+    /// values that are not those of the element before, by the property's place.
+    /// </summary>
     public static string Write(string[][] values) =>
-        "[\n" + string.Join(",\n", values.Select(each => JsonSerializer.Serialize(each, Options))) + "\n]\n";
+        "[\n" + string.Join(",\n", values.Select((row, i) => JsonSerializer.Serialize(
+            Enumerable.Range(0, row.Length).Where(j => i == 0 || row[j] != values[i - 1][j]).ToDictionary(j => j, j => row[j]), Options))) + "\n]\n";
 
     /// <summary>Each value that is not the browser's, with the element's place in the page.</summary>
     public static IEnumerable<string> Differences(PlainPage page, string[][] expected)

@@ -62,7 +62,7 @@ internal static class GeneratedStyles
         ("vertical-align", ["baseline", "top", "middle", "text-top", "text-bottom", "sub", "super", "bottom", "3px", "-0.5em"]),
         ("text-overflow", ["clip", "ellipsis"]),
         ("font", ["italic bold 12px/30px serif", "14px Liberation Mono", "oblique 600 larger/normal sans-serif", "x-large/2 serif", "lighter 80% serif", "12px", "normal normal 10px/1.2 'Liberation Serif'", "bold"]),
-        ("font-size", ["10px", "1.5em", "120%", "larger", "smaller", "small", "x-large", "2rem", "-1px", "medium", "xx-small", "12pt", "xxx-large", "1.2E1px"]),
+        ("font-size", ["large", "x-small", "xx-large", "10px", "1.5em", "120%", "larger", "smaller", "small", "x-large", "2rem", "-1px", "medium", "xx-small", "12pt", "xxx-large", "1.2E1px"]),
         ("font-weight", ["bold", "bolder", "lighter", "100", "550", "900", "normal", "0", "1001", "1000", "BOLD"]),
         ("font-style", ["italic", "oblique", "normal"]),
         ("font-family", ["\"Liberation Serif\", serif", "Liberation Mono", "'Liberation Sans'"]),
@@ -100,7 +100,16 @@ internal static class GeneratedStyles
         for (int seed = 0; seed < Cases; seed++)
             Case(new Random(seed), seed, sheet, body);
         // The root's font is not the body's, so that a rem is told from an em of the body.
-        return $"{GeneratedPage.Head}<style>\nhtml {{ font-size: 20px }}\n{sheet}</style>\n{body}{Elements}";
+        return $"{GeneratedPage.Head}<style>\nhtml {{ font-size: 20px }}\n{sheet}</style>\n{body}{Elements}{EveryValue()}";
+    }
+
+    /// <summary>Each value of the vocabulary once, under a parent whose values differ from the initial ones.</summary>
+    private static string EveryValue()
+    {
+        var html = new StringBuilder("<div style=\"font: italic 300 12px/2 'Liberation Serif'; color: #345; visibility: hidden; text-align: right\">\n");
+        foreach ((string property, string[] values) in Vocabulary)
+            html.AppendJoin("", values.Select(value => $"<span style=\"{property}: {value}\"></span>")).Append('\n');
+        return html.Append("</div>\n").ToString();
     }
 
     /// <summary>What elements look like when a page says nothing of them, also within lists and under another font.</summary>
