@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Text.Json;
 using Tava.Tests.Pages;
 
 namespace Tava.Bench;
@@ -25,6 +26,31 @@ internal static class BrowserComparison
             foreach (string difference in differences.Take(5))
                 Console.WriteLine($"  {difference}");
         }
+    }
+
+    /// <summary>Writes the generated pages of styles and of layers afresh, then the browser's computed values and hits beside them.</summary>
+    [Benchmark("page-styles", OnRequest = true)]
+    public static void RecordStyles()
+    {
+        RequireBrowser();
+        Directory.CreateDirectory(GeneratedStyles.Folder);
+        string page = Path.Combine(GeneratedStyles.Folder, GeneratedStyles.Name + ".html");
+        File.WriteAllText(page, GeneratedStyles.Make());
+        string[][] values = JsonSerializer.Deserialize<string[][]>(Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserStyles.Script))!;
+        File.WriteAllText(Path.ChangeExtension(page, ".json"), BrowserStyles.Write(values));
+        string[] differences = [.. BrowserStyles.Differences(Open(page), values)];
+        Console.WriteLine($"{Path.GetFileName(page)}: {values.Length} elements, {differences.Length} values off");
+        foreach (string difference in differences)
+            Console.WriteLine($"  {difference}");
+
+        page = Path.Combine(GeneratedStyles.Folder, GeneratedLayers.Name + ".html");
+        File.WriteAllText(page, GeneratedLayers.Make());
+        string hits = BrowserHits.Write(Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserHits.Script));
+        File.WriteAllText(Path.ChangeExtension(page, ".json"), hits);
+        differences = [.. BrowserHits.Differences(BrowserHits.Of(Open(page)), BrowserHits.Parse(hits))];
+        Console.WriteLine($"{Path.GetFileName(page)}: {differences.Length} points off");
+        foreach (string difference in differences.Take(40))
+            Console.WriteLine($"  {difference}");
     }
 
     /// <summary>Writes the page of backgrounds afresh, and the browser's picture of it beside it.</summary>

@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Numerics;
 using System.Text;
 using Tava.Platform.Pages;
 
@@ -44,6 +45,24 @@ public sealed class BoxTreeTests
         Assert.Equal(
             [new(new(65, 3, 35, 24), default, true, false), new LineFragment(new(45, 33, 55, 24), default, false, true)],
             page["b"].Fragments.ToArray());
+    }
+
+    // A hidden box scrolls for scripts alone, and a box whose content fits, not at all.
+    [Theory]
+    [InlineData("overflow: auto", "height: 300px", 0, 1)]
+    [InlineData("overflow: scroll", "width: 300px; height: 300px", 1, 1)]
+    [InlineData("overflow-x: scroll; overflow-y: hidden", "width: 300px; height: 300px", 1, 0)]
+    [InlineData("overflow: hidden auto", "width: 300px; height: 300px", 0, 1)]
+    [InlineData("overflow: scroll", "height: 100.5px", 0, 0)]
+    [InlineData("overflow: scroll", "height: 101px", 0, 1)]
+    [InlineData("overflow: hidden", "height: 300px", 0, 0)]
+    [InlineData("overflow: clip", "height: 300px", 0, 0)]
+    [InlineData("overflow: visible", "height: 300px", 0, 0)]
+    public void The_user_scrolls_a_box_only_along_the_axes_that_it_lets_them(string overflow, string content, float x, float y)
+    {
+        var page = new PlainPage($"<div style='width: 100px; height: 100px; {overflow}'><p style='margin: 0; {content}'></p></div>");
+
+        Assert.Equal(new Vector2(x, y), ScrollOffsets.UserAxesOf(page["div"]));
     }
 
     [Fact]

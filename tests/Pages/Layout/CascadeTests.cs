@@ -195,12 +195,39 @@ public sealed class CascadeTests
     [InlineData("-.25turn,", 270)]
     [InlineData("to top right,", 26.57)]
     [InlineData("to left bottom,", 206.57)]
+    [InlineData("to top,", 0)]
+    [InlineData("to right,", 90)]
+    [InlineData("to bottom right,", 153.43)]
+    [InlineData("to top left,", 333.43)]
+    [InlineData("100grad,", 90)]
+    [InlineData("3.14159rad,", 180)]
     public void A_gradient_keeps_its_direction_and_stops(string direction, double degrees)
     {
         var gradient = StyleOf($"background: linear-gradient({direction} red 10% 1em, blue)").BackgroundImage.Gradient!;
 
         Assert.Equal(degrees, gradient.AngleIn(200, 100), 0.01);
         Assert.Equal([new(Red, Length.Percent(10)), new(Red, Length.Pixels(16)), new(Blue, Length.Auto)], gradient.Stops);
+    }
+
+    // The weakest of rules, in pixels unless a percent sign ends them; only an image's count.
+    [Theory]
+    [InlineData("width=30 height='10%'", "", "30px 10%")]
+    [InlineData("width=' 12.5 ' height=abc", "", "12.5px auto")]
+    [InlineData("width=30px height=7em", "", "30px 7px")]
+    [InlineData("width=30 height=20", "img { width: 5px }", "5px 20px")]
+    public void An_images_size_attributes_give_way_to_every_rule(string attributes, string sheet, string size)
+    {
+        var page = new PlainPage($"<style>{sheet}</style><img {attributes}><p {attributes}>");
+
+        Assert.Equal(size, $"{Show(page["img"].Style.Width)} {Show(page["img"].Style.Height)}");
+        Assert.Equal((Length.Auto, Length.Auto), (page["p"].Style.Width, page["p"].Style.Height));
+
+        static string Show(Length length) => length.Kind switch
+        {
+            LengthKind.Pixels => FormattableString.Invariant($"{length.Value}px"),
+            LengthKind.Percent => FormattableString.Invariant($"{length.Value}%"),
+            _ => "auto",
+        };
     }
 
     [Theory]
