@@ -54,6 +54,7 @@ public static class CanvasDrawings
             c.beginPath(); c.moveTo(20, 10); c.arcTo(140, 10, 140, 60, 20); c.arcTo(140, 60, 20, 60, 10); c.lineTo(20, 60); c.closePath(); c.stroke();
             c.fillStyle = '#c0392b'; c.beginPath(); c.moveTo(50, 95); c.arc(50, 95, 20, 0, Math.PI * 1.5, true); c.closePath(); c.fill();
             c.beginPath(); c.arc(115, 95, 18, Math.PI / 4, Math.PI * 1.25); c.stroke();
+            c.beginPath(); c.moveTo(5, 115); c.arcTo(5, 75, 25, 95, 8); c.stroke();
             """),
         ("clears", """
             c.fillStyle = '#34495e'; c.fillRect(10, 10, 140, 100); c.clearRect(40, 30, 80, 60);
@@ -79,12 +80,12 @@ public static class CanvasDrawings
             """),
         ("turns", """
             c.lineWidth = 3; c.strokeStyle = '#2c3e50'; c.fillStyle = '#e67e22';
-            c.beginPath(); c.arc(30, 30, 20, Math.PI * 1.5, Math.PI * 0.5); c.stroke();
+            c.beginPath(); c.arc(30, 30, 20, Math.PI * 1.5, Math.PI * 0.5); c.fill();
             c.beginPath(); c.arc(80, 30, 20, Math.PI * 0.25, Math.PI, true); c.fill();
-            c.beginPath(); c.arc(130, 30, 18, 0, -Math.PI * 5, true); c.stroke();
+            c.beginPath(); c.arc(130, 30, 18, 0, -Math.PI * 5, true); c.fill();
             c.beginPath(); c.moveTo(10, 112); c.arc(45, 85, 20, Math.PI, 0); c.lineTo(75, 112); c.closePath(); c.stroke();
             c.beginPath(); c.ellipse(120, 80, 30, 14, -Math.PI / 6, 0, Math.PI, true); c.fill();
-            c.beginPath(); c.moveTo(95, 112); c.arcTo(150, 112, 150, 60, 12); c.stroke();
+            c.beginPath(); c.moveTo(95, 112); c.arcTo(150, 112, 120, 70, 12); c.stroke();
             """),
         ("windings", """
             c.fillStyle = '#27ae60'; c.beginPath();
@@ -116,6 +117,7 @@ public static class CanvasDrawings
             c.strokeStyle = down; c.lineWidth = 10; c.beginPath(); c.moveTo(15, 55); c.lineTo(50, 105); c.lineTo(85, 55); c.stroke();
             const ring = c.createRadialGradient(125, 80, 10, 125, 80, 30); ring.addColorStop(0, '#fff'); ring.addColorStop(1, '#000');
             c.fillStyle = ring; c.fillRect(95, 50, 60, 60);
+            const one = c.createLinearGradient(0, 0, 100, 0); one.addColorStop(0.5, '#8e44ad'); c.fillStyle = one; c.fillRect(40, 55, 20, 15);
             c.globalAlpha = 0.6; c.fillStyle = across; c.fillRect(110, 8, 40, 30);
             """),
         ("text-align", """

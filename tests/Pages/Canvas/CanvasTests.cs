@@ -112,11 +112,32 @@ public sealed class CanvasTests : IDisposable
         _stage.Step(2);
         Vexil.SendMessage(window, "again");
         _stage.AwaitHeard("#000000 0");
-        _stage.Step(2);
+
+        // The drawing reaches the host with the page's next paint, which a loaded machine may put off for some frames.
+        _stage.StepUntil(() => CanvasDrawings.Images().SingleOrDefault() is { } drawn && Snapshot.Of(drawn)[3, 3].A > 0);
         Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
         image.AssertPixel(3, 3, Colour.Black);
         image.AssertPixel(15, 15, new Colour(0, 0, 0, 0));
         _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_transform_that_a_script_reads_is_its_calls_composed_in_order_and_restores_with_the_state()
+    {
+        _stage.Open("""
+            <canvas></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              const read = () => Object.values(c.getTransform()).map(value => +value.toFixed(3)).join(' ');
+              c.translate(10, 20); c.scale(2, 3); c.rotate(Math.PI / 2);
+              c.save();
+              c.transform(1, 0, 0.5, 1, 4, 5);
+              const composed = read();
+              c.restore();
+              host.send(`${composed}, ${read()}`);
+            </script>
+            """);
+        _stage.AwaitHeard("0 3 -2 1.5 0 32, 0 3 -2 0 10 20");
     }
 
     [Fact]
