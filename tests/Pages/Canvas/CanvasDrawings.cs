@@ -54,10 +54,71 @@ public static class CanvasDrawings
             c.beginPath(); c.moveTo(20, 10); c.arcTo(140, 10, 140, 60, 20); c.arcTo(140, 60, 20, 60, 10); c.lineTo(20, 60); c.closePath(); c.stroke();
             c.fillStyle = '#c0392b'; c.beginPath(); c.moveTo(50, 95); c.arc(50, 95, 20, 0, Math.PI * 1.5, true); c.closePath(); c.fill();
             c.beginPath(); c.arc(115, 95, 18, Math.PI / 4, Math.PI * 1.25); c.stroke();
+            c.beginPath(); c.moveTo(5, 115); c.arcTo(5, 75, 25, 95, 8); c.stroke();
             """),
         ("clears", """
             c.fillStyle = '#34495e'; c.fillRect(10, 10, 140, 100); c.clearRect(40, 30, 80, 60);
             c.fillStyle = '#e67e22'; c.beginPath(); c.arc(80, 60, 20, 0, Math.PI); c.fill();
+            """),
+        ("joins", """
+            c.lineWidth = 10; c.strokeStyle = '#1f6feb';
+            c.beginPath(); c.moveTo(12, 58); c.lineTo(20, 18); c.lineTo(28, 58); c.stroke();
+            c.miterLimit = 1.2; c.beginPath(); c.moveTo(40, 55); c.lineTo(56, 39); c.lineTo(72, 55); c.stroke();
+            c.lineWidth = 6; c.lineJoin = 'round'; c.strokeStyle = '#27ae60';
+            c.beginPath(); c.moveTo(85, 20); c.lineTo(100, 50); c.lineTo(115, 20); c.lineTo(130, 50); c.lineTo(150, 15); c.stroke();
+            c.lineJoin = 'miter'; c.strokeStyle = '#c0392b';
+            c.beginPath(); c.moveTo(20, 70); c.lineTo(70, 108); c.lineTo(15, 108); c.closePath(); c.stroke();
+            c.lineJoin = 'bevel'; c.lineWidth = 8; c.strokeStyle = '#2c3e50'; c.strokeRect(92, 72, 55, 35);
+            """),
+        ("caps", """
+            c.lineWidth = 12; c.strokeStyle = '#8e44ad';
+            ['butt', 'round', 'square'].forEach((cap, i) => { c.lineCap = cap; c.beginPath(); c.moveTo(20 + i * 45, 15); c.lineTo(40 + i * 45, 52); c.stroke(); });
+            c.lineCap = 'square'; c.lineJoin = 'round'; c.lineWidth = 8; c.strokeStyle = '#c0392b';
+            c.beginPath(); c.moveTo(140, 75); c.lineTo(100, 75); c.lineTo(100, 105); c.lineTo(30, 90); c.stroke();
+            c.lineCap = 'butt'; c.lineWidth = 1; c.strokeStyle = '#000'; c.beginPath(); c.moveTo(10.5, 65); c.lineTo(10.5, 115); c.stroke();
+            c.lineWidth = 3; c.beginPath(); c.moveTo(152, 65); c.lineTo(152, 115); c.stroke();
+            """),
+        ("turns", """
+            c.lineWidth = 3; c.strokeStyle = '#2c3e50'; c.fillStyle = '#e67e22';
+            c.beginPath(); c.arc(30, 30, 20, Math.PI * 1.5, Math.PI * 0.5); c.fill();
+            c.beginPath(); c.arc(80, 30, 20, Math.PI * 0.25, Math.PI, true); c.fill();
+            c.beginPath(); c.arc(130, 30, 18, 0, -Math.PI * 5, true); c.fill();
+            c.beginPath(); c.moveTo(10, 112); c.arc(45, 85, 20, Math.PI, 0); c.lineTo(75, 112); c.closePath(); c.stroke();
+            c.beginPath(); c.ellipse(120, 80, 30, 14, -Math.PI / 6, 0, Math.PI, true); c.fill();
+            c.beginPath(); c.moveTo(95, 112); c.arcTo(150, 112, 120, 70, 12); c.stroke();
+            """),
+        ("windings", """
+            c.fillStyle = '#27ae60'; c.beginPath();
+            for (let i = 0; i < 5; i++) { const a = -Math.PI / 2 + i * 4 * Math.PI / 5; c.lineTo(40 + 32 * Math.cos(a), 40 + 32 * Math.sin(a)); }
+            c.closePath(); c.fill();
+            c.fillStyle = '#2980b9'; c.beginPath(); c.rect(90, 10, 60, 55); c.rect(105, 25, 30, 25); c.fill();
+            c.fillStyle = '#8e44ad'; c.beginPath(); c.arc(30, 95, 18, 0, Math.PI * 2); c.arc(55, 95, 18, 0, Math.PI * 2); c.fill();
+            c.fillStyle = '#c0392b'; c.beginPath(); c.moveTo(90, 75); c.lineTo(150, 112); c.lineTo(150, 75); c.lineTo(90, 112); c.closePath(); c.fill();
+            """),
+        ("states", """
+            c.fillStyle = '#c0392b'; c.lineWidth = 6; c.strokeStyle = '#2c3e50';
+            c.save(); c.translate(35, 32); c.rotate(Math.PI / 4); c.fillStyle = '#16a085'; c.fillRect(-12, -12, 24, 24);
+            c.save(); c.scale(0.5, 0.5); c.translate(70, 0); c.fillRect(-12, -12, 24, 24); c.lineWidth = 2; c.restore();
+            c.strokeRect(-40, -10, 16, 16);
+            c.restore();
+            c.fillRect(100, 8, 20, 20); c.strokeRect(130, 8, 20, 20);
+            c.restore(); c.restore();
+            c.transform(1, 0, 0, 1, 10, 62); c.transform(2, 0, 0, 2, 0, 0); c.fillRect(0, 0, 15, 10);
+            c.setTransform(1, 0, 0, 1, 0, 0); c.scale(2, 2); c.lineWidth = 2; c.strokeRect(33, 35, 15, 15);
+            c.resetTransform(); c.globalAlpha = 0.5; c.lineWidth = 8; c.strokeStyle = '#8e44ad';
+            c.beginPath(); c.moveTo(120, 55); c.lineTo(150, 110); c.stroke();
+            c.globalAlpha = 1; c.fillRect(10, 100, 40, 12);
+            """),
+        ("paints", """
+            const across = c.createLinearGradient(0, 0, 40, 0); across.addColorStop(0, '#f00'); across.addColorStop(1, '#00f');
+            c.fillStyle = across; c.translate(10, 8); c.fillRect(0, 0, 40, 30); c.translate(55, 0); c.rotate(Math.PI / 2); c.fillRect(0, -40, 30, 40);
+            c.resetTransform();
+            const down = c.createLinearGradient(0, 50, 0, 110); down.addColorStop(0.3, '#ff0'); down.addColorStop(0.7, '#080');
+            c.strokeStyle = down; c.lineWidth = 10; c.beginPath(); c.moveTo(15, 55); c.lineTo(50, 105); c.lineTo(85, 55); c.stroke();
+            const ring = c.createRadialGradient(125, 80, 10, 125, 80, 30); ring.addColorStop(0, '#fff'); ring.addColorStop(1, '#000');
+            c.fillStyle = ring; c.fillRect(95, 50, 60, 60);
+            const one = c.createLinearGradient(0, 0, 100, 0); one.addColorStop(0.5, '#8e44ad'); c.fillStyle = one; c.fillRect(40, 55, 20, 15);
+            c.globalAlpha = 0.6; c.fillStyle = across; c.fillRect(110, 8, 40, 30);
             """),
         ("text-align", """
             c.font = '16px "Liberation Sans"';
@@ -69,6 +130,13 @@ public static class CanvasDrawings
               c.textBaseline = baseline; c.fillText('Hq', 4 + i * 26, 60);
             });
             """),
+        ("text-styles", """
+            c.font = 'bold 20px "Liberation Sans"'; c.fillText('Ace', 5, 25); c.fillRect(5, 30, c.measureText('Ace').width, 3);
+            c.font = 'italic 14px "Liberation Serif"'; c.fillText('Ace', 85, 25); c.fillRect(85, 30, c.measureText('Ace').width, 3);
+            c.save(); c.translate(10, 50); c.font = '20px "Liberation Sans"'; c.fillText('Ace', 0, 20); c.restore();
+            c.font = '16px "Liberation Sans"'; c.textAlign = 'right'; c.textBaseline = 'bottom'; c.translate(150, 80); c.fillText('Ace', 0, 0);
+            c.resetTransform(); c.font = '12px "Liberation Mono"'; c.textAlign = 'center'; c.fillStyle = '#800'; c.fillText('Ace', 120, 100);
+            """),
     ];
 
     /// <summary>The drawings of text, each with the parts of the canvas that hold one piece of text apiece.</summary>
@@ -76,6 +144,8 @@ public static class CanvasDrawings
     [
         ("text-align", [.. Enumerable.Range(0, 5).Select(i => new Rectangle(0, 4 + i * 22, Width, 22))]),
         ("text-baseline", [.. Enumerable.Range(0, 6).Select(i => new Rectangle(2 + i * 26, 0, 26, Height))]),
+        ("text-styles", [new(0, 0, 80, 28), new(0, 28, 80, 12), new(80, 0, 80, 28), new(80, 28, 80, 12), new(0, 40, 80, 40), new(80, 40, 80, 46),
+            new(80, 86, 80, 34)]),
     ];
 
     /// <summary>A page with the canvas alone, white, then the drawing.</summary>
@@ -116,6 +186,29 @@ public static class CanvasDrawings
 
         return left > right ? Rectangle.Empty : Rectangle.FromLTRB(left, top, right + 1, bottom + 1);
     }
+
+    /// <summary>
+    /// The pixels, of rows from the top, that differ from the browser's by more than two rasterisers' smoothing can explain:
+    /// by more than 48 in a channel, where the browser's picture is of one colour all around. A shape that lies two pixels
+    /// or more away from the browser's, or has another colour, leaves some.
+    /// </summary>
+    public static IEnumerable<(int X, int Y)> Blots(Snapshot ours, Snapshot theirs)
+    {
+        ByteColour Theirs(int x, int y) => theirs[Math.Clamp(x, 0, theirs.Width - 1), theirs.Height - 1 - Math.Clamp(y, 0, theirs.Height - 1)];
+        for (int y = 0; y < ours.Height; y++)
+        {
+            for (int x = 0; x < ours.Width; x++)
+            {
+                if (!Snapshot.AreClose(ours[x, y], Theirs(x, y), 48)
+                    && Enumerable.Range(0, 9).All(i => Snapshot.AreClose(Theirs(x + i % 3 - 1, y + i / 3 - 1), Theirs(x, y), 16)))
+                    yield return (x, y);
+            }
+        }
+    }
+
+    /// <summary>How dark a part of a picture is in all: the sum of what each pixel lacks of white.</summary>
+    public static long InkIn(Rectangle part, Func<int, int, ByteColour> at) =>
+        Enumerable.Range(part.Top, part.Height).Sum(y => Enumerable.Range(part.Left, part.Width).Sum(x => 765L - at(x, y).R - at(x, y).G - at(x, y).B));
 
     /// <summary>
     /// The share of pixels whose channels all lie within a tolerance of the browser's. The rows of a canvas image are the

@@ -18,16 +18,17 @@ public sealed class CanvasTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Drawings))]
-    public void A_drawing_lies_within_16_of_a_browsers_in_98_percent_of_its_pixels(string name)
+    public void A_drawing_lies_within_16_of_a_browsers_in_98_percent_of_its_pixels_and_differs_much_only_along_edges(string name)
     {
         (Snapshot ours, Snapshot browsers) = Draw(name);
         Assert.InRange(CanvasDrawings.Agreement(ours, browsers), 0.98, 1);
+        Assert.Empty(CanvasDrawings.Blots(ours, browsers).Take(5));
         _stage.AssertNoErrors();
     }
 
     [Theory]
     [MemberData(nameof(TextDrawings))]
-    public void Each_piece_of_text_is_inked_within_two_pixels_of_where_a_browser_inks_it(string name)
+    public void Each_piece_of_text_is_inked_within_two_pixels_of_where_a_browser_inks_it_and_about_as_darkly(string name)
     {
         (Snapshot ours, Snapshot browsers) = Draw(name);
         foreach (Rectangle part in CanvasDrawings.Texts.Single(drawing => drawing.Name == name).Parts)
@@ -37,6 +38,11 @@ public sealed class CanvasTests : IDisposable
             Assert.False(theirs.IsEmpty, $"The browser inked nothing in {part}.");
             int off = new[] { mine.Left - theirs.Left, mine.Right - theirs.Right, mine.Top - theirs.Top, mine.Bottom - theirs.Bottom }.Max(Math.Abs);
             Assert.True(off <= 2, $"In {part} the text is inked over {mine}, not {theirs}.");
+
+            // Our glyphs come out a little lighter than the browser's; a regular face in place of a bold one, far lighter.
+            double darkness = CanvasDrawings.InkIn(part, (x, y) => ours[x, y])
+                / (double)CanvasDrawings.InkIn(part, (x, y) => browsers[x, browsers.Height - 1 - y]);
+            Assert.True(darkness is > 0.72 and < 1.1, $"In {part} the text is {darkness:P0} as dark as the browser's.");
         }
 
         _stage.AssertNoErrors();
@@ -106,11 +112,32 @@ public sealed class CanvasTests : IDisposable
         _stage.Step(2);
         Vexil.SendMessage(window, "again");
         _stage.AwaitHeard("#000000 0");
-        _stage.Step(2);
+
+        // The drawing reaches the host with the page's next paint, which a loaded machine may put off for some frames.
+        _stage.StepUntil(() => CanvasDrawings.Images().SingleOrDefault() is { } drawn && Snapshot.Of(drawn)[3, 3].A > 0);
         Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
         image.AssertPixel(3, 3, Colour.Black);
         image.AssertPixel(15, 15, new Colour(0, 0, 0, 0));
         _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_transform_that_a_script_reads_is_its_calls_composed_in_order_and_restores_with_the_state()
+    {
+        _stage.Open("""
+            <canvas></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              const read = () => Object.values(c.getTransform()).map(value => +value.toFixed(3)).join(' ');
+              c.translate(10, 20); c.scale(2, 3); c.rotate(Math.PI / 2);
+              c.save();
+              c.transform(1, 0, 0.5, 1, 4, 5);
+              const composed = read();
+              c.restore();
+              host.send(`${composed}, ${read()}`);
+            </script>
+            """);
+        _stage.AwaitHeard("0 3 -2 1.5 0 32, 0 3 -2 0 10 20");
     }
 
     [Fact]

@@ -22,21 +22,22 @@ public static unsafe partial class VGRender
 
     private static int WriteText(ReadOnlySpan<byte> text, in BackendFontStyle style, NVGvertex* vertices)
     {
-        if (Window.GetFont(style.fontId)?.font is not { } font)
+        if (Window.GetFont(style.fontId) is not { font: { } font } record)
         {
             VxLogger.Info($"canvas font not found:{style.fontId}", isConsole: true);
             return 0;
         }
 
         // A new glyph can move the others in the font's texture, so all are requested before any is placed.
+        // The record's style is the weight and slant that the font was made with, as the page's own text draws it.
         int size = (int)style.fontSize;
-        RequestGlyphs(text, font, size);
+        RequestGlyphs(text, font, size, record.style);
 
         int count = 0;
         s_charOffset = new Vector2(style.xOffset, -style.yOffset);
         foreach (char character in s_chars)
         {
-            if (!font.TryGetGlyph(character, size, Brix.FontStyle.Normal, out Glyph glyph))
+            if (!font.TryGetGlyph(character, size, record.style, out Glyph glyph))
                 continue;
 
             WriteGlyph(new Span<NVGvertex>(vertices + count, VerticesPerGlyph), glyph, s_charOffset, style);
@@ -47,7 +48,7 @@ public static unsafe partial class VGRender
         return count;
     }
 
-    private static void RequestGlyphs(ReadOnlySpan<byte> text, Font font, int size)
+    private static void RequestGlyphs(ReadOnlySpan<byte> text, Font font, int size, Brix.FontStyle fontStyle)
     {
         s_chars.Clear();
         while (s_chars.Count < MAX_CHARS && VxUtf8.Utf8ToCodePoint(text, out int codePoint) is > 0 and var length)
@@ -55,7 +56,7 @@ public static unsafe partial class VGRender
             text = text[length..];
             char character = VxUtf8.CodePointToDisplayChar(codePoint);
             if (!char.IsSurrogate(character) && !char.IsControl(character)
-                && font.RequestGlyph(character, size, Brix.FontStyle.Normal))
+                && font.RequestGlyph(character, size, fontStyle))
                 s_chars.Add(character);
         }
     }
