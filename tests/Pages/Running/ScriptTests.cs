@@ -137,6 +137,28 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_page_reads_its_window_s_size_and_state_and_resizes_it()
+    {
+        _stage.Open("""
+            <script>
+            const size = () => `${innerWidth}x${innerHeight}`;
+            const log = [`${size()} ${screen.width}x${screen.height} ${document.readyState} ${location.href.endsWith('/page.html')}`];
+            addEventListener('load', () => {
+              log.push(document.readyState);
+              resizeTo(250, 150);
+              setTimeout(() => {
+                log.push(size());
+                resizeBy(-50, 20);
+                setTimeout(() => { log.push(size()); resizeBy(-1000, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()}`), 100); }, 100);
+              }, 100);
+            });
+            </script>
+            """);
+
+        _stage.AwaitHeard("400x300 400x300 loading true, complete, 250x150, 200x170, 0x0");
+    }
+
+    [Fact]
     public void A_page_script_reaches_nothing_of_the_host()
     {
         _stage.Open("""
