@@ -159,6 +159,36 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void Console_lines_and_uncaught_errors_reach_the_log_at_their_levels()
+    {
+        _stage.Open("""
+            <script>
+            console.log('seen', 1, { a: [1, 'b'] }, [null], null, undefined, 2.5);
+            console.info('seen info');
+            console.debug('seen debug');
+            console.warn('seen warn', true);
+            console.error('seen error');
+            const circle = {}; circle.self = circle;
+            console.log('seen', circle, Symbol('s'));
+            setTimeout(() => { throw new TypeError('seen thrown'); }, 0);
+            setTimeout(() => console.log('seen after'), 0);
+            </script>
+            """);
+        _stage.Step(3);
+
+        string[] lines = [.. _stage.Log.Where(entry => entry.Message.Contains("seen")).Select(entry => $"{entry.Kind} {entry.Message[(entry.Message.IndexOf("[SCRIPT] ", StringComparison.Ordinal) + 9)..]}")];
+        Assert.Equal(
+            [
+                "Info seen 1 {\"a\":[1,\"b\"]} [null] null undefined 2.5", "Info seen info", "Info seen debug", "Warning seen warn true", "Error seen error",
+                "Info seen [object] Symbol(s)", "Error TypeError: seen thrown", "Info seen after",
+            ],
+            lines.Select(line => line.Split(" (page")[0]));
+
+        // The line names the page's own file and the line of the throw in it.
+        Assert.Matches(@"\(page.*\.html:9\)$", lines[6]);
+    }
+
+    [Fact]
     public void A_page_script_reaches_nothing_of_the_host()
     {
         _stage.Open("""
