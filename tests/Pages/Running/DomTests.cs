@@ -135,5 +135,19 @@ public sealed class DomTests : IDisposable
             _stage.Heard.Single().Split('\n'));
     }
 
+    [Fact]
+    public void Characters_on_either_side_of_the_first_two_hundred_and_fifty_six_measure_as_their_own()
+    {
+        _stage.Open("""
+            <body style="font-size: 40px"><span id=a>ÿÿ</span> <span id=b>ĀĀ</span> <span id=c>ÿĀ</span> <span id=d>ĀÿĀ</span>
+            <script>
+            const width = id => document.getElementById(id).getBoundingClientRect().width;
+            onload = () => host.send(`${width('a') > 0} ${width('b') > width('a')} ${width('c') === (width('a') + width('b')) / 2} ${width('d') === width('b') + width('a') / 2}`);
+            </script>
+            """);
+
+        _stage.AwaitHeard("true true true true");
+    }
+
     private static string Quoted(string text) => $"'{text.Replace("'", "\\'", StringComparison.Ordinal)}'";
 }

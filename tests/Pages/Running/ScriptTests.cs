@@ -233,6 +233,7 @@ public sealed class ScriptTests : IDisposable
             <script>
             console.log('from http://bob:s3cret@host/a');
             open('child.html?next=http://eve:s3cret@host/');
+            open(`child.html?long=${'x'.repeat(20000)}`);
             throw new Error('the fetch of ftp://carl:s3cret@host/ failed');
             </script>
             """);
@@ -242,6 +243,9 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("next=http://***@host/"));
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("ftp://***@host/ failed"));
         Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains("s3cret"));
+
+        // The line of a window opened at a long address is cut, as a script's own line would be.
+        Assert.InRange(Assert.Single(_stage.Log, entry => entry.Message.Contains("long=xxx")).Message.Length, LogLimit.LongestLine, LogLimit.LongestLine + 100);
     }
 
     [Fact]
