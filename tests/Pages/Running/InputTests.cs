@@ -117,6 +117,41 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void Mouse_events_name_their_target_place_and_buttons_and_a_click_goes_to_what_both_press_and_release_were_in()
+    {
+        _stage.Open("""
+            <style>body { margin: 0 } div, button { display: block; width: 100px; height: 50px; border: 0; padding: 0 } span { display: block; width: 20px; height: 20px }</style>
+            <div id=a><span id=inner></span></div><div id=b></div><button id=off disabled><span id=within></span></button>
+            <script>
+            for (const type of ['mousedown', 'mouseup', 'click', 'wheel'])
+              document.addEventListener(type, e => host.send(`${type} ${e.target.id} ${e.clientX},${e.clientY} ${e.button} ${e.buttons}${type === 'wheel' ? ' ' + e.deltaY : ''}`));
+            </script>
+            """);
+
+        _stage.ClickPage(10, 10);
+        _stage.MoveMouse(50, PageStage.Height - 75);
+        _stage.PressMouse();
+        _stage.MoveMouse(60, PageStage.Height - 10);
+        _stage.ReleaseMouse();
+        _stage.MoveMouse(60, PageStage.Height - 30);
+        _stage.PressMouse(MouseButton.Right);
+        _stage.ReleaseMouse(MouseButton.Right);
+        _stage.ClickPage(10, 110);
+        _stage.ClickPage(60, 110);
+        _stage.MoveMouse(60, PageStage.Height - 30);
+        _stage.Scroll(-1);
+
+        Assert.Equal(
+            [
+                "mousedown inner 10,10 0 1", "mouseup inner 10,10 0 0", "click inner 10,10 0 0",
+                "mousedown b 50,75 0 1", "mouseup a 60,10 0 0", "click  60,10 0 0",
+                "mousedown a 60,30 2 2", "mouseup a 60,30 2 0",
+                "wheel a 60,30 0 0 60",
+            ],
+            _stage.Heard);
+    }
+
+    [Fact]
     public void The_wheel_and_a_drag_scroll_the_box_under_the_pointer()
     {
         _stage.Open("""
