@@ -42,14 +42,13 @@ public sealed class InputTests : IDisposable
     {
         _stage.Open("""
             <style>body { margin: 0 } input { display: block; width: 200px; height: 30px; margin: 0 0 10px }</style>
-            <input id=word><input id=short maxlength=3><input id=fixed value=kept readonly><input id=face>
+            <input id=word autofocus><input id=short maxlength=3><input id=fixed value=kept readonly><input id=face>
             <script>
             for (const field of document.querySelectorAll('input'))
               field.addEventListener('input', () => host.send(`${field.id} ${field.value}`));
             </script>
             """);
 
-        _stage.ClickPage(100, 15);
         _stage.Type("ab😀c");
         _stage.Tap(Key.LeftArrow);
         _stage.Tap(Key.LeftArrow);

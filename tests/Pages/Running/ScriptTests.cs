@@ -102,6 +102,29 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void Timers_run_by_due_time_with_their_values_and_a_cleared_one_never_runs()
+    {
+        _stage.Open("""
+            <script>
+            const log = [];
+            try { setTimeout('log.push(1)', 0); } catch (error) { log.push(error.constructor.name); }
+            setTimeout(() => log.push('later'), 20);
+            setTimeout((a, b) => log.push(`values ${a} ${b}`), 0, 'x', 2);
+            requestAnimationFrame(time => log.push(`frame ${typeof time}`));
+            clearTimeout(setTimeout(() => log.push('cleared'), 0));
+            setTimeout(() => log.push('sooner'), 10);
+            setTimeout(() => log.push('negative'), -50);
+            let n = 0;
+            const every = setInterval(() => { log.push(`tick ${++n}`); if (n === 3) clearInterval(every); }, 0);
+            setTimeout(() => host.send(log.join()), 200);
+            </script>
+            """);
+        _stage.StepFor(0.5);
+
+        Assert.Equal(["TypeError,values x 2,frame number,negative,tick 1,tick 2,sooner,tick 3,later"], _stage.Heard);
+    }
+
+    [Fact]
     public void Cleared_timers_make_room_for_new_ones()
     {
         _stage.Open("<script>for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000)); setTimeout(() => host.send('room'), 0)</script>");
