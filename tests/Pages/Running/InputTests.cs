@@ -38,6 +38,119 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void Keys_move_the_caret_by_whole_characters_and_edit_at_it_within_the_field_s_limits()
+    {
+        _stage.Open("""
+            <style>body { margin: 0 } input { display: block; width: 200px; height: 30px; margin: 0 0 10px }</style>
+            <input id=word autofocus><input id=short maxlength=3><input id=fixed value=kept readonly><input id=face>
+            <script>
+            for (const field of document.querySelectorAll('input'))
+              field.addEventListener('input', () => host.send(`${field.id} ${field.value}`));
+            </script>
+            """);
+
+        _stage.Type("ab😀c");
+        _stage.Tap(Key.LeftArrow);
+        _stage.Tap(Key.LeftArrow);
+        _stage.Tap(Key.Backspace);
+        _stage.Tap(Key.Home);
+        _stage.Type("x");
+        _stage.Tap(Key.Delete);
+        _stage.Tap(Key.End);
+        _stage.Tap(Key.LeftArrow);
+        _stage.Tap(Key.Delete);
+        _stage.Tap(Key.RightArrow);
+        _stage.Type("y");
+        _stage.ClickPage(100, 55);
+        _stage.Type("1234");
+        _stage.Tap(Key.LeftArrow);
+        _stage.Type("5");
+        _stage.ClickPage(100, 95);
+        _stage.Type("z");
+        _stage.Tap(Key.Backspace);
+        _stage.ClickPage(100, 150);
+        _stage.Type("😀");
+        _stage.Tap(Key.Backspace);
+
+        Assert.Equal(
+            ["word a", "word ab", "word ab😀", "word ab😀c", "word a😀c", "word xa😀c", "word x😀c", "word x😀", "word x😀y", "short 1", "short 12", "short 123", "face 😀", "face "],
+            _stage.Heard);
+    }
+
+    [Fact]
+    public void Tab_goes_round_the_controls_that_can_take_the_focus_and_keys_reach_the_focused_one()
+    {
+        _stage.Open("""
+            <style>body { margin: 0 } input, button, span { display: block; width: 100px; height: 20px }</style>
+            <input id=first><button id=off disabled></button><span id=skipped tabindex=-1></span><span id=taken tabindex=0></span>
+            <input id=hidden style="display: none"><button id=last onclick="host.send('clicked last')"></button>
+            <script>
+            for (const control of document.querySelectorAll('[id]')) {
+              control.addEventListener('focus', () => host.send(`focus ${control.id}`));
+              control.addEventListener('blur', () => host.send(`blur ${control.id}`));
+            }
+            document.addEventListener('keydown', event =>
+              event.keyCode !== 9 && host.send(`down ${event.target.id} ${event.key} ${event.shiftKey} ${event.ctrlKey}`));
+            </script>
+            """);
+
+        _stage.ClickPage(50, 10);
+        _stage.Tap(Key.Tab);
+        _stage.Tap(Key.Tab);
+        _stage.Tap(Key.Return);
+        _stage.Tap(Key.Tab);
+        _stage.Tap(Key.Tab, KeyModifiers.Shift);
+        _stage.Tap(Key.Tab, KeyModifiers.Shift);
+        _stage.Tap(Key.Tab, KeyModifiers.Shift);
+        _stage.Tap(Key.B, KeyModifiers.Shift | KeyModifiers.Control);
+        _stage.Tap(Key.Tab, KeyModifiers.Shift);
+        _stage.Tap(Key.Space);
+
+        Assert.Equal(
+            [
+                "focus first", "blur first", "focus taken", "blur taken", "focus last", "down last Enter false false", "clicked last",
+                "blur last", "focus first", "blur first", "focus last", "blur last", "focus taken", "blur taken", "focus first",
+                "down first B true true", "blur first", "focus last", "down last   false false", "clicked last",
+            ],
+            _stage.Heard);
+    }
+
+    [Fact]
+    public void Mouse_events_name_their_target_place_and_buttons_and_a_click_goes_to_what_both_press_and_release_were_in()
+    {
+        _stage.Open("""
+            <style>body { margin: 0 } div, button { display: block; width: 100px; height: 50px; border: 0; padding: 0 } span { display: block; width: 20px; height: 20px }</style>
+            <div id=a><span id=inner></span></div><div id=b></div><button id=off disabled><span id=within></span></button>
+            <script>
+            for (const type of ['mousedown', 'mouseup', 'click', 'wheel'])
+              document.addEventListener(type, e => host.send(`${type} ${e.target.id} ${e.clientX},${e.clientY} ${e.button} ${e.buttons}${type === 'wheel' ? ' ' + e.deltaY : ''}`));
+            </script>
+            """);
+
+        _stage.ClickPage(10, 10);
+        _stage.MoveMouse(50, PageStage.Height - 75);
+        _stage.PressMouse();
+        _stage.MoveMouse(60, PageStage.Height - 10);
+        _stage.ReleaseMouse();
+        _stage.MoveMouse(60, PageStage.Height - 30);
+        _stage.PressMouse(MouseButton.Right);
+        _stage.ReleaseMouse(MouseButton.Right);
+        _stage.ClickPage(10, 110);
+        _stage.ClickPage(60, 110);
+        _stage.MoveMouse(60, PageStage.Height - 30);
+        _stage.Scroll(-1);
+
+        Assert.Equal(
+            [
+                "mousedown inner 10,10 0 1", "mouseup inner 10,10 0 0", "click inner 10,10 0 0",
+                "mousedown b 50,75 0 1", "mouseup a 60,10 0 0", "click  60,10 0 0",
+                "mousedown a 60,30 2 2", "mouseup a 60,30 2 0",
+                "wheel a 60,30 0 0 60",
+            ],
+            _stage.Heard);
+    }
+
+    [Fact]
     public void The_wheel_and_a_drag_scroll_the_box_under_the_pointer()
     {
         _stage.Open("""

@@ -33,6 +33,33 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_run_once_each_in_document_order_with_their_events_and_none_that_markup_or_a_copy_brings()
+    {
+        _stage.Files.Write("one.js", "log.push('one')");
+        _stage.Open("""
+            <script>var log = [];</script>
+            <script src="one.js" onload="log.push('one loaded')" onerror="log.push('one failed')"></script>
+            <script>log.push('inline')</script>
+            <script src="gone.js" onload="log.push('gone loaded')" onerror="log.push('gone failed')"></script>
+            <script type="text/template">log.push('template')</script>
+            <script type=" Text/JavaScript ">log.push('typed')</script>
+            <div id=box></div>
+            <script>
+            const added = document.createElement('script');
+            added.textContent = "log.push('added')";
+            document.body.append(added);
+            document.getElementById('box').innerHTML = '<script>log.push("markup")<\/script>';
+            document.body.append(document.querySelector('script:nth-of-type(3)').cloneNode(true));
+            setTimeout(() => host.send(log.join()), 100);
+            </script>
+            """);
+        _stage.Step(10);
+
+        // The elements' own events come once the scripts that were there to listen have run.
+        Assert.Equal(["one,inline,typed,one loaded,gone failed,added"], _stage.Heard);
+    }
+
+    [Fact]
     public void A_missing_page_reports_its_error_and_the_window_can_load_another()
     {
         _stage.OpenUrl(_stage.Files.PathOf("nothing.html"));

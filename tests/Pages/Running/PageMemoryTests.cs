@@ -106,17 +106,35 @@ public sealed class PageMemoryTests : IDisposable
     [Fact]
     public void Pictures_of_gradients_count_toward_its_limit_and_a_frame_draws_only_a_few()
     {
-        // Each is slanted, so the library draws it: 384 by 384 pixels, a different one for each angle. Only their top rows show.
-        string boxes = string.Concat(Enumerable.Range(0, 1000).Select(i =>
+        // Two empty canvases are charged for most of the limit without drawing anything, so that a few dozen gradients reach
+        // the rest. Each gradient is slanted, so the library draws it: 384 by 384 pixels, a different one for each angle,
+        // seven to a paint of a million pixels. Only their top rows show.
+        string boxes = string.Concat(Enumerable.Range(0, 100).Select(i =>
             FormattableString.Invariant($"<div style='position: absolute; top: 299px; width: 400px; height: 400px; background: linear-gradient({1 + i / 100.0}deg, red, blue)'></div>")));
-        int window = _stage.Open(boxes);
-        var images = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!.Images;
-        int drawn = images.Count;
+        int window = _stage.Open($$"""
+            <script>
+            const kept = [4096, 3000].map(height => Object.assign(document.createElement('canvas'), { width: 4096, height }).getContext('2d'));
+            </script>
+            {{boxes}}
+            """);
+        var page = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!;
+        const long pictureBytes = 4 * 384 * 384;
+        long rest = PageMemory.Limit - page.Canvases.Bytes;
+        Assert.InRange(rest, 20 << 20, 40 << 20);
+        int drawn = page.Images.Count;
         _stage.Step();
-        Assert.InRange(images.Count - drawn, 1, 10);
+        Assert.Equal(7, page.Images.Count - drawn);
 
-        _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains(MemoryLine)));
-        Assert.InRange(images.Bytes, PageMemory.Limit / 2, PageMemory.Limit);
+        for (int frame = 0; frame < 60 && !_stage.Log.Any(entry => entry.Message.Contains(MemoryLine)); frame++)
+            _stage.Step();
+        Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+        Assert.Equal(page.Images.Count * pictureBytes, page.Images.Bytes);
+        Assert.InRange(page.Images.Bytes, rest - (8 << 20), rest + (8 << 20));
+
+        // A page over its limit draws no more of them.
+        int kept = page.Images.Count;
+        _stage.Step(3);
+        Assert.Equal(kept, page.Images.Count);
     }
 
     [Fact]
@@ -154,6 +172,23 @@ public sealed class PageMemoryTests : IDisposable
             """);
 
         _stage.AwaitHeard(same);
+    }
+
+    [Fact]
+    public void A_window_counts_what_its_page_holds_when_the_host_asks()
+    {
+        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        int window = _stage.Open("""
+            <p title=a lang=en>one</p><p>two<b class=x>three</b></p><img src=missing.png><script>setTimeout(() => {}, 60000); setInterval(() => {}, 60000)</script>
+            """);
+        PageWindow found = library.WindowOf(window)!;
+        Assert.Equal(default, found.Info.memory);
+
+        library.VxUpdateMemory(window);
+        NativeMemoryUsage usage = found.Info.memory;
+        Assert.Equal((2, 1, 8, 4, 7, 4), (usage.taskCount, usage.assetCount, usage.elemCount, usage.textCount, usage.tagCount, usage.propCount));
+        Assert.Equal(ScriptSandbox.HeapBytes, usage.jsMem.malloc_limit);
+        Assert.InRange(usage.jsMem.memory_used_size, 1, usage.jsMem.malloc_size);
     }
 
     [Fact]

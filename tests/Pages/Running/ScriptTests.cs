@@ -102,6 +102,29 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void Timers_run_by_due_time_with_their_values_and_a_cleared_one_never_runs()
+    {
+        _stage.Open("""
+            <script>
+            const log = [];
+            try { setTimeout('log.push(1)', 0); } catch (error) { log.push(error.constructor.name); }
+            setTimeout(() => log.push('later'), 20);
+            setTimeout((a, b) => log.push(`values ${a} ${b}`), 0, 'x', 2);
+            requestAnimationFrame(time => log.push(`frame ${typeof time}`));
+            clearTimeout(setTimeout(() => log.push('cleared'), 0));
+            setTimeout(() => log.push('sooner'), 10);
+            setTimeout(() => log.push('negative'), -50);
+            let n = 0;
+            const every = setInterval(() => { log.push(`tick ${++n}`); if (n === 3) clearInterval(every); }, 0);
+            setTimeout(() => host.send(log.join()), 200);
+            </script>
+            """);
+        _stage.StepFor(0.5);
+
+        Assert.Equal(["TypeError,values x 2,frame number,negative,tick 1,tick 2,sooner,tick 3,later"], _stage.Heard);
+    }
+
+    [Fact]
     public void Cleared_timers_make_room_for_new_ones()
     {
         _stage.Open("<script>for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000)); setTimeout(() => host.send('room'), 0)</script>");
@@ -134,6 +157,58 @@ public sealed class ScriptTests : IDisposable
             """);
 
         Assert.Equal(["alert hello", "true false null"], _stage.Heard);
+    }
+
+    [Fact]
+    public void A_page_reads_its_window_s_size_and_state_and_resizes_it()
+    {
+        _stage.Open("""
+            <script>
+            const size = () => `${innerWidth}x${innerHeight}`;
+            const log = [`${size()} ${screen.width}x${screen.height} ${document.readyState} ${location.href.endsWith('/page.html')}`];
+            addEventListener('load', () => {
+              log.push(document.readyState);
+              resizeTo(250, 150);
+              setTimeout(() => {
+                log.push(size());
+                resizeBy(-50, 20);
+                setTimeout(() => { log.push(size()); resizeBy(-1000, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()}`), 100); }, 100);
+              }, 100);
+            });
+            </script>
+            """);
+
+        _stage.AwaitHeard("400x300 400x300 loading true, complete, 250x150, 200x170, 0x0");
+    }
+
+    [Fact]
+    public void Console_lines_and_uncaught_errors_reach_the_log_at_their_levels()
+    {
+        _stage.Open("""
+            <script>
+            console.log('seen', 1, { a: [1, 'b'] }, [null], null, undefined, 2.5);
+            console.info('seen info');
+            console.debug('seen debug');
+            console.warn('seen warn', true);
+            console.error('seen error');
+            const circle = {}; circle.self = circle;
+            console.log('seen', circle, Symbol('s'));
+            setTimeout(() => { throw new TypeError('seen thrown'); }, 0);
+            setTimeout(() => console.log('seen after'), 0);
+            </script>
+            """);
+        _stage.Step(3);
+
+        string[] lines = [.. _stage.Log.Where(entry => entry.Message.Contains("seen")).Select(entry => $"{entry.Kind} {entry.Message[(entry.Message.IndexOf("[SCRIPT] ", StringComparison.Ordinal) + 9)..]}")];
+        Assert.Equal(
+            [
+                "Info seen 1 {\"a\":[1,\"b\"]} [null] null undefined 2.5", "Info seen info", "Info seen debug", "Warning seen warn true", "Error seen error",
+                "Info seen [object] Symbol(s)", "Error TypeError: seen thrown", "Info seen after",
+            ],
+            lines.Select(line => line.Split(" (page")[0]));
+
+        // The line names the page's own file and the line of the throw in it.
+        Assert.Matches(@"\(page.*\.html:9\)$", lines[6]);
     }
 
     [Fact]
@@ -181,6 +256,7 @@ public sealed class ScriptTests : IDisposable
             <script>
             console.log('from http://bob:s3cret@host/a');
             open('child.html?next=http://eve:s3cret@host/');
+            open(`child.html?long=${'x'.repeat(20000)}`);
             throw new Error('the fetch of ftp://carl:s3cret@host/ failed');
             </script>
             """);
@@ -190,6 +266,9 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("next=http://***@host/"));
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("ftp://***@host/ failed"));
         Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains("s3cret"));
+
+        // The line of a window opened at a long address is cut, as a script's own line would be.
+        Assert.InRange(Assert.Single(_stage.Log, entry => entry.Message.Contains("long=xxx")).Message.Length, LogLimit.LongestLine, LogLimit.LongestLine + 100);
     }
 
     [Fact]

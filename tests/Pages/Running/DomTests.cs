@@ -1,0 +1,153 @@
+namespace Tava.Tests.Pages;
+
+/// <summary>What a page's scripts read back from its tree, its attributes and its events, as a browser answers.</summary>
+public sealed class DomTests : IDisposable
+{
+    private readonly PageStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    /// <summary>Each row is a name and a script expression; the page answers each with its value, or with its error.</summary>
+    private static readonly (string Name, string Expression, string Expected)[] Rows =
+    [
+        // The tree.
+        ("relations", "[b.parentNode.id, b.parentElement.id, a.firstChild.nodeName, a.lastChild.nodeName, b.nextSibling.nodeName, b.nextElementSibling.id, c.previousElementSibling.id, c.previousSibling.nodeName, a.firstElementChild.id, a.lastElementChild.id]",
+            "a,a,#text,#text,#text,c,b,#text,b,c"),
+        ("kinds", "[a.nodeType, a.firstChild.nodeType, document.nodeType, a.nodeName, a.tagName, a.childElementCount, a.childNodes.length]", "1,3,9,DIV,DIV,2,5"),
+        ("ends", "[b.previousElementSibling, c.nextElementSibling, document.documentElement.parentElement, document.documentElement.nodeName, document.body.nodeName, document.head.nodeName]", ",,,HTML,BODY,HEAD"),
+        ("contains", "[a.contains(a), a.contains(b), b.contains(a), a.contains(null), document.contains(c)]", "true,true,false,false,true"),
+        ("append and prepend", "(() => { const e = document.createElement('i'); e.append('x', document.createElement('u'), 'y'); e.prepend('1', '2'); return [e.childNodes.length, e.textContent, e.firstChild.nodeName, e.children[0].nodeName]; })()",
+            "5,12xy,#text,U"),
+        ("insert before", "(() => { const e = document.createElement('i'); const last = e.appendChild(document.createElement('s')); e.insertBefore(document.createElement('q'), last); e.insertBefore(document.createTextNode('t'), null); return [...e.childNodes].map(n => n.nodeName).join(' '); })()",
+            "Q S #text"),
+        ("replace and remove", "(() => { const e = document.createElement('i'); e.innerHTML = '<s></s><q></q>'; const q = e.lastChild; const kept = e.replaceChild(document.createElement('em'), e.firstChild); const removed = e.removeChild(q); return [kept.nodeName, removed === q, q.parentNode, e.innerHTML]; })()",
+            "S,true,,<em></em>"),
+        ("remove a stranger", "document.body.removeChild(document.createElement('p'))", "! The node to remove is not a child of this node."),
+        ("a node moves", "(() => { const e = document.createElement('i'); e.append(c); return [a.lastElementChild.id, c.parentNode === e, a.contains(c), (a.append(c), a.lastElementChild.id)]; })()", "b,true,false,c"),
+        ("copies", "(() => { const shallow = a.cloneNode(), deep = a.cloneNode(true); return [shallow.childNodes.length, shallow.id, deep.childNodes.length, deep.querySelector('#c').textContent, deep.parentNode, deep === a]; })()",
+            "0,a,5,see,,false"),
+        ("texts", "(() => { const e = document.createElement('p'); e.innerHTML = 'a<b>b</b>c'; const before = e.textContent; e.textContent = 'plain <b>'; return [before, e.childNodes.length, e.innerHTML, (e.textContent = null, e.childNodes.length)]; })()",
+            "abc,1,plain &lt;b&gt;,0"),
+        ("replace children", "(() => { const e = document.createElement('p'); e.innerHTML = '<b></b><i></i>'; e.replaceChildren('x', document.createElement('u')); return e.innerHTML; })()", "x<u></u>"),
+
+        // Queries.
+        ("queries", "[document.querySelectorAll('#a > *').length, a.querySelector('.y').id, document.getElementsByClassName('y').length, a.getElementsByClassName('x y').length, a.getElementsByTagName('span').length, document.getElementById('nothing'), a.querySelector('em')]",
+            "2,b,2,1,2,,"),
+        ("matches and closest", "[b.matches('#a .x'), b.matches('div'), b.closest('div').id, b.closest('span').id, b.closest('p')]", "true,false,a,b,"),
+
+        // Attributes and their views.
+        ("attributes", "(() => { const e = document.createElement('p'); e.setAttribute('Title', 7); const had = e.hasAttribute('title'); e.removeAttribute('title'); return [had, e.getAttribute('title'), e.hasAttribute('title'), e.id, (e.id = 'z', e.getAttribute('id'))]; })()",
+            "true,,false,,z"),
+        ("switches", "(() => { const e = document.createElement('input'); e.disabled = true; const on = e.getAttribute('disabled'); e.hidden = 1; e.hidden = 0; e.readOnly = true; return [on === '', e.disabled, e.hidden, e.hasAttribute('readonly')]; })()",
+            "true,true,false,true"),
+        ("class list", "(() => { const e = document.createElement('p'); e.className = ' one  two one '; const l = e.classList; const before = [l.length, l.contains('two'), [...l].join('+')]; l.add('three', 'one'); l.remove('two'); const toggled = [l.toggle('four'), l.toggle('one'), l.toggle('five', false), l.toggle('six', true)]; return [...before, ...toggled, l.replace('three', '3'), l.replace('none', 'x'), e.className]; })()",
+            "2,true,one+two,true,false,false,true,true,false,3 four six"),
+        ("class list replace keeps its place", "(() => { const e = document.createElement('p'); e.className = 'a b c'; e.classList.replace('b', 'x'); return `${e.classList}`; })()", "a x c"),
+        ("data", "(() => { const e = document.createElement('p'); e.dataset.someValue = 4; const read = [e.getAttribute('data-some-value'), e.dataset.someValue, e.dataset.missing]; delete e.dataset.someValue; return [...read, e.hasAttribute('data-some-value')]; })()",
+            "4,4,,false"),
+        ("inline style", "(() => { const e = document.createElement('p'); e.setAttribute('style', 'COLOR: red; background: url(\"data:image/png;base64,AA\")'); const read = [e.style.color, e.style.getPropertyValue('background')]; e.style.marginTop = '2px'; e.style.color = ''; e.style.setProperty('width', '3px', 'important'); return [...read, e.style.cssText]; })()",
+            "red,url(\"data:image/png;base64,AA\"),background: url(\"data:image/png;base64,AA\"); margin-top: 2px; width: 3px !important;"),
+        ("a written style wins over its shorthand", "(() => { const e = document.createElement('p'); e.style.cssText = 'margin-left: 1px; margin: 5px'; e.style.marginLeft = '9px'; return e.style.cssText; })()",
+            "margin: 5px; margin-left: 9px;"),
+    ];
+
+    [Fact]
+    public void A_script_reads_and_changes_its_tree_and_attributes_as_a_browser_does()
+    {
+        string rows = string.Join(",\n", Rows.Select(row => $"[{Quoted(row.Name)}, () => {row.Expression}]"));
+        _stage.Open($$"""
+            <body><div id=a> <span id=b class="x y">b</span> <span id=c class=y>see</span> </div>
+            <script>
+            const [a, b, c] = ['a', 'b', 'c'].map(id => document.getElementById(id));
+            const answers = [{{rows}}].map(([name, read]) => {
+              try { return `${name} = ${read()}`; } catch (error) { return `${name} ! ${error.message}`; }
+            });
+            host.send(answers.join('\n'));
+            </script>
+            """);
+
+        Assert.Single(_stage.Heard);
+        Assert.Equal(string.Join('\n', Rows.Select(row => $"{row.Name} {(row.Expected.StartsWith('!') ? row.Expected : $"= {row.Expected}")}")), _stage.Heard[0]);
+    }
+
+    [Fact]
+    public void An_event_goes_down_through_the_capturing_listeners_and_up_through_the_others_until_one_stops_it()
+    {
+        _stage.Open("""
+            <body><div id=outer onclick="log.push('outer attribute'); return false"><p id=inner></p></div>
+            <script>
+            const log = [], outer = document.getElementById('outer'), inner = document.getElementById('inner');
+            const listen = (target, name, options, more = () => {}) =>
+              target.addEventListener('ping', event => { log.push(`${name} ${event.currentTarget === target} ${event.target.id}`); more(event); }, options);
+            const tell = () => { const answer = log.join(', '); log.length = 0; return answer; };
+            const ping = (options, target = inner) => {
+              const event = new Event('ping', options);
+              const kept = target.dispatchEvent(event);
+              return `${tell()} | ${kept} ${event.defaultPrevented} ${event.currentTarget}`;
+            };
+
+            listen(window, 'window', true);
+            listen(document, 'document', false);
+            listen(outer, 'outer up', false);
+            listen(outer, 'outer down', { capture: true });
+            listen(inner, 'inner', false, event => event.preventDefault());
+            const once = () => log.push('once');
+            inner.addEventListener('ping', once, { once: true });
+            inner.addEventListener('ping', once);
+            inner.addEventListener('ping', once, { once: true });
+            const answers = [ping({ bubbles: true, cancelable: true }), ping({ bubbles: false })];
+
+            outer.addEventListener('ping', event => event.stopPropagation(), true);
+            answers.push(ping({ bubbles: true }));
+
+            const lone = document.createElement('b'), later = () => log.push('never');
+            lone.addEventListener('ping', () => { log.push('removes'); lone.removeEventListener('ping', later); });
+            lone.addEventListener('ping', later);
+            lone.addEventListener('ping', () => log.push('capturing'), true);
+            lone.removeEventListener('ping', later, true);
+            answers.push(ping({}, lone));
+
+            const button = document.createElement('b');
+            button.addEventListener('ping', event => { log.push('first'); event.stopImmediatePropagation(); });
+            button.addEventListener('ping', { handleEvent: () => log.push('second') });
+            answers.push(ping({}, button));
+            const other = document.createElement('b');
+            const handler = { handleEvent(event) { log.push(`object ${this === handler} ${event.type}`); } };
+            other.addEventListener('ping', handler);
+            answers.push(ping({ cancelable: true }, other));
+
+            outer.click();
+            answers.push(tell());
+            host.send(answers.join('\n'));
+            </script>
+            """);
+
+        Assert.Equal(
+            [
+                "window true inner, outer down true inner, inner true inner, once, outer up true inner, document true inner | false true null",
+                "window true inner, outer down true inner, inner true inner | true false null",
+                "window true inner, outer down true inner | true false null",
+                "capturing, removes | true false null",
+                "first | true false null",
+                "object true ping | true false null",
+                "outer attribute",
+            ],
+            _stage.Heard.Single().Split('\n'));
+    }
+
+    [Fact]
+    public void Characters_on_either_side_of_the_first_two_hundred_and_fifty_six_measure_as_their_own()
+    {
+        _stage.Open("""
+            <body style="font-size: 40px"><span id=a>ÿÿ</span> <span id=b>ĀĀ</span> <span id=c>ÿĀ</span> <span id=d>ĀÿĀ</span>
+            <script>
+            const width = id => document.getElementById(id).getBoundingClientRect().width;
+            onload = () => host.send(`${width('a') > 0} ${width('b') > width('a')} ${width('c') === (width('a') + width('b')) / 2} ${width('d') === width('b') + width('a') / 2}`);
+            </script>
+            """);
+
+        _stage.AwaitHeard("true true true true");
+    }
+
+    private static string Quoted(string text) => $"'{text.Replace("'", "\\'", StringComparison.Ordinal)}'";
+}
