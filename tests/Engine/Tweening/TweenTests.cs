@@ -45,8 +45,8 @@ public sealed class TweenTests
     }
 
     [Theory]
-    [InlineData(LoopKind.Restart, new[] { 4f, 4, 6, 4, 6, 8, 8 })]
-    [InlineData(LoopKind.BackAndForth, new[] { 4f, 4, 6, 8, 6, 4, 4 })]
+    [InlineData(LoopKind.Restart, new[] { 4f, 6, 4, 6, 8, 8, 8 })]
+    [InlineData(LoopKind.BackAndForth, new[] { 4f, 6, 8, 6, 4, 4, 4 })]
     public void A_tween_starts_from_the_value_after_its_delay_loops_and_completes_once(LoopKind kind, float[] expected)
     {
         using var stage = new Stage();
@@ -54,6 +54,7 @@ public sealed class TweenTests
         int completions = 0;
         Tweens.To(() => value, next => value = next, 8, 0.25f).SetEase(Ease.Linear).SetDelay(0.25f).SetLoops(2, kind)
             .WhenComplete(() => completions++);
+        stage.Step(1, Eighth);
         value = 4;
 
         Assert.Equal(expected, expected.Select(_ =>
@@ -214,8 +215,9 @@ public sealed class TweenTests
         stage.Step(5, 0.25);
         Assert.Equal((1f, true), (shaped, looped.IsComplete));
 
+        ValueTweens.Number(0, 1, 1, _ => { }).SetLoops(-1);
         stage.Restart();
-        Assert.Equal(Ease.OutQuad, Tweens.DefaultEase);
+        Assert.Equal((Ease.OutQuad, 0), (Tweens.DefaultEase, Tweens.Count));
     }
 
     [Fact]
@@ -233,11 +235,15 @@ public sealed class TweenTests
         stage.Step(1, 0.25);
         Assert.Equal(4f, value);
 
+        float exact = 0;
+        ValueTweens.Number(0.7f, 0.1f, 1, next => exact = next);
         tween.Complete();
         tween.Complete();
-        stage.Step(1, 0.25);
-        Assert.Equal((8f, 1, true, true), (value, completions, tween.IsComplete, tween.IsDone));
-        Assert.True(await tween.AsTask());
+        stage.Step(4, 0.25);
+        Assert.Equal((8f, 1, true, true, 0.1f), (value, completions, tween.IsComplete, tween.IsDone, exact));
+        Task<bool> outcome = tween.AsTask();
+        Assert.True(outcome.IsCompleted);
+        Assert.True(await outcome);
 
         float endless = 0;
         Tween forever = ValueTweens.Number(0, 8, 1, next => endless = next).SetEase(Ease.Linear).SetLoops(-1)
@@ -287,5 +293,45 @@ public sealed class TweenTests
             () => Tweens.Sequence().At(seconds, ValueTweens.Number(0, 1, 1, _ => { })),
         ];
         Assert.All(uses, use => Assert.Throws<ArgumentOutOfRangeException>(use));
+    }
+
+    [Fact]
+    public void A_sequence_makes_its_last_call_in_every_loop_and_never_replays_a_finished_tween_over_a_later_one()
+    {
+        using var stage = new Stage();
+        float x = 0;
+        int calls = 0;
+        Tween To(float end) => Tweens.To(() => x, next => x = next, end, 0.25f).SetEase(Ease.Linear);
+        Tween sequence = Tweens.Sequence().Then(To(8)).Then(To(16)).ThenCall(() => calls++).SetLoops(4, LoopKind.BackAndForth);
+        List<float> shown = [];
+        for (int frame = 0; frame < 8; frame++)
+        {
+            stage.Step(1, 0.1875);
+            shown.Add(x);
+        }
+
+        Assert.Equal([6f, 12, 14, 8, 2, 4, 10, 16], shown);
+        Assert.Equal((2, false), (calls, sequence.IsDone));
+
+        int ends = 0;
+        Tweens.Sequence().Then(ValueTweens.Number(0, 1, 0.2f, _ => { })).ThenCall(() => ends++).SetLoops(0);
+        Tween zero = ValueTweens.Number(0, 1, 0.2f, _ => { }).SetLoops(0);
+        stage.Step(1, 0.25);
+        Assert.Equal((1, true), (ends, zero.IsDone));
+
+        Tweens.KillAll();
+        Assert.Equal(0, Tweens.Count);
+    }
+
+    [Fact]
+    public void A_sequence_refuses_a_tween_that_is_over_or_already_plays_it()
+    {
+        using var stage = new Stage();
+        Sequence outer = Tweens.Sequence(), inner = Tweens.Sequence();
+        outer.Then(inner);
+        Tween killed = ValueTweens.Number(0, 1, 1, _ => { });
+        killed.Kill();
+        Assert.All(new (Sequence Into, Tween Tween)[] { (outer, outer), (inner, outer), (outer, killed) },
+            wrong => Assert.Throws<ArgumentException>(() => wrong.Into.Then(wrong.Tween)));
     }
 }
