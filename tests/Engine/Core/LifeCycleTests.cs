@@ -60,8 +60,12 @@ public sealed class LifeCycleTests
         foreach (var (probe, name) in new[] { (first, "first"), (second, "second"), (child, "child") })
             probe.OnHook = hook => destroyed.AddRange(hook == "destroy" ? [name] : []);
 
+        int components = EngineObject.CountAlive<Component>();
         first.SceneObject.DestroyNow();
         Assert.Equal(["second", "first", "child"], destroyed);
+
+        // Counted by kind and every kind below it: each object had a transform and its probes.
+        Assert.Equal(components - 5, EngineObject.CountAlive<Component>());
     }
 
     [Fact]
