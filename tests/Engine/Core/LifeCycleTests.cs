@@ -69,6 +69,17 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void Those_told_of_a_stop_are_told_once_and_not_again_at_the_next()
+    {
+        using var stage = new Stage();
+        int stops = 0;
+        Brix.Engine.Stopping += () => stops++;
+        stage.Restart();
+        stage.Restart();
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_frame_goes_on()
     {
         using var stage = new Stage();

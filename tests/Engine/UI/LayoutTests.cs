@@ -123,6 +123,28 @@ public class LayoutTests
         Assert.Equal(width, grid.Transform.Size.X);
     }
 
+    [Fact]
+    public void The_highest_priority_with_an_opinion_sizes_an_object_and_among_equals_the_largest()
+    {
+        using var stage = new Stage();
+        var image = Screens.NewCanvas().Add<Image>(0, 0, 5, 5);
+        image.Sprite = new Sprite(new Texture2D(40, 30));
+        var fitter = image.With<ContentSizeFitter>();
+        (fitter.HorizontalFit, fitter.VerticalFit) = (FitMode.Preferred, FitMode.Preferred);
+        var (first, second) = (image.With<LayoutElement>(), image.With<LayoutElement>());
+        (first.PreferredWidth, second.PreferredWidth, second.PreferredHeight) = (10, 25, 12);
+        stage.Step();
+        Assert.Equal(new Vector2(25, 12), image.Transform.Size);
+
+        second.LayoutPriority = 0;
+        stage.Step();
+        Assert.Equal(new Vector2(10, 30), image.Transform.Size);
+
+        first.MinWidth = 16;
+        stage.Step();
+        Assert.Equal(new Vector2(16, 30), image.Transform.Size);
+    }
+
     private static GridLayoutGroup NewGrid()
     {
         var grid = Screens.NewCanvas().Add<GridLayoutGroup>(0, 0, 110, 10);
