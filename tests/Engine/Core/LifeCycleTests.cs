@@ -206,6 +206,31 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_wait_ends_in_the_frame_that_reaches_it_and_stopping_one_objects_routines_touches_no_other()
+    {
+        using var stage = new Stage();
+        Probe first = Probe.On("a"), second = Probe.On("b");
+        Dictionary<string, List<int>> frames = [];
+        IEnumerator Every(string name, Func<object?> wait)
+        {
+            for (var list = frames[name] = []; ; list.Add(Time.FrameCount))
+                yield return wait();
+        }
+
+        first.StartRoutine(Every("half seconds", () => Wait.Seconds(0.5f)));
+        Routine stopped = first.StartRoutine(Every("stopped", () => null));
+        first.StartRoutine(Every("going", () => null));
+        second.StartRoutine(Every("other", () => null));
+        stopped.Stop();
+        second.StopAllRoutines();
+        stage.Step(5, 0.25);
+
+        Assert.Equal([2, 4], frames["half seconds"]);
+        Assert.Equal([1, 2, 3, 4, 5], frames["going"]);
+        Assert.Equal((0, 0), (frames["stopped"].Count, frames["other"].Count));
+    }
+
+    [Fact]
     public void An_await_continues_on_the_main_thread_in_a_later_frame_and_its_failure_is_reported()
     {
         using var stage = new Stage();
