@@ -128,6 +128,16 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_placed_under_a_plain_object_still_takes_the_pointer()
+    {
+        var nested = Screens.NewCanvas(sortingOrder: 3);
+        nested.Transform.SetParent(new SceneObject("Holder").Transform);
+        var box = nested.Add<Image>(0, 0, 50, 50);
+        stage.Step();
+        Assert.Same(box, EventSystem.Current!.Raycast(new(25, 25)).Graphic);
+    }
+
+    [Fact]
     public void A_screen_point_is_found_on_a_turned_and_scaled_object()
     {
         var card = canvas.Add<Image>(100, 100, 40, 20).Transform;
