@@ -206,7 +206,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_wait_ends_in_the_frame_that_reaches_it_and_stopping_one_objects_routines_touches_no_other()
+    public void A_wait_ends_in_the_frame_that_reaches_it_and_only_stopping_or_deactivating_ends_routines()
     {
         using var stage = new Stage();
         Probe first = Probe.On("a"), second = Probe.On("b");
@@ -223,6 +223,7 @@ public sealed class LifeCycleTests
         second.StartRoutine(Every("other", () => null));
         stopped.Stop();
         second.StopAllRoutines();
+        first.Enabled = false;
         stage.Step(5, 0.25);
 
         Assert.Equal([2, 4], frames["half seconds"]);
@@ -252,6 +253,30 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void Messages_take_the_overload_that_fits_the_argument_and_reach_inherited_methods()
+    {
+        using var stage = new Stage();
+        var listener = new SceneObject("ear").AddComponent<Listener>();
+        Assert.True(listener.SceneObject.SendMessage("Hear", "words"));
+        Assert.True(listener.SceneObject.SendMessage("Hear"));
+        Assert.True(listener.SceneObject.SendMessage("Count", 3));
+        Assert.False(listener.SceneObject.SendMessage("Count", null));
+        Assert.True(listener.SceneObject.SendMessage("Inherited"));
+        Assert.Equal(["hears words", "hears ", "counts 3", "inherited"], listener.Heard);
+    }
+
+    [Fact]
+    public void Frame_hooks_run_for_a_component_that_has_only_the_later_one_and_only_concrete_components_can_be_added()
+    {
+        using var stage = new Stage();
+        var late = new SceneObject().AddComponent<LateOnly>();
+        stage.Step(2);
+        Assert.Equal(2, late.Frames);
+        Assert.Throws<ArgumentException>(() => late.SceneObject.AddComponent(typeof(Behaviour)));
+        Assert.Throws<ArgumentException>(() => late.SceneObject.AddComponent(typeof(string)));
+    }
+
+    [Fact]
     public void Messages_reach_an_object_by_name_and_a_miss_is_a_warning()
     {
         using var stage = new Stage();
@@ -259,5 +284,28 @@ public sealed class LifeCycleTests
         Assert.True(SceneObject.SendMessage("top/child", "Hear", "this"));
         Assert.False(SceneObject.SendMessage("child", "Hear", 5));
         Assert.Equal(["child hears this", "No object 'child' takes the message 'Hear'."], stage.Messages.TakeLast(2));
+    }
+
+    private class Heeding : ScriptComponent
+    {
+        public List<string> Heard { get; } = [];
+
+        public void Inherited() => Heard.Add("inherited");
+    }
+
+    private sealed class Listener : Heeding
+    {
+        public void Hear() => Heard.Add("hears nothing");
+
+        public void Hear(string words) => Heard.Add($"hears {words}");
+
+        public void Count(int number) => Heard.Add($"counts {number}");
+    }
+
+    private sealed class LateOnly : ScriptComponent
+    {
+        public int Frames { get; private set; }
+
+        protected override void OnAfterFrame() => Frames++;
     }
 }
