@@ -261,12 +261,12 @@ public sealed class TweenTests
         using var stage = new Stage();
         SceneObject doomed = new(), kept = new();
         Sequence both = Tweens.Sequence()
-            .Then(doomed.Transform.TweenPosition(Vector3.One, 1))
-            .With(kept.Transform.TweenLocalPosition(new(8, 0, 0), 1).SetEase(Ease.Linear));
+            .Then(doomed.Transform.TweenPosition(Vector3.One, 2))
+            .With(kept.Transform.TweenLocalPosition(new(8, 0, 0), 2).SetEase(Ease.Linear));
         both.SetEase(Ease.InQuad);
         stage.Step(1, 0.25);
         doomed.DestroyNow();
-        stage.Step(1, 0.25);
+        stage.Step(3, 0.25);
         Assert.Equal((2f, false), (kept.Transform.LocalPosition.X, both.IsDone));
 
         Light light = kept.AddComponent<Light>();
