@@ -43,6 +43,8 @@ public sealed class SceneFileTests
         stage.Step(3);
         Assert.True(held.Succeeded && old.IsAlive);
         Assert.Equal((2, "extra", null), (SceneManager.SceneCount, SceneObject.Find("extra")?.Name, SceneObject.Find("one")));
+        Assert.Equal(("", SceneManager.GetScene(1), null), (SceneManager.GetScene(0).Name, SceneManager.FindScene("extra"), SceneManager.FindScene("Survivors")));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.GetScene(2));
 
         held.Activate();
         stage.Step();
