@@ -89,7 +89,7 @@ public sealed class SceneFileTests
         var old = new SceneObject("old");
         int objects = EngineObject.CountAlive<SceneObject>();
         SceneHandle load = SceneManager.LoadScene("bad");
-        stage.Step();
+        stage.Step(2);
 
         Assert.StartsWith(stage.Data.PathOf("content/bad.scene"), load.Error);
         Assert.Contains(message, load.Error);
