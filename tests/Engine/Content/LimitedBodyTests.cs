@@ -55,6 +55,20 @@ public sealed class LimitedBodyTests
     }
 
     [Fact]
+    public async Task A_body_of_exactly_the_largest_size_is_taken_and_one_byte_less_room_refuses_it()
+    {
+        using var plain = new LoopbackServer(http =>
+        {
+            http.Response.ContentLength = 1000;
+            return http.Response.Body.WriteAsync(new byte[1000]).AsTask();
+        });
+        var budget = new ReceiveBudget(1 << 20);
+        Assert.Equal(1000, (await Read(plain.Url, budget, largest: 1000))?.Length);
+        Assert.Null(await Read(plain.Url, budget, largest: 999));
+        Assert.Equal(0, budget.Held);
+    }
+
+    [Fact]
     public async Task A_request_sent_again_after_each_cut_off_reuses_the_same_pieces()
     {
         var pool = new PiecePool(TimeSpan.FromHours(1), new CollectionPace(new HandClock()));

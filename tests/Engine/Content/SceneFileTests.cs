@@ -6,7 +6,7 @@ public sealed class SceneFileTests
 {
     private const string Pair = """
         { "name": "one", "transform": { "SizeDelta": [30, 40], "LocalEulerAngles": [0, 0, 90] },
-          "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Tint": "#ff000080", "Day": "Friday",
+          "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Loud": true, "Weight": 2.5, "Tint": "#ff000080", "Day": "Friday",
                            "Friend": "#two", "Notes": "notes", "Entries": [{ "Key": "k", "Target": "#two" }] }],
           "children": [{ "name": "two", "layer": 5, "components": [{ "type": "Tava.Tests.Engine.Probe" }] }] }
         """;
@@ -22,7 +22,8 @@ public sealed class SceneFileTests
         var template = (SceneObject)load.Result!;
         Probe copy = template.Copy().GetComponent<Probe>()!;
         Assert.Equal(["one create", "two create", "one enable", "two enable"], stage.Messages);
-        Assert.Equal((7, "#FF000080", DayOfWeek.Friday, "hello"), (copy.Number, ((ByteColour)copy.Tint).ToString(), copy.Day, copy.Notes!.Text));
+        Assert.Equal((7, true, 2.5f, "#FF000080", DayOfWeek.Friday, "hello"),
+            (copy.Number, copy.Loud, copy.Weight, ((ByteColour)copy.Tint).ToString(), copy.Day, copy.Notes!.Text));
         Assert.Equal((new Vector2(30, 40), template.Transform.LocalRotation), (copy.Transform.Size, copy.Transform.LocalRotation));
 
         SceneObject child = copy.Transform.Find("two")!.SceneObject;
@@ -42,6 +43,8 @@ public sealed class SceneFileTests
         stage.Step(3);
         Assert.True(held.Succeeded && old.IsAlive);
         Assert.Equal((2, "extra", null), (SceneManager.SceneCount, SceneObject.Find("extra")?.Name, SceneObject.Find("one")));
+        Assert.Equal(("", SceneManager.GetScene(1), null), (SceneManager.GetScene(0).Name, SceneManager.FindScene("extra"), SceneManager.FindScene("Survivors")));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.GetScene(2));
 
         held.Activate();
         stage.Step();
@@ -71,6 +74,9 @@ public sealed class SceneFileTests
     [InlineData("\"Number\"", "\"Numbr\"", "at objects[0].components[0].Numbr: Probe has no field 'Numbr'.")]
     [InlineData("\"Number\": 7", "\"Number\": 7.5", "Number: This must be a whole number.")]
     [InlineData("\"Number\": 7", "\"Number\": 1e20", "Number: ")]
+    [InlineData("\"Number\": 7", "\"Number\": \"7\"", "Number: This must be a whole number.")]
+    [InlineData("true", "1", "Loud: This must be true or false.")]
+    [InlineData("2.5", "\"heavy\"", "Weight: This must be a number.")]
     [InlineData("[30, 40]", "[30]", "transform.SizeDelta: This must be [X, Y].")]
     [InlineData("Friday", "12", "Day: This must be one of: Sunday")]
     [InlineData("#ff000080", "red", "Tint: 'red' is not a colour")]
@@ -83,7 +89,7 @@ public sealed class SceneFileTests
         var old = new SceneObject("old");
         int objects = EngineObject.CountAlive<SceneObject>();
         SceneHandle load = SceneManager.LoadScene("bad");
-        stage.Step();
+        stage.Step(2);
 
         Assert.StartsWith(stage.Data.PathOf("content/bad.scene"), load.Error);
         Assert.Contains(message, load.Error);

@@ -60,8 +60,23 @@ public sealed class LifeCycleTests
         foreach (var (probe, name) in new[] { (first, "first"), (second, "second"), (child, "child") })
             probe.OnHook = hook => destroyed.AddRange(hook == "destroy" ? [name] : []);
 
+        int components = EngineObject.CountAlive<Component>();
         first.SceneObject.DestroyNow();
         Assert.Equal(["second", "first", "child"], destroyed);
+
+        // Counted by kind and every kind below it: each object had a transform and its probes.
+        Assert.Equal(components - 5, EngineObject.CountAlive<Component>());
+    }
+
+    [Fact]
+    public void Those_told_of_a_stop_are_told_once_and_not_again_at_the_next()
+    {
+        using var stage = new Stage();
+        int stops = 0;
+        Brix.Engine.Stopping += () => stops++;
+        stage.Restart();
+        stage.Restart();
+        Assert.Equal(1, stops);
     }
 
     [Fact]
@@ -191,6 +206,32 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_wait_ends_in_the_frame_that_reaches_it_and_only_stopping_or_deactivating_ends_routines()
+    {
+        using var stage = new Stage();
+        Probe first = Probe.On("a"), second = Probe.On("b");
+        Dictionary<string, List<int>> frames = [];
+        IEnumerator Every(string name, Func<object?> wait)
+        {
+            for (var list = frames[name] = []; ; list.Add(Time.FrameCount))
+                yield return wait();
+        }
+
+        first.StartRoutine(Every("half seconds", () => Wait.Seconds(0.5f)));
+        Routine stopped = first.StartRoutine(Every("stopped", () => null));
+        first.StartRoutine(Every("going", () => null));
+        second.StartRoutine(Every("other", () => null));
+        stopped.Stop();
+        second.StopAllRoutines();
+        first.Enabled = false;
+        stage.Step(5, 0.25);
+
+        Assert.Equal([2, 4], frames["half seconds"]);
+        Assert.Equal([1, 2, 3, 4, 5], frames["going"]);
+        Assert.Equal((0, 0), (frames["stopped"].Count, frames["other"].Count));
+    }
+
+    [Fact]
     public void An_await_continues_on_the_main_thread_in_a_later_frame_and_its_failure_is_reported()
     {
         using var stage = new Stage();
@@ -212,6 +253,30 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void Messages_take_the_overload_that_fits_the_argument_and_reach_inherited_methods()
+    {
+        using var stage = new Stage();
+        var listener = new SceneObject("ear").AddComponent<Listener>();
+        Assert.True(listener.SceneObject.SendMessage("Hear", "words"));
+        Assert.True(listener.SceneObject.SendMessage("Hear"));
+        Assert.True(listener.SceneObject.SendMessage("Count", 3));
+        Assert.False(listener.SceneObject.SendMessage("Count", null));
+        Assert.True(listener.SceneObject.SendMessage("Inherited"));
+        Assert.Equal(["hears words", "hears ", "counts 3", "inherited"], listener.Heard);
+    }
+
+    [Fact]
+    public void Frame_hooks_run_for_a_component_that_has_only_the_later_one_and_only_concrete_components_can_be_added()
+    {
+        using var stage = new Stage();
+        var late = new SceneObject().AddComponent<LateOnly>();
+        stage.Step(2);
+        Assert.Equal(2, late.Frames);
+        Assert.Throws<ArgumentException>(() => late.SceneObject.AddComponent(typeof(Behaviour)));
+        Assert.Throws<ArgumentException>(() => late.SceneObject.AddComponent(typeof(string)));
+    }
+
+    [Fact]
     public void Messages_reach_an_object_by_name_and_a_miss_is_a_warning()
     {
         using var stage = new Stage();
@@ -219,5 +284,28 @@ public sealed class LifeCycleTests
         Assert.True(SceneObject.SendMessage("top/child", "Hear", "this"));
         Assert.False(SceneObject.SendMessage("child", "Hear", 5));
         Assert.Equal(["child hears this", "No object 'child' takes the message 'Hear'."], stage.Messages.TakeLast(2));
+    }
+
+    private class Heeding : ScriptComponent
+    {
+        public List<string> Heard { get; } = [];
+
+        public void Inherited() => Heard.Add("inherited");
+    }
+
+    private sealed class Listener : Heeding
+    {
+        public void Hear() => Heard.Add("hears nothing");
+
+        public void Hear(string words) => Heard.Add($"hears {words}");
+
+        public void Count(int number) => Heard.Add($"counts {number}");
+    }
+
+    private sealed class LateOnly : ScriptComponent
+    {
+        public int Frames { get; private set; }
+
+        protected override void OnAfterFrame() => Frames++;
     }
 }

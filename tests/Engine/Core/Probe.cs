@@ -9,6 +9,10 @@ public sealed class Probe : ScriptComponent
 
     public int Number { get; set; }
 
+    public bool Loud { get; set; }
+
+    public float Weight { get; set; }
+
     public Colour Tint { get; set; }
 
     public DayOfWeek Day { get; set; }

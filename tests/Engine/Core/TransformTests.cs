@@ -46,6 +46,67 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void A_nested_object_turns_and_scales_with_its_parents_and_keeps_its_world_place_when_moved_under_another()
+    {
+        using var stage = new Stage();
+        RectangleTransform top = new SceneObject("top").Transform, middle = Probe.On("middle", top).Transform;
+        RectangleTransform leaf = Probe.On("leaf", middle).Transform, flat = new SceneObject("flat").Transform;
+        (top.LocalEulerAngles, top.LocalScale) = (new(0, 0, 90), new(2, 2, 1));
+        (middle.LocalPosition, middle.LocalEulerAngles, middle.LocalScale) = (new(5, 0, 0), new(0, 0, 30), new(1, 3, 1));
+        leaf.LocalPosition = new(1, 0, 0);
+
+        AssertNear(new(0, 0, 120), leaf.Rotation.EulerAngles, 0.01f);
+        Assert.Equal(new Vector3(2, 6, 1), leaf.WorldScale);
+        AssertNear(new(-1, 10 + MathF.Sqrt(3), 0), leaf.Position);
+        Assert.Equal((top, top, middle), (leaf.Root, middle.Root, top.Find("middle/leaf")?.Parent));
+        Assert.Null(top.Find("middle/nothing"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => middle.GetChild(1));
+
+        flat.LocalScale = new(0, 1, 1);
+        leaf.SetParent(flat);
+        AssertNear(new(0, 0, 120), leaf.Rotation.EulerAngles, 0.01f);
+        Assert.Equal(new Vector3(2, 6, 1), leaf.LocalScale);
+        Assert.Equal(new Vector3(2, 6, 1) * new Vector3(0, 1, 1), leaf.WorldScale);
+    }
+
+    [Fact]
+    public void Moving_under_the_same_parent_changes_nothing_and_under_a_new_one_fits_its_rectangle()
+    {
+        using var stage = new Stage();
+        RectangleTransform parent = new SceneObject().Transform, other = new SceneObject().Transform;
+        (parent.Size, other.Size) = (new(100, 50), new(40, 30));
+        RectangleTransform[] children = [.. "ab".Select(name => Probe.On($"{name}", parent).Transform)];
+        children[0].FillParent();
+        children[0].SetParent(parent);
+        Assert.Equal((0, new Vector2(100, 50)), (children[0].SiblingIndex, children[0].Size));
+
+        children[0].SetParent(other, keepWorldPosition: false);
+        Assert.Equal(new Vector2(40, 30), children[0].Size);
+
+        var doomed = new SceneObject();
+        doomed.DestroyNow();
+        Assert.Throws<InvalidOperationException>(() => children[1].SetParent(doomed.Transform));
+        Assert.Throws<InvalidOperationException>(() => doomed.Transform.SiblingIndex = 0);
+        Assert.Throws<InvalidOperationException>(() => _ = doomed.Transform.SiblingIndex);
+    }
+
+    [Fact]
+    public void Components_are_found_on_the_object_or_above_and_a_destroyed_one_is_gone_while_the_others_stay()
+    {
+        using var stage = new Stage();
+        Probe top = Probe.On("top"), child = Probe.On("child", top.Transform);
+        var light = top.SceneObject.AddComponent<Light>();
+        var sound = top.SceneObject.AddComponent<AudioSource>();
+        Assert.Equal((light, child, (Light?)null), (child.SceneObject.GetComponentInParents<Light>(), child.SceneObject.GetComponentInParents<Probe>(),
+            child.SceneObject.GetComponent<Light>()));
+
+        light.DestroyNow();
+        Assert.Equal((top, sound, (Light?)null), (top.SceneObject.GetComponent<Probe>(), top.SceneObject.GetComponent<AudioSource>(),
+            top.SceneObject.GetComponent<Light>()));
+        Assert.Equal(3, top.SceneObject.GetComponents(typeof(Component)).Length);
+    }
+
+    [Fact]
     public void Sibling_order_stays_true_through_moves_and_destruction()
     {
         using var stage = new Stage();

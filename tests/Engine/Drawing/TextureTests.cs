@@ -113,6 +113,21 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void A_pixel_beyond_an_edge_is_the_nearest_one_on_it_and_the_pixels_are_set_only_all_at_once()
+    {
+        var texture = new Texture2D(3, 2);
+        texture.SetPixels([.. Enumerable.Range(0, 6).Select(i => new Colour(i / 10f, 0, 0))]);
+        texture.SetPixel(5, 7, Colour.Blue);
+        (int X, int Y)[] places = [(0, 0), (2, 0), (3, 0), (-1, 1), (9, -4), (1, 1)];
+
+        Assert.Equal(["#000000FF", "#330000FF", "#330000FF", "#4C0000FF", "#330000FF", "#660000FF"],
+            places.Select(place => ((ByteColour)texture.GetPixel(place.X, place.Y)).ToString()));
+        Assert.Equal(Colour.Blue, texture.GetPixel(2, 1));
+        Assert.Throws<ArgumentException>(() => texture.SetPixels(new Colour[5]));
+        Assert.Throws<ArgumentException>(() => texture.SetPixels(new Colour[7]));
+    }
+
+    [Fact]
     public void A_broken_image_or_too_little_data_is_an_error_that_names_the_texture_and_leaves_it_as_it_was()
     {
         var texture = new Texture2D(2, 2) { Name = "card" };

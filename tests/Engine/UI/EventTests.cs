@@ -94,6 +94,20 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void Quick_presses_in_one_place_count_up_and_a_pause_or_a_move_past_the_threshold_starts_again()
+    {
+        var card = canvas.Add<Image>(100, 100, 100, 100).With<ClickCounter>();
+        stage.Click(120, 120);
+        stage.Click(121, 120);
+        stage.Click(129, 120);
+        stage.Step(30);
+        stage.Click(129, 120);
+        stage.Click(139, 120);
+        stage.Click(139, 120);
+        Assert.Equal([1, 2, 3, 1, 1, 2], card.Counts);
+    }
+
+    [Fact]
     public void Raycasts_run_front_to_back_in_draw_order_and_respect_filters()
     {
         var top = Screens.NewCanvas(sortingOrder: 2).Add<Image>(0, 0, 50, 50);
@@ -111,6 +125,16 @@ public sealed class EventTests : IDisposable
         EventSystem.Current!.RaycastAll(new PointerEventData { Position = new(25, 25) }, results);
 
         Assert.Equal<Graphic?>([top, raised, invisible, parent], results.Select(result => result.Graphic));
+    }
+
+    [Fact]
+    public void A_canvas_placed_under_a_plain_object_still_takes_the_pointer()
+    {
+        var nested = Screens.NewCanvas(sortingOrder: 3);
+        nested.Transform.SetParent(new SceneObject("Holder").Transform);
+        var box = nested.Add<Image>(0, 0, 50, 50);
+        stage.Step();
+        Assert.Same(box, EventSystem.Current!.Raycast(new(25, 25)).Graphic);
     }
 
     [Fact]
@@ -224,6 +248,13 @@ public sealed class EventTests : IDisposable
         public void OnDrag(PointerEventData eventData) => Report($"drag {eventData.Delta}");
 
         public void OnEndDrag(PointerEventData eventData) => Report("end");
+    }
+
+    private sealed class ClickCounter : Behaviour, IPointerClickHandler
+    {
+        public List<int> Counts { get; } = [];
+
+        public void OnPointerClick(PointerEventData eventData) => Counts.Add(eventData.ClickCount);
     }
 
     private sealed class Invisible : Graphic

@@ -42,6 +42,15 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void Control_with_alt_types_a_layouts_third_symbol_and_is_no_shortcut()
+    {
+        field.Content = "king";
+        stage.Click(218, 110);
+        stage.Tap(Key.A, KeyModifiers.Control | KeyModifiers.Alt, text: "@");
+        Assert.Equal("king@", field.Content);
+    }
+
+    [Fact]
     public void Editing_runs_from_a_click_to_return_or_a_click_elsewhere()
     {
         List<string> events = [];

@@ -81,6 +81,70 @@ public class LayoutTests
         Assert.Equal(word.X / 2, text.Transform.Size.X);
     }
 
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0, 0)]
+    [InlineData(TextAnchor.UpperRight, 6, 0)]
+    [InlineData(TextAnchor.MiddleCentre, 3, 24.5f)]
+    [InlineData(TextAnchor.LowerLeft, 0, 49)]
+    [InlineData(TextAnchor.LowerCentre, 3, 49)]
+    public void A_grid_that_is_larger_than_its_cells_puts_the_spare_room_where_its_alignment_says(
+        TextAnchor alignment, float right, float down)
+    {
+        using var stage = new Stage();
+        var grid = Screens.NewCanvas().Add<GridLayoutGroup>(0, 0, 110, 100);
+        (grid.CellSize, grid.Spacing, grid.Padding, grid.Alignment) = (new(30, 20), new(5, 5), new(1, 2, 3, 4), alignment);
+        var cells = Enumerable.Range(0, 5).Select(_ => grid.Add<Image>(0, 0, 1, 1).Transform).ToArray();
+        cells[4].Pivot = Vector2.Zero;
+
+        LayoutRebuilder.RebuildNow(grid.Transform);
+
+        Assert.Equal(new Vector2(110, 100), grid.Transform.Size);
+        Assert.Equal(new Vector2(16 + right, -12 - down), cells[0].AnchoredPosition);
+        Assert.Equal(new Vector2(1 + 35 + right, -2 - 25 - 20 - down), cells[4].AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(GridConstraint.Flexible, 7, FitMode.Preferred, 3 * 35 - 1)]
+    [InlineData(GridConstraint.Flexible, 10, FitMode.Preferred, 4 * 35 - 1)]
+    [InlineData(GridConstraint.Flexible, 7, FitMode.Minimum, 34)]
+    [InlineData(GridConstraint.FixedRowCount, 7, FitMode.Preferred, 4 * 35 - 1)]
+    [InlineData(GridConstraint.FixedRowCount, 7, FitMode.Minimum, 4 * 35 - 1)]
+    [InlineData(GridConstraint.FixedColumnCount, 1, FitMode.Preferred, 2 * 35 - 1)]
+    public void A_fitted_grid_is_as_wide_as_its_constraint_and_its_cells_ask(GridConstraint constraint, int count, FitMode fit, float width)
+    {
+        using var stage = new Stage();
+        var grid = NewGrid();
+        grid.Constraint = constraint;
+        grid.GetComponent<ContentSizeFitter>()!.HorizontalFit = fit;
+        for (var i = 0; i < count; i++)
+            grid.Add<Image>(0, 0, 1, 1);
+
+        LayoutRebuilder.RebuildNow(grid.Transform);
+        Assert.Equal(width, grid.Transform.Size.X);
+    }
+
+    [Fact]
+    public void The_highest_priority_with_an_opinion_sizes_an_object_and_among_equals_the_largest()
+    {
+        using var stage = new Stage();
+        var image = Screens.NewCanvas().Add<Image>(0, 0, 5, 5);
+        image.Sprite = new Sprite(new Texture2D(40, 30));
+        var fitter = image.With<ContentSizeFitter>();
+        (fitter.HorizontalFit, fitter.VerticalFit) = (FitMode.Preferred, FitMode.Preferred);
+        var (first, second) = (image.With<LayoutElement>(), image.With<LayoutElement>());
+        (first.PreferredWidth, second.PreferredWidth, second.PreferredHeight) = (10, 25, 12);
+        stage.Step();
+        Assert.Equal(new Vector2(25, 12), image.Transform.Size);
+
+        second.LayoutPriority = 0;
+        stage.Step();
+        Assert.Equal(new Vector2(10, 30), image.Transform.Size);
+
+        first.MinWidth = 16;
+        stage.Step();
+        Assert.Equal(new Vector2(16, 30), image.Transform.Size);
+    }
+
     private static GridLayoutGroup NewGrid()
     {
         var grid = Screens.NewCanvas().Add<GridLayoutGroup>(0, 0, 110, 10);

@@ -81,6 +81,47 @@ public class TextTests
         Assert.Equal(visible, content[..text.CountVisibleCharacters(content, room)]);
     }
 
+    [Theory]
+    [InlineData("one two three", "one two t", "one two |three", "one two")]
+    [InlineData("ab   cd", "ab", "ab   |cd", "ab")]
+    [InlineData("1-2-3", "1-2", "1-2|-3", "1-2")]
+    [InlineData("x-ray", "x-ra", "x-|ray", "ray")]
+    [InlineData("ab\r\ncd\n", "wide enough", "ab\r|cd|", "ab")]
+    [InlineData("ab\tcd", "ab    c", "ab\t|cd", "ab")]
+    [InlineData("红桃\u3000皇后", "红桃\u3000", "红桃\u3000|皇后", "皇后")]
+    [InlineData("a\u0001b", "ab", "a\u0001b", "ab")]
+    public void Lines_break_where_the_writing_allows_and_measure_their_ink(string content, string asWideAs, string lines, string widest)
+    {
+        using var stage = new Stage();
+        var layout = new TextLayout();
+        var style = new TextStyle(Font.Default, 14, FontStyle.Normal, 1);
+        float WidthOf(string text)
+        {
+            layout.Build(text, style, float.PositiveInfinity);
+            return layout.Width;
+        }
+
+        var (room, ink) = (WidthOf(asWideAs), WidthOf(widest));
+        layout.Build(content, style, room);
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => content[line.Start..line.End])));
+        Assert.Equal(ink, layout.Width);
+        Assert.Equal(WidthOf("ab    cd"), WidthOf("ab\tcd"));
+    }
+
+    [Fact]
+    public void Lines_are_a_rounded_step_apart_and_the_first_always_fits()
+    {
+        using var stage = new Stage();
+        var layout = new TextLayout();
+        var style = new TextStyle(Font.Default, 15, FontStyle.Normal, 1.7f);
+        layout.Build("a\nb\nc", style, float.PositiveInfinity);
+
+        Assert.Equal(MathF.Round(style.LineHeight * 1.7f), style.LineStep);
+        Assert.Equal(style.LineHeight + 2 * style.LineStep, layout.Height);
+        Assert.Equal([1, 1, 2, 2, 3, 3], new[] { 0, style.LineHeight, layout.HeightOf(2), layout.HeightOf(3) - 0.1f, layout.Height, 1000 }
+            .Select(layout.LinesWithin));
+    }
+
     private static ByteColour[] Ink(Snapshot picture)
     {
         var box = picture.BoundsOf(pixel => pixel.R > 10);
