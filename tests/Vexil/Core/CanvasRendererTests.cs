@@ -118,11 +118,12 @@ public sealed unsafe class CanvasRendererTests : PageFixture
                 [(8, 8, red), (56, 8, Colour.Green), (8, 56, blue), (56, 56, Colour.White)]),
             ("cut to 8 pixels around (16, 16)", Plain(new(1, 0, 0, 1)) with { scissorMat = scissorAt16, scissorExt = new(8, 8) },
                 [(16, 16, red), (9, 23, red), (6, 16, Colour.Clear), (40, 40, Colour.Clear)]),
-            ("cut to 8 pixels around (16, 16), fading over 5 pixels each way", Plain(new(1, 0, 0, 1)) with
+            ("cut to 8 by 12 pixels around (16, 16), fading over 5 pixels across and 10 down", Plain(new(1, 0, 0, 1)) with
                 {
-                    scissorMat = scissorAt16, scissorExt = new(8, 8), scissorScale = new(0.1f, 0.1f),
+                    scissorMat = scissorAt16, scissorExt = new(8, 12), scissorScale = new(0.1f, 0.05f),
                 },
-                [(16, 16, red), (26, 16, new Colour(0.25f, 0, 0, 0.25f)), (16, 30, Colour.Clear)]),
+                [(16, 16, red), (26, 16, new Colour(0.25f, 0, 0, 0.25f)), (16, 30, new Colour(0.375f, 0, 0, 0.375f)),
+                    (16, 40, Colour.Clear), (30, 16, Colour.Clear)]),
         ];
 
         NVGvertex[] quad = [At(0, 0), At(Size, 0), At(Size, Size), At(0, Size)];
@@ -172,15 +173,52 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         ];
         EngineNVGcall[] fill = [new() { type = EngineNVGcall.Type.Fill, pathCount = 1, triangleOffset = 8, triangleCount = 4, blendFunc = Over }];
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
-        EngineNVGfragUniforms halfRed = Plain(new NVGcolor(1, 0, 0, 0.5f));
-        Flush(fill, [new(0, 4, 4, 4)], vertices, halfRed, halfRed);
+        // The first uniforms serve only the count, which draws nothing: the paint is the second's.
+        Flush(fill, [new(0, 4, 4, 4)], vertices, Plain(new NVGcolor(0, 1, 0, 1)), Plain(new NVGcolor(1, 0, 0, 0.5f)));
 
         Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
         ByteColour fringe = drawn[4, 32], overlap = drawn[32, 32], cover = drawn[32, 20];
-        Assert.True(fringe.A > 100, $"no fringe: {fringe}");
+        Assert.True(fringe.A > 100 && fringe.G == 0, $"no red fringe: {fringe}");
         Assert.Equal((fringe, fringe), (overlap, cover));
         Assert.Equal(0, drawn[4, 4].A);
         Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_stroke_draws_the_strip_of_each_of_its_paths_faded_at_the_sides_and_a_convex_fill_adds_its_fringe()
+    {
+        Assert.True(Window > 0);
+        Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
+        VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
+
+        // Two strips of a stroke 16 pixels wide, u running across them; then a square and a fringe strip below it.
+        NVGvertex[] vertices =
+        [
+            Across(0, 8, 0), Across(0, 24, 1), Across(64, 8, 0), Across(64, 24, 1),
+            Across(0, 40, 0), Across(0, 56, 1), Across(32, 40, 0), Across(32, 56, 1),
+            At(40, 40), At(56, 40), At(56, 48), At(40, 48),
+            At(40, 48), At(40, 56), At(56, 48), At(56, 56),
+        ];
+        EngineNVGpath[] paths = [new(0, 0, 0, 4), new(0, 0, 4, 4), new(8, 4, 12, 4)];
+        EngineNVGcall[] calls =
+        [
+            new() { type = EngineNVGcall.Type.Stroke, pathCount = 2, blendFunc = Over },
+            new() { type = EngineNVGcall.Type.ConvexFill, pathOffset = 2, pathCount = 1, uniformOffset = sizeof(EngineNVGfragUniforms), blendFunc = Over },
+        ];
+        Flush(calls, paths, vertices, Plain(new(1, 0, 0, 1)) with { strokeMult = 8 }, Plain(new(0, 0, 1, 1)));
+
+        Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
+        Colour red = Colour.Red, halfRed = new(0.5f, 0, 0, 0.5f), blue = Colour.Blue;
+        (int X, int Y, Colour Colour)[] probes =
+        [
+            (32, 7, Colour.Clear), (32, 8, halfRed), (32, 9, red), (60, 16, red), (32, 23, halfRed), (32, 24, Colour.Clear),
+            (16, 48, red), (36, 48, Colour.Clear), (48, 44, blue), (48, 52, blue), (48, 58, Colour.Clear),
+        ];
+        foreach ((int x, int y, Colour colour) in probes)
+            Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{drawn[x, y]} at ({x}, {y}), not {colour}");
+        Stage.AssertNoErrors();
+
+        static NVGvertex Across(float x, float y, float u) => At(x, y) with { u = u };
     }
 
     [Fact]
