@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Brix;
 using Brix.UI;
 using com.vexil;
@@ -205,22 +206,28 @@ public sealed class LifeTests : PageFixture
             UiEngine.SendMessage(Window, "é😀");
             UiEngine.OnRpcMessage(Window, null);
             UiEngine.OnOrvelleMessage(Window, "");
+            UiEngine.OnOrvelleData(Window, 5, 3);
+            UiEngine.CreateScriptGlobal(Window, "game");
             UiEngine.SetScriptGlobalString(Window, "game", "name", "Tava");
             UiEngine.SetScriptGlobalNumber(Window, "game", "score", 1.5f);
-            UiEngine.GetScriptGlobalBoolean(Window, "game", "won");
+            UiEngine.SetScriptGlobalBoolean(Window, "game", "won", true);
+            UiEngine.SetScriptGlobalBoolean(Window, "game", "lost", false);
         }
 
         int id = Window;
         Library.TakeCalls();
         Talk();
+        Assert.Equal((1f, "scripted 1", true), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
+            Marshal.PtrToStringUTF8(UiEngine.GetScriptGlobalString(id, "game", "name")), UiEngine.GetScriptGlobalBoolean(id, "game", "won")));
         UiEngine.RemoveWindow(id);
         Talk();
 
         Assert.Equal(
         [
-            $"SendMessage {id} é😀", $"OnRpcMessage {id} 0", $"OnOrvelleMessage {id} 0",
-            $"SetScriptGlobalString {id} game name Tava", $"SetScriptGlobalNumber {id} game score 1.5",
-            $"GetScriptGlobalBoolean {id} game won",
+            $"SendMessage {id} é😀", $"OnRpcMessage {id} 0", $"OnOrvelleMessage {id} 0", $"OnOrvelleData {id} 5 3",
+            $"CreateScriptGlobal {id} game", $"SetScriptGlobalString {id} game name Tava", $"SetScriptGlobalNumber {id} game score 1.5",
+            $"SetScriptGlobalBoolean {id} game won True", $"SetScriptGlobalBoolean {id} game lost False",
+            $"GetScriptGlobalNumber {id} game score", $"GetScriptGlobalString {id} game name", $"GetScriptGlobalBoolean {id} game won",
         ], Library.TakeCalls());
         Assert.Equal((0f, 0, false), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
             (int)UiEngine.GetScriptGlobalString(id, "game", "name"), UiEngine.GetScriptGlobalBoolean(id, "game", "won")));
