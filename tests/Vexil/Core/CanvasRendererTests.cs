@@ -155,6 +155,10 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
         foreach ((int x, int y, Colour colour) in new[] { (8, 8, Colour.Red), (24, 8, Colour.Clear), (8, 24, Colour.Clear) })
             Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{drawn[x, y]} at ({x}, {y}), not {colour}");
+
+        // On the page the canvas stands upright, at twice its size.
+        Paint(new PaintScript().Image(1, First, PaintScript.At(10, 10), new(128, 64), new(0, 0, Size, Size / 2)));
+        AssertPage((12, 12, Colour.Red), (40, 40, Colour.Red), (44, 20, Colour.White), (20, 44, Colour.White));
         Stage.AssertNoErrors();
     }
 
