@@ -94,6 +94,10 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Flush(calls[^1..], [], quad, Plain(new NVGcolor(1, 0, 0, 1)));
         Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture).AssertPixel(32, 32, Colour.Red);
         Stage.AssertNoErrors();
+
+        // A single call that is refused is told of too.
+        Flush(calls[3..], [], quad, Plain(new NVGcolor(0, 1, 0, 1)));
+        AssertError("1 of the canvas's 2 calls reach outside its records");
     }
 
     [Fact]
