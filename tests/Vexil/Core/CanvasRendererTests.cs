@@ -300,6 +300,33 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     }
 
     [Fact]
+    public void A_canvas_text_is_inked_through_the_glyphs_of_its_font()
+    {
+        int font = Library.CreateFont(Window, 40, out _);
+        Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
+        VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
+        var vertices = new NVGvertex[6];
+        Assert.Equal(6, Glyphs("H", Style(font) with { fontSize = 40, xOffset = 10, yOffset = 50 }, vertices));
+
+        EngineNVGcall[] text = [new() { type = EngineNVGcall.Type.Triangles, triangleCount = 6, isFontImage = 1, blendFunc = Over }];
+        Flush(text, [], vertices, Plain(new(1, 0, 0, 1)) with { imageID = font, texType = 1 });
+
+        // Between the stems, above the bar, is no ink; the stems and the bar are.
+        Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
+        var (left, top, right, bottom) = ((int)vertices[0].x, (int)vertices[0].y, (int)vertices[1].x, (int)vertices[1].y);
+        int inked = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = left; x < right; x++)
+                inked += drawn[x, y] is { A: > 128, R: > 128, G: 0 } ? 1 : 0;
+        }
+
+        Assert.InRange(inked, (right - left) * (bottom - top) / 10, (right - left) * (bottom - top) * 7 / 10);
+        Assert.Equal(0, drawn[(left + right) / 2, top + ((bottom - top) / 4)].A);
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void Disposal_gives_the_images_back_destroys_the_materials_and_may_run_again()
     {
         Assert.True(Window > 0);
