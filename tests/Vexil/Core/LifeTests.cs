@@ -196,6 +196,13 @@ public sealed class LifeTests : PageFixture
 
         AssertPage((15, 25, Colour.Red), (14, 24, Colour.White));
         Assert.Contains($"UpdateResolution {id} 40 30", Library.TakeCalls());
+
+        Library.Table.OnWindowMoveTo.Bind()(id, 30, 7);
+        Library.Table.OnWindowResizeTo.Bind()(id, 50, 20);
+        Library.Table.OnWindowResizeBy.Bind()(id, 1, 2);
+        Pages.Paint(id, new PaintScript().Rect(1, At(0, 0), 2, 2, Colour.Blue));
+        AssertPage((30, 7, Colour.Blue), (29, 6, Colour.White), (15, 25, Colour.White));
+        Assert.Equal([$"UpdateResolution {id} 50 20", $"UpdateResolution {id} 51 22"], Library.TakeCalls("UpdateResolution").Distinct());
     }
 
     [Fact]
