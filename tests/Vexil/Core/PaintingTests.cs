@@ -45,6 +45,46 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void Each_corner_of_a_box_is_rounded_by_its_own_two_radii()
+    {
+        Paint(new PaintScript().Add(cmd_buffer_draw_rect, new DrawRectBuffer
+        {
+            id = 1,
+            mat = At(10, 10),
+            rect = new(0, 0, 120, 60),
+            color = Native(Red),
+            radius = new(30, 10, 10, 20, 40, 5, 20, 25),
+        }));
+
+        // Along the outermost row and column of each corner, the paper that shows before the ellipse begins.
+        Snapshot picture = Stage.Picture;
+        (string Corner, int X, int Y, int Across, int Up, float RadiusX, float RadiusY)[] corners =
+        [
+            ("top left", 10, 10, 1, 1, 30, 10), ("top right", 129, 10, -1, 1, 10, 20),
+            ("bottom right", 129, 69, -1, -1, 40, 5), ("bottom left", 10, 69, 1, -1, 20, 25),
+        ];
+        foreach ((string corner, int x, int y, int across, int up, float rx, float ry) in corners)
+        {
+            var (row, column) = (Run(x, y, across, 0), Run(x, y, 0, up));
+            Assert.True(Math.Abs(row - Gap(rx, ry)) < 1.5 && Math.Abs(column - Gap(ry, rx)) < 1.5,
+                $"{corner}: {row} and {column} pixels, not {Gap(rx, ry)} and {Gap(ry, rx)}");
+        }
+
+        // How far the ellipse stays off its tangent, half a pixel in from the other one.
+        static float Gap(float along, float off) => along * (1 - MathF.Sqrt(1 - MathF.Pow((off - 0.5f) / off, 2)));
+
+        int Run(int x, int y, int stepX, int stepY)
+        {
+            int count = 0;
+            for (; picture[x + (count * stepX), Screen.Height - 1 - (y + (count * stepY))].G > 128; count++)
+            {
+            }
+
+            return count;
+        }
+    }
+
+    [Fact]
     public void Text_hangs_from_its_top_and_a_shadow_with_a_blur_belongs_to_the_text_directly_after_it()
     {
         int font = Library.CreateFont(Window, 40, out FontMetrics metrics);
