@@ -277,22 +277,23 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         int font = Library.CreateFont(Window, 16, out _);
         Font engineFont = VxContext.GetWindow(Window)!.GetFont(font)!.font;
         var vertices = new NVGvertex[(VGRender.MAX_CHARS + 1) * 6];
-        BackendFontStyle style = Style(font) with { fontSize = 16.9f, xOffset = 10, yOffset = 20 };
+        BackendFontStyle style = Style(font) with { fontSize = 16.9f, xOffset = 10, yOffset = 20, xform = new NativeMatrix(1, 0, 0, 1, 3, 4) };
 
         Assert.Equal(12, Glyphs("H\ti", style, vertices));
         Assert.True(engineFont.TryGetGlyph('H', 16, Brix.FontStyle.Normal, out Glyph h));
         Assert.True(engineFont.TryGetGlyph('i', 16, Brix.FontStyle.Normal, out Glyph i));
 
-        // Corners in the order top left, bottom right, top right, top left, bottom left, bottom right; y grows downward.
-        Assert.Equal((10 + h.MinX, 20 - h.MaxY), (vertices[0].x, vertices[0].y));
-        Assert.Equal((10 + h.MaxX, 20 - h.MinY), (vertices[1].x, vertices[1].y));
-        Assert.Equal((10 + h.MaxX, 20 - h.MaxY), (vertices[2].x, vertices[2].y));
+        // Corners in the order top left, bottom right, top right, top left, bottom left, bottom right; y grows downward, and
+        // the transform moves them all by (3, 4).
+        Assert.Equal((13 + h.MinX, 24 - h.MaxY), (vertices[0].x, vertices[0].y));
+        Assert.Equal((13 + h.MaxX, 24 - h.MinY), (vertices[1].x, vertices[1].y));
+        Assert.Equal((13 + h.MaxX, 24 - h.MaxY), (vertices[2].x, vertices[2].y));
         Assert.Equal((vertices[0], vertices[1]), (vertices[3], vertices[5]));
-        Assert.Equal((10 + h.MinX, 20 - h.MinY), (vertices[4].x, vertices[4].y));
+        Assert.Equal((13 + h.MinX, 24 - h.MinY), (vertices[4].x, vertices[4].y));
         Assert.Equal((h.UvTopLeft, h.UvBottomRight), (new Vector2(vertices[0].u, vertices[0].v), new Vector2(vertices[1].u, vertices[1].v)));
 
         // The tab takes no room: the second glyph starts one advance of the first along.
-        Assert.Equal(10 + h.Advance + i.MinX, vertices[6].x);
+        Assert.Equal(13 + h.Advance + i.MinX, vertices[6].x);
         Assert.Equal(new ByteColour(255, 254, 0, 255), vertices[0].innercol);
 
         Assert.Equal(VGRender.MAX_CHARS * 6, Glyphs(new string('a', 20000), style, vertices));
