@@ -191,6 +191,24 @@ public sealed class PaintingTests : PageFixture
         AssertPage((10, 5, Red), (25, 5, Blue), (55, 5, Green));
     }
 
+    [Fact]
+    public void Layers_of_a_page_on_a_canvas_with_an_order_of_its_own_count_on_from_that_order()
+    {
+        Pages.Canvas.SortingOrder = 10;
+        var own = new SceneObject("Own order").AddComponent<Brix.UI.Canvas>();
+        own.Transform.SetParent(Pages.Canvas.Transform, keepWorldPosition: false);
+        VxMisc.SetIdentity(own.Transform);
+        own.Transform.FillParent();
+        (own.OverrideSorting, own.SortingOrder) = (true, 20);
+
+        Pages.Paint(Pages.Open(own.SceneObject), new PaintScript()
+            .Layer(1, At(0, 0)).Rect(1, At(0, 0), 30, 10, Red).Pop(cmd_buffer_pop_render_layer)
+            .Rect(2, At(0, 0), 60, 10, Green));
+
+        AssertPage((10, 5, Red), (45, 5, Green));
+        Stage.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(95, 0, 96, 0, 105, 96)]
     [InlineData(50, 90, 50, -90, 45, 55)]
