@@ -53,6 +53,10 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Assert.Null(VxContext.GetWindow(Window)!.GetAsset(Second));
         Assert.NotNull(VGRender.GetVGTexture(First));
 
+        // The image that flushes drew into has gone, and none has taken its place.
+        Flush(triangles, [], quad, Plain(new NVGcolor(0, 1, 0, 1)));
+        AssertError("There is no canvas image to draw into.");
+
         // A new image may be given the texture back, and starts clear all the same.
         Assert.Equal(Second + 1, Library.Canvas.Create(Second + 1, Size, Size));
         Assert.Same(blue, VGRender.GetVGTexture(Second + 1)!.renderTexture);
@@ -87,6 +91,13 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         {
             Assert.Equal(0, Library.Canvas.Create(Second, width, height));
             AssertError($"{width}x{height}");
+        }
+
+        Library.CreateTexture(Window, 30, 1, 1, [255, 255, 255, 255]);
+        foreach (int taken in new[] { First, 30 })
+        {
+            Assert.Equal(0, Library.Canvas.Create(taken, Size, Size));
+            AssertError($"Canvas image {taken} is already registered.");
         }
 
         Assert.Null(VGRender.GetVGTexture(Second));
@@ -154,15 +165,16 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size / 2, null);
 
         Flush([new() { type = EngineNVGcall.Type.ConvexFill, pathCount = 1, blendFunc = Over }], [new(0, 4, 0, 0)],
-            [At(0, 0), At(16, 0), At(16, 16), At(0, 16)], Plain(new(1, 0, 0, 1)));
+            [At(0, 0), At(16, 0), At(16, 16), At(0, 16)], Plain(new(1, 0, 0, 0.5f)));
 
         Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
-        foreach ((int x, int y, Colour colour) in new[] { (8, 8, Colour.Red), (24, 8, Colour.Clear), (8, 24, Colour.Clear) })
+        foreach ((int x, int y, Colour colour) in new[] { (8, 8, new Colour(0.5f, 0, 0, 0.5f)), (24, 8, Colour.Clear), (8, 24, Colour.Clear) })
             Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{drawn[x, y]} at ({x}, {y}), not {colour}");
 
-        // On the page the canvas stands upright, at twice its size.
+        // On the page the canvas stands upright, at twice its size, and its pixels are taken as premultiplied.
         Paint(new PaintScript().Image(1, First, PaintScript.At(10, 10), new(128, 64), new(0, 0, Size, Size / 2)));
-        AssertPage((12, 12, Colour.Red), (40, 40, Colour.Red), (44, 20, Colour.White), (20, 44, Colour.White));
+        Colour pink = new(1, 0.5f, 0.5f);
+        AssertPage((12, 12, pink), (40, 40, pink), (44, 20, Colour.White), (20, 44, Colour.White));
         Stage.AssertNoErrors();
     }
 
@@ -295,6 +307,11 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         // The tab takes no room: the second glyph starts one advance of the first along.
         Assert.Equal(13 + h.Advance + i.MinX, vertices[6].x);
         Assert.Equal(new ByteColour(255, 254, 0, 255), vertices[0].innercol);
+
+        // A quarter turn at twice the size, of a text at half its scale, turns its corners about the origin.
+        Assert.Equal(12, Glyphs("H\ti", style with { invscale = 0.5f, xform = new NativeMatrix(0, 2, -2, 0, 3, 4) }, vertices));
+        Assert.Equal((23 - h.MaxY, -6 - h.MinX), (vertices[0].x, vertices[0].y));
+        Assert.Equal((23 - h.MinY, -6 - h.MaxX), (vertices[1].x, vertices[1].y));
 
         Assert.Equal(VGRender.MAX_CHARS * 6, Glyphs(new string('a', 20000), style, vertices));
         Stage.AssertNoErrors();
