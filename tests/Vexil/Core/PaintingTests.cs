@@ -124,15 +124,21 @@ public sealed class PaintingTests : PageFixture
     {
         CreateBitmap(1, "rg", "bk");
         CreateBitmap(2, "rrr", "gkg", "bbb", "bbb");
+        CreateBitmap(3, "krgk", "bkkb", "kbbk");
         Paint(new PaintScript()
             .Image(1, 1, At(0, 0), new(20, 20), new(0, 0, 2, 2))
             .Image(2, 1, At(30, 0), new(20, 20), new(1, 0, 1, 1), alpha: 128)
             .Image(3, 1, At(60, 0), new(40, 20), new(0, 0, 4, 2))
-            .Image(4, 2, At(110, 0), new(30, 30), new(0, 0, 3, 4), slice: new(0, BorderImageModel.image_border, 1, 1, 1, 2)));
+            .Image(4, 2, At(110, 0), new(30, 30), new(0, 0, 3, 4), slice: new(0, BorderImageModel.image_border, 1, 1, 1, 2))
+            .Image(5, 3, At(150, 0), new(20, 10), new(0, 0, 4, 3),
+                slice: new(BorderImageRepeat.image_repeat, BorderImageModel.image_border, 1, 1, 1, 1)));
 
         AssertPage((2, 2, Red), (17, 2, Green), (2, 17, Blue), (17, 17, Black), (40, 10, new(0.5f, 1, 0.5f)));
         AssertPage((85, 5, Red), (95, 15, Black));
         AssertPage((125, 0, Red), (125, 1, Paper), (125, 27, Paper), (125, 28, Blue), (110, 15, Green));
+
+        // A repeated border tiles the edge between its corners, one texel to a pixel.
+        AssertPage((150, 0, Black), (151, 0, Red), (152, 0, Green), (153, 0, Red), (154, 0, Green), (160, 5, Paper));
 
         Table.UpdateTexture.Bind()(Window, 1, EPixelFormat.em_pf_rgba32, Text(new string('\x01', 16)), 16);
         Stage.Step();
