@@ -105,16 +105,18 @@ public sealed unsafe class CallbackTests : PageFixture
     }
 
     [Theory]
-    [InlineData("90,[ff0000,00ff00],[0,100]", 90, "0 1")]
-    [InlineData("x,[f00,00f,0f0,fff],[a,b,c,d]", 180, "0 0.25 0.5 0.75")]
-    [InlineData("45,[0f0,zz],[50,100]", 45, "0 0.5")]
-    public void A_gradient_url_is_answered_without_the_host(string gradient, float angle, string times)
+    [InlineData("90,[ff0000,00ff00],[0,100]", 90, "0 #FF0000FF, 1 #00FF00FF")]
+    [InlineData("x,[f00,00f,0f0,fff],[a,b,c,d]", 180, "0 #FF0000FF, 0.25 #0000FFFF, 0.5 #00FF00FF, 0.75 #FFFFFFFF")]
+    [InlineData("45,[0f0,zz],[50,100]", 45, "0 #00000000, 0.5 #00FF00FF")]
+    [InlineData("-30.5,[ff000080,0000ff],[50,75,5]", -30.5f, "0.5 #FF000080, 0.75 #0000FFFF")]
+    public void A_gradient_url_is_answered_without_the_host(string gradient, float angle, string stops)
     {
         UiEngine.Init(new() { shouldOverrideImageLoading = (_, _, _) => throw new InvalidOperationException() });
         Assert.True(Library.OfferImage(Window, "data:image/linear-gradient," + gradient, 7));
 
         var drawable = Assert.IsType<VxDrawableLinearGradient>(UiEngine.GetWindow(Window)!.GetAsset(7));
-        Assert.Equal((angle, times), (drawable.angle, string.Join(' ', drawable.gradient.ColourKeys.Select(key => key.Time))));
+        IEnumerable<string> keys = drawable.gradient.ColourKeys.Select(key => $"{key.Time} {(ByteColour)drawable.gradient.Evaluate(key.Time)}");
+        Assert.Equal((angle, stops), (drawable.angle, string.Join(", ", keys)));
         Assert.EndsWith(" 7 True", Assert.Single(Library.TakeCalls("ConfirmExternalImage")));
     }
 

@@ -53,6 +53,10 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Assert.Null(VxContext.GetWindow(Window)!.GetAsset(Second));
         Assert.NotNull(VGRender.GetVGTexture(First));
 
+        // The image that flushes drew into has gone, and none has taken its place.
+        Flush(triangles, [], quad, Plain(new NVGcolor(0, 1, 0, 1)));
+        AssertError("There is no canvas image to draw into.");
+
         // A new image may be given the texture back, and starts clear all the same.
         Assert.Equal(Second + 1, Library.Canvas.Create(Second + 1, Size, Size));
         Assert.Same(blue, VGRender.GetVGTexture(Second + 1)!.renderTexture);
@@ -89,11 +93,22 @@ public sealed unsafe class CanvasRendererTests : PageFixture
             AssertError($"{width}x{height}");
         }
 
+        Library.CreateTexture(Window, 30, 1, 1, [255, 255, 255, 255]);
+        foreach (int taken in new[] { First, 30 })
+        {
+            Assert.Equal(0, Library.Canvas.Create(taken, Size, Size));
+            AssertError($"Canvas image {taken} is already registered.");
+        }
+
         Assert.Null(VGRender.GetVGTexture(Second));
         Library.Canvas.Update(Second);
         Flush(calls[^1..], [], quad, Plain(new NVGcolor(1, 0, 0, 1)));
         Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture).AssertPixel(32, 32, Colour.Red);
         Stage.AssertNoErrors();
+
+        // A single call that is refused is told of too.
+        Flush(calls[3..], [], quad, Plain(new NVGcolor(0, 1, 0, 1)));
+        AssertError("1 of the canvas's 2 calls reach outside its records");
     }
 
     [Fact]
@@ -118,11 +133,12 @@ public sealed unsafe class CanvasRendererTests : PageFixture
                 [(8, 8, red), (56, 8, Colour.Green), (8, 56, blue), (56, 56, Colour.White)]),
             ("cut to 8 pixels around (16, 16)", Plain(new(1, 0, 0, 1)) with { scissorMat = scissorAt16, scissorExt = new(8, 8) },
                 [(16, 16, red), (9, 23, red), (6, 16, Colour.Clear), (40, 40, Colour.Clear)]),
-            ("cut to 8 pixels around (16, 16), fading over 5 pixels each way", Plain(new(1, 0, 0, 1)) with
+            ("cut to 8 by 12 pixels around (16, 16), fading over 5 pixels across and 10 down", Plain(new(1, 0, 0, 1)) with
                 {
-                    scissorMat = scissorAt16, scissorExt = new(8, 8), scissorScale = new(0.1f, 0.1f),
+                    scissorMat = scissorAt16, scissorExt = new(8, 12), scissorScale = new(0.1f, 0.05f),
                 },
-                [(16, 16, red), (26, 16, new Colour(0.25f, 0, 0, 0.25f)), (16, 30, Colour.Clear)]),
+                [(16, 16, red), (26, 16, new Colour(0.25f, 0, 0, 0.25f)), (16, 30, new Colour(0.375f, 0, 0, 0.375f)),
+                    (16, 40, Colour.Clear), (30, 16, Colour.Clear)]),
         ];
 
         NVGvertex[] quad = [At(0, 0), At(Size, 0), At(Size, Size), At(0, Size)];
@@ -149,11 +165,16 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size / 2, null);
 
         Flush([new() { type = EngineNVGcall.Type.ConvexFill, pathCount = 1, blendFunc = Over }], [new(0, 4, 0, 0)],
-            [At(0, 0), At(16, 0), At(16, 16), At(0, 16)], Plain(new(1, 0, 0, 1)));
+            [At(0, 0), At(16, 0), At(16, 16), At(0, 16)], Plain(new(1, 0, 0, 0.5f)));
 
         Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
-        foreach ((int x, int y, Colour colour) in new[] { (8, 8, Colour.Red), (24, 8, Colour.Clear), (8, 24, Colour.Clear) })
+        foreach ((int x, int y, Colour colour) in new[] { (8, 8, new Colour(0.5f, 0, 0, 0.5f)), (24, 8, Colour.Clear), (8, 24, Colour.Clear) })
             Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{drawn[x, y]} at ({x}, {y}), not {colour}");
+
+        // On the page the canvas stands upright, at twice its size, and its pixels are taken as premultiplied.
+        Paint(new PaintScript().Image(1, First, PaintScript.At(10, 10), new(128, 64), new(0, 0, Size, Size / 2)));
+        Colour pink = new(1, 0.5f, 0.5f);
+        AssertPage((12, 12, pink), (40, 40, pink), (44, 20, Colour.White), (20, 44, Colour.White));
         Stage.AssertNoErrors();
     }
 
@@ -172,15 +193,52 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         ];
         EngineNVGcall[] fill = [new() { type = EngineNVGcall.Type.Fill, pathCount = 1, triangleOffset = 8, triangleCount = 4, blendFunc = Over }];
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
-        EngineNVGfragUniforms halfRed = Plain(new NVGcolor(1, 0, 0, 0.5f));
-        Flush(fill, [new(0, 4, 4, 4)], vertices, halfRed, halfRed);
+        // The first uniforms serve only the count, which draws nothing: the paint is the second's.
+        Flush(fill, [new(0, 4, 4, 4)], vertices, Plain(new NVGcolor(0, 1, 0, 1)), Plain(new NVGcolor(1, 0, 0, 0.5f)));
 
         Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
         ByteColour fringe = drawn[4, 32], overlap = drawn[32, 32], cover = drawn[32, 20];
-        Assert.True(fringe.A > 100, $"no fringe: {fringe}");
+        Assert.True(fringe.A > 100 && fringe.G == 0, $"no red fringe: {fringe}");
         Assert.Equal((fringe, fringe), (overlap, cover));
         Assert.Equal(0, drawn[4, 4].A);
         Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_stroke_draws_the_strip_of_each_of_its_paths_faded_at_the_sides_and_a_convex_fill_adds_its_fringe()
+    {
+        Assert.True(Window > 0);
+        Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
+        VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
+
+        // Two strips of a stroke 16 pixels wide, u running across them; then a square and a fringe strip below it.
+        NVGvertex[] vertices =
+        [
+            Across(0, 8, 0), Across(0, 24, 1), Across(64, 8, 0), Across(64, 24, 1),
+            Across(0, 40, 0), Across(0, 56, 1), Across(32, 40, 0), Across(32, 56, 1),
+            At(40, 40), At(56, 40), At(56, 48), At(40, 48),
+            At(40, 48), At(40, 56), At(56, 48), At(56, 56),
+        ];
+        EngineNVGpath[] paths = [new(0, 0, 0, 4), new(0, 0, 4, 4), new(8, 4, 12, 4)];
+        EngineNVGcall[] calls =
+        [
+            new() { type = EngineNVGcall.Type.Stroke, pathCount = 2, blendFunc = Over },
+            new() { type = EngineNVGcall.Type.ConvexFill, pathOffset = 2, pathCount = 1, uniformOffset = sizeof(EngineNVGfragUniforms), blendFunc = Over },
+        ];
+        Flush(calls, paths, vertices, Plain(new(1, 0, 0, 1)) with { strokeMult = 8 }, Plain(new(0, 0, 1, 1)));
+
+        Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
+        Colour red = Colour.Red, halfRed = new(0.5f, 0, 0, 0.5f), blue = Colour.Blue;
+        (int X, int Y, Colour Colour)[] probes =
+        [
+            (32, 7, Colour.Clear), (32, 8, halfRed), (32, 9, red), (60, 16, red), (32, 23, halfRed), (32, 24, Colour.Clear),
+            (16, 48, red), (36, 48, Colour.Clear), (48, 44, blue), (48, 52, blue), (48, 58, Colour.Clear),
+        ];
+        foreach ((int x, int y, Colour colour) in probes)
+            Assert.True(Snapshot.AreClose(drawn[x, y], colour, 16), $"{drawn[x, y]} at ({x}, {y}), not {colour}");
+        Stage.AssertNoErrors();
+
+        static NVGvertex Across(float x, float y, float u) => At(x, y) with { u = u };
     }
 
     [Fact]
@@ -231,25 +289,58 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         int font = Library.CreateFont(Window, 16, out _);
         Font engineFont = VxContext.GetWindow(Window)!.GetFont(font)!.font;
         var vertices = new NVGvertex[(VGRender.MAX_CHARS + 1) * 6];
-        BackendFontStyle style = Style(font) with { fontSize = 16.9f, xOffset = 10, yOffset = 20 };
+        BackendFontStyle style = Style(font) with { fontSize = 16.9f, xOffset = 10, yOffset = 20, xform = new NativeMatrix(1, 0, 0, 1, 3, 4) };
 
         Assert.Equal(12, Glyphs("H\ti", style, vertices));
         Assert.True(engineFont.TryGetGlyph('H', 16, Brix.FontStyle.Normal, out Glyph h));
         Assert.True(engineFont.TryGetGlyph('i', 16, Brix.FontStyle.Normal, out Glyph i));
 
-        // Corners in the order top left, bottom right, top right, top left, bottom left, bottom right; y grows downward.
-        Assert.Equal((10 + h.MinX, 20 - h.MaxY), (vertices[0].x, vertices[0].y));
-        Assert.Equal((10 + h.MaxX, 20 - h.MinY), (vertices[1].x, vertices[1].y));
-        Assert.Equal((10 + h.MaxX, 20 - h.MaxY), (vertices[2].x, vertices[2].y));
+        // Corners in the order top left, bottom right, top right, top left, bottom left, bottom right; y grows downward, and
+        // the transform moves them all by (3, 4).
+        Assert.Equal((13 + h.MinX, 24 - h.MaxY), (vertices[0].x, vertices[0].y));
+        Assert.Equal((13 + h.MaxX, 24 - h.MinY), (vertices[1].x, vertices[1].y));
+        Assert.Equal((13 + h.MaxX, 24 - h.MaxY), (vertices[2].x, vertices[2].y));
         Assert.Equal((vertices[0], vertices[1]), (vertices[3], vertices[5]));
-        Assert.Equal((10 + h.MinX, 20 - h.MinY), (vertices[4].x, vertices[4].y));
+        Assert.Equal((13 + h.MinX, 24 - h.MinY), (vertices[4].x, vertices[4].y));
         Assert.Equal((h.UvTopLeft, h.UvBottomRight), (new Vector2(vertices[0].u, vertices[0].v), new Vector2(vertices[1].u, vertices[1].v)));
 
         // The tab takes no room: the second glyph starts one advance of the first along.
-        Assert.Equal(10 + h.Advance + i.MinX, vertices[6].x);
+        Assert.Equal(13 + h.Advance + i.MinX, vertices[6].x);
         Assert.Equal(new ByteColour(255, 254, 0, 255), vertices[0].innercol);
 
+        // A quarter turn at twice the size, of a text at half its scale, turns its corners about the origin.
+        Assert.Equal(12, Glyphs("H\ti", style with { invscale = 0.5f, xform = new NativeMatrix(0, 2, -2, 0, 3, 4) }, vertices));
+        Assert.Equal((23 - h.MaxY, -6 - h.MinX), (vertices[0].x, vertices[0].y));
+        Assert.Equal((23 - h.MinY, -6 - h.MaxX), (vertices[1].x, vertices[1].y));
+
         Assert.Equal(VGRender.MAX_CHARS * 6, Glyphs(new string('a', 20000), style, vertices));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_canvas_text_is_inked_through_the_glyphs_of_its_font()
+    {
+        int font = Library.CreateFont(Window, 40, out _);
+        Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
+        VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
+        var vertices = new NVGvertex[6];
+        Assert.Equal(6, Glyphs("H", Style(font) with { fontSize = 40, xOffset = 10, yOffset = 50 }, vertices));
+
+        EngineNVGcall[] text = [new() { type = EngineNVGcall.Type.Triangles, triangleCount = 6, isFontImage = 1, blendFunc = Over }];
+        Flush(text, [], vertices, Plain(new(1, 0, 0, 1)) with { imageID = font, texType = 1 });
+
+        // Between the stems, above the bar, is no ink; the stems and the bar are.
+        Snapshot drawn = Snapshot.Of(VGRender.GetVGTexture(First)!.renderTexture);
+        var (left, top, right, bottom) = ((int)vertices[0].x, (int)vertices[0].y, (int)vertices[1].x, (int)vertices[1].y);
+        int inked = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = left; x < right; x++)
+                inked += drawn[x, y] is { A: > 128, R: > 128, G: 0 } ? 1 : 0;
+        }
+
+        Assert.InRange(inked, (right - left) * (bottom - top) / 10, (right - left) * (bottom - top) * 7 / 10);
+        Assert.Equal(0, drawn[(left + right) / 2, top + ((bottom - top) / 4)].A);
         Stage.AssertNoErrors();
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Brix;
 using Brix.UI;
 using com.vexil;
@@ -195,6 +196,13 @@ public sealed class LifeTests : PageFixture
 
         AssertPage((15, 25, Colour.Red), (14, 24, Colour.White));
         Assert.Contains($"UpdateResolution {id} 40 30", Library.TakeCalls());
+
+        Library.Table.OnWindowMoveTo.Bind()(id, 30, 7);
+        Library.Table.OnWindowResizeTo.Bind()(id, 50, 20);
+        Library.Table.OnWindowResizeBy.Bind()(id, 1, 2);
+        Pages.Paint(id, new PaintScript().Rect(1, At(0, 0), 2, 2, Colour.Blue));
+        AssertPage((30, 7, Colour.Blue), (29, 6, Colour.White), (15, 25, Colour.White));
+        Assert.Equal([$"UpdateResolution {id} 50 20", $"UpdateResolution {id} 51 22"], Library.TakeCalls("UpdateResolution").Distinct());
     }
 
     [Fact]
@@ -205,22 +213,28 @@ public sealed class LifeTests : PageFixture
             UiEngine.SendMessage(Window, "é😀");
             UiEngine.OnRpcMessage(Window, null);
             UiEngine.OnOrvelleMessage(Window, "");
+            UiEngine.OnOrvelleData(Window, 5, 3);
+            UiEngine.CreateScriptGlobal(Window, "game");
             UiEngine.SetScriptGlobalString(Window, "game", "name", "Tava");
             UiEngine.SetScriptGlobalNumber(Window, "game", "score", 1.5f);
-            UiEngine.GetScriptGlobalBoolean(Window, "game", "won");
+            UiEngine.SetScriptGlobalBoolean(Window, "game", "won", true);
+            UiEngine.SetScriptGlobalBoolean(Window, "game", "lost", false);
         }
 
         int id = Window;
         Library.TakeCalls();
         Talk();
+        Assert.Equal((1f, "scripted 1", true), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
+            Marshal.PtrToStringUTF8(UiEngine.GetScriptGlobalString(id, "game", "name")), UiEngine.GetScriptGlobalBoolean(id, "game", "won")));
         UiEngine.RemoveWindow(id);
         Talk();
 
         Assert.Equal(
         [
-            $"SendMessage {id} é😀", $"OnRpcMessage {id} 0", $"OnOrvelleMessage {id} 0",
-            $"SetScriptGlobalString {id} game name Tava", $"SetScriptGlobalNumber {id} game score 1.5",
-            $"GetScriptGlobalBoolean {id} game won",
+            $"SendMessage {id} é😀", $"OnRpcMessage {id} 0", $"OnOrvelleMessage {id} 0", $"OnOrvelleData {id} 5 3",
+            $"CreateScriptGlobal {id} game", $"SetScriptGlobalString {id} game name Tava", $"SetScriptGlobalNumber {id} game score 1.5",
+            $"SetScriptGlobalBoolean {id} game won True", $"SetScriptGlobalBoolean {id} game lost False",
+            $"GetScriptGlobalNumber {id} game score", $"GetScriptGlobalString {id} game name", $"GetScriptGlobalBoolean {id} game won",
         ], Library.TakeCalls());
         Assert.Equal((0f, 0, false), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
             (int)UiEngine.GetScriptGlobalString(id, "game", "name"), UiEngine.GetScriptGlobalBoolean(id, "game", "won")));

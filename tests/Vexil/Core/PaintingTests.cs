@@ -45,6 +45,46 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void Each_corner_of_a_box_is_rounded_by_its_own_two_radii()
+    {
+        Paint(new PaintScript().Add(cmd_buffer_draw_rect, new DrawRectBuffer
+        {
+            id = 1,
+            mat = At(10, 10),
+            rect = new(0, 0, 120, 60),
+            color = Native(Red),
+            radius = new(30, 10, 10, 20, 40, 5, 20, 25),
+        }));
+
+        // Along the outermost row and column of each corner, the paper that shows before the ellipse begins.
+        Snapshot picture = Stage.Picture;
+        (string Corner, int X, int Y, int Across, int Up, float RadiusX, float RadiusY)[] corners =
+        [
+            ("top left", 10, 10, 1, 1, 30, 10), ("top right", 129, 10, -1, 1, 10, 20),
+            ("bottom right", 129, 69, -1, -1, 40, 5), ("bottom left", 10, 69, 1, -1, 20, 25),
+        ];
+        foreach ((string corner, int x, int y, int across, int up, float rx, float ry) in corners)
+        {
+            var (row, column) = (Run(x, y, across, 0), Run(x, y, 0, up));
+            Assert.True(Math.Abs(row - Gap(rx, ry)) < 1.5 && Math.Abs(column - Gap(ry, rx)) < 1.5,
+                $"{corner}: {row} and {column} pixels, not {Gap(rx, ry)} and {Gap(ry, rx)}");
+        }
+
+        // How far the ellipse stays off its tangent, half a pixel in from the other one.
+        static float Gap(float along, float off) => along * (1 - MathF.Sqrt(1 - MathF.Pow((off - 0.5f) / off, 2)));
+
+        int Run(int x, int y, int stepX, int stepY)
+        {
+            int count = 0;
+            for (; picture[x + (count * stepX), Screen.Height - 1 - (y + (count * stepY))].G > 128; count++)
+            {
+            }
+
+            return count;
+        }
+    }
+
+    [Fact]
     public void Text_hangs_from_its_top_and_a_shadow_with_a_blur_belongs_to_the_text_directly_after_it()
     {
         int font = Library.CreateFont(Window, 40, out FontMetrics metrics);
@@ -84,15 +124,21 @@ public sealed class PaintingTests : PageFixture
     {
         CreateBitmap(1, "rg", "bk");
         CreateBitmap(2, "rrr", "gkg", "bbb", "bbb");
+        CreateBitmap(3, "krgk", "bkkb", "kbbk");
         Paint(new PaintScript()
             .Image(1, 1, At(0, 0), new(20, 20), new(0, 0, 2, 2))
             .Image(2, 1, At(30, 0), new(20, 20), new(1, 0, 1, 1), alpha: 128)
             .Image(3, 1, At(60, 0), new(40, 20), new(0, 0, 4, 2))
-            .Image(4, 2, At(110, 0), new(30, 30), new(0, 0, 3, 4), slice: new(0, BorderImageModel.image_border, 1, 1, 1, 2)));
+            .Image(4, 2, At(110, 0), new(30, 30), new(0, 0, 3, 4), slice: new(0, BorderImageModel.image_border, 1, 1, 1, 2))
+            .Image(5, 3, At(150, 0), new(20, 10), new(0, 0, 4, 3),
+                slice: new(BorderImageRepeat.image_repeat, BorderImageModel.image_border, 1, 1, 1, 1)));
 
         AssertPage((2, 2, Red), (17, 2, Green), (2, 17, Blue), (17, 17, Black), (40, 10, new(0.5f, 1, 0.5f)));
         AssertPage((85, 5, Red), (95, 15, Black));
         AssertPage((125, 0, Red), (125, 1, Paper), (125, 27, Paper), (125, 28, Blue), (110, 15, Green));
+
+        // A repeated border tiles the edge between its corners, one texel to a pixel.
+        AssertPage((150, 0, Black), (151, 0, Red), (152, 0, Green), (153, 0, Red), (154, 0, Green), (160, 5, Paper));
 
         Table.UpdateTexture.Bind()(Window, 1, EPixelFormat.em_pf_rgba32, Text(new string('\x01', 16)), 16);
         Stage.Step();
@@ -149,6 +195,24 @@ public sealed class PaintingTests : PageFixture
             .Layer(1, At(20, 0)).Rect(2, At(0, 0), 30, 10, Blue).Pop(cmd_buffer_pop_render_layer)
             .Rect(3, At(0, 0), 60, 10, Green));
         AssertPage((10, 5, Red), (25, 5, Blue), (55, 5, Green));
+    }
+
+    [Fact]
+    public void Layers_of_a_page_on_a_canvas_with_an_order_of_its_own_count_on_from_that_order()
+    {
+        Pages.Canvas.SortingOrder = 10;
+        var own = new SceneObject("Own order").AddComponent<Brix.UI.Canvas>();
+        own.Transform.SetParent(Pages.Canvas.Transform, keepWorldPosition: false);
+        VxMisc.SetIdentity(own.Transform);
+        own.Transform.FillParent();
+        (own.OverrideSorting, own.SortingOrder) = (true, 20);
+
+        Pages.Paint(Pages.Open(own.SceneObject), new PaintScript()
+            .Layer(1, At(0, 0)).Rect(1, At(0, 0), 30, 10, Red).Pop(cmd_buffer_pop_render_layer)
+            .Rect(2, At(0, 0), 60, 10, Green));
+
+        AssertPage((10, 5, Red), (45, 5, Green));
+        Stage.AssertNoErrors();
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public sealed class LoggerTests : IDisposable
 
         VxLogger.Info(() => throw new InvalidOperationException("The text of a dropped line is never made."));
         VxLogger.Warn("quiet \ud800");
-        VxLogger.Error("loud", isConsole: true);
+        VxLogger.Error("loud at https://bob:s3cret@host/", isConsole: true);
         Assert.Empty(Directory.GetFiles(folder));
         VxLogger.Update();
         ThreadPoolTests.UpdateUntil(() => Directory.GetFiles(folder) is [var file] && new FileInfo(file).Length > 0);
@@ -35,8 +35,8 @@ public sealed class LoggerTests : IDisposable
 
         Assert.Collection(Lines,
             line => Assert.Matches(@"^\[\d{4}-\d\d-\d\d \d\d:\d\d:\d\d \d{3}\]\[W\] quiet .$", line),
-            line => Assert.EndsWith("][E] loud", line));
-        Assert.True(stage.Log is [{ Kind: LogKind.Error, Message: "<b>[Vexil]</b> loud" }]);
+            line => Assert.EndsWith("][E] loud at https://***@host/", line));
+        Assert.True(stage.Log is [{ Kind: LogKind.Error, Message: "<b>[Vexil]</b> loud at https://***@host/" }]);
     }
 
     [Fact]
@@ -84,10 +84,10 @@ public sealed class LoggerTests : IDisposable
         VxLogger.Init(VxLogger.Level.Warning);
 
         VxLogger.Info("dropped");
-        VxLogger.Warn("taken", isConsole: true);
+        VxLogger.Warn("taken from http://bob:s3cret@host", isConsole: true);
         VxLogger.Flush();
 
-        Assert.Equal([(VxLogger.Level.Warning, "taken")], taken);
+        Assert.Equal([(VxLogger.Level.Warning, "taken from http://***@host")], taken);
         Assert.False(Directory.Exists(folder));
         Assert.Empty(stage.Log);
     }

@@ -11,6 +11,10 @@ public sealed class EffectAndLineTests : GraphicsFixture
     [InlineData(200, 50, 99)]
     [InlineData(-80, 99, 50)]
     [InlineData(405, 50, 99)]
+    [InlineData(135, 50, 99)]
+    [InlineData(225, 50, 99)]
+    [InlineData(315, 50, 99)]
+    [InlineData(314, 99, 50)]
     public void A_gradient_runs_in_the_nearest_of_four_directions_and_a_diagonal_changes_nothing(float angle, int x, int y)
     {
         var image = Add<VxImage>(0, 0, 100, 100);

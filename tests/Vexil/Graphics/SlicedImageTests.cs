@@ -47,6 +47,19 @@ public sealed class SlicedImageTests : GraphicsFixture
             (0, 3, Yellow), (8, 7, Colour.Blue), (8, 6, Yellow));
     }
 
+    [Fact]
+    public void A_tiled_border_wider_than_a_texel_keeps_its_picture_the_right_way_round()
+    {
+        var across = Add<VxImage>(0, 0, 12, 12);
+        (across.texture, across.border) = (Draw("rgkyb", "rgkyb", "rgkyb", "rgkyb", "rgkyb"), Vector4.One * 2);
+        var up = Add<VxImage>(20, 0, 12, 12);
+        (up.texture, up.border) = (Draw("rrrrr", "ggggg", "kkkkk", "yyyyy", "bbbbb"), Vector4.One * 2);
+        across.repeatMode = up.repeatMode = VxSlicedImage.RepeatMode.Repeat;
+
+        AssertFrame((0, 5, Colour.Red), (1, 5, Colour.Green), (5, 5, Colour.Black), (10, 5, Yellow), (11, 5, Colour.Blue),
+            (25, 0, Colour.Blue), (25, 1, Yellow), (25, 5, Colour.Black), (25, 10, Colour.Green), (25, 11, Colour.Red));
+    }
+
     [Theory]
     [InlineData(1000, 1000, 1, true, 127 * 127)]
     [InlineData(4000, 400, 0, true, 403 * 40)]
