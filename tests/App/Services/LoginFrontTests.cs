@@ -114,6 +114,35 @@ public sealed class LoginFrontTests : IDisposable
         Assert.Equal([15, 0], codes);
     }
 
+    [Fact]
+    public void No_token_key_code_or_password_that_a_login_a_share_or_a_page_brings_reaches_the_log()
+    {
+        library.Answers["getLoginRetAdapter"] = _ => StoredLogin;
+
+        Deliver(112, """
+            {"retCode":0,"channelid":3,"openid":"O","token":"SECRET1","pfKey":"SECRET2","confirm_code":"SECRET3",
+             "user_name":"Ann","picture_url":"https://ann:SECRET4@pics.test/a.png"}
+            """);
+        LoginWrapper.Share(1, "t", "d", "th", "https://share.test/x?token=SECRET5&a=1", "");
+        ShareService.Inst.Share(10000, "t", "d", "th", "https://u:SECRET6@given.test/b?pwd=SECRET7", """{"token":"SECRET8"}""");
+        WebViewService.Instance.OnWebViewRet(new RYN.RYNWebViewRet { MsgJsonData = """{"type":"x","password":"SECRET9"}""" });
+        stage.Step();
+
+        string[] lines = [.. stage.Log.Select(entry => entry.ToString())];
+        Assert.DoesNotContain(lines, line => line.Contains("SECRET", StringComparison.Ordinal));
+        string[] expected =
+        [
+            "ShareService.Share Type = 1, Title = t, Description = d, Link = https://share.test/x?token=***&a=1, ThumbPath = th, " +
+            "ExtraJson = , channelid=Lumio",
+            "Application is not ready,ShareService.Share Type = 10000, Title = t, Description = d, " +
+            """Link = https://***@given.test/b?pwd=***, ThumbPath = th, ExtraJson = {"game_data":"{\"token\":\"***\"}"} not write to file""",
+            """Application is not ready,OnWebViewRet json= {"type":"x","password":"***"} not write to file""",
+        ];
+        Assert.Equal(expected, lines.Intersect(expected));
+        Assert.Contains(lines, line => line.StartsWith("Application is not ready,[Login] OnLoginRetEvent RetCode:", StringComparison.Ordinal)
+            && line.Contains(" token:***,\n", StringComparison.Ordinal) && line.Contains("pictureUrl:https://***@pics.test/a.png", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(1080, 1920, 400, 64)]
     [InlineData(1080, 1920, 200, 268)]
