@@ -11,7 +11,8 @@ public sealed class ScriptComponentTests
         export class Recorder {
           constructor(component) { globalThis.component = component; }
         }
-        for (const hook of ['Create', 'Enable', 'FirstFrame', 'Frame', 'UIEvent', 'AnimationEvent', 'PointerClick', 'Disable', 'Destroy'])
+        for (const hook of ['Create', 'Enable', 'FirstFrame', 'Frame', 'UIEvent', 'AnimationEvent', 'PointerClick', 'PointerEnter',
+          'PointerDown', 'PointerUp', 'Disable', 'Destroy'])
           Recorder.prototype[`on${hook}`] = detail => calls.push(typeof detail === 'string' ? `${hook} ${detail}` : hook);
         """;
 
@@ -31,6 +32,22 @@ public sealed class ScriptComponentTests
         Assert.Contains("Click button deal", stage.Messages);
         Assert.Contains("JsBehaviourClick OnPointerClick", stage.Messages);
         Assert.True(component is { m_jsUpdate: null, m_jsOnPointerClick: null, m_jsOnUIEvent: not null } && component.getJSObject() is null);
+        stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_drag_component_passes_the_pointer_entering_going_down_and_coming_up_each_to_its_own_hook()
+    {
+        using var stage = new AppStage();
+        var component = AddRecorder<JsBehaviourDrag>(stage);
+        stage.Step();
+        foreach (PointerEventKind kind in new[] { PointerEventKind.Enter, PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Down })
+            EventSystem.Deliver(component.SceneObject, new PointerEventData(), kind);
+        component.SceneObject.DestroyNow();
+
+        Assert.Equal("Create,Enable,FirstFrame,Frame,PointerEnter,PointerDown,PointerUp,PointerDown,Disable,Destroy",
+            stage.Eval<string>("calls.join()"));
+        Assert.True(component is { m_jsOnPointerEnter: null, m_jsOnPointerDown: null, m_jsOnPointerUp: null });
         stage.AssertNoErrors();
     }
 
@@ -220,11 +237,13 @@ public sealed class ScriptComponentTests
     private static void AddModule(AppStage stage, string name, string text) => BuiltInResources.AddFolder(
         "JSModule/", Path.GetDirectoryName(stage.Data.Write($"modules/{(Path.HasExtension(name) ? name : name + ".mjs")}", text))!);
 
-    private static JsBehaviourClick AddRecorder(AppStage stage)
+    private static JsBehaviourClick AddRecorder(AppStage stage) => AddRecorder<JsBehaviourClick>(stage);
+
+    private static T AddRecorder<T>(AppStage stage) where T : JsBehaviour
     {
         AddModule(stage, "recorder", Recorder);
         var owner = new SceneObject { Active = false };
-        var component = owner.AddComponent<JsBehaviourClick>();
+        var component = owner.AddComponent<T>();
         (component.ModuleName, component.ExportName, owner.Active) = ("recorder", "Recorder", true);
         return component;
     }
