@@ -41,7 +41,8 @@ public sealed class ScriptComponentTests
         using var stage = new AppStage();
         var component = AddRecorder<JsBehaviourDrag>(stage);
         stage.Step();
-        foreach (PointerEventKind kind in new[] { PointerEventKind.Enter, PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Down })
+        PointerEventKind[] changes = [PointerEventKind.Enter, PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Down];
+        foreach (PointerEventKind kind in changes)
             EventSystem.Deliver(component.SceneObject, new PointerEventData(), kind);
         component.SceneObject.DestroyNow();
 

@@ -135,12 +135,14 @@ public sealed class LoginFrontTests : IDisposable
             "ShareService.Share Type = 1, Title = t, Description = d, Link = https://share.test/x?token=***&a=1, ThumbPath = th, " +
             "ExtraJson = , channelid=Lumio",
             "Application is not ready,ShareService.Share Type = 10000, Title = t, Description = d, " +
-            """Link = https://***@given.test/b?pwd=***, ThumbPath = th, ExtraJson = {"game_data":"{\"token\":\"***\"}"} not write to file""",
+            "Link = https://***@given.test/b?pwd=***, ThumbPath = th, " +
+            """ExtraJson = {"game_data":"{\"token\":\"***\"}"} not write to file""",
             """Application is not ready,OnWebViewRet json= {"type":"x","password":"***"} not write to file""",
         ];
         Assert.Equal(expected, lines.Intersect(expected));
         Assert.Contains(lines, line => line.StartsWith("Application is not ready,[Login] OnLoginRetEvent RetCode:", StringComparison.Ordinal)
-            && line.Contains(" token:***,\n", StringComparison.Ordinal) && line.Contains("pictureUrl:https://***@pics.test/a.png", StringComparison.Ordinal));
+            && line.Contains(" token:***,\n", StringComparison.Ordinal)
+            && line.Contains("pictureUrl:https://***@pics.test/a.png", StringComparison.Ordinal));
     }
 
     [Theory]
