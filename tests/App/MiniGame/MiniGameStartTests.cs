@@ -30,6 +30,27 @@ public sealed class MiniGameStartTests
         stage.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_field_wants_the_keyboard_from_a_click_until_return_and_what_is_typed_in_it_stays_out_of_the_log()
+    {
+        using var stage = new Stage();
+        InputField field = Screens.NewCanvas().AddField(100, 100, 120, 20);
+        var keyboard = field.SceneObject.AddComponent<Inputs>();
+        stage.Step();
+
+        stage.Click(110, 110);
+        Assert.True(keyboard.isShowKeyboad);
+        stage.Type("hunter2");
+        stage.Tap(Key.Return);
+
+        Assert.Equal(("hunter2", false), (field.Content, keyboard.isShowKeyboad));
+        string[] typed = [.. Enumerable.Range(1, 7).Select(length => $"onInput: {length} characters")];
+        Assert.Equal([.. typed, "onConfirm: 7 characters", "OnComplete: 7 characters"],
+            stage.Messages.Where(line => line.EndsWith(" characters", StringComparison.Ordinal)));
+        Assert.DoesNotContain(stage.Messages, line => line.Contains("hunter", StringComparison.Ordinal));
+        stage.AssertNoErrors();
+    }
+
     public sealed class Counter : ScriptComponent
     {
         public int Clicks { get; private set; }
