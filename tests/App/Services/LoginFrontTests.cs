@@ -115,6 +115,17 @@ public sealed class LoginFrontTests : IDisposable
     }
 
     [Fact]
+    public void The_login_info_gives_the_stored_login_s_token_under_each_of_its_names()
+    {
+        library.Answers["getLoginRetAdapter"] = _ => """{"openid":"O","channelid":2,"token":"T","pf":"P","pfKey":"K"}""";
+
+        LoginInfo info = LoginWrapper.GetLoginInfo();
+
+        Assert.Equal(("O", "T", "T", "T", "P", "K", 2, AccountService.GetClientType()),
+            (info.OpenId, info.OpenKey, info.accessToken, info.PayToken, info.Pf, info.PfKey, info.AdaterAccountType, info.ClientType));
+    }
+
+    [Fact]
     public void No_token_key_code_or_password_that_a_login_a_share_or_a_page_brings_reaches_the_log()
     {
         library.Answers["getLoginRetAdapter"] = _ => StoredLogin;
