@@ -38,7 +38,8 @@ public sealed class HotPublishTests
         stage.Data.Write("2.0/JSModule/CrazyEights/main.cjs", """
             let launches = 0;
             exports.start = ({ launch, globalData, leave }) => {
-              console.log(`changed: ${++launches} ${launch.NickName} ${require('./rules').DECK.length} ${globalData.get('actionData')}`);
+              const deck = require('./rules').DECK.length;
+              console.log(`changed: ${++launches} ${launch.NickName} ${deck} ${globalData.get('actionType')} ${globalData.get('actionData')}`);
               leave();
             };
             """);
@@ -51,7 +52,7 @@ public sealed class HotPublishTests
             stage.StepUntil(() => host.News.Count(news => news == "leave 511") == launches);
         }
 
-        Assert.Equal(2, stage.Messages.Count(line => line == """changed: 1 HostEmulator 52 {"query":{"a":"1"}}"""));
+        Assert.Equal(2, stage.Messages.Count(line => line == """changed: 1 HostEmulator 52 3 {"query":{"a":"1"}}"""));
     }
 
     [Fact]

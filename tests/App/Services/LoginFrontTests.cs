@@ -9,7 +9,8 @@ namespace Tava.Tests.App;
 public sealed class LoginFrontTests : IDisposable
 {
     private const string Hosts = """
-        {"Share": {"ZyAppId": "ZY", "LumioAppId": "LM", "InviteHost": "invite.test", "GameCentreHost": "centre.test"}}
+        {"Share": {"ZyAppId": "ZY", "LumioAppId": "LM", "InviteHost": "invite.test", "GameCentreHost": "centre.test",
+                   "DownloadHost": "download.test"}}
         """;
 
     private const string StoredLogin = """{"openid":"O","channelid":1,"channel":"Lumio"}""";
@@ -101,6 +102,38 @@ public sealed class LoginFrontTests : IDisposable
         Assert.Equal($"sendMessageAdapter({sent}, )", library.Calls.Last());
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void Sharing_is_possible_with_either_messaging_app_installed(bool lumio, bool zy, bool possible)
+    {
+        library.Answers["isAppInstalledAdapter"] = arguments => arguments[0] switch
+        {
+            "com.vantrel.lo" => lumio,
+            "com.vantrel.mobilezy" => zy,
+            var other => throw new ArgumentException($"No app {other} is known."),
+        };
+
+        Assert.Equal((possible, lumio, zy),
+            (ShareService.Inst.CheckSharePlatform, LoginWrapper.IsLMInstall(), LoginWrapper.IsZyInstall()));
+    }
+
+    [Fact]
+    public void A_gift_is_told_to_its_friend_as_a_link_with_the_push_icon_and_a_page_opens_in_the_landscape_web_view()
+    {
+        ShareService.Inst.NoticeGivenDonner("F");
+        LoginWrapper.OpenUrlFullScreen("https://page.test/a");
+
+        Assert.Equal(
+            [
+                """shareAdapter({"type":10001,"user":"F","thumbPath":"https://download.test/game/terminal/client/""" +
+                """com_vantrel_orbi_push_icon.png"}, )""",
+                "openUrlAdapter(https://page.test/a, 3, False, True, {}, False)",
+            ],
+            library.Calls);
+    }
+
     [Fact]
     public void The_share_event_carries_each_friend_results_code()
     {
@@ -122,7 +155,8 @@ public sealed class LoginFrontTests : IDisposable
         LoginInfo info = LoginWrapper.GetLoginInfo();
 
         Assert.Equal(("O", "T", "T", "T", "P", "K", 2, AccountService.GetClientType()),
-            (info.OpenId, info.OpenKey, info.accessToken, info.PayToken, info.Pf, info.PfKey, info.AdaterAccountType, info.ClientType));
+            (info.OpenId, info.OpenKey, info.accessToken, info.PayToken, info.Pf, info.PfKey, info.AdaterAccountType,
+                info.ClientType));
     }
 
     [Fact]
@@ -143,15 +177,16 @@ public sealed class LoginFrontTests : IDisposable
         Assert.DoesNotContain(lines, line => line.Contains("SECRET", StringComparison.Ordinal));
         string[] expected =
         [
-            "ShareService.Share Type = 1, Title = t, Description = d, Link = https://share.test/x?token=***&a=1, ThumbPath = th, " +
-            "ExtraJson = , channelid=Lumio",
+            "ShareService.Share Type = 1, Title = t, Description = d, Link = https://share.test/x?token=***&a=1, " +
+            "ThumbPath = th, ExtraJson = , channelid=Lumio",
             "Application is not ready,ShareService.Share Type = 10000, Title = t, Description = d, " +
             "Link = https://***@given.test/b?pwd=***, ThumbPath = th, " +
             """ExtraJson = {"game_data":"{\"token\":\"***\"}"} not write to file""",
             """Application is not ready,OnWebViewRet json= {"type":"x","password":"***"} not write to file""",
         ];
         Assert.Equal(expected, lines.Intersect(expected));
-        Assert.Contains(lines, line => line.StartsWith("Application is not ready,[Login] OnLoginRetEvent RetCode:", StringComparison.Ordinal)
+        const string LoginLine = "Application is not ready,[Login] OnLoginRetEvent RetCode:";
+        Assert.Contains(lines, line => line.StartsWith(LoginLine, StringComparison.Ordinal)
             && line.Contains(" token:***,\n", StringComparison.Ordinal)
             && line.Contains("pictureUrl:https://***@pics.test/a.png", StringComparison.Ordinal));
     }
