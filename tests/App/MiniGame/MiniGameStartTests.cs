@@ -31,6 +31,24 @@ public sealed class MiniGameStartTests
     }
 
     [Fact]
+    public void A_finger_held_down_begins_in_one_frame_only_and_is_gone_in_the_frame_after_it_lifts()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        TouchPhase afterItsFrame = touches.GetTouch(0).Phase;
+        stage.Step(3);
+        (int, TouchPhase) held = (touches.TouchCount, touches.GetTouch(0).Phase);
+        stage.ReleaseMouse();
+        stage.Step();
+
+        Assert.Equal((TouchPhase.Stationary, (1, TouchPhase.Stationary), 0), (afterItsFrame, held, touches.TouchCount));
+    }
+
+    [Fact]
     public void A_field_wants_the_keyboard_from_a_click_until_return_and_what_is_typed_in_it_stays_out_of_the_log()
     {
         using var stage = new Stage();
