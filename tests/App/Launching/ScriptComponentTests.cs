@@ -158,6 +158,27 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void The_application_tells_its_script_when_it_goes_into_the_background_and_when_it_comes_back()
+    {
+        using var stage = new AppStage();
+        stage.Step();
+        stage.Run("""
+            const application = csharp.Brix.SceneObject.Find('TavaApplication')
+              .GetComponent(ivesta.typeOf(csharp.TavaFramework.TavaApplication));
+            globalThis.heard = [];
+            application.m_jsOnEnterBackground = () => heard.push('background');
+            application.m_jsOnEnterForeground = () => heard.push('foreground');
+            """);
+
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+
+        Assert.Equal("background,foreground,background,foreground", stage.Eval<string>("heard.join()"));
+    }
+
+    [Fact]
     public void Timers_due_in_one_tick_run_in_the_order_they_fell_due_and_a_negative_delay_counts_as_none()
     {
         using var stage = new AppStage();
