@@ -51,6 +51,25 @@ public sealed class LoginFrontTests : IDisposable
         Assert.Contains("[Login] OnLoginRetEvent headnick:Ann;;0", stage.Messages);
     }
 
+    [Fact]
+    public void Services_started_again_hear_each_result_once()
+    {
+        List<object> heard = [];
+        foreach (Action init in new Action[] { AccountService.Inst.Init, ShareService.Inst.Init })
+        {
+            init();
+            init();
+        }
+
+        LoginWrapper.LoginORBI("Guest", (_, _, _, _, code, _) => heard.Add($"login {code}"));
+        ShareService.Inst.ShareEvent += code => heard.Add($"share {code}");
+        Deliver(112, """{"retCode":0,"openid":"O"}""");
+        Deliver(111, """{"retCode":3}""");
+        Deliver(212, """{"retCode":15}""");
+
+        Assert.Equal(["login 0", "login 3", "share 15"], heard);
+    }
+
     [Theory]
     [InlineData("Lumio", false, """{"QRCode":true}""", true)]
     [InlineData("Lumio", true, "{}", true)]
