@@ -49,7 +49,7 @@ public sealed class MiniGameStartTests
     }
 
     [Fact]
-    public void A_field_wants_the_keyboard_from_a_click_until_return_and_what_is_typed_in_it_stays_out_of_the_log()
+    public void A_field_wants_the_keyboard_from_a_click_until_return_or_the_pointer_leaving_it_idle_and_its_text_stays_out_of_the_log()
     {
         using var stage = new Stage();
         InputField field = Screens.NewCanvas().AddField(100, 100, 120, 20);
@@ -59,9 +59,13 @@ public sealed class MiniGameStartTests
         stage.Click(110, 110);
         Assert.True(keyboard.isShowKeyboad);
         stage.Type("hunter2");
+        keyboard.OnPointerExit(new PointerEventData());
+        bool keptWhileEditing = keyboard.isShowKeyboad;
         stage.Tap(Key.Return);
+        keyboard.isShowKeyboad = true;
+        keyboard.OnPointerExit(new PointerEventData());
 
-        Assert.Equal(("hunter2", false), (field.Content, keyboard.isShowKeyboad));
+        Assert.Equal(("hunter2", true, false), (field.Content, keptWhileEditing, keyboard.isShowKeyboad));
         string[] typed = [.. Enumerable.Range(1, 7).Select(length => $"onInput: {length} characters")];
         Assert.Equal([.. typed, "onConfirm: 7 characters", "OnComplete: 7 characters"],
             stage.Messages.Where(line => line.EndsWith(" characters", StringComparison.Ordinal)));
