@@ -6,7 +6,7 @@ public sealed class ReceiveOCMessage : ScriptComponent
     /// <summary>The query is what stands from the last "gameType" on; a message without one is ignored.</summary>
     public void ReceiveIOSMessage(string msg)
     {
-        EngineConsole.Log($"ReceiveIOSMessage {msg}");
+        WakeUpService.Log($"ReceiveIOSMessage {msg}");
         if (msg.LastIndexOf("gameType", StringComparison.Ordinal) is >= 0 and var start)
             WakeUpService.Inst.parseWakeUpParam(msg[start..]);
     }

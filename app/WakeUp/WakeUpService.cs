@@ -2,9 +2,13 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brix;
+using Quorix.ORBI;
 using TavaFramework;
 
-/// <summary>Turns the query with which an invite or another application opened the game into global data for the scripts.</summary>
+/// <summary>
+/// Turns the query with which an invite or another application opened the game into global data for the scripts. Such a query
+/// may carry a token or a code, so its lines are logged with their secrets masked; the scripts get the values whole.
+/// </summary>
 public class WakeUpService : SingletonBase<WakeUpService>
 {
     /// <summary>The pairs that have not been pushed yet.</summary>
@@ -15,14 +19,14 @@ public class WakeUpService : SingletonBase<WakeUpService>
     /// <summary>Parses a query and pushes its pairs. A failure is logged, never raised.</summary>
     public void parseWakeUpParam(string? response)
     {
-        EngineConsole.Log($"parseWakeUpParam response = {response}");
+        Log($"parseWakeUpParam response = {response}");
         ParseAndPush(() => response);
     }
 
     /// <summary>The same for the query under "game_data" in a JSON object.</summary>
     public void parseWakeUpJson(string? response)
     {
-        EngineConsole.Log($"parseWakeUpJson response = {response}");
+        Log($"parseWakeUpJson response = {response}");
         ParseAndPush(() => QueryOf(response));
     }
 
@@ -35,7 +39,7 @@ public class WakeUpService : SingletonBase<WakeUpService>
         var query = new JsonObject(WakeUpDic.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value)));
         string actionData = new JsonObject { ["query"] = query }
             .ToJsonString(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-        EngineConsole.Log($"parseWakeUpJson actionData = {actionData}");
+        Log($"parseWakeUpJson actionData = {actionData}");
 
         DefaultCardMatrixLauncher.Instance.SetGlobalData("actionType", "3");
         DefaultCardMatrixLauncher.Instance.SetGlobalData("actionData", actionData);
@@ -45,11 +49,13 @@ public class WakeUpService : SingletonBase<WakeUpService>
     /// <summary>A text member of a JSON object; the empty text when it is absent.</summary>
     public string ParseStringField(JsonObject content, string fieldName) => content[fieldName]?.GetValue<string>() ?? "";
 
+    internal static void Log(string line) => EngineConsole.Log(Secrets.Hide(line));
+
     private static void AddPairs(string query)
     {
         if (!query.Contains('&'))
         {
-            EngineConsole.Log($"parseWakeUpJson WakeUpDic add tolvane = {query}");
+            Log($"parseWakeUpJson WakeUpDic add tolvane = {query}");
             WakeUpDic.Add("tolvane", query);
             return;
         }
@@ -76,7 +82,7 @@ public class WakeUpService : SingletonBase<WakeUpService>
         }
 
         string query = ParseStringField(content, "game_data");
-        EngineConsole.Log($"parseWakeUpJson game_data = {query}");
+        Log($"parseWakeUpJson game_data = {query}");
         return query;
     }
 

@@ -83,7 +83,7 @@ public sealed class LifetimeTests : ScriptTest
         Assert.Equal(Enumerable.Range(1, 600).Select(slot => slot * 2), ids);
         Assert.Equal((null, 2), (pool.Get(0), pool.FindOrAddObject(equal[0])));
         Assert.Same(equal[1], pool.Remove(4));
-        Assert.Equal((null, null, 4), (pool.Get(4), pool.Remove(4), pool.AddCopy(5)));
+        Assert.Equal((null, null, 4, 1202), (pool.Get(4), pool.Remove(4), pool.AddCopy(5), pool.AddCopy(6)));
         Assert.Equal((6, 1200), (pool.FindOrAddObject(pool.Get(6)), pool.FindOrAddObject(pool.Get(1200))));
         Assert.Same(equal[1], pool.Get(pool.FindOrAddObject(equal[1])));
 

@@ -64,6 +64,33 @@ public sealed class ValueTests : ScriptTest
     }
 
     [Fact]
+    public void A_delegate_of_any_length_hands_the_script_each_argument_in_its_place()
+    {
+        Env.Eval("var join = (...all) => all.join('|'), heard = [], say = (...all) => { heard.push(join(...all)); }");
+        Env.UsingAction<string, string, string, string, string>();
+        Env.UsingAction<string, string, string, string, string, string>();
+
+        Env.Eval<Action>("say")();
+        Env.Eval<Action<string>>("say")("a");
+        Env.Eval<Action<string, string>>("say")("a", "b");
+        Env.Eval<Action<string, string, string>>("say")("a", "b", "c");
+        Env.Eval<Action<string, string, string, string>>("say")("a", "b", "c", "d");
+        Env.Eval<Action<string, string, string, string, string>>("say")("a", "b", "c", "d", "e");
+        Env.Eval<Action<string, string, string, string, string, string>>("say")("a", "b", "c", "d", "e", "f");
+        string[] joined =
+        [
+            Env.Eval<Func<string>>("() => 'none'")(),
+            Env.Eval<Func<string, string>>("join")("a"),
+            Env.Eval<Func<string, string, string>>("join")("a", "b"),
+            Env.Eval<Func<string, string, string, string>>("join")("a", "b", "c"),
+            Env.Eval<Func<string, string, string, string, string>>("join")("a", "b", "c", "d"),
+        ];
+
+        Assert.Equal(",a,a|b,a|b|c,a|b|c|d,a|b|c|d|e,a|b|c|d|e|f", Run("heard"));
+        Assert.Equal(["none", "a", "a|b", "a|b|c", "a|b|c|d"], joined);
+    }
+
+    [Fact]
     public void A_call_that_fails_leaves_nothing_behind_for_the_next()
     {
         var count = Env.Eval<Func<string, object?, string>>(

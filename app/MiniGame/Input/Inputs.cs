@@ -54,9 +54,7 @@ public sealed class Inputs : ScriptComponent, IPointerClickHandler, IPointerExit
         Platform.KeyboardCompleted -= OnComplete;
     }
 
-    private static void Log(string callback, KeyboardResult result)
-    {
-        EngineConsole.Log(callback);
-        EngineConsole.Log(result.Value);
-    }
+    // What the player types may be a password, so only its length is logged.
+    private static void Log(string callback, KeyboardResult result) =>
+        EngineConsole.Log($"{callback}: {result.Value?.Length ?? 0} characters");
 }

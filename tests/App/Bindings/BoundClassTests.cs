@@ -190,6 +190,10 @@ public sealed class BoundClassTests : IDisposable
         "[c.segements, c.fillPercent === Math.fround(0.1), c.fill, c.thickness]", "12,true,false,2")]
     [InlineData("const b = made(F.BaseImage); [b.pixelsPerUnit, b.minWidth, b.flexibleWidth, b.layoutPriority, b.sprite]",
         "1,0,-1,0,")]
+    [InlineData("const b = made(F.BaseImage), t = new B.Texture2D(2, 6); " +
+        "b.sprite = new B.Sprite(new B.Texture2D(8, 4), new B.Rectangle(0, 0, 8, 4), new B.Vector2(0.5, 0.5), 50); " +
+        "const first = [b.pixelsPerUnit, b.preferredWidth, b.preferredHeight]; b.overrideSprite = new B.Sprite(t); " +
+        "[...first, b.preferredWidth, b.preferredHeight, b.mainTexture === t, b.sprite.Texture.Width]", "0.5,16,8,4,12,true,8")]
     [InlineData("const b = new F.BaseImage(); b.minWidth = 5; b.minWidth", "0")]
     [InlineData("new F.BaseImage().mainTexture === B.Texture.White", "true")]
     [InlineData("const b = new F.BaseImage(); b.OnAfterDeserialize(); b.OnBeforeSerialize(); b.CalculateLayoutInputHorizontal(); " +

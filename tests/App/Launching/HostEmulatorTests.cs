@@ -82,6 +82,9 @@ public sealed class HostEmulatorTests
         """response = {"game_data":"x=1&y=2"} | game_data = x=1&y=2 | actionData = {"query":{"x":"1","y":"2"}}""")]
     [InlineData("""parseWakeUpJson('{"game_data":"x=1"}')""",
         """response = {"game_data":"x=1"} | game_data = x=1 | WakeUpDic add tolvane = x=1 | actionData = {"query":{"tolvane":"x=1"}}""")]
+    [InlineData("""parseWakeUpJson('{"game_data":"room=1&access_token=SECRET"}')""",
+        """response = {"game_data":"room=1&access_token=***"} | game_data = room=1&access_token=*** | """ +
+        """actionData = {"query":{"room":"1","access_token":"***"}}""")]
     [InlineData("""parseWakeUpJson('{"other":1}')""", """response = {"other":1} | game_data =  | query is null""")]
     [InlineData("parseWakeUpJson('{}')", "response = {} | response is 0 | query is null")]
     [InlineData("parseWakeUpJson('')", "response =  | response is 0 | query is null")]
@@ -97,6 +100,7 @@ public sealed class HostEmulatorTests
             .Select(line => line[Start.Length..])
             .Select(line => line.StartsWith(Failure, StringComparison.Ordinal) && line.Length > Failure.Length ? Failure + "…" : line)));
         Assert.Empty(WakeUpService.WakeUpDic);
+        Assert.DoesNotContain(stage.Messages, line => line.Contains("SECRET", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -107,10 +111,11 @@ public sealed class HostEmulatorTests
         Assert.Contains("ReceiveOCMessage start", stage.Messages);
 
         SceneObject.SendMessage("ReceiveOCMessage", "ReceiveIOSMessage", "gameType=1 gameType=5&x=1");
-        SceneObject.SendMessage("ReceiveOCMessage", "ReceiveIOSMessage", "game=7&x=2");
+        SceneObject.SendMessage("ReceiveOCMessage", "ReceiveIOSMessage", "game=7&x=2&pwd=SECRET");
         Assert.Equal(["""parseWakeUpJson actionData = {"query":{"gameType":"5","x":"1"}}"""],
             stage.Messages.Where(line => line.Contains("actionData", StringComparison.Ordinal)));
         Assert.Single(stage.Messages, line => line.StartsWith("parseWakeUpParam", StringComparison.Ordinal));
+        Assert.Contains("ReceiveIOSMessage game=7&x=2&pwd=***", stage.Messages);
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public sealed class HotPublishTests
         stage.Data.Write("2.0/JSModule/CrazyEights/main.cjs", """
             let launches = 0;
             exports.start = ({ launch, globalData, leave }) => {
-              console.log(`changed: ${++launches} ${launch.NickName} ${require('./rules').DECK.length} ${globalData.get('actionData')}`);
+              const deck = require('./rules').DECK.length;
+              console.log(`changed: ${++launches} ${launch.NickName} ${deck} ${globalData.get('actionType')} ${globalData.get('actionData')}`);
               leave();
             };
             """);
@@ -51,7 +52,28 @@ public sealed class HotPublishTests
             stage.StepUntil(() => host.News.Count(news => news == "leave 511") == launches);
         }
 
-        Assert.Equal(2, stage.Messages.Count(line => line == """changed: 1 HostEmulator 52 {"query":{"a":"1"}}"""));
+        Assert.Equal(2, stage.Messages.Count(line => line == """changed: 1 HostEmulator 52 3 {"query":{"a":"1"}}"""));
+    }
+
+    [Fact]
+    public void A_launched_game_reads_each_thing_the_host_tells_of_its_user_under_its_own_name()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage, new User());
+        stage.Data.Write("2.0/settings.json", "");
+        stage.Data.Write("2.0/JSModule/CrazyEights/main.cjs", """
+            exports.start = ({ launch: l, leave }) => {
+              const bytes = buffer => new Uint8Array(buffer).join('.');
+              console.log(`user ${[l.OpenID, l.NickName, l.Uin, l.ClientType, l.AccountType, bytes(l.Skey), l.SkeyString, l.WebSkey,
+                bytes(l.EncKey), l.HeadUrl, l.IsMale, l.DiamondNum, l.Bean, l.GameId, l.AccessToken, l.MatrixID, l.bFakeLogin]}`);
+              leave();
+            };
+            """);
+        host.Announce("2.0");
+
+        Assert.True(DefaultCardMatrixLauncher.Instance.LaunchGame(511, false));
+        stage.StepUntil(() => host.News.Contains("leave 511"));
+        Assert.Contains("user open,Ann,11,12,13,1.2,skey,web,3.4,head,true,14,15,16,access,511,false", stage.Messages);
     }
 
     [Fact]
@@ -191,10 +213,11 @@ public sealed class HotPublishTests
     {
         private readonly AppStage stage;
 
-        public Host(AppStage stage)
+        /// <param name="user">The host emulator's test user, unless another is given.</param>
+        public Host(AppStage stage, IHostDataSynchronizer? user = null)
         {
             this.stage = stage;
-            DefaultCardMatrixLauncher.Instance.Initialize(new LaunchGame(), this);
+            DefaultCardMatrixLauncher.Instance.Initialize(user ?? new LaunchGame(), this);
         }
 
         public IHotPublishComponent Content => DefaultCardMatrixLauncher.Instance.GetHotPublishComponent()!;
@@ -222,5 +245,41 @@ public sealed class HotPublishTests
         public void DisConnectSvr() { }
 
         public void ResumeSvrConnection() { }
+    }
+
+    // Every answer differs from every other, and from the launch's defaults.
+    private sealed class User : IHostDataSynchronizer
+    {
+        public string GetOpenID() => "open";
+
+        public string GetNickName() => "Ann";
+
+        public uint GetUin() => 11;
+
+        public int GetClientType() => 12;
+
+        public int GetAccountType() => 13;
+
+        public Ivesta.ArrayBuffer GetSkey() => new([1, 2]);
+
+        public string GetSkeyString() => "skey";
+
+        public string GetWebSkey() => "web";
+
+        public Ivesta.ArrayBuffer GetEncKey() => new([3, 4]);
+
+        public string GetHeadUrl() => "head";
+
+        public bool IsMale() => true;
+
+        public int GetDiamond() => 14;
+
+        public uint GetBean() => 15;
+
+        public int GetGameID() => 16;
+
+        public void SetBean(uint num) { }
+
+        public string GetAccessToken() => "access";
     }
 }

@@ -11,7 +11,8 @@ public sealed class ScriptComponentTests
         export class Recorder {
           constructor(component) { globalThis.component = component; }
         }
-        for (const hook of ['Create', 'Enable', 'FirstFrame', 'Frame', 'UIEvent', 'AnimationEvent', 'PointerClick', 'Disable', 'Destroy'])
+        for (const hook of ['Create', 'Enable', 'FirstFrame', 'Frame', 'UIEvent', 'AnimationEvent', 'PointerClick', 'PointerEnter',
+          'PointerDown', 'PointerUp', 'Disable', 'Destroy'])
           Recorder.prototype[`on${hook}`] = detail => calls.push(typeof detail === 'string' ? `${hook} ${detail}` : hook);
         """;
 
@@ -31,6 +32,23 @@ public sealed class ScriptComponentTests
         Assert.Contains("Click button deal", stage.Messages);
         Assert.Contains("JsBehaviourClick OnPointerClick", stage.Messages);
         Assert.True(component is { m_jsUpdate: null, m_jsOnPointerClick: null, m_jsOnUIEvent: not null } && component.getJSObject() is null);
+        stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_drag_component_passes_the_pointer_entering_going_down_and_coming_up_each_to_its_own_hook()
+    {
+        using var stage = new AppStage();
+        var component = AddRecorder<JsBehaviourDrag>(stage);
+        stage.Step();
+        PointerEventKind[] changes = [PointerEventKind.Enter, PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Down];
+        foreach (PointerEventKind kind in changes)
+            EventSystem.Deliver(component.SceneObject, new PointerEventData(), kind);
+        component.SceneObject.DestroyNow();
+
+        Assert.Equal("Create,Enable,FirstFrame,Frame,PointerEnter,PointerDown,PointerUp,PointerDown,Disable,Destroy",
+            stage.Eval<string>("calls.join()"));
+        Assert.True(component is { m_jsOnPointerEnter: null, m_jsOnPointerDown: null, m_jsOnPointerUp: null });
         stage.AssertNoErrors();
     }
 
@@ -140,6 +158,27 @@ public sealed class ScriptComponentTests
     }
 
     [Fact]
+    public void The_application_tells_its_script_when_it_goes_into_the_background_and_when_it_comes_back()
+    {
+        using var stage = new AppStage();
+        stage.Step();
+        stage.Run("""
+            const application = csharp.Brix.SceneObject.Find('TavaApplication')
+              .GetComponent(ivesta.typeOf(csharp.TavaFramework.TavaApplication));
+            globalThis.heard = [];
+            application.m_jsOnEnterBackground = () => heard.push('background');
+            application.m_jsOnEnterForeground = () => heard.push('foreground');
+            """);
+
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+
+        Assert.Equal("background,foreground,background,foreground", stage.Eval<string>("heard.join()"));
+    }
+
+    [Fact]
     public void Timers_due_in_one_tick_run_in_the_order_they_fell_due_and_a_negative_delay_counts_as_none()
     {
         using var stage = new AppStage();
@@ -220,11 +259,13 @@ public sealed class ScriptComponentTests
     private static void AddModule(AppStage stage, string name, string text) => BuiltInResources.AddFolder(
         "JSModule/", Path.GetDirectoryName(stage.Data.Write($"modules/{(Path.HasExtension(name) ? name : name + ".mjs")}", text))!);
 
-    private static JsBehaviourClick AddRecorder(AppStage stage)
+    private static JsBehaviourClick AddRecorder(AppStage stage) => AddRecorder<JsBehaviourClick>(stage);
+
+    private static T AddRecorder<T>(AppStage stage) where T : JsBehaviour
     {
         AddModule(stage, "recorder", Recorder);
         var owner = new SceneObject { Active = false };
-        var component = owner.AddComponent<JsBehaviourClick>();
+        var component = owner.AddComponent<T>();
         (component.ModuleName, component.ExportName, owner.Active) = ("recorder", "Recorder", true);
         return component;
     }

@@ -30,6 +30,49 @@ public sealed class MiniGameStartTests
         stage.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_finger_held_down_begins_in_one_frame_only_and_is_gone_in_the_frame_after_it_lifts()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        TouchPhase afterItsFrame = touches.GetTouch(0).Phase;
+        stage.Step(3);
+        (int, TouchPhase) held = (touches.TouchCount, touches.GetTouch(0).Phase);
+        stage.ReleaseMouse();
+        stage.Step();
+
+        Assert.Equal((TouchPhase.Stationary, (1, TouchPhase.Stationary), 0), (afterItsFrame, held, touches.TouchCount));
+    }
+
+    [Fact]
+    public void A_field_wants_the_keyboard_from_a_click_until_return_or_the_pointer_leaving_it_idle_and_its_text_stays_out_of_the_log()
+    {
+        using var stage = new Stage();
+        InputField field = Screens.NewCanvas().AddField(100, 100, 120, 20);
+        var keyboard = field.SceneObject.AddComponent<Inputs>();
+        stage.Step();
+
+        stage.Click(110, 110);
+        Assert.True(keyboard.isShowKeyboad);
+        stage.Type("hunter2");
+        keyboard.OnPointerExit(new PointerEventData());
+        bool keptWhileEditing = keyboard.isShowKeyboad;
+        stage.Tap(Key.Return);
+        keyboard.isShowKeyboad = true;
+        keyboard.OnPointerExit(new PointerEventData());
+
+        Assert.Equal(("hunter2", true, false), (field.Content, keptWhileEditing, keyboard.isShowKeyboad));
+        string[] typed = [.. Enumerable.Range(1, 7).Select(length => $"onInput: {length} characters")];
+        Assert.Equal([.. typed, "onConfirm: 7 characters", "OnComplete: 7 characters"],
+            stage.Messages.Where(line => line.EndsWith(" characters", StringComparison.Ordinal)));
+        Assert.DoesNotContain(stage.Messages, line => line.Contains("hunter", StringComparison.Ordinal));
+        stage.AssertNoErrors();
+    }
+
     public sealed class Counter : ScriptComponent
     {
         public int Clicks { get; private set; }

@@ -6,6 +6,18 @@ namespace Tava.Tests.App;
 public sealed class DeviceInfoTests
 {
     [Fact]
+    public void A_script_reads_the_screen_in_pixels_the_battery_in_per_cent_and_always_the_same_system()
+    {
+        using var stage = new Stage();
+        Screen.Resize(640, 360, 96);
+
+        Assert.Equal((640, 360, "Android"),
+            (DeviceInfoManagerWrapper.GetScreenWidth(), DeviceInfoManagerWrapper.GetScreenHeight(), DeviceInfoManagerWrapper.GetOS()));
+        int battery = DeviceInfoManagerWrapper.GetBatteryLevel();
+        Assert.True(SystemInformation.BatteryLevel < 0 ? battery == -100 : battery is >= 0 and <= 100, $"{battery}");
+    }
+
+    [Fact]
     public void A_network_change_is_told_at_the_next_thirtieth_update_and_kept_back_until_someone_listens()
     {
         var reachability = Reachability.LocalAreaNetwork;

@@ -43,6 +43,24 @@ public sealed class FilesFromScriptTests
     }
 
     [Fact]
+    public void Testing_renaming_deleting_and_making_a_folder_call_back_before_they_return()
+    {
+        using var stage = new AppStage();
+        stage.Run(Helpers);
+        stage.Run("""
+            const told = what => ok => answers.push(`${what} ${ok}`);
+            fs.mkdirASync(root, told('mkdir'));
+            fs.writeFileSync(root + '/a.txt', 'a');
+            fs.renameAsync(root + '/a.txt', root + '/b.txt', told('rename'));
+            fs.accessAsync(root + '/b.txt', told('access'));
+            fs.unlinkASync(root + '/b.txt', told('unlink'));
+            fs.accessAsync(root + '/b.txt', told('access'));
+            """);
+
+        Assert.Equal("mkdir true,rename true,access true,unlink true,access false", stage.Eval<string>("answers.join()"));
+    }
+
+    [Fact]
     public void Without_a_script_environment_only_unlinking_calls_back_at_once()
     {
         using var stage = new AppStage();

@@ -9,7 +9,8 @@ namespace Tava.Tests.App;
 public sealed class LoginFrontTests : IDisposable
 {
     private const string Hosts = """
-        {"Share": {"ZyAppId": "ZY", "LumioAppId": "LM", "InviteHost": "invite.test", "GameCentreHost": "centre.test"}}
+        {"Share": {"ZyAppId": "ZY", "LumioAppId": "LM", "InviteHost": "invite.test", "GameCentreHost": "centre.test",
+                   "DownloadHost": "download.test"}}
         """;
 
     private const string StoredLogin = """{"openid":"O","channelid":1,"channel":"Lumio"}""";
@@ -48,6 +49,25 @@ public sealed class LoginFrontTests : IDisposable
 
         Assert.Equal(["3 O T Ann;;0 0 ok", "0   Bo;P;1001 1001 no"], heard);
         Assert.Contains("[Login] OnLoginRetEvent headnick:Ann;;0", stage.Messages);
+    }
+
+    [Fact]
+    public void Services_started_again_hear_each_result_once()
+    {
+        List<object> heard = [];
+        foreach (Action init in new Action[] { AccountService.Inst.Init, ShareService.Inst.Init })
+        {
+            init();
+            init();
+        }
+
+        LoginWrapper.LoginORBI("Guest", (_, _, _, _, code, _) => heard.Add($"login {code}"));
+        ShareService.Inst.ShareEvent += code => heard.Add($"share {code}");
+        Deliver(112, """{"retCode":0,"openid":"O"}""");
+        Deliver(111, """{"retCode":3}""");
+        Deliver(212, """{"retCode":15}""");
+
+        Assert.Equal(["login 0", "login 3", "share 15"], heard);
     }
 
     [Theory]
@@ -101,6 +121,38 @@ public sealed class LoginFrontTests : IDisposable
         Assert.Equal($"sendMessageAdapter({sent}, )", library.Calls.Last());
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void Sharing_is_possible_with_either_messaging_app_installed(bool lumio, bool zy, bool possible)
+    {
+        library.Answers["isAppInstalledAdapter"] = arguments => arguments[0] switch
+        {
+            "com.vantrel.lo" => lumio,
+            "com.vantrel.mobilezy" => zy,
+            var other => throw new ArgumentException($"No app {other} is known."),
+        };
+
+        Assert.Equal((possible, lumio, zy),
+            (ShareService.Inst.CheckSharePlatform, LoginWrapper.IsLMInstall(), LoginWrapper.IsZyInstall()));
+    }
+
+    [Fact]
+    public void A_gift_is_told_to_its_friend_as_a_link_with_the_push_icon_and_a_page_opens_in_the_landscape_web_view()
+    {
+        ShareService.Inst.NoticeGivenDonner("F");
+        LoginWrapper.OpenUrlFullScreen("https://page.test/a");
+
+        Assert.Equal(
+            [
+                """shareAdapter({"type":10001,"user":"F","thumbPath":"https://download.test/game/terminal/client/""" +
+                """com_vantrel_orbi_push_icon.png"}, )""",
+                "openUrlAdapter(https://page.test/a, 3, False, True, {}, False)",
+            ],
+            library.Calls);
+    }
+
     [Fact]
     public void The_share_event_carries_each_friend_results_code()
     {
@@ -112,6 +164,50 @@ public sealed class LoginFrontTests : IDisposable
         Deliver(213, """{"retCode":7}""");
 
         Assert.Equal([15, 0], codes);
+    }
+
+    [Fact]
+    public void The_login_info_gives_the_stored_login_s_token_under_each_of_its_names()
+    {
+        library.Answers["getLoginRetAdapter"] = _ => """{"openid":"O","channelid":2,"token":"T","pf":"P","pfKey":"K"}""";
+
+        LoginInfo info = LoginWrapper.GetLoginInfo();
+
+        Assert.Equal(("O", "T", "T", "T", "P", "K", 2, AccountService.GetClientType()),
+            (info.OpenId, info.OpenKey, info.accessToken, info.PayToken, info.Pf, info.PfKey, info.AdaterAccountType,
+                info.ClientType));
+    }
+
+    [Fact]
+    public void No_token_key_code_or_password_that_a_login_a_share_or_a_page_brings_reaches_the_log()
+    {
+        library.Answers["getLoginRetAdapter"] = _ => StoredLogin;
+
+        Deliver(112, """
+            {"retCode":0,"channelid":3,"openid":"O","token":"SECRET1","pfKey":"SECRET2","confirm_code":"SECRET3",
+             "user_name":"Ann","picture_url":"https://ann:SECRET4@pics.test/a.png"}
+            """);
+        LoginWrapper.Share(1, "t", "d", "th", "https://share.test/x?token=SECRET5&a=1", "");
+        ShareService.Inst.Share(10000, "t", "d", "th", "https://u:SECRET6@given.test/b?pwd=SECRET7", """{"token":"SECRET8"}""");
+        WebViewService.Instance.OnWebViewRet(new RYN.RYNWebViewRet { MsgJsonData = """{"type":"x","password":"SECRET9"}""" });
+        stage.Step();
+
+        string[] lines = [.. stage.Log.Select(entry => entry.ToString())];
+        Assert.DoesNotContain(lines, line => line.Contains("SECRET", StringComparison.Ordinal));
+        string[] expected =
+        [
+            "ShareService.Share Type = 1, Title = t, Description = d, Link = https://share.test/x?token=***&a=1, " +
+            "ThumbPath = th, ExtraJson = , channelid=Lumio",
+            "Application is not ready,ShareService.Share Type = 10000, Title = t, Description = d, " +
+            "Link = https://***@given.test/b?pwd=***, ThumbPath = th, " +
+            """ExtraJson = {"game_data":"{\"token\":\"***\"}"} not write to file""",
+            """Application is not ready,OnWebViewRet json= {"type":"x","password":"***"} not write to file""",
+        ];
+        Assert.Equal(expected, lines.Intersect(expected));
+        const string LoginLine = "Application is not ready,[Login] OnLoginRetEvent RetCode:";
+        Assert.Contains(lines, line => line.StartsWith(LoginLine, StringComparison.Ordinal)
+            && line.Contains(" token:***,\n", StringComparison.Ordinal)
+            && line.Contains("pictureUrl:https://***@pics.test/a.png", StringComparison.Ordinal));
     }
 
     [Theory]

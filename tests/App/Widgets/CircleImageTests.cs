@@ -28,6 +28,25 @@ public sealed class CircleImageTests : IDisposable
     }
 
     [Fact]
+    public void A_ring_lies_on_the_width_s_radius_and_maps_the_sprite_s_part_of_its_texture_over_the_box()
+    {
+        circle.Transform.Size = new(100, 40);
+        (circle.fill, circle.segements, circle.thickness) = (false, 4, 10);
+        circle.sprite = new Sprite(new Texture2D(8, 8), new Rectangle(0, 4, 8, 4), new Vector2(0.5f, 0.5f));
+        stage.Step();
+
+        string[] vertices = [.. circle.Geometry.Vertices.ToArray()
+            .Select(vertex => string.Join(' ', new[] { vertex.Position.X, vertex.Position.Y, vertex.Uv.X, vertex.Uv.Y }.Select(Shown)))];
+        Assert.Equal(
+            ["40 0 0.9 0.75", "50 0 1 0.75", "0 40 0.5 1.25", "0 50 0.5 1.375", "-40 0 0.1 0.75", "-50 0 0 0.75",
+                "0 -40 0.5 0.25", "0 -50 0.5 0.125"],
+            vertices);
+
+        // Adding zero turns the -0 of a rounded cosine into 0.
+        static string Shown(float value) => (MathF.Round(value, 3) + 0f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
     public void With_a_sprite_only_the_ring_is_hit_and_its_width_stays_within_half_the_circle()
     {
         circle.fill = false;
