@@ -130,7 +130,7 @@ public sealed class CrashAgentTests : IDisposable
             new() { ["PUSH_TOKEN"] = Mark, ["detail"] = $"pwd={Mark}" });
         ORBICrash.LogInfo(ORBICrashLevel.FennixLogLevelError, "tag", $"token={Mark}");
         ORBICrash.SetUserValue("token", Mark);
-        FennixAgent.ReportException($"token={Mark}", $"password: {Mark}", "");
+        FennixAgent.ReportException($"token={Mark}", $"password: {Mark}", $"Login.Send (token={Mark})");
 
         Assert.Equal(
         [
