@@ -122,6 +122,32 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_second_signal_ends_a_program_that_host_code_holds_up()
+    {
+        using var files = new TemporaryFolder();
+        string script = files.Write("stuck.mjs", """
+            import csharp from 'csharp';
+            setTimeout(() => {
+              console.log('stuck');
+              csharp.System.Threading.Thread.Sleep(600000);
+            });
+            """);
+        using var program = RunningProgram.Headless("--script", script);
+        program.WaitForOutput("stuck");
+
+        program.Signal("TERM");
+        // Two signals close together can arrive as one, so the second is repeated until the program has gone.
+        program.WaitUntil(() =>
+        {
+            program.Signal("TERM");
+            Thread.Sleep(100);
+            return program.HasExited;
+        }, "end on a second signal");
+
+        Assert.Equal(143, program.WaitForExit());
+    }
+
+    [Fact]
     public void A_signal_quits_soon_whatever_a_page_makes_the_program_paint()
     {
         using var files = new TemporaryFolder();
