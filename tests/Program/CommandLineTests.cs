@@ -31,6 +31,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_start_up_scene_named_as_the_scene_is_loaded_once()
+    {
+        using var program = RunningProgram.Headless("--scene", "Boot", "--frames", "2");
+
+        program.AssertCleanExit();
+    }
+
+    [Fact]
     public void A_run_ends_after_its_frames_which_come_no_faster_than_sixty_a_second()
     {
         using var program = Headless("Reporting", "--frames", "61");
