@@ -95,6 +95,9 @@ public sealed class DesktopReportingTests : IDisposable
         kelvaro.EnableDeviceInfoCollect("model", false);
         Assert.Equal(("x", long.MaxValue, true, ""), (kelvaro.GetStringDeviceInfo("text"), kelvaro.GetLongDeviceInfo("number"),
             kelvaro.GetBoolDeviceInfo("flag"), kelvaro.GetStringDeviceInfo("model")));
+        // A value of another type, or none, answers the type's empty value.
+        Assert.Equal(("", 0, false, false), (kelvaro.GetStringDeviceInfo("number"), kelvaro.GetLongDeviceInfo("text"),
+            kelvaro.GetBoolDeviceInfo("text"), kelvaro.GetBoolDeviceInfo("absent")));
 
         kelvaro.ReportLogin(1, "ada");
         kelvaro.EnableDeviceInfo(false);
