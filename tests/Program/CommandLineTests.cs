@@ -31,6 +31,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_start_up_scene_named_as_the_scene_is_loaded_once()
+    {
+        using var program = RunningProgram.Headless("--scene", "Boot", "--frames", "2");
+
+        program.AssertCleanExit();
+    }
+
+    [Fact]
     public void A_run_ends_after_its_frames_which_come_no_faster_than_sixty_a_second()
     {
         using var program = Headless("Reporting", "--frames", "61");
@@ -119,6 +127,32 @@ public sealed class CommandLineTests
         Assert.Equal(1, program.WaitForExit());
         Assert.Contains("ScriptException: Error: The script was interrupted.", program.Errors);
         Assert.Equal(1280, Snapshot.Load(program.Data.PathOf("last.png")).Width);
+    }
+
+    [Fact]
+    public void A_second_signal_ends_a_program_that_host_code_holds_up()
+    {
+        using var files = new TemporaryFolder();
+        string script = files.Write("stuck.mjs", """
+            import csharp from 'csharp';
+            setTimeout(() => {
+              console.log('stuck');
+              csharp.System.Threading.Thread.Sleep(600000);
+            });
+            """);
+        using var program = RunningProgram.Headless("--script", script);
+        program.WaitForOutput("stuck");
+
+        program.Signal("TERM");
+        // Two signals close together can arrive as one, so the second is repeated until the program has gone.
+        program.WaitUntil(() =>
+        {
+            program.Signal("TERM");
+            Thread.Sleep(100);
+            return program.HasExited;
+        }, "end on a second signal");
+
+        Assert.Equal(143, program.WaitForExit());
     }
 
     [Fact]

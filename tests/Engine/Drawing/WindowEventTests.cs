@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brix;
 using SDL;
 using Tava.Platform.Window;
@@ -42,5 +43,60 @@ public sealed class WindowEventTests : IDisposable
         InputEvents.Report(new() { key = control }, density: 2);
         stage.Step();
         Assert.Equal((-2, new KeyEvent(Key.Q, KeyModifiers.Control, true)), (Input.ScrollDelta.Y, Input.KeyEvent));
+    }
+
+    [Fact]
+    public unsafe void Each_window_event_queues_exactly_the_engine_events_it_stands_for()
+    {
+        (float width, float top) = (Screen.Width, Screen.Height);
+        nint typed = Marshal.StringToCoTaskMemUTF8("é"), composed = Marshal.StringToCoTaskMemUTF8("か");
+        var touch = new Vector2(width * 0.25f, top - top * 0.75f);
+        try
+        {
+            (SDL_Event Happened, InputEvent[] Queued)[] cases =
+            [
+                (Button(SDL_EVENT_MOUSE_BUTTON_DOWN, SDLButton.SDL_BUTTON_LEFT, down: true),
+                    [Moved(6, top - 8), new(InputEvent.Kinds.MouseButton) { Id = (int)MouseButton.Left, IsDown = true }]),
+                (Button(SDL_EVENT_MOUSE_BUTTON_UP, SDLButton.SDL_BUTTON_MIDDLE, down: false),
+                    [Moved(6, top - 8), new(InputEvent.Kinds.MouseButton) { Id = (int)MouseButton.Middle, IsDown = false }]),
+                (Button(SDL_EVENT_MOUSE_BUTTON_DOWN, SDLButton.SDL_BUTTON_X1, down: true), [Moved(6, top - 8)]),
+                (new() { wheel = new() { type = SDL_EVENT_MOUSE_WHEEL, x = 1.5f, y = -2 } },
+                    [new(InputEvent.Kinds.Wheel) { Point = new(1.5f, -2) }]),
+                (Finger(SDL_EVENT_FINGER_DOWN), [Touched(TouchPhase.Began)]),
+                (Finger(SDL_EVENT_FINGER_MOTION), [Touched(TouchPhase.Moved)]),
+                (Finger(SDL_EVENT_FINGER_UP), [Touched(TouchPhase.Ended)]),
+                (Finger(SDL_EVENT_FINGER_CANCELED), [Touched(TouchPhase.Cancelled)]),
+                (new() { key = new() { type = SDL_EVENT_KEY_UP, key = SDL_Keycode.SDLK_KP_1, mod = SDL_Keymod.SDL_KMOD_RSHIFT } },
+                    [new(InputEvent.Kinds.Key) { Key = new KeyEvent(Key.Keypad1, KeyModifiers.Shift | KeyModifiers.Numeric, false) }]),
+                (new() { text = new() { type = SDL_EVENT_TEXT_INPUT, text = (byte*)typed } },
+                    [new(InputEvent.Kinds.Text) { Text = "é" }]),
+                (new() { edit = new() { type = SDL_EVENT_TEXT_EDITING, text = (byte*)composed } },
+                    [new(InputEvent.Kinds.Composition) { Text = "か" }]),
+                (new() { type = (uint)SDL_EVENT_WINDOW_SHOWN }, []),
+            ];
+
+            Assert.All(cases, each =>
+            {
+                InputQueue.Events.Clear();
+                InputEvents.Report(each.Happened, density: 2);
+                Assert.Equal(each.Queued, InputQueue.Events);
+            });
+        }
+        finally
+        {
+            InputQueue.Events.Clear();
+            Marshal.FreeCoTaskMem(typed);
+            Marshal.FreeCoTaskMem(composed);
+        }
+
+        static SDL_Event Button(SDL_EventType type, SDLButton button, bool down) =>
+            new() { button = new() { type = type, button = (byte)button, down = down, x = 3, y = 4 } };
+
+        static SDL_Event Finger(SDL_EventType type) =>
+            new() { tfinger = new() { type = type, fingerID = (SDL_FingerID)3, x = 0.25f, y = 0.75f } };
+
+        static InputEvent Moved(float x, float y) => new(InputEvent.Kinds.MouseMove) { Point = new(x, y) };
+
+        InputEvent Touched(TouchPhase phase) => new(InputEvent.Kinds.Touch) { Id = 3, Point = touch, Phase = phase };
     }
 }

@@ -57,6 +57,8 @@ public sealed class RunningProgram : IDisposable
 
     public static RunningProgram Headless(params string[] arguments) => new(["--headless", .. arguments]);
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Answers the exit code.</summary>
     public int WaitForExit()
     {

@@ -105,19 +105,80 @@ public sealed class CrashAgentTests : IDisposable
         Assert.Equal((name, reason, stack, false), Assert.Single(reports));
     }
 
+    [Theory]
+    [InlineData(LogKind.Warning, "Unhandled Exception: System.IO.IOException: lost", "EngineLogWarning",
+        "Unhandled Exception: System.IO.IOException: lost")]
+    [InlineData(LogKind.Error, "Unhandled Exception: System.IO.IOException: a.lua gone stack traceback: [a]:1", "IOException",
+        "a.lua gone stack traceback: [a]:1")]
+    [InlineData(LogKind.Error, "Unhandled Exception: LuaScriptException: no file stack traceback: [a]:1", "LuaScriptException",
+        "no file stack traceback: [a]:1")]
+    [InlineData(LogKind.Error, "Failed: Unhandled Exception: System.IO.IOException: lost", "EngineLogError",
+        "Failed: Unhandled Exception: System.IO.IOException: lost")]
+    public void Only_an_error_line_that_begins_so_is_read_as_unhandled_and_only_a_Lua_one_loses_its_traceback(
+        LogKind kind, string line, string name, string reason)
+    {
+        FennixAgent.EnableExceptionHandler();
+        FennixAgent.ConfigAutoReportLogLevel(LogSeverity.LogWarning);
+
+        (kind == LogKind.Error ? (Action<object?>)EngineConsole.Error : EngineConsole.Warn)(line);
+
+        Assert.Equal((name, reason), (Assert.Single(reports).Name, reports[0].Reason));
+    }
+
     [Fact]
     public void A_caught_failure_is_reported_with_its_frames_cleaned()
     {
         FennixAgent.ReportException("Early", "before the start", "");
+        FennixAgent.OnUncaughtFailure(null, new(new Exception("early"), false));
         FennixAgent.EnableExceptionHandler();
 
         FennixAgent.ReportException(
             "Named", "TypeException: why", "Fennix.Own ()\n A..ctor ()\n\n B:Run () (at c:/x/Assets/b.cs:3)");
         FennixAgent.ReportException(Record.Exception(() => Throw(1)), "while dealing");
+        FennixAgent.ReportException((Exception?)null, "no failure");
+        FennixAgent.ReportException("Bare", "without frames", "");
 
+        Assert.Equal(3, reports.Count);
         Assert.Equal(("Named", "why", "B.Run () (at /Assets/b.cs:3)\n", false), reports[0]);
         Assert.Equal(("IOException", "lost 1\n***while dealing"), (reports[1].Name, reports[1].Reason));
         Assert.StartsWith("CrashAgentTests.Throw (Int32 cards) (at ", reports[1].Stack);
+        // A report without frames carries those of the place that reported it.
+        Assert.Contains(nameof(A_caught_failure_is_reported_with_its_frames_cleaned), reports[2].Stack);
+    }
+
+    [Fact]
+    public void A_game_s_lines_and_listeners_count_only_while_the_agent_runs_and_it_prints_only_in_debug_mode()
+    {
+        List<string> heard = [];
+        FennixAgent.LogCallbackDelegate listener = (condition, _, _) => heard.Add(condition);
+        FennixAgent.PrintLog(LogSeverity.LogError, "before {0}", 1);
+        FennixAgent.RegisterLogCallback(listener);
+        TextWriter console = Console.Out;
+        using var printed = new StringWriter();
+        Console.SetOut(printed);
+        try
+        {
+            FennixAgent.EnableDebugMode(false);
+            FennixAgent.EnableExceptionHandler();
+            FennixAgent.PrintLog(LogSeverity.LogError, "{0} cards left in the {1}", 3, "deck");
+            FennixAgent.PrintLog(LogSeverity.LogInfo, "{0} stands as it is");
+            FennixAgent.PrintLog(LogSeverity.LogError, "");
+            EngineConsole.Error("one");
+            FennixAgent.RegisterLogCallback(listener);
+            EngineConsole.Error("two");
+            FennixAgent.UnregisterLogCallback(listener);
+            EngineConsole.Error("three");
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.Equal(["two"], heard);
+        Assert.Equal("", printed.ToString());
+        Assert.Equal(["printLog(<LogError> - 3 cards left in the deck)", "printLog(<LogInfo> - {0} stands as it is)"],
+            stage.Agent.Calls.Where(call => call.StartsWith("printLog", StringComparison.Ordinal) && !call.Contains("ReportException")));
+        Assert.Equal(["one", "two", "three"], reports.Select(report => report.Reason));
     }
 
     [Fact]
@@ -130,7 +191,7 @@ public sealed class CrashAgentTests : IDisposable
             new() { ["PUSH_TOKEN"] = Mark, ["detail"] = $"pwd={Mark}" });
         ORBICrash.LogInfo(ORBICrashLevel.FennixLogLevelError, "tag", $"token={Mark}");
         ORBICrash.SetUserValue("token", Mark);
-        FennixAgent.ReportException($"token={Mark}", $"password: {Mark}", "");
+        FennixAgent.ReportException($"token={Mark}", $"password: {Mark}", $"Login.Send (token={Mark})");
 
         Assert.Equal(
         [

@@ -121,6 +121,31 @@ public sealed class DesktopServicesTests
     }
 
     [Fact]
+    public void A_crash_report_is_one_line_with_the_failure_and_all_that_is_known_of_the_game_and_the_user()
+    {
+        using var stage = ServicesStage.OnDesktop();
+        ICrashService crash = UnionAdapterAPI.GetCrashService();
+        FennixAgent.ConfigDefault("shop", "1.2", "bob", 0);
+        FennixAgent.InitWithAppId("app");
+        FennixAgent.SetScene(7);
+        FennixAgent.AddSceneData("hand", "5 cards");
+        crash.SetUserId("ada");
+        crash.SetUserValue("seat", "north");
+        crash.LogInfo(2, "deal", "first");
+        crash.ReportException(4, "Failure", "why", "Deck.Deal", new() { ["round"] = "3" });
+
+        JsonNode report = stage.ReadJournal(Directory.GetFiles(stage.Data.PathOf("crashes")).Single()).Single();
+        Assert.True(report.AsObject().Remove("time"));
+        // The context is kept in no order, so the maps are compared as maps.
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse($$"""
+            {"type":4,"name":"Failure","reason":"why","stackTrace":"Deck.Deal","extra":{"round":"3"},
+             "context":{"package":"com.vantrel.fennix","gameType":2,"appId":"app","channel":"shop","version":"1.2",
+               "user":"ada","EngineVersion":"{{Engine.Version}}","scene":7},
+             "userData":{"hand":"5 cards","seat":"north"},"log":["<FennixLogLevelWarn> - deal: first"]}
+            """), report), report.ToJsonString());
+    }
+
+    [Fact]
     public void No_log_or_file_holds_a_secret()
     {
         const string Mark = "7654321";

@@ -74,6 +74,26 @@ public sealed class JsonBindingTests
         Assert.StartsWith("a/\n", new ORBILoginRet(login.ToString()).UserName);
     }
 
+    [Theory]
+    [InlineData("""{"a":[1,-2.5,"x\"y\n",true,false,null,{"b":{}},[]],"c":"牌<&"}""")]
+    [InlineData("""[9007199254740993,1E+300,""]""")]
+    [InlineData("true")]
+    public void Plain_values_come_back_as_the_text_they_were_read_from(string json) =>
+        Assert.Equal(json, JsonText.Write(JsonText.Parse(json)));
+
+    [Fact]
+    public void Parsing_takes_the_first_complete_value_and_writing_turns_the_rest_into_text()
+    {
+        Assert.Equal([5L, 5.0, "5", null, null, null],
+            ((string?[])["5 6", "5.0", "\"5\"", "{\"a\":", "", null]).Select(JsonText.Parse));
+        Assert.Equal("""{"7":1.5,"at":"12:00:00","list":[3,"Monday"]}""", JsonText.Write(new Dictionary<object, object>
+        {
+            [7] = 1.5f,
+            ["at"] = TimeSpan.FromHours(12),
+            ["list"] = new List<object> { 3, DayOfWeek.Monday },
+        }));
+    }
+
     [Fact]
     public void A_property_that_refuses_its_value_costs_only_itself()
     {

@@ -12,6 +12,8 @@ public sealed class LogTests
     [InlineData("""{"x":"{\"confirm_code\":\"S\\\", S\",\"a\":1}"}""", """{"x":"{\"confirm_code\":\"***\",\"a\":1}"}""")]
     [InlineData("""{"transferCode":123,"id_token":{"a":["S"]},"b":2}""", """{"transferCode":***,"id_token":***,"b":2}""")]
     [InlineData("""{"token":"S and the rest is cut""", """{"token":"***""")]
+    [InlineData("""{"id_token":{"a":["S" """, """{"id_token":***""")]
+    [InlineData("login failed, pwd=", "login failed, pwd=")]
     [InlineData("""{"password_hash":"S","user_secret_answer":"S"}""", """{"password_hash":"***","user_secret_answer":"***"}""")]
     [InlineData("""{"token" "S",'pfKey':'S'}""", """{"token" "***",'pfKey':'***'}""")]
     [InlineData("""{"token":"S,"pfKey":"S"}""", """{"token":"***"}""")]

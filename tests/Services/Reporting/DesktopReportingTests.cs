@@ -40,6 +40,40 @@ public sealed class DesktopReportingTests : IDisposable
     }
 
     [Fact]
+    public void A_spooled_event_carries_what_a_sender_would_need_and_a_new_session_forgets_the_player()
+    {
+        string session = kelvaro.GetSessionID()!;
+        Assert.True(kelvaro.Initialize("other", "elsewhere", isTest: true));
+        Assert.False(kelvaro.Initialize("", "shop", isTest: false));
+        kelvaro.SetRouterAddress(isTest: true, "https://test.example");
+        kelvaro.SetRouterAddress(isTest: false, "https://live.example");
+        kelvaro.EnableHTTPProxy(true);
+        kelvaro.EnableDeviceInfo(false);
+        kelvaro.ReportLoginV2(2, "ada", new CustomInfo(new() { ["level"] = "3" }));
+        Assert.Equal(DesktopReporting.NoServer, kelvaro.RealTimeReportEvent(5, "bet", new CustomInfo([]), goOffline: false));
+        kelvaro.ReleaseInstance();
+        kelvaro.Initialize("app", "shop", isTest: false);
+        kelvaro.ReportBinary(6, "raw", [0xAB, 0xCD], 1);
+
+        (string uid, JsonNode[] lines) = (kelvaro.GetKVRUID(), Spool);
+        Assert.Equal(session, $"{lines[0]["session"]}");
+        Assert.NotEqual(session, $"{lines[^1]["session"]}");
+        foreach (JsonNode line in lines)
+            Assert.True(line.AsObject().Remove("time") && line.AsObject().Remove("session"));
+        // The context is kept in no order, so the maps are compared as maps.
+        const string Routes = """
+            "testRouter":"https://test.example","router":"https://live.example","httpProxy":true
+            """;
+        const string Before = $$"""{"appId":"other","channel":"elsewhere","test":true,{{Routes}},"platform":2,"openId":"ada"}""";
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse($$"""
+            [{"source":0,"event":"login","data":{"level":"3"},"uid":{{uid}},"context":{{Before}},"device":{} },
+             {"source":5,"event":"bet","data":{},"uid":{{uid}},"context":{{Before}},"device":{} },
+             {"source":6,"event":"raw","data":"AB","uid":{{uid}},
+              "context":{"appId":"app","channel":"shop","test":false,{{Routes}},"platform":2},"device":{} }]
+            """), new JsonArray(lines)), string.Join('\n', lines.Select(line => line.ToJsonString())));
+    }
+
+    [Fact]
     public void The_uid_outlives_the_run_and_the_session_does_not()
     {
         (string uid, string? session) = (kelvaro.GetKVRUID(), kelvaro.GetSessionID());
@@ -61,6 +95,9 @@ public sealed class DesktopReportingTests : IDisposable
         kelvaro.EnableDeviceInfoCollect("model", false);
         Assert.Equal(("x", long.MaxValue, true, ""), (kelvaro.GetStringDeviceInfo("text"), kelvaro.GetLongDeviceInfo("number"),
             kelvaro.GetBoolDeviceInfo("flag"), kelvaro.GetStringDeviceInfo("model")));
+        // A value of another type, or none, answers the type's empty value.
+        Assert.Equal(("", 0, false, false), (kelvaro.GetStringDeviceInfo("number"), kelvaro.GetLongDeviceInfo("text"),
+            kelvaro.GetBoolDeviceInfo("text"), kelvaro.GetBoolDeviceInfo("absent")));
 
         kelvaro.ReportLogin(1, "ada");
         kelvaro.EnableDeviceInfo(false);

@@ -54,12 +54,13 @@ public sealed class RecordFormatTests
         stream.Position = 0;
         var writer = new TBufferWriter(stream);
         writer.Write((byte)2);
-        byte[] small = [9], large = [9, 9, 9];
+        byte[] small = [9], exact = [9, 9], large = [9, 9, 9];
 
-        Assert.Equal((-1, 2), (writer.GetBufferData(small), writer.GetBufferData(large)));
+        Assert.Equal((-1, 2, 2), (writer.GetBufferData(small), writer.GetBufferData(exact), writer.GetBufferData(large)));
         writer.Write((byte)3);
 
-        Assert.Equal(["09", "010209", "010203"], new[] { small, large, stream.ToArray() }.Select(Convert.ToHexString));
+        Assert.Equal(["09", "0102", "010209", "010203"],
+            new[] { small, exact, large, stream.ToArray() }.Select(Convert.ToHexString));
     }
 
     [Fact]
