@@ -3,7 +3,7 @@ using System.Text;
 namespace Tava.Tests.Pages;
 
 /// <summary>Seeded pages of nested block and flex boxes, some with text, within what pages may use.</summary>
-internal static class GeneratedPage
+internal static partial class GeneratedPage
 {
     /// <summary>
     /// The generated pages that are kept with the browser's boxes as test pages. Each stacks many seeded cases of one
@@ -14,6 +14,9 @@ internal static class GeneratedPage
         ("generated-boxes", () => string.Concat(Enumerable.Range(0, 12).Select(seed => Make(seed)[(seed == 0 ? 0 : Head.Length)..]))),
         ("generated-text", () => Cases(40, TextCase) + Inheritance()),
         ("generated-flex", () => Cases(40, FlexCase)),
+        ("generated-positioned", () => Cases(60, PositionedCase)),
+        ("generated-blocks", () => Cases(40, BlockCase)),
+        ("generated-lines", () => Cases(60, LineCase)),
     ];
 
     public const string Head = """

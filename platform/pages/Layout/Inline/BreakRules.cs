@@ -26,7 +26,8 @@ internal static class BreakRules
         return IsIdeographic(last) || IsIdeographic(next) || last == '-' || Dashes.Contains(last) || next == '—';
     }
 
-    private static bool IsQuote(char character) => character is '"' or '\'';
+    /// <summary>A quotation mark, which may face either way, so no line ends on either side of it.</summary>
+    private static bool IsQuote(char character) => character is '"' or '\'' or '‘' or '’' or '“' or '”';
 
     private static bool IsIdeographic(char character) =>
         character is (>= '\u2E80' and <= '\uA4CF') or (>= '\uAC00' and <= '\uDFFF') or (>= '\uF900' and <= '\uFAFF')

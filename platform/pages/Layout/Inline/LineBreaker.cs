@@ -28,11 +28,13 @@ internal static class LineBreaker
             if (item.Kind == InlineItemKind.Tab)
                 item.Width = ToNextTabStop(item.Box.Font, width + spaces + keptSpaces);
 
+            // A tab where lines wrap is kept white space like any other, and so it hangs at the end of a line.
+            bool hangs = item.Kind == InlineItemKind.KeptSpace || (item.Kind == InlineItemKind.Tab && item.Box.Style.WrapsLines);
             if (item.Kind == InlineItemKind.ForcedBreak)
                 forced = true;
             else if (item.Kind == InlineItemKind.Space)
                 spaces += started ? item.Width : 0;
-            else if (item.Kind == InlineItemKind.KeptSpace)
+            else if (hangs)
                 keptSpaces += item.Width;
             else if (item.Kind > InlineItemKind.Atomic)
                 width += item.Width;
@@ -42,7 +44,7 @@ internal static class LineBreaker
             started |= item.IsContent;
 
             // The end of an inline box stays behind the space before it, even where it sticks out.
-            bool trails = item.IsSpace
+            bool trails = item.IsSpace || hangs
                 || (item.Kind == InlineItemKind.Close && (keptSpaces > 0 || (spaces > 0 && end + 1 < items.Length)));
             if (!trails && width > room + Tolerance && lastFit is { } line)
                 return line;
