@@ -41,7 +41,9 @@ public partial class WebSocket(string? address, string?[]? subProtocols) : IWebS
         // A platform socket has no state in the moment before its connect task starts.
         PlatformState.None or PlatformState.Connecting => WebSocketState.Connecting,
         PlatformState.Open => WebSocketState.Open,
-        PlatformState.CloseSent or PlatformState.CloseReceived => WebSocketState.Closing,
+        // A connection whose last events are not yet queued is still closing, so that a game which sees it closed
+        // finds its close event in the next pump.
+        PlatformState.CloseSent or PlatformState.CloseReceived or PlatformState.Closed or PlatformState.Aborted => WebSocketState.Closing,
         _ => WebSocketState.Closed,
     };
 
