@@ -85,6 +85,10 @@ public class ControlTests
         stage.MoveMouse(158, 110);
         stage.PressMouse();
         stage.MoveMouse(208, 300);
+
+        // A slider is held by the press, so it looks pressed also where the pointer has left it.
+        Graphic look = slider.TargetGraphic ?? slider.GetComponent<Graphic>()!;
+        Assert.Equal(slider.PressedTint, look.CanvasRenderer.Tint);
         stage.MoveMouse(900, 300);
         stage.ReleaseMouse();
         slider.Value = 250;

@@ -113,6 +113,29 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void Dragging_beyond_either_side_of_a_long_text_reaches_one_character_further_than_shows()
+    {
+        const string Long = "the quick brown fox jumps over the lazy dog";
+        field.Content = Long;
+        field.BeginEditing();
+        stage.Tap(Key.Home);
+        var shown = field.Label!.Content;
+        stage.MoveMouse(101, 110);
+        stage.PressMouse();
+        stage.MoveMouse(400, 110);
+        stage.ReleaseMouse();
+        Assert.Equal(Long[..(shown.Length + 1)], field.SelectedText);
+
+        stage.Tap(Key.End);
+        shown = field.Label.Content;
+        stage.MoveMouse(219, 110);
+        stage.PressMouse();
+        stage.MoveMouse(0, 110);
+        stage.ReleaseMouse();
+        Assert.Equal(Long[^(shown.Length + 1)..], field.SelectedText);
+    }
+
+    [Fact]
     public void Composed_text_shows_at_the_caret_and_counts_only_once_it_is_finished()
     {
         field.Content = "ab";
