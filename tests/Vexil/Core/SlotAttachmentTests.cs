@@ -158,8 +158,8 @@ public sealed class SlotAttachmentTests : PageFixture
         attachment.onAttach += _ => attached++;
 
         var slot = new PushSlotBuffer { id = 1, handle = 9, mat = PaintScript.At(10, 10), rect = new(0, 0, 50, 50) };
-        Library.Paint(Window, new PaintScript().Add(CmdBufferType.cmd_buffer_push_slot, slot).Pop(CmdBufferType.cmd_buffer_pop_slot),
-            everyFrame: true);
+        Library.Paint(Window, new PaintScript().Add(CmdBufferType.cmd_buffer_push_slot, slot).Pop(CmdBufferType.cmd_buffer_pop_slot)
+            .Layer(2, PaintScript.At(0, 0)).Pop(CmdBufferType.cmd_buffer_pop_render_layer), everyFrame: true);
         Stage.Step(100);
 
         Assert.Equal(100, attached);
@@ -167,6 +167,10 @@ public sealed class SlotAttachmentTests : PageFixture
         Assert.Equal(2, widget.renderBatchSize);
         int start = widget.startSortingRenderOrder;
         Assert.Equal([start + 1, start, start], renderers.Select(renderer => renderer.SortingOrder));
+
+        // A layer after the slot comes after all of the slot's orders.
+        var layer = com.vexil.Vexil.GetWindowRoot(Window)!.GetComponentInChildren<RenderLayerUI>()!;
+        Assert.Equal(start + 3, layer.SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
         Stage.AssertNoErrors();
     }
 
