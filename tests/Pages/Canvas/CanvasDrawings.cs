@@ -188,18 +188,18 @@ public static class CanvasDrawings
     }
 
     /// <summary>
-    /// The pixels, of rows from the top, that differ from the browser's by more than two rasterisers' smoothing can explain:
-    /// by more than 48 in a channel, where the browser's picture is of one colour all around. A shape that lies two pixels
-    /// or more away from the browser's, or has another colour, leaves some.
+    /// The pixels of an area that differ from the browser's by more than two rasterisers' smoothing can explain: by more
+    /// than 48 in a channel, where the browser's picture is of one colour all around. A shape that lies two pixels or more
+    /// away from the browser's, or has another colour, leaves some. Both pictures are read with rows from the top.
     /// </summary>
-    public static IEnumerable<(int X, int Y)> Blots(Snapshot ours, Snapshot theirs)
+    public static IEnumerable<(int X, int Y)> Blots(Rectangle area, Func<int, int, ByteColour> ours, Func<int, int, ByteColour> theirs)
     {
-        ByteColour Theirs(int x, int y) => theirs[Math.Clamp(x, 0, theirs.Width - 1), theirs.Height - 1 - Math.Clamp(y, 0, theirs.Height - 1)];
-        for (int y = 0; y < ours.Height; y++)
+        ByteColour Theirs(int x, int y) => theirs(Math.Clamp(x, area.Left, area.Right - 1), Math.Clamp(y, area.Top, area.Bottom - 1));
+        for (int y = area.Top; y < area.Bottom; y++)
         {
-            for (int x = 0; x < ours.Width; x++)
+            for (int x = area.Left; x < area.Right; x++)
             {
-                if (!Snapshot.AreClose(ours[x, y], Theirs(x, y), 48)
+                if (!Snapshot.AreClose(ours(x, y), Theirs(x, y), 48)
                     && Enumerable.Range(0, 9).All(i => Snapshot.AreClose(Theirs(x + i % 3 - 1, y + i / 3 - 1), Theirs(x, y), 16)))
                     yield return (x, y);
             }
