@@ -120,6 +120,17 @@ public static class CanvasDrawings
             const one = c.createLinearGradient(0, 0, 100, 0); one.addColorStop(0.5, '#8e44ad'); c.fillStyle = one; c.fillRect(40, 55, 20, 15);
             c.globalAlpha = 0.6; c.fillStyle = across; c.fillRect(110, 8, 40, 30);
             """),
+        ("closings", """
+            c.lineWidth = 3; c.strokeStyle = '#2c3e50';
+            c.beginPath(); c.moveTo(10, 12); c.lineTo(50, 12); c.lineTo(50, 42); c.closePath(); c.lineTo(10, 55); c.stroke();
+            c.beginPath(); c.moveTo(150, 12); c.arcTo(80, 12, 80, 60, 15); c.lineTo(80, 60); c.stroke();
+            c.fillStyle = '#16a085'; c.beginPath();
+            for (let i = 0; i < 100; i++) c.lineTo(40 + 25 * Math.cos(i * Math.PI / 50), 90 + 25 * Math.sin(i * Math.PI / 50));
+            c.fill();
+            c.fillStyle = '#c0392b'; c.beginPath();
+            for (let i = 0; i < 12; i++) c.rect(85 + (i % 4) * 18, 72 + Math.floor(i / 4) * 15, 12, 10);
+            c.fill();
+            """),
         ("text-align", """
             c.font = '16px "Liberation Sans"';
             ['start', 'end', 'left', 'right', 'center'].forEach((align, i) => { c.textAlign = align; c.fillText('Trick', 80, 20 + i * 22); });
@@ -136,6 +147,7 @@ public static class CanvasDrawings
             c.save(); c.translate(10, 50); c.font = '20px "Liberation Sans"'; c.fillText('Ace', 0, 20); c.restore();
             c.font = '16px "Liberation Sans"'; c.textAlign = 'right'; c.textBaseline = 'bottom'; c.translate(150, 80); c.fillText('Ace', 0, 0);
             c.resetTransform(); c.font = '12px "Liberation Mono"'; c.textAlign = 'center'; c.fillStyle = '#800'; c.fillText('Ace', 120, 100);
+            c.font = '16px "Liberation Sans"'; c.textAlign = 'start'; c.translate(40, 116); c.rotate(-Math.PI / 2); c.fillText('Ace', 0, 0);
             """),
     ];
 
@@ -145,7 +157,7 @@ public static class CanvasDrawings
         ("text-align", [.. Enumerable.Range(0, 5).Select(i => new Rectangle(0, 4 + i * 22, Width, 22))]),
         ("text-baseline", [.. Enumerable.Range(0, 6).Select(i => new Rectangle(2 + i * 26, 0, 26, Height))]),
         ("text-styles", [new(0, 0, 80, 28), new(0, 28, 80, 12), new(80, 0, 80, 28), new(80, 28, 80, 12), new(0, 40, 80, 40), new(80, 40, 80, 46),
-            new(80, 86, 80, 34)]),
+            new(80, 86, 80, 34), new(0, 80, 80, 40)]),
     ];
 
     /// <summary>A page with the canvas alone, white, then the drawing.</summary>
