@@ -142,7 +142,7 @@ public static class CanvasDrawings
             });
             """),
         ("text-styles", """
-            c.font = 'bold 20px "Liberation Sans"'; c.fillText('Ace', 5, 25); c.fillRect(5, 30, c.measureText('Ace').width, 3);
+            c.font = 'italic bold 20px "Liberation Sans"'; c.fillText('Ace', 5, 25); c.fillRect(5, 30, c.measureText('Ace').width, 3);
             c.font = 'italic 14px "Liberation Serif"'; c.fillText('Ace', 85, 25); c.fillRect(85, 30, c.measureText('Ace').width, 3);
             c.save(); c.translate(10, 50); c.font = '20px "Liberation Sans"'; c.fillText('Ace', 0, 20); c.restore();
             c.font = '16px "Liberation Sans"'; c.textAlign = 'right'; c.textBaseline = 'bottom'; c.translate(150, 80); c.fillText('Ace', 0, 0);

@@ -67,8 +67,9 @@ public sealed class PaintTests : IDisposable
         _stage.AssertNoErrors();
     }
 
-    // A page of twenty cells, each of one effect: borders and their corners, opacity, visibility, stacking, clips, gradients,
-    // the lines and shadows of text, transforms, and an inline box across lines. Smoothing and glyphs may differ along edges.
+    // A page of twenty cells, each of one effect: borders and their corners, opacity, visibility, stacking, clips, gradients
+    // and their tiles, the lines and shadows of text, transforms, and an inline box across lines. Smoothing and glyphs may
+    // differ along edges.
     [Fact]
     public void Each_painted_effect_is_painted_as_a_browser_paints_it()
     {
