@@ -53,16 +53,19 @@ internal static class BrowserComparison
             Console.WriteLine($"  {difference}");
     }
 
-    /// <summary>Writes the page of backgrounds afresh, and the browser's picture of it beside it.</summary>
+    /// <summary>Writes the page of backgrounds afresh, and the browser's pictures of it and of the page of paints beside them.</summary>
     [Benchmark("page-pictures", OnRequest = true)]
     public static void RecordPictures()
     {
         RequireBrowser();
         Directory.CreateDirectory(BackgroundPage.Folder);
-        string page = Path.Combine(BackgroundPage.Folder, "backgrounds.html");
-        File.WriteAllText(page, BackgroundPage.Make());
-        Chromium.Screenshot(page, PageStage.Width, PageStage.Height, Path.ChangeExtension(page, ".png"));
-        Console.WriteLine($"{Path.GetFileName(page)}: recorded");
+        File.WriteAllText(Path.Combine(BackgroundPage.Folder, "backgrounds.html"), BackgroundPage.Make());
+        foreach (string name in new[] { "backgrounds.html", "paints.html" })
+        {
+            string page = Path.Combine(BackgroundPage.Folder, name);
+            Chromium.Screenshot(page, PageStage.Width, PageStage.Height, Path.ChangeExtension(page, ".png"));
+            Console.WriteLine($"{name}: recorded");
+        }
     }
 
     /// <summary>Generated block and flex pages, with and without text; prints those that differ.</summary>

@@ -120,6 +120,17 @@ public static class CanvasDrawings
             const one = c.createLinearGradient(0, 0, 100, 0); one.addColorStop(0.5, '#8e44ad'); c.fillStyle = one; c.fillRect(40, 55, 20, 15);
             c.globalAlpha = 0.6; c.fillStyle = across; c.fillRect(110, 8, 40, 30);
             """),
+        ("closings", """
+            c.lineWidth = 3; c.strokeStyle = '#2c3e50';
+            c.beginPath(); c.moveTo(10, 12); c.lineTo(50, 12); c.lineTo(50, 42); c.closePath(); c.lineTo(10, 55); c.stroke();
+            c.beginPath(); c.moveTo(150, 12); c.arcTo(80, 12, 80, 60, 15); c.lineTo(80, 60); c.stroke();
+            c.fillStyle = '#16a085'; c.beginPath();
+            for (let i = 0; i < 100; i++) c.lineTo(40 + 25 * Math.cos(i * Math.PI / 50), 90 + 25 * Math.sin(i * Math.PI / 50));
+            c.fill();
+            c.fillStyle = '#c0392b'; c.beginPath();
+            for (let i = 0; i < 12; i++) c.rect(85 + (i % 4) * 18, 72 + Math.floor(i / 4) * 15, 12, 10);
+            c.fill();
+            """),
         ("text-align", """
             c.font = '16px "Liberation Sans"';
             ['start', 'end', 'left', 'right', 'center'].forEach((align, i) => { c.textAlign = align; c.fillText('Trick', 80, 20 + i * 22); });
@@ -131,11 +142,12 @@ public static class CanvasDrawings
             });
             """),
         ("text-styles", """
-            c.font = 'bold 20px "Liberation Sans"'; c.fillText('Ace', 5, 25); c.fillRect(5, 30, c.measureText('Ace').width, 3);
+            c.font = 'italic bold 20px "Liberation Sans"'; c.fillText('Ace', 5, 25); c.fillRect(5, 30, c.measureText('Ace').width, 3);
             c.font = 'italic 14px "Liberation Serif"'; c.fillText('Ace', 85, 25); c.fillRect(85, 30, c.measureText('Ace').width, 3);
             c.save(); c.translate(10, 50); c.font = '20px "Liberation Sans"'; c.fillText('Ace', 0, 20); c.restore();
             c.font = '16px "Liberation Sans"'; c.textAlign = 'right'; c.textBaseline = 'bottom'; c.translate(150, 80); c.fillText('Ace', 0, 0);
             c.resetTransform(); c.font = '12px "Liberation Mono"'; c.textAlign = 'center'; c.fillStyle = '#800'; c.fillText('Ace', 120, 100);
+            c.font = '16px "Liberation Sans"'; c.textAlign = 'start'; c.translate(40, 116); c.rotate(-Math.PI / 2); c.fillText('Ace', 0, 0);
             """),
     ];
 
@@ -145,7 +157,7 @@ public static class CanvasDrawings
         ("text-align", [.. Enumerable.Range(0, 5).Select(i => new Rectangle(0, 4 + i * 22, Width, 22))]),
         ("text-baseline", [.. Enumerable.Range(0, 6).Select(i => new Rectangle(2 + i * 26, 0, 26, Height))]),
         ("text-styles", [new(0, 0, 80, 28), new(0, 28, 80, 12), new(80, 0, 80, 28), new(80, 28, 80, 12), new(0, 40, 80, 40), new(80, 40, 80, 46),
-            new(80, 86, 80, 34)]),
+            new(80, 86, 80, 34), new(0, 80, 80, 40)]),
     ];
 
     /// <summary>A page with the canvas alone, white, then the drawing.</summary>
@@ -188,18 +200,18 @@ public static class CanvasDrawings
     }
 
     /// <summary>
-    /// The pixels, of rows from the top, that differ from the browser's by more than two rasterisers' smoothing can explain:
-    /// by more than 48 in a channel, where the browser's picture is of one colour all around. A shape that lies two pixels
-    /// or more away from the browser's, or has another colour, leaves some.
+    /// The pixels of an area that differ from the browser's by more than two rasterisers' smoothing can explain: by more
+    /// than 48 in a channel, where the browser's picture is of one colour all around. A shape that lies two pixels or more
+    /// away from the browser's, or has another colour, leaves some. Both pictures are read with rows from the top.
     /// </summary>
-    public static IEnumerable<(int X, int Y)> Blots(Snapshot ours, Snapshot theirs)
+    public static IEnumerable<(int X, int Y)> Blots(Rectangle area, Func<int, int, ByteColour> ours, Func<int, int, ByteColour> theirs)
     {
-        ByteColour Theirs(int x, int y) => theirs[Math.Clamp(x, 0, theirs.Width - 1), theirs.Height - 1 - Math.Clamp(y, 0, theirs.Height - 1)];
-        for (int y = 0; y < ours.Height; y++)
+        ByteColour Theirs(int x, int y) => theirs(Math.Clamp(x, area.Left, area.Right - 1), Math.Clamp(y, area.Top, area.Bottom - 1));
+        for (int y = area.Top; y < area.Bottom; y++)
         {
-            for (int x = 0; x < ours.Width; x++)
+            for (int x = area.Left; x < area.Right; x++)
             {
-                if (!Snapshot.AreClose(ours[x, y], Theirs(x, y), 48)
+                if (!Snapshot.AreClose(ours(x, y), Theirs(x, y), 48)
                     && Enumerable.Range(0, 9).All(i => Snapshot.AreClose(Theirs(x + i % 3 - 1, y + i / 3 - 1), Theirs(x, y), 16)))
                     yield return (x, y);
             }

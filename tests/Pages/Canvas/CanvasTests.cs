@@ -22,7 +22,7 @@ public sealed class CanvasTests : IDisposable
     {
         (Snapshot ours, Snapshot browsers) = Draw(name);
         Assert.InRange(CanvasDrawings.Agreement(ours, browsers), 0.98, 1);
-        Assert.Empty(CanvasDrawings.Blots(ours, browsers).Take(5));
+        Assert.Empty(CanvasDrawings.Blots(new(0, 0, ours.Width, ours.Height), (x, y) => ours[x, y], (x, y) => browsers[x, browsers.Height - 1 - y]).Take(5));
         _stage.AssertNoErrors();
     }
 

@@ -67,6 +67,28 @@ public sealed class PaintTests : IDisposable
         _stage.AssertNoErrors();
     }
 
+    // A page of twenty cells, each of one effect: borders and their corners, opacity, visibility, stacking, clips, gradients
+    // and their tiles, the lines and shadows of text, transforms, and an inline box across lines. Smoothing and glyphs may
+    // differ along edges.
+    [Fact]
+    public void Each_painted_effect_is_painted_as_a_browser_paints_it()
+    {
+        string page = Path.Combine(BackgroundPage.Folder, "paints.html");
+        _stage.Open(File.ReadAllText(page));
+        _stage.Step(3);
+        Snapshot ours = _stage.Picture, browsers = Snapshot.Load(Path.ChangeExtension(page, ".png"));
+        ByteColour Ours(int x, int y) => ours[x, PageStage.Height - 1 - y];
+        ByteColour Browsers(int x, int y) => browsers[x, PageStage.Height - 1 - y];
+        string[] off = [.. BackgroundPage.Cells.Select((cell, i) => (Cell: i + 1,
+                Differing: Enumerable.Range(cell.Left, cell.Width).Sum(x => Enumerable.Range(cell.Top, cell.Height).Count(y => !Snapshot.AreClose(Ours(x, y), Browsers(x, y), 16))),
+                Blots: CanvasDrawings.Blots(cell, Ours, Browsers).Count(),
+                Limit: 2 * (cell.Width + cell.Height)))
+            .Where(cell => cell.Differing > cell.Limit || cell.Blots > 0)
+            .Select(cell => $"cell {cell.Cell}: {cell.Differing} pixels differ, {cell.Blots} far from any edge")];
+        Assert.Empty(off);
+        _stage.AssertNoErrors();
+    }
+
     [Fact]
     public void A_background_repeats_along_the_axes_that_it_names()
     {
