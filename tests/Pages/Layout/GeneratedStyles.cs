@@ -86,7 +86,7 @@ internal static class GeneratedStyles
         ("background-image", ["url(a.png)", "none"]),
         ("opacity", ["0.5", "50%", "2", "-1", "0", ".25"]),
         ("z-index", ["3", "-2", "auto", "1.5"]),
-        ("transform", ["translate(10px, 20%)", "rotate(45deg) scale(2)", "scale(1.5, .5) translateX(5px)", "matrix(1, 2, 3, 4, 5, 6)", "none", "translateY(-10%) rotate(0.25turn)", "scaleY(2)", "rotate(100grad) translate(1em)"]),
+        ("transform", ["translate(10px, 20%)", "rotate(45deg) scale(2)", "scale(1.5, .5) translateX(5px)", "matrix(1, 2, 3, 4, 5, 6)", "none", "translateY(-10%) rotate(0.25turn)", "scaleY(2)", "rotate(100grad) translate(1em)", "translateY(7px) translateX(-3px)"]),
         ("transform-origin", ["left top", "10px 20%", "center bottom", "right", "bottom left"]),
     ];
 
@@ -113,7 +113,7 @@ internal static class GeneratedStyles
         foreach (int weight in (int[])[1, 100, 349, 350, 549, 550, 749, 750, 1000])
             html.Append($"<span style=\"font-weight: {weight}\"><b>a</b><span style=\"font-weight: lighter\">a</span></span>");
         foreach ((string property, string[] values) in Vocabulary)
-            html.AppendJoin("", values.Select(value => $"<span style=\"{property}: {value}\"></span>")).Append('\n');
+            html.AppendJoin("", values.Select(value => $"<div style=\"{property}: {value}\"></div>")).Append('\n');
         return html.Append("</div>\n").ToString();
     }
 
