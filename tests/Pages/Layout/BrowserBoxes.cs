@@ -49,7 +49,8 @@ internal static class BrowserBoxes
 
     private static string Show(RectangleF box) => $"({box.X:0.##}, {box.Y:0.##}, {box.Width:0.##} × {box.Height:0.##})";
 
-    private static string PathOf(IElement element) =>
+    /// <summary>Where the element stands in the page, as a selector.</summary>
+    public static string PathOf(IElement element) =>
         element.ParentElement is { } parent && element.LocalName != "body"
             ? $"{PathOf(parent)} > {element.LocalName}:nth-child({element.Index() + 1})"
             : element.LocalName;

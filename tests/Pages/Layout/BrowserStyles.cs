@@ -153,7 +153,7 @@ internal static partial class BrowserStyles
             {
                 // An element that is not drawn has no style of ours, and neither has what is inside it.
                 if (expected[i][0] != "none" && page.Tree.BoxOf(elements[i].ParentElement!) is not null)
-                    yield return $"{PathOf(elements[i])}: no box, but displayed as {expected[i][0]}";
+                    yield return $"{BrowserBoxes.PathOf(elements[i])}: no box, but displayed as {expected[i][0]}";
                 continue;
             }
 
@@ -162,7 +162,7 @@ internal static partial class BrowserStyles
                 Value value = Values[j];
                 string ours = value.Ours(box), browsers = value.CutDown?.Invoke(expected[i][j]) ?? expected[i][j];
                 if (!IsAlike(ours, browsers, value.Tolerance))
-                    yield return $"{PathOf(elements[i])} {{ {value.Property}: {ours} }}, not {browsers}";
+                    yield return $"{BrowserBoxes.PathOf(elements[i])} {{ {value.Property}: {ours} }}, not {browsers}";
             }
         }
     }
@@ -245,11 +245,6 @@ internal static partial class BrowserStyles
 
     private static string Kebab<T>(T value)
         where T : struct, Enum => JsonNamingPolicy.KebabCaseLower.ConvertName(value.ToString());
-
-    private static string PathOf(IElement element) =>
-        element.ParentElement is { } parent && element.LocalName != "body"
-            ? $"{PathOf(parent)} > {element.LocalName}:nth-child({element.Index() + 1})"
-            : element.LocalName;
 
     [GeneratedRegex(@"\b0%")]
     private static partial Regex ZeroPattern();

@@ -19,7 +19,8 @@ internal static class GeneratedLayers
     {
         var html = new StringBuilder(GeneratedPage.Head);
         html.Append("<style>body { width: 800px } .stage { position: relative; float: left; width: 400px; height: 300px }</style>\n");
-        for (int seed = 0; seed < 4; seed++)
+        html.Append(Stacking);
+        for (int seed = 1; seed < 4; seed++)
         {
             var random = new Random(seed);
             html.Append($"<div class=stage style=\"display: inline-block; vertical-align: top{(seed == 3 ? "; overflow: hidden" : "")}\">");
@@ -30,6 +31,31 @@ internal static class GeneratedLayers
 
         return html.Append('\n').ToString();
     }
+
+    /// <summary>
+    /// Each layer of a stacking context over the one below it: the blocks over layers below zero, layers at zero over the
+    /// blocks and lines, and a context's layers kept within it however high they are. The stage is not positioned, so its
+    /// layers are the first of the page's.
+    /// </summary>
+    private const string Stacking = """
+        <div class=stage style="display: inline-block; vertical-align: top; position: static">
+        <div style="position: absolute; left: 0; top: 0; width: 100px; height: 100px; z-index: 0; background: #111"></div>
+        <div style="width: 150px; height: 50px; background: #222"></div>
+        <div style="position: relative; z-index: -1; width: 150px; height: 50px; margin-top: -20px; background: #333"></div>
+        <div style="display: inline-block; width: 60px; height: 150px; margin-top: -60px; background: #444"></div>
+        <div style="position: absolute; left: 200px; top: 0; width: 100px; height: 100px; z-index: 2; background: #555">
+        <div style="position: absolute; left: 50px; top: 50px; width: 100px; height: 100px; z-index: 100; background: #666"></div></div>
+        <div style="position: absolute; left: 220px; top: 120px; width: 100px; height: 60px; z-index: 3; margin-top: -40px; background: #777"></div>
+        <div style="position: absolute; left: 0; top: 180px; width: 120px; height: 100px; opacity: .5; background: #888">
+        <div style="position: absolute; left: 60px; top: 20px; width: 100px; height: 50px; z-index: 5; background: #999"></div></div>
+        <div style="position: absolute; left: 140px; top: 190px; width: 60px; height: 100px; z-index: 1; background: #aaa"></div>
+        <div style="position: absolute; left: 250px; top: 200px; width: 100px; height: 80px; background: #bbb">
+        <div style="position: absolute; left: -30px; top: 20px; width: 60px; height: 40px; z-index: -1; background: #ccc"></div>
+        <div style="position: relative; z-index: auto; left: 50px; width: 80px; height: 30px; background: #ddd"></div></div>
+        <div style="position: absolute; left: 330px; top: 150px; width: 60px; height: 60px; z-index: 0; transform: rotate(10deg); background: #eee"></div>
+        <div style="position: absolute; left: 340px; top: 160px; width: 60px; height: 60px; background: #123"></div>
+        </div>
+        """;
 
     private static void Element(StringBuilder html, Random random, int depth)
     {

@@ -86,7 +86,7 @@ internal static class GeneratedStyles
         ("background-image", ["url(a.png)", "none"]),
         ("opacity", ["0.5", "50%", "2", "-1", "0", ".25"]),
         ("z-index", ["3", "-2", "auto", "1.5"]),
-        ("transform", ["translate(10px, 20%)", "rotate(45deg) scale(2)", "scale(1.5, .5) translateX(5px)", "matrix(1, 2, 3, 4, 5, 6)", "none", "translateY(-10%) rotate(0.25turn)", "scaleY(2)", "rotate(100grad) translate(1em)"]),
+        ("transform", ["translate(10px, 20%)", "rotate(45deg) scale(2)", "scale(1.5, .5) translateX(5px)", "matrix(1, 2, 3, 4, 5, 6)", "none", "translateY(-10%) rotate(0.25turn)", "scaleY(2)", "rotate(100grad) translate(1em)", "translateY(7px) translateX(-3px)"]),
         ("transform-origin", ["left top", "10px 20%", "center bottom", "right", "bottom left"]),
     ];
 
@@ -103,12 +103,17 @@ internal static class GeneratedStyles
         return $"{GeneratedPage.Head}<style>\nhtml {{ font-size: 20px }}\n{sheet}</style>\n{body}{Elements}{EveryValue()}";
     }
 
-    /// <summary>Each value of the vocabulary once, under a parent whose values differ from the initial ones.</summary>
+    /// <summary>
+    /// Each value of the vocabulary once, under a parent whose values differ from the initial ones, and the relative
+    /// weights from either side of where they change.
+    /// </summary>
     private static string EveryValue()
     {
         var html = new StringBuilder("<div style=\"font: italic 300 12px/2 'Liberation Serif'; color: #345; visibility: hidden; text-align: right\">\n");
+        foreach (int weight in (int[])[1, 100, 349, 350, 549, 550, 749, 750, 1000])
+            html.Append($"<span style=\"font-weight: {weight}\"><b>a</b><span style=\"font-weight: lighter\">a</span></span>");
         foreach ((string property, string[] values) in Vocabulary)
-            html.AppendJoin("", values.Select(value => $"<span style=\"{property}: {value}\"></span>")).Append('\n');
+            html.AppendJoin("", values.Select(value => $"<div style=\"{property}: {value}\"></div>")).Append('\n');
         return html.Append("</div>\n").ToString();
     }
 
@@ -122,6 +127,9 @@ internal static class GeneratedStyles
         <s>a</s><strike>a</strike><del>a</del><small>a<small>a</small></small><sub>a</sub><sup>a</sup><big>a</big><mark>a</mark>
         <code>a</code><kbd>a</kbd><samp>a</samp><tt>a</tt><a>a</a><a href="#x">a</a><span hidden>a</span></p>
         <div style="font-weight: 900; color: red"><b>a</b><input type=hidden><i style="font-weight: 300"><b>a</b></i></div>
+        <div style="display: flex"><span>a</span><span style="display: inline-flex">a</span><b style="display: inline-block">a</b>
+        <span style="display: list-item">a</span></div><div style="position: relative"><span style="position: absolute">a</span>
+        <span style="position: fixed; display: inline-flex">a</span><span style="position: relative">a</span></div>
         """;
 
     /// <summary>

@@ -34,8 +34,8 @@ internal static class TextSyntax
     public static Specified<int>? FontWeight(ValueReader reader) =>
         reader.Word("normal") ? Constant(400)
         : reader.Word("bold") ? Constant(700)
-        : reader.Word("bolder") ? context => context.Parent.FontWeight switch { < 350 => 400, < 550 => 700, _ => 900 }
-        : reader.Word("lighter") ? context => context.Parent.FontWeight switch { < 550 => 100, < 750 => 400, _ => 700 }
+        : reader.Word("bolder") ? context => context.Parent.FontWeight switch { < 350 => 400, < 550 => 700, < 900 => 900, var same => same }
+        : reader.Word("lighter") ? context => context.Parent.FontWeight switch { < 100 and var same => same, < 550 => 100, < 750 => 400, _ => 700 }
         : reader.Next.Number <= 1000 && reader.Number(least: 1) is { } weight ? Constant((int)weight)
         : null;
 
