@@ -79,6 +79,13 @@ public sealed class RecordTests
         }))));
     }
 
+    [Fact]
+    public void Screen_types_and_crash_log_levels_outside_the_SDKs_own_become_automatic_and_silent()
+    {
+        Assert.Equal([1, 1, 2, 3, 1], ((int[])[0, 1, 2, 3, 4]).Select(ConvertToORBI));
+        Assert.Equal([0, 1, 5, 0], ((int[])[0, 1, 5, 6]).Select(getLevel));
+    }
+
     [Theory]
     [InlineData(1, "P|||", "P")]
     [InlineData(2, "|P||", "P")]

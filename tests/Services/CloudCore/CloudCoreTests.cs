@@ -86,12 +86,19 @@ public sealed class CloudCoreTests : IDisposable
         QuorixCore.Instance.SetSPID("heard");
         QuorixSDKLog.Instance.SetLogLevel(SDKName.Core, ALogPriority.Error);
         QuorixCore.Instance.SetSPID("silenced");
+        QuorixSDKLog.Instance.SetLogLevel(SDKName.Tracing, ALogPriority.Info);
+        QuorixCore.Instance.SetSPID("still silenced");
+        QuorixSDKLog.Instance.SetLogLevel(SDKName.Base, ALogPriority.Info);
+        QuorixCore.Instance.SetSPID("heard again");
         foreach (ALogPriority priority in Enum.GetValues<ALogPriority>())
             log.Log(priority, "pwd=abc", "a.js", 12, "deal", "cards");
 
         Assert.Equal(ALogPriority.Event, log.GetLogLevel());
         Assert.Equal(
-            ["Info QuorixCore The SPID is heard ", "Event cards pwd=*** a.js:12 deal", "Error cards pwd=*** a.js:12 deal"],
+            [
+                "Info QuorixCore The SPID is heard ", "Info QuorixCore The SPID is heard again ",
+                "Event cards pwd=*** a.js:12 deal", "Error cards pwd=*** a.js:12 deal",
+            ],
             stage.ReadJournal(Directory.GetFiles(stage.Data.PathOf(Logs)).Single())
                 .Select(line => $"{line["level"]} {line["tag"]} {line["text"]} {line["at"]}"));
     }

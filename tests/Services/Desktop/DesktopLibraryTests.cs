@@ -42,6 +42,34 @@ public sealed class DesktopLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_names_the_request_it_answers_and_one_in_the_players_name_tells_first_of_a_missing_login()
+    {
+        ConcurrentQueue<string> sent = [];
+        library.setEngineCallback((_, json) =>
+        {
+            sent.Enqueue(json!);
+            return "";
+        });
+
+        string request = library.loadNoticeDataAdapter("group", "en", 1, "part", "");
+        library.extendInvokeAdapter("shop", "buy", "{}");
+        library.addViewAdapter(5);
+        library.openDeepLinkAdapter("lumio://chat");
+        library.shareAdapter("{}", "Lumio");
+        library.loginAdapter("Guest", "", "", "{}");
+        library.shareAdapter("{}", "Lumio");
+        library.bindAdapter("Mail", "", "", "{}");
+        library.loginAdapter("Mail", "", "", "{}");
+        library.Dispose();
+
+        string[] json = [.. sent];
+        Assert.Equal((request, "shop", "buy", 5, "lumio://chat"), (new ORBINoticeRet(json[0]).ReqID,
+            new ORBIExtendRet(json[1]).Channel, new ORBIExtendRet(json[1]).ExtendMethodName, new ORBIVxViewRet(json[2]).ViewId,
+            new ORBIToolsRet(json[3]).Link));
+        Assert.Equal([10, 0, 15, 7, 7], json[4..].Select(each => new ORBIBaseRet(each).RetCode));
+    }
+
+    [Fact]
     public void An_entry_point_does_not_wait_for_a_callback_that_is_missing_or_blocked()
     {
         using var release = new ManualResetEventSlim();

@@ -103,6 +103,22 @@ public sealed class DesktopServicesTests
     }
 
     [Fact]
+    public void A_report_that_quits_is_on_disk_and_quits()
+    {
+        using var stage = ServicesStage.OnDesktop();
+        FennixAgent.ConfigAutoQuitApplication(true);
+        FennixAgent.EnableExceptionHandler();
+        FennixAgent.ReportException("Caught", "goes on", "");
+        Assert.False(Application.IsQuitRequested);
+
+        FennixAgent.OnUncaughtFailure(null, new(new Exception("the end"), true));
+
+        Assert.True(Application.IsQuitRequested);
+        Assert.Equal(["goes on", "the end"], stage.ReadJournal(Directory.GetFiles(stage.Data.PathOf("crashes")).Single())
+            .Select(report => $"{report["reason"]}"));
+    }
+
+    [Fact]
     public void A_report_carries_the_last_fifty_log_lines_since_the_report_before()
     {
         using var stage = ServicesStage.OnDesktop();

@@ -54,6 +54,7 @@ public sealed class DesktopReportingTests : IDisposable
         kelvaro.ReleaseInstance();
         kelvaro.Initialize("app", "shop", isTest: false);
         kelvaro.ReportBinary(6, "raw", [0xAB, 0xCD], 1);
+        kelvaro.ReportBinary(7, "empty", [], 0);
 
         (string uid, JsonNode[] lines) = (kelvaro.GetKVRUID(), Spool);
         Assert.Equal(session, $"{lines[0]["session"]}");
@@ -69,6 +70,8 @@ public sealed class DesktopReportingTests : IDisposable
             [{"source":0,"event":"login","data":{"level":"3"},"uid":{{uid}},"context":{{Before}},"device":{} },
              {"source":5,"event":"bet","data":{},"uid":{{uid}},"context":{{Before}},"device":{} },
              {"source":6,"event":"raw","data":"AB","uid":{{uid}},
+              "context":{"appId":"app","channel":"shop","test":false,{{Routes}},"platform":2},"device":{} },
+             {"source":7,"event":"empty","data":"","uid":{{uid}},
               "context":{"appId":"app","channel":"shop","test":false,{{Routes}},"platform":2},"device":{} }]
             """), new JsonArray(lines)), string.Join('\n', lines.Select(line => line.ToJsonString())));
     }
