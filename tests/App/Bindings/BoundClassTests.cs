@@ -123,6 +123,24 @@ public sealed class BoundClassTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_from_the_resource_manager_ends_in_its_time_waits_out_its_delay_and_stops_where_it_is_when_killed()
+    {
+        stage.Run("""
+            const R = F.ResourceManager, to = new B.Vector3(100, 0, 0), made = name => new B.SceneObject(name).Transform;
+            globalThis.moved = [made('plain'), made('late'), made('killed')];
+            globalThis.tweens = moved.map(place => R.TransformTweenLocalMove(place, to, 1));
+            R.TweenSetDelay(tweens[1], 0.5);
+            """);
+        stage.StepFor(0.5);
+        stage.Run("F.ResourceManager.TweenSetKill(tweens[2]); globalThis.halfway = moved.map(place => place.LocalPosition.X);");
+        stage.StepFor(0.55);
+
+        Assert.Equal("100,true,true", stage.Eval<string>("[moved[0].LocalPosition.X, halfway[1] === 0, moved[1].LocalPosition.X < 100]"));
+        Assert.Equal(stage.Eval<float>("halfway[2]"), stage.Eval<float>("moved[2].LocalPosition.X"));
+        Assert.InRange(stage.Eval<float>("halfway[2]"), 1, 99);
+    }
+
+    [Fact]
     public void A_freed_id_is_a_missing_receiver_and_the_call_has_no_effect()
     {
         var entry = AppStage.Env.Eval<Obj2JS>("globalThis.entry = new F.Obj2JS(); entry.name = 'kept'; entry");

@@ -154,6 +154,22 @@ public sealed class LoginFrontTests : IDisposable
     }
 
     [Fact]
+    public void The_share_slot_is_filled_at_start_and_sends_through_the_share_service_before_it_calls_back()
+    {
+        List<string> heard = [];
+        BridgeService.Inst.Init();
+
+        var share = new ShareParam { reqType = 10003.9f, title = "t", desc = "d", thumpath = "th", url = "https://given.test/c", query = "q" };
+        ShareManager.Share(share, () => heard.Add($"called after {library.Calls.Count(call => call.StartsWith("sendMessage"))}"));
+
+        Assert.Equal(
+            """sendMessageAdapter({"type":10003,"title":"t","desc":"d","thumbPath":"th","link":"https://""" +
+            """given.test/c","extraJson":"{\"game_data\":\"q\"}"}, )""",
+            library.Calls.Last());
+        Assert.Equal(["called after 1"], heard);
+    }
+
+    [Fact]
     public void The_share_event_carries_each_friend_results_code()
     {
         List<object> codes = [];

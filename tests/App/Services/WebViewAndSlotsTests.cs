@@ -52,10 +52,19 @@ public sealed class WebViewAndSlotsTests
             UserManager.GetUserInfo(new UserParam(), () => calls.push('user'));
             ShareManager.SetShare(null);
             ShareManager.Share(new ShareParam(), () => calls.push('share'));
+            const { ADVManager, VoiceManager, ADVParam, VoiceParam } = csharp.TavaFramework;
+            ADVManager.showADV(new ADVParam(), () => calls.push('advert'));
+            ADVManager.destroyADV(new ADVParam());
+            VoiceManager.createChat(new VoiceParam(), () => calls.push('voice'));
             """);
 
         Assert.Equal("exit,restart", stage.Eval<string>("calls.join()"));
-        Assert.Contains("ZEL UserManager mUser is Not Valid", stage.Messages);
-        Assert.Contains("ZEL ShareManager mShare is Not Valid", stage.Messages);
+        string[] empty =
+        [
+            "ZEL UserManager mUser is Not Valid", "ZEL ShareManager mShare is Not Valid", "ZEL ADVManager mADV is Not Valid",
+            "ZEL ADVManager mADV is Not Valid, destroyADV", "ZEL VoiceManager mVoice is Not Valid",
+        ];
+        Assert.Equal(empty, stage.Messages.Where(line => line.Contains("Not Valid", StringComparison.Ordinal)));
+        stage.AssertNoErrors();
     }
 }
