@@ -422,8 +422,7 @@ public sealed class WebSocketFromScriptTests : IDisposable
         string[] events = stage.Eval<string>("events.join('\\n')").Split('\n');
         string reason = $"The messages from {WebSocketUrl(server)} that wait for the game would hold {passed}, the bound that the settings "
             + $"{TavaFramework.WaitingBound.BytesSetting} and {TavaFramework.WaitingBound.MessagesSetting} set, so the connection was closed.";
-        // The socket reads as closed a moment before its close event is queued, so that event may come with the next pump.
-        Assert.InRange(waiting, Math.Min(AtOnce, events.Length - 1), Math.Min(AtOnce, events.Length));
+        Assert.Equal(Math.Min(AtOnce, events.Length), waiting);
         Assert.Equal($"close 1009 {reason}", events[^1]);
         Assert.Equal(["open", .. Enumerable.Repeat($"binary {messageBytes}", events.Length - 2)], events[..^1]);
         Assert.InRange(events.Length - 2, 1, setting == TavaFramework.WaitingBound.MessagesSetting ? bound : bound / messageBytes);
