@@ -91,6 +91,7 @@ public sealed class InputTests : IDisposable
             }
             document.addEventListener('keydown', event =>
               event.keyCode !== 9 && host.send(`down ${event.target.id} ${event.key} ${event.shiftKey} ${event.ctrlKey}`));
+            onload = () => document.getElementById('last').focus();
             </script>
             """);
 
@@ -108,7 +109,7 @@ public sealed class InputTests : IDisposable
 
         Assert.Equal(
             [
-                "focus first", "blur first", "focus taken", "blur taken", "focus last", "down last Enter false false", "clicked last",
+                "focus last", "blur last", "focus first", "blur first", "focus taken", "blur taken", "focus last", "down last Enter false false", "clicked last",
                 "blur last", "focus first", "blur first", "focus last", "blur last", "focus taken", "blur taken", "focus first",
                 "down first B true true", "blur first", "focus last", "down last   false false", "clicked last",
             ],
@@ -148,6 +149,35 @@ public sealed class InputTests : IDisposable
                 "wheel a 60,30 0 0 60",
             ],
             _stage.Heard);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_innermost_box_that_can_still_go_and_then_the_page()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0">
+            <div id=box style="width: 200px; height: 100px; overflow: auto"><div style="height: 190px"></div></div>
+            <div style="height: 1000px"></div>
+            <script>
+            const box = document.getElementById('box'), page = document.documentElement;
+            onmessage = () => host.send(`${box.scrollTop} ${page.scrollTop} ${box.scrollHeight} ${page.scrollHeight}`);
+            </script>
+            </body>
+            """);
+
+        List<string> seen = [];
+        foreach (float notches in new[] { -1f, -1, -1, 2, 3 })
+        {
+            _stage.MoveMouse(100, PageStage.Height - 50);
+            _stage.Scroll(notches);
+            com.vexil.Vexil.SendMessage(window, "read");
+            _stage.StepUntil(() => _stage.Heard.Count > seen.Count);
+            seen.Add(_stage.Heard[^1]);
+        }
+
+        // The box has 90 pixels to go, and then the page takes the wheel. Scrolled, the page has moved the box out from under
+        // the pointer, so going back up moves the page first and the box after.
+        Assert.Equal(["60 0 190 1100", "90 0 190 1100", "90 60 190 1100", "90 0 190 1100", "0 0 190 1100"], seen);
     }
 
     [Fact]
