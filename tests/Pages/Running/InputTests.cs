@@ -90,7 +90,7 @@ public sealed class InputTests : IDisposable
               control.addEventListener('blur', () => host.send(`blur ${control.id}`));
             }
             document.addEventListener('keydown', event =>
-              event.keyCode !== 9 && host.send(`down ${event.target.id} ${event.key} ${event.shiftKey} ${event.ctrlKey}`));
+              event.keyCode !== 9 && host.send(`down ${event.target.id} ${event.key} ${event.shiftKey} ${event.ctrlKey} ${event.altKey}`));
             onload = () => document.getElementById('last').focus();
             </script>
             """);
@@ -104,14 +104,15 @@ public sealed class InputTests : IDisposable
         _stage.Tap(Key.Tab, KeyModifiers.Shift);
         _stage.Tap(Key.Tab, KeyModifiers.Shift);
         _stage.Tap(Key.B, KeyModifiers.Shift | KeyModifiers.Control);
+        _stage.Tap(Key.C, KeyModifiers.Alt);
         _stage.Tap(Key.Tab, KeyModifiers.Shift);
         _stage.Tap(Key.Space);
 
         Assert.Equal(
             [
-                "focus last", "blur last", "focus first", "blur first", "focus taken", "blur taken", "focus last", "down last Enter false false", "clicked last",
+                "focus last", "blur last", "focus first", "blur first", "focus taken", "blur taken", "focus last", "down last Enter false false false", "clicked last",
                 "blur last", "focus first", "blur first", "focus last", "blur last", "focus taken", "blur taken", "focus first",
-                "down first B true true", "blur first", "focus last", "down last   false false", "clicked last",
+                "down first B true true false", "down first c false false true", "blur first", "focus last", "down last   false false false", "clicked last",
             ],
             _stage.Heard);
     }
