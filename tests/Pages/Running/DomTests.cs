@@ -31,8 +31,8 @@ public sealed class DomTests : IDisposable
         ("replace children", "(() => { const e = document.createElement('p'); e.innerHTML = '<b></b><i></i>'; e.replaceChildren('x', document.createElement('u')); return e.innerHTML; })()", "x<u></u>"),
 
         // Queries.
-        ("queries", "[document.querySelectorAll('#a > *').length, a.querySelector('.y').id, document.getElementsByClassName('y').length, a.getElementsByClassName('x y').length, a.getElementsByTagName('span').length, document.getElementById('nothing'), a.querySelector('em')]",
-            "2,b,2,1,2,,"),
+        ("queries", "[document.querySelectorAll('#a > *').length, a.querySelector('.y').id, document.getElementsByClassName('y').length, a.getElementsByClassName('x y').length, a.getElementsByTagName('span').length, document.getElementById('nothing'), a.querySelector('em'), b.querySelectorAll('span').length]",
+            "2,b,2,1,2,,,0"),
         ("matches and closest", "[b.matches('#a .x'), b.matches('div'), b.closest('div').id, b.closest('span').id, b.closest('p')]", "true,false,a,b,"),
 
         // Attributes and their views.

@@ -90,7 +90,8 @@ public sealed class InputTests : IDisposable
               control.addEventListener('blur', () => host.send(`blur ${control.id}`));
             }
             document.addEventListener('keydown', event =>
-              event.keyCode !== 9 && host.send(`down ${event.target.id} ${event.key} ${event.shiftKey} ${event.ctrlKey}`));
+              event.keyCode !== 9 && host.send(`down ${event.target.id} ${event.key} ${event.shiftKey} ${event.ctrlKey} ${event.altKey}`));
+            onload = () => document.getElementById('last').focus();
             </script>
             """);
 
@@ -103,14 +104,15 @@ public sealed class InputTests : IDisposable
         _stage.Tap(Key.Tab, KeyModifiers.Shift);
         _stage.Tap(Key.Tab, KeyModifiers.Shift);
         _stage.Tap(Key.B, KeyModifiers.Shift | KeyModifiers.Control);
+        _stage.Tap(Key.C, KeyModifiers.Alt);
         _stage.Tap(Key.Tab, KeyModifiers.Shift);
         _stage.Tap(Key.Space);
 
         Assert.Equal(
             [
-                "focus first", "blur first", "focus taken", "blur taken", "focus last", "down last Enter false false", "clicked last",
+                "focus last", "blur last", "focus first", "blur first", "focus taken", "blur taken", "focus last", "down last Enter false false false", "clicked last",
                 "blur last", "focus first", "blur first", "focus last", "blur last", "focus taken", "blur taken", "focus first",
-                "down first B true true", "blur first", "focus last", "down last   false false", "clicked last",
+                "down first B true true false", "down first c false false true", "blur first", "focus last", "down last   false false false", "clicked last",
             ],
             _stage.Heard);
     }
@@ -148,6 +150,35 @@ public sealed class InputTests : IDisposable
                 "wheel a 60,30 0 0 60",
             ],
             _stage.Heard);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_innermost_box_that_can_still_go_and_then_the_page()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0">
+            <div id=box style="width: 200px; height: 100px; overflow: auto"><div style="height: 190px"></div></div>
+            <div style="height: 1000px"></div>
+            <script>
+            const box = document.getElementById('box'), page = document.documentElement;
+            onmessage = () => host.send(`${box.scrollTop} ${page.scrollTop} ${box.scrollHeight} ${page.scrollHeight}`);
+            </script>
+            </body>
+            """);
+
+        List<string> seen = [];
+        foreach (float notches in new[] { -1f, -1, -1, 2, 3 })
+        {
+            _stage.MoveMouse(100, PageStage.Height - 50);
+            _stage.Scroll(notches);
+            com.vexil.Vexil.SendMessage(window, "read");
+            _stage.StepUntil(() => _stage.Heard.Count > seen.Count);
+            seen.Add(_stage.Heard[^1]);
+        }
+
+        // The box has 90 pixels to go, and then the page takes the wheel. Scrolled, the page has moved the box out from under
+        // the pointer, so going back up moves the page first and the box after.
+        Assert.Equal(["60 0 190 1100", "90 0 190 1100", "90 60 190 1100", "90 0 190 1100", "0 0 190 1100"], seen);
     }
 
     [Fact]

@@ -162,10 +162,14 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void A_page_reads_its_window_s_size_and_state_and_resizes_it()
     {
+        _stage.Files.Write("child.html", "");
         _stage.Open("""
             <script>
             const size = () => `${innerWidth}x${innerHeight}`;
             const log = [`${size()} ${screen.width}x${screen.height} ${document.readyState} ${location.href.endsWith('/page.html')}`];
+            const child = open('child.html'), wasClosed = child.closed;
+            child.close();
+            log.push(`${wasClosed} ${child.closed}`);
             addEventListener('load', () => {
               log.push(document.readyState);
               resizeTo(250, 150);
@@ -178,7 +182,7 @@ public sealed class ScriptTests : IDisposable
             </script>
             """);
 
-        _stage.AwaitHeard("400x300 400x300 loading true, complete, 250x150, 200x170, 0x0");
+        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150, 200x170, 0x0");
     }
 
     [Fact]
