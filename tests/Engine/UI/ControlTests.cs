@@ -125,6 +125,10 @@ public class ControlTests
 
         Assert.Equal(["bet 25", "bet 50", "bet 100"], dealer.Calls);
         Assert.Equal(300, slider.Handle!.Position.X);
+
+        // A press beside the handle forgets where an earlier press held it, and rounds to the nearest whole number.
+        stage.Click(241.6f, 110);
+        Assert.Equal(71, slider.Value);
     }
 
     [Fact]

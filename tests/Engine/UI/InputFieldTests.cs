@@ -117,6 +117,13 @@ public sealed class InputFieldTests : IDisposable
         InputQueue.SetKey(Key.RightShift, true);
         stage.Click(101, 110);
         Assert.Equal("one ", field.SelectedText);
+
+        // Between two spaces there is no word: a double click takes the character after the caret.
+        InputQueue.SetKey(Key.RightShift, false);
+        field.Content = "one  two";
+        stage.Click(126.5f, 110);
+        stage.Click(126.5f, 110);
+        Assert.Equal(" ", field.SelectedText);
     }
 
     [Fact]
