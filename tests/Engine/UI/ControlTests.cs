@@ -155,6 +155,17 @@ public class ControlTests
         slider.WholeNumbers = false;
         slider.Value = 12.5f;
         Assert.Equal((12.5f, 25), (slider.Value, slider.Fill.Size.Y));
+
+        // Switched off in the middle of a drag, it forgets the press.
+        stage.MoveMouse(110, 150);
+        stage.PressMouse();
+        stage.MoveMouse(400, 150);
+        slider.Enabled = false;
+        stage.Step();
+        slider.Enabled = true;
+        stage.Step();
+        Assert.Equal(slider.NormalTint, slider.GetComponent<Graphic>()!.CanvasRenderer.Tint);
+        stage.ReleaseMouse();
     }
 
     private sealed class Dealer : Behaviour
