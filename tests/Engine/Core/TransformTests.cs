@@ -67,6 +67,11 @@ public sealed class TransformTests
         AssertNear(new(0, 0, 120), leaf.Rotation.EulerAngles, 0.01f);
         Assert.Equal(new Vector3(2, 6, 1), leaf.LocalScale);
         Assert.Equal(new Vector3(2, 6, 1) * new Vector3(0, 1, 1), leaf.WorldScale);
+
+        RectangleTransform tall = new SceneObject("tall").Transform;
+        tall.LocalScale = new(1, 3, 1);
+        leaf.SetParent(tall);
+        Assert.Equal((new Vector3(0, 2, 1), new Vector3(0, 6, 1)), (leaf.LocalScale, leaf.WorldScale));
     }
 
     [Fact]
