@@ -22,6 +22,13 @@ public sealed class TransformTests
 
         child.LocalPosition = new(150, -50, 0);
         Assert.Equal(Vector2.Zero, child.AnchoredPosition);
+
+        // Offsets and size read back as given, whatever the pivot, on a stretched rectangle too.
+        child.Pivot = new(0.25f, 0);
+        (child.MinOffset, child.MaxOffset) = (new(10, 20), new(-30, -40));
+        Assert.Equal((new Vector2(10, 20), new Vector2(-30, -40)), (child.MinOffset, child.MaxOffset));
+        child.Size = new(100, 50);
+        Assert.Equal(new Vector2(100, 50), child.Rectangle.Size);
     }
 
     [Fact]
