@@ -60,9 +60,21 @@ public sealed class LifeCycleTests
         foreach (var (probe, name) in new[] { (first, "first"), (second, "second"), (child, "child") })
             probe.OnHook = hook => destroyed.AddRange(hook == "destroy" ? [name] : []);
 
+        // A child's last hook may take a sibling to safety; that one lives on.
+        Probe kept = Probe.On("kept", first.Transform);
+        kept.Transform.SetAsFirstSibling();
+        child.OnHook = hook =>
+        {
+            if (hook != "destroy")
+                return;
+            destroyed.Add("child");
+            kept.Transform.SetParent(null);
+        };
+
         int components = EngineObject.CountAlive<Component>();
         first.SceneObject.DestroyNow();
         Assert.Equal(["second", "first", "child"], destroyed);
+        Assert.Equal((true, null), (kept.IsAlive, kept.Transform.Parent));
 
         // Counted by kind and every kind below it: each object had a transform and its probes.
         Assert.Equal(components - 5, EngineObject.CountAlive<Component>());

@@ -22,6 +22,13 @@ public sealed class TransformTests
 
         child.LocalPosition = new(150, -50, 0);
         Assert.Equal(Vector2.Zero, child.AnchoredPosition);
+
+        // Offsets and size read back as given, whatever the pivot, on a stretched rectangle too.
+        child.Pivot = new(0.25f, 0);
+        (child.MinOffset, child.MaxOffset) = (new(10, 20), new(-30, -40));
+        Assert.Equal((new Vector2(10, 20), new Vector2(-30, -40)), (child.MinOffset, child.MaxOffset));
+        child.Size = new(100, 50);
+        Assert.Equal(new Vector2(100, 50), child.Rectangle.Size);
     }
 
     [Fact]
@@ -67,6 +74,11 @@ public sealed class TransformTests
         AssertNear(new(0, 0, 120), leaf.Rotation.EulerAngles, 0.01f);
         Assert.Equal(new Vector3(2, 6, 1), leaf.LocalScale);
         Assert.Equal(new Vector3(2, 6, 1) * new Vector3(0, 1, 1), leaf.WorldScale);
+
+        RectangleTransform tall = new SceneObject("tall").Transform;
+        tall.LocalScale = new(1, 3, 1);
+        leaf.SetParent(tall);
+        Assert.Equal((new Vector3(0, 2, 1), new Vector3(0, 6, 1)), (leaf.LocalScale, leaf.WorldScale));
     }
 
     [Fact]

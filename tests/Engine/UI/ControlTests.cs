@@ -18,6 +18,8 @@ public class ControlTests
         stage.MoveMouse(60, 60);
         stage.PressMouse();
         stage.AssertPixel(140, 55, Colour.Red);
+        stage.Click(60, 60, MouseButton.Right);
+        stage.AssertPixel(140, 55, Colour.Red);
         stage.MoveMouse(10, 10);
         stage.AssertPixel(140, 55, Colour.White);
         stage.MoveMouse(60, 60);
@@ -30,6 +32,33 @@ public class ControlTests
         stage.Click(60, 60);
         stage.AssertPixel(140, 55, Colour.Blue);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_button_shown_again_under_the_pointer_hovers_and_presses_as_before()
+    {
+        using var stage = new Stage();
+        var button = Screens.NewCanvas().AddButton(50, 50, 100, 60);
+        (button.HoverTint, button.PressedTint) = (Colour.Green, Colour.Red);
+        var renderer = button.GetComponent<Graphic>()!.CanvasRenderer;
+        stage.MoveMouse(60, 60);
+
+        void Toggle()
+        {
+            button.Enabled = false;
+            stage.Step();
+            button.Enabled = true;
+            stage.Step();
+        }
+
+        Toggle();
+        stage.MoveMouse(10, 10);
+        stage.MoveMouse(60, 60);
+        Assert.Equal(Colour.Green, renderer.Tint);
+
+        Toggle();
+        stage.PressMouse();
+        Assert.Equal(Colour.Red, renderer.Tint);
     }
 
     [Fact]
@@ -96,6 +125,10 @@ public class ControlTests
 
         Assert.Equal(["bet 25", "bet 50", "bet 100"], dealer.Calls);
         Assert.Equal(300, slider.Handle!.Position.X);
+
+        // A press beside the handle forgets where an earlier press held it, and rounds to the nearest whole number.
+        stage.Click(241.6f, 110);
+        Assert.Equal(71, slider.Value);
     }
 
     [Fact]
@@ -122,6 +155,17 @@ public class ControlTests
         slider.WholeNumbers = false;
         slider.Value = 12.5f;
         Assert.Equal((12.5f, 25), (slider.Value, slider.Fill.Size.Y));
+
+        // Switched off in the middle of a drag, it forgets the press.
+        stage.MoveMouse(110, 150);
+        stage.PressMouse();
+        stage.MoveMouse(400, 150);
+        slider.Enabled = false;
+        stage.Step();
+        slider.Enabled = true;
+        stage.Step();
+        Assert.Equal(slider.NormalTint, slider.GetComponent<Graphic>()!.CanvasRenderer.Tint);
+        stage.ReleaseMouse();
     }
 
     private sealed class Dealer : Behaviour

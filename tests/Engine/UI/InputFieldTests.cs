@@ -23,6 +23,11 @@ public sealed class InputFieldTests : IDisposable
     [InlineData("king", "+LeftArrow +LeftArrow ^X Home ^V ^V", "ngngki")]
     [InlineData("king", "^A ^C RightArrow ^V", "kingking")]
     [InlineData("king", "'s' Escape 'x'", "king")]
+    [InlineData("king", "'s' KeypadEnter 'x'", "kings")]
+    [InlineData("king", "UpArrow 'x' DownArrow 'y'", "xkingy")]
+    [InlineData("king", "^A ^V", "king")]
+    [InlineData("king", "+LeftArrow +LeftArrow LeftArrow 'x'", "kixng")]
+    [InlineData("two of", "+LeftArrow +LeftArrow ^LeftArrow 'x'", "xtwo of")]
     public void Keys_edit_the_text_as_in_any_text_box(string start, string keys, string expected)
     {
         Clipboard.Text = "";
@@ -76,12 +81,16 @@ public sealed class InputFieldTests : IDisposable
     [Fact]
     public void A_paste_becomes_one_line_and_is_cut_at_the_limit_between_characters()
     {
-        (field.CharacterLimit, Clipboard.Text) = (6, "a\r\nb\0c😀😀");
+        (field.CharacterLimit, Clipboard.Text) = (6, "a\r\nb\0c\t😀😀");
         field.BeginEditing();
         stage.Tap(Key.V, KeyModifiers.Control);
         stage.Type("z");
+        Assert.Equal("a bc z", field.Content);
 
-        Assert.Equal("a bc😀", field.Content);
+        // A full field still takes what replaces its selection.
+        stage.Tap(Key.A, KeyModifiers.Control);
+        stage.Type("q");
+        Assert.Equal("q", field.Content);
     }
 
     [Fact]
@@ -97,6 +106,52 @@ public sealed class InputFieldTests : IDisposable
         stage.Click(137, 110);
         stage.Click(137, 110);
         Assert.Equal("two", field.SelectedText);
+        stage.Click(137, 110);
+        Assert.Equal("one two", field.SelectedText);
+
+        // A word may hold digits; shift, either one, extends from the end that stays put.
+        field.Content = "one 12ab";
+        stage.Click(218, 110);
+        stage.Click(218, 110);
+        Assert.Equal("12ab", field.SelectedText);
+        InputQueue.SetKey(Key.RightShift, true);
+        stage.Click(101, 110);
+        Assert.Equal("one ", field.SelectedText);
+
+        // Between two spaces there is no word: a double click takes the character after the caret.
+        InputQueue.SetKey(Key.RightShift, false);
+        field.Content = "one  two";
+        stage.Click(126.5f, 110);
+        stage.Click(126.5f, 110);
+        Assert.Equal(" ", field.SelectedText);
+    }
+
+    [Fact]
+    public void A_field_that_is_not_interactable_stops_and_cannot_begin_editing()
+    {
+        field.BeginEditing();
+        field.Interactable = false;
+        stage.Type("x");
+        Assert.Equal((false, ""), (field.IsEditing, field.Content));
+
+        field.BeginEditing();
+        Assert.False(field.IsEditing);
+    }
+
+    [Fact]
+    public void The_caret_is_lit_at_once_after_a_change_and_blinks_each_half_second()
+    {
+        stage.Click(110, 110);
+        stage.Type("a");
+        var caret = field.Label!.Transform.Find("Caret")!.SceneObject.GetComponent<RawImage>()!.CanvasRenderer;
+        List<float> seen = [caret.Alpha];
+        foreach (var seconds in (double[])[0.4, 0.4, 0.4])
+        {
+            stage.StepFor(seconds);
+            seen.Add(caret.Alpha);
+        }
+
+        Assert.Equal([1, 1, 0, 1], seen);
     }
 
     [Fact]
@@ -138,8 +193,12 @@ public sealed class InputFieldTests : IDisposable
     [Fact]
     public void Composed_text_shows_at_the_caret_and_counts_only_once_it_is_finished()
     {
-        field.Content = "ab";
         field.BeginEditing();
+        InputQueue.Compose("p");
+        stage.Step();
+        Assert.False(field.Placeholder!.Enabled);
+
+        field.Content = "ab";
         field.CaretPosition = 1;
         InputQueue.Compose("pai");
         stage.Tap(Key.Backspace);
