@@ -125,7 +125,7 @@ public sealed class SlotAttachmentTests : PageFixture
     }
 
     [Fact]
-    public void Content_that_a_second_completion_replaces_leaves_the_slot_and_is_handed_back()
+    public void Content_that_a_second_completion_replaces_leaves_the_slot_and_is_handed_back_but_the_same_again_is_kept()
     {
         VxSlotMgr.Attachment attachment = _slots.Create(Window, 1, "host:twice");
         List<string?> destroyed = [];
@@ -134,6 +134,7 @@ public sealed class SlotAttachmentTests : PageFixture
         var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
 
         _waiting["host:twice"](first);
+        _waiting["host:twice"](second);
         _waiting["host:twice"](second);
 
         Assert.Equal((_stash.Transform, _slot.Transform), (first.Transform.Parent, second.Transform.Parent));
