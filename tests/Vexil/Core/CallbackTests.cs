@@ -157,6 +157,10 @@ public sealed unsafe class CallbackTests : PageFixture
         Stage.ClearLog();
         Library.CreateTexture(Window, 42, 1, 1, new byte[4]);
         AssertError("Texture 42 is already registered");
+        Library.CreateTexture(Window, 43, 2, 1, [255, 0, 0, 0, 0, 255], EPixelFormat.em_pf_rgb24);
+        Texture2D rgb = ((VxDrawableTexture2D)UiEngine.GetWindow(Window)!.GetAsset(43)!).texture2D;
+        Assert.Equal((Colour.Red, Colour.Blue), (rgb.GetPixel(0, 0), rgb.GetPixel(1, 0)));
+        Stage.AssertNoErrors();
 
         var first = (VxDrawableTexture2D)UiEngine.GetWindow(Window)!.GetAsset(42)!;
         Assert.Equal(("vexil-texture-42", 5, 3), (first.texture.Name, first.width, first.height));

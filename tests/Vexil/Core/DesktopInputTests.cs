@@ -25,6 +25,16 @@ public sealed class DesktopInputTests : PageFixture
     }
 
     [Fact]
+    public void A_screen_point_is_in_the_window_only_inside_its_edges()
+    {
+        VxWindow window = UiEngine.GetWindow(Window)!;
+        (float X, float Y)[] points = [(0, 50), (1, 50), (199, 50), (200, 50), (100, 0), (100, 1), (100, 99), (100, 100), (-5, 50)];
+
+        Assert.Equal([false, true, true, false, false, true, true, false, false],
+            points.Select(point => window.IsPositionInWindow(new(point.X, point.Y))));
+    }
+
+    [Fact]
     public void A_press_is_one_finger_however_many_windows_are_open()
     {
         Pages.Open();

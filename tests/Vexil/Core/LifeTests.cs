@@ -122,8 +122,11 @@ public sealed class LifeTests : PageFixture
     public void Windows_close_at_once_and_leave_later_sparing_those_opened_meanwhile()
     {
         int first = Window, second = Pages.Open(), third = Pages.Open();
+        VxWindow closed = UiEngine.GetWindow(third)!;
         UiEngine.RemoveWindow(third);
         Assert.Null(UiEngine.GetWindow(third));
+        closed.SetActive(true);
+        Assert.False(closed.IsActive);
         Assert.Equal(3, UiEngine.GetAllWindow().Count);
         Stage.Step(3);
         Assert.Equal(second, VxContext.GetCurrentWindowId());
@@ -278,6 +281,10 @@ public sealed class LifeTests : PageFixture
         Stage.Step();
         GC.Collect();
         Assert.False(text.IsAlive || owner.IsAlive);
+
+        // What made room was the oldest copy: the newest are still there, and still whole, after their frame.
+        string[] newest = [.. Enumerable.Range(3 * VxConfig.str2PtrCacheNum - 5, 5).Select(i => $"message {i}")];
+        Assert.Equal(newest, newest.Select(cachedText => VxMisc.Ptr2Str(VxMisc.Str2Ptr(cachedText))));
 
         (_, WeakReference cached) = HandOver();
         UiEngine.Shutdown();

@@ -58,20 +58,21 @@ public sealed unsafe class LoadingTests : IDisposable
             },
             shouldOverrideFileLoading = (url, done) =>
             {
-                if (url == "second")
-                    done("file"u8.ToArray(), null);
-                return url == "second";
+                // An empty file is a file all the same.
+                if (url is "second" or "empty")
+                    done(url == "second" ? "file"u8.ToArray() : [], null);
+                return url is "second" or "empty";
             },
             loadAsset = (_, done) => later = done,
         });
 
-        Assert.All(["first", "second", "third"], url => Assert.True(LoadAsync(url)));
+        Assert.All(["first", "second", "empty", "third"], url => Assert.True(LoadAsync(url)));
         later!(null);
         UiEngine.Shutdown();
         pages.Stage.Step();
         later([1]);
 
-        Assert.Equal(["DispatchCallback 1 2 0 task", "DispatchCallback 1 2 0 file", "DispatchCallback 1 2 -1"],
+        Assert.Equal(["DispatchCallback 1 2 0 task", "DispatchCallback 1 2 0 file", "DispatchCallback 1 2 0", "DispatchCallback 1 2 -1"],
             pages.Library.TakeCalls("Dispatch"));
         Assert.Contains("load error:url:third, error:unknown", Assert.Single(pages.Stage.Errors));
     }

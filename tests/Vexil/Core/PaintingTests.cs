@@ -284,8 +284,17 @@ public sealed class PaintingTests : PageFixture
             Assert.False(replay.LoadSnapshot(file));
         }
 
-        File.WriteAllBytes(file, [0xFF, 0xFF, 0xFF, 0x7F, .. whole[4..]]);
-        Assert.False(replay.LoadSnapshot(file));
+        // A count that the file cannot hold, in front of the fonts or of the commands, and bytes after the last command.
+        int commandCount = whole.AsSpan(4).IndexOf((ReadOnlySpan<byte>)[0x7F, 0x7F, 0x7F, 0x7F]) + 8;
+        byte[] tooManyCommands = [.. whole];
+        BitConverter.TryWriteBytes(tooManyCommands.AsSpan(commandCount), int.MaxValue);
+        byte[][] damaged = [[0xFF, 0xFF, 0xFF, 0x7F, .. whole[4..]], tooManyCommands, [.. whole, 0]];
+        foreach (byte[] bytes in damaged)
+        {
+            File.WriteAllBytes(file, bytes);
+            Assert.False(replay.LoadSnapshot(file));
+        }
+
         File.WriteAllBytes(file, whole);
         Assert.True(replay.LoadSnapshot(file));
         Stage.Step();

@@ -22,12 +22,14 @@ public sealed class SlotAttachmentTests : PageFixture
     }
 
     [Theory]
-    [InlineData("vexil://method:placeholder", Status.Mounted)]
-    [InlineData("vexil://method:placeholder/anything", Status.Mounted)]
-    [InlineData("vexil://method:resources/Models/Ball?x=1", Status.Fail)]
-    [InlineData("elsewhere", Status.Fail)]
-    public void A_source_that_no_loader_waits_for_is_confirmed_at_once(string src, Status status)
+    [InlineData("vexil://method:placeholder", Status.Mounted, "placeholder")]
+    [InlineData("vexil://method:placeholder/anything", Status.Mounted, "placeholder")]
+    [InlineData("vexil://method:resources/Models/Ball?x=1#top", Status.Mounted, "Ball")]
+    [InlineData("vexil://method:resources/Models/Cube", Status.Fail, null)]
+    [InlineData("elsewhere", Status.Fail, null)]
+    public void A_source_that_no_loader_waits_for_is_confirmed_at_once(string src, Status status, string? mounted)
     {
+        BuiltInResources.AddFolder("Models/", Path.GetDirectoryName(Stage.Data.Write("models/Ball.template", """{ "name": "Ball" }"""))!);
         VxSlotMgr.Attachment attachment = _slots.Create(Window, 5, src);
 
         Assert.Equal(status, attachment.status);
@@ -39,7 +41,7 @@ public sealed class SlotAttachmentTests : PageFixture
         if (success)
         {
             SceneObject placeholder = attachment.GetMountingObject()!;
-            Assert.Equal(("placeholder", _stash.Transform), (placeholder.Name, placeholder.Transform.Parent));
+            Assert.Equal((mounted, _stash.Transform), (placeholder.Name, placeholder.Transform.Parent));
             _slots.Delete(5);
             Stage.Step();
             Assert.False(placeholder.IsAlive);
@@ -125,7 +127,7 @@ public sealed class SlotAttachmentTests : PageFixture
     }
 
     [Fact]
-    public void Content_that_a_second_completion_replaces_leaves_the_slot_and_is_handed_back()
+    public void Content_that_a_second_completion_replaces_leaves_the_slot_and_is_handed_back_but_the_same_again_is_kept()
     {
         VxSlotMgr.Attachment attachment = _slots.Create(Window, 1, "host:twice");
         List<string?> destroyed = [];
@@ -134,6 +136,7 @@ public sealed class SlotAttachmentTests : PageFixture
         var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
 
         _waiting["host:twice"](first);
+        _waiting["host:twice"](second);
         _waiting["host:twice"](second);
 
         Assert.Equal((_stash.Transform, _slot.Transform), (first.Transform.Parent, second.Transform.Parent));

@@ -86,6 +86,17 @@ public sealed class GeometryTests
         Assert.Same(VxMisc.GetDefault<List<int>>(), VxMisc.GetDefault<List<int>>());
     }
 
+    [Theory]
+    [InlineData(0, 0, 1, 1, false)]
+    [InlineData(0.5f, 0.25f, 0.5f, 0.75f, false)]
+    [InlineData(0.5f, 0, 0.75f, 1, true)]
+    [InlineData(0, 0.5f, 1, 0.75f, true)]
+    [InlineData(-0.25f, 0, 0.5f, 0.5f, true)]
+    [InlineData(0, -0.25f, 0.5f, 0.5f, true)]
+    [InlineData(0, 0, 2, 1, true)]
+    public void A_picture_is_tiled_only_when_its_source_reaches_beyond_it(float x, float y, float width, float height, bool tiled) =>
+        Assert.Equal(tiled, VxDrawableTexture2D.DetectRepeatMode(new(x, y, width, height)));
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, but got {actual}.");
 }
