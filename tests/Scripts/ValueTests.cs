@@ -13,6 +13,8 @@ public sealed class ValueTests : ScriptTest
         Assert.Equal((uint.MaxValue, uint.MaxValue, 'A'), (Env.Eval<uint>("-1"), Env.Eval<uint>("5e9"), Env.Eval<char>("65601")));
         Assert.Equal((5, long.MinValue), (Env.Eval<long>("5n"), Env.Eval<long>("new Ivesta.Int64Value('-9223372036854775808')")));
         Assert.Equal((null, 7), (Env.Eval<int?>("undefined"), Env.Eval<int?>("7")));
+        Assert.Equal((true, false, true, 0.0),
+            (Env.Eval<bool>("-1"), Env.Eval<bool>("''"), Env.Eval<bool>("'0'"), Env.Eval<double>("null")));
         Assert.Equal("expect a bigint", Assert.Throws<InvalidOperationException>(() => Env.Eval<long>("5")).Message);
         Assert.Equal("not a int64 value", Assert.Throws<InvalidCastException>(() => Env.Eval<long>("new T.Cell()")).Message);
     }
