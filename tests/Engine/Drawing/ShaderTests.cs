@@ -29,10 +29,17 @@ public sealed class ShaderTests : IDisposable
         copy.SetInt("_Green", 1);
         copy.SetInt("_Onto", (int)BlendFactor.One);
         first.DisableKeyword("BLUE");
+        // Draws nothing of its own and squares what is under it.
+        var squaring = new Material(first);
+        squaring.SetFloat("_Red", 0);
+        squaring.SetInt("_Onto", (int)BlendFactor.TargetColour);
 
         Quads.Show(new Rectangle(0, 0, 20, 10), Colour.White, first);
         Quads.Show(new Rectangle(10, 0, 20, 10), Colour.White, copy);
+        Quads.Show(new Rectangle(0, 7, 10, 3), Colour.White, squaring);
         stage.Step();
+
+        stage.AssertPixel(5, 8, new Colour(0.25f, 0, 0));
 
         stage.AssertPixel(5, 5, new Colour(0.5f, 0, 0));
         stage.AssertPixel(15, 5, new Colour(0.5f, 1, 1));
