@@ -58,6 +58,8 @@ public sealed class ShaderTests : IDisposable
             stencil pass=IncrementWrap backpass=DecrementWrap
             pass
             stencil compare=NotEqual reference=0 pass=Zero fail=Zero
+            pass
+            stencil compare=Less reference=0
             [fragment]
             void main() { result = PASS == 0 ? vec4(1) : _Paint; }
             """));
@@ -75,12 +77,15 @@ public sealed class ShaderTests : IDisposable
         commands.DrawMesh(mesh, Placed(0, 4), material, pass: 1, properties: paint);
         paint.SetColour("_Paint", Colour.Blue);
         commands.DrawMesh(mesh, Placed(0, 4), material, pass: 1, properties: paint);
+        // Every count is back to zero, and zero is not less than itself.
+        paint.SetColour("_Paint", Colour.Green);
+        commands.DrawMesh(mesh, Placed(0, 4), material, pass: 2, properties: paint);
         commands.Execute();
 
         var picture = Snapshot.Of(target);
         Assert.Equal(30 * 30 - 10 * 10, picture.Count(Colour.Red));
         picture.AssertPixel(15, 15, Colour.Clear);
-        Assert.Equal(0, picture.Count(Colour.Blue));
+        Assert.Equal((0, 0), (picture.Count(Colour.Blue), picture.Count(Colour.Green)));
 
         static Matrix4x4 Placed(float at, float scale) =>
             Matrix4x4.Compose(new Vector3(at, at, 0), Quaternion.Identity, new Vector3(scale, scale, 1));
