@@ -31,6 +31,13 @@ public sealed class DebuggerTests : ScriptTest
         });
 
         Assert.Equal("sum:42", answer);
+
+        // Once the debugger has gone, a game that waits for one waits again.
+        socket.Abort();
+        Stage.StepUntil(() => !IvestaDLL.InspectorTick(env.isolate));
+        Task<bool> again = env.WaitDebuggerAsync();
+        env.Tick();
+        Assert.False(again.IsCompleted);
     }
 
     [Fact]

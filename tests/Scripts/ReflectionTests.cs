@@ -62,7 +62,8 @@ public sealed class ReflectionTests : ScriptTest
     [InlineData("T.SampleBase.prototype.Describe.call(new T.Sample())", "sample")]
     [InlineData("class Mine extends T.Sample { own = 1 } let m = new Mine(2); [T.Sample.Same(m) === m, m.own, m.Number]",
         "true,1,2")]
-    [InlineData("[T.Sample.Suit.Hearts, T.Sample.Suit.__p_isEnum, ivesta.typeOf(T.Sample.Suit).Name]", "5,true,Suit")]
+    [InlineData("[T.Sample.Suit.Hearts, T.Sample.Suit.__p_isEnum, ivesta.typeOf(T.Sample.Suit).Name, T.Sample.Suit.name]",
+        "5,true,Suit,Suit")]
     [InlineData("let s = new T.Sample(); s.Cell.Bump(); let c = new T.Cell(); c.Bump(); c.Value += 2; " +
         "[s.Cell.Value, (s.Cell = c, s.Cell.Value)]", "0,3")]
     [InlineData("new T.Sample().Next = 1", "!expect NullOrUndefined, NativeObject but got Number")]

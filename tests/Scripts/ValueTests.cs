@@ -13,6 +13,8 @@ public sealed class ValueTests : ScriptTest
         Assert.Equal((uint.MaxValue, uint.MaxValue, 'A'), (Env.Eval<uint>("-1"), Env.Eval<uint>("5e9"), Env.Eval<char>("65601")));
         Assert.Equal((5, long.MinValue), (Env.Eval<long>("5n"), Env.Eval<long>("new Ivesta.Int64Value('-9223372036854775808')")));
         Assert.Equal((null, 7), (Env.Eval<int?>("undefined"), Env.Eval<int?>("7")));
+        Assert.Equal((true, false, true, 0.0),
+            (Env.Eval<bool>("-1"), Env.Eval<bool>("''"), Env.Eval<bool>("'0'"), Env.Eval<double>("null")));
         Assert.Equal("expect a bigint", Assert.Throws<InvalidOperationException>(() => Env.Eval<long>("5")).Message);
         Assert.Equal("not a int64 value", Assert.Throws<InvalidCastException>(() => Env.Eval<long>("new T.Cell()")).Message);
     }
@@ -21,7 +23,8 @@ public sealed class ValueTests : ScriptTest
     [InlineData("[1, 1n, '', true, {}, new Date(0), new Uint8Array(1), null, [], new Ivesta.ByteValue(1)]" +
         ".map(v => T.Sample.Kind(v))", "Double,Int64,String,Boolean,JSObject,DateTime,ArrayBuffer,null,null,Byte")]
     [InlineData("[-0, NaN, -(2n ** 63n), false, {}, new T.Sample(), null].every(v => Object.is(T.Sample.Same(v), v))", "true")]
-    [InlineData("[0, 1, 32, 33, 64, 65, 5000, 3e6].every(n => T.Sample.Same('é'.repeat(n)) === 'é'.repeat(n))", "true")]
+    [InlineData("[0, 1, 32, 33, 64, 65, 2000, 5000, 3e6]" +
+        ".every(n => ['é', '♠'].every(c => T.Sample.Same(c.repeat(n)) === c.repeat(n)))", "true")]
     [InlineData("T.Sample.Same('a\\0♠🂡') === 'a\\0♠🂡'", "true")]
     [InlineData("T.Sample.Same(new Date(-1234567)).getTime()", "-1234567")]
     [InlineData("new Uint8Array(T.Sample.Same(new Uint8Array([1, 2, 3, 4]).subarray(1, 3)))", "2,3")]

@@ -29,10 +29,17 @@ public sealed class ShaderTests : IDisposable
         copy.SetInt("_Green", 1);
         copy.SetInt("_Onto", (int)BlendFactor.One);
         first.DisableKeyword("BLUE");
+        // Draws nothing of its own and squares what is under it.
+        var squaring = new Material(first);
+        squaring.SetFloat("_Red", 0);
+        squaring.SetInt("_Onto", (int)BlendFactor.TargetColour);
 
         Quads.Show(new Rectangle(0, 0, 20, 10), Colour.White, first);
         Quads.Show(new Rectangle(10, 0, 20, 10), Colour.White, copy);
+        Quads.Show(new Rectangle(0, 7, 10, 3), Colour.White, squaring);
         stage.Step();
+
+        stage.AssertPixel(5, 8, new Colour(0.25f, 0, 0));
 
         stage.AssertPixel(5, 5, new Colour(0.5f, 0, 0));
         stage.AssertPixel(15, 5, new Colour(0.5f, 1, 1));
@@ -51,6 +58,8 @@ public sealed class ShaderTests : IDisposable
             stencil pass=IncrementWrap backpass=DecrementWrap
             pass
             stencil compare=NotEqual reference=0 pass=Zero fail=Zero
+            pass
+            stencil compare=Less reference=0
             [fragment]
             void main() { result = PASS == 0 ? vec4(1) : _Paint; }
             """));
@@ -68,12 +77,15 @@ public sealed class ShaderTests : IDisposable
         commands.DrawMesh(mesh, Placed(0, 4), material, pass: 1, properties: paint);
         paint.SetColour("_Paint", Colour.Blue);
         commands.DrawMesh(mesh, Placed(0, 4), material, pass: 1, properties: paint);
+        // Every count is back to zero, and zero is not less than itself.
+        paint.SetColour("_Paint", Colour.Green);
+        commands.DrawMesh(mesh, Placed(0, 4), material, pass: 2, properties: paint);
         commands.Execute();
 
         var picture = Snapshot.Of(target);
         Assert.Equal(30 * 30 - 10 * 10, picture.Count(Colour.Red));
         picture.AssertPixel(15, 15, Colour.Clear);
-        Assert.Equal(0, picture.Count(Colour.Blue));
+        Assert.Equal((0, 0), (picture.Count(Colour.Blue), picture.Count(Colour.Green)));
 
         static Matrix4x4 Placed(float at, float scale) =>
             Matrix4x4.Compose(new Vector3(at, at, 0), Quaternion.Identity, new Vector3(scale, scale, 1));
