@@ -68,6 +68,7 @@ public sealed class ReflectionTests : ScriptTest
         "[s.Cell.Value, (s.Cell = c, s.Cell.Value)]", "0,3")]
     [InlineData("new T.Sample().Next = 1", "!expect NullOrUndefined, NativeObject but got Number")]
     [InlineData("new T.Sample().Number = new T.Sample()", "!expect Number but got NativeObject")]
+    [InlineData("let s = new T.Sample(); s.Fixed = 'x'; [s.Fixed, T.Sample.Constant = 1, T.Sample.Constant]", "fixed,1,7")]
     [InlineData("T.Sample.prototype.Say.call({}, 'x')", Host + "Non-static method requires a target.")]
     [InlineData("let s = new T.Sample(), heard = [], f = t => heard.push(t); " +
         "s.add_Said(f); s.Say('a'); s.remove_Said(f); s.Say('b'); heard", "a")]

@@ -7,6 +7,8 @@ public class Sample : SampleBase
 {
     public const int Constant = 7;
 
+    public readonly string Fixed = "fixed";
+
     public int Number;
     public Sample? Next;
     public JSObject? Held;
