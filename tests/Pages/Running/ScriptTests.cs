@@ -176,13 +176,16 @@ public sealed class ScriptTests : IDisposable
               setTimeout(() => {
                 log.push(size());
                 resizeBy(-50, 20);
-                setTimeout(() => { log.push(size()); resizeBy(-1000, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()}`), 100); }, 100);
+                setTimeout(() => { log.push(size()); resizeBy(-1000, 0); setTimeout(() => {
+                  log.push(size()); resizeTo(100, 300);
+                  setTimeout(() => { resizeBy(0, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()}`), 100); }, 100);
+                }, 100); }, 100);
               }, 100);
             });
             </script>
             """);
 
-        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150, 200x170, 0x0");
+        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150, 200x170, 0x170, 100x0");
     }
 
     [Fact]
