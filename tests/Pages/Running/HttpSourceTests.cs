@@ -31,6 +31,8 @@ public sealed class HttpSourceTests
                 asked.Add($"{path} {condition}".TrimEnd());
             if (path == "/broken")
                 http.Response.StatusCode = 500;
+            else if (path == "/moved")
+                http.Response.Redirect("/dated");
             else if (condition.Length > 0)
                 http.Response.StatusCode = 304;
             else
@@ -53,11 +55,13 @@ public sealed class HttpSourceTests
             File.WriteAllBytes(file, File.ReadAllBytes(file)[..^1]);
         string afterDamage = await Get("/tagged");
         Resource broken = await http.Get(server.Url + "/broken", CancellationToken.None);
+        Resource moved = await http.Get(server.Url + "/moved", CancellationToken.None);
 
         Assert.Equal(["body of /tagged", "body of /tagged", "body of /dated", "body of /dated", "body of /private", "body of /private"], read);
         Assert.Equal(2, kept);
         Assert.Equal("body of /tagged", afterDamage);
-        Assert.Equal(["/tagged", "/tagged \"v1\"", "/dated", "/dated Tue, 01 Dec 2026 10:00:00 GMT", "/private", "/private", "/tagged", "/broken"], asked);
+        Assert.Equal(["/tagged", "/tagged \"v1\"", "/dated", "/dated Tue, 01 Dec 2026 10:00:00 GMT", "/private", "/private", "/tagged", "/broken", "/moved", "/dated"], asked);
         Assert.Equal((null, "the server answers 500"), (broken.Bytes, broken.Error));
+        Assert.Equal((server.Url + "/dated", "body of /dated"), (moved.Url, moved.ReadText()));
     }
 }
