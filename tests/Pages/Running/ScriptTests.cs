@@ -125,9 +125,17 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
-    public void Cleared_timers_make_room_for_new_ones()
+    public void Cleared_timers_make_room_for_new_ones_and_a_page_holds_ten_thousand_at_once()
     {
-        _stage.Open("<script>for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000)); setTimeout(() => host.send('room'), 0)</script>");
+        _stage.Open("""
+            <script>
+            for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000));
+            let made = 1;
+            setTimeout(() => host.send('room'), 0);
+            try { while (made < 20000) { setTimeout(() => {}, 1e9); made++; } } catch (e) { host.send(`${made} ${e.message}`); }
+            </script>
+            """);
+        _stage.AwaitHeard("10000 The page has too many timers.");
         _stage.AwaitHeard("room");
     }
 
