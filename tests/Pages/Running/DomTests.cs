@@ -13,6 +13,8 @@ public sealed class DomTests : IDisposable
         // The tree.
         ("relations", "[b.parentNode.id, b.parentElement.id, a.firstChild.nodeName, a.lastChild.nodeName, b.nextSibling.nodeName, b.nextElementSibling.id, c.previousElementSibling.id, c.previousSibling.nodeName, a.firstElementChild.id, a.lastElementChild.id]",
             "a,a,#text,#text,#text,c,b,#text,b,c"),
+        ("each relation names its own node", "(() => { const e = document.createElement('i'); e.innerHTML = '<s></s>x<q></q>'; const x = e.childNodes[1]; return [x.previousSibling, x.nextSibling, x.previousElementSibling, x.nextElementSibling, e.firstChild, e.lastChild, e.firstElementChild, e.lastElementChild, x.parentNode].map(n => n.nodeName); })()",
+            "S,Q,S,Q,S,Q,S,Q,I"),
         ("kinds", "[a.nodeType, a.firstChild.nodeType, document.nodeType, a.nodeName, a.tagName, a.childElementCount, a.childNodes.length]", "1,3,9,DIV,DIV,2,5"),
         ("ends", "[b.previousElementSibling, c.nextElementSibling, document.documentElement.parentElement, document.documentElement.nodeName, document.body.nodeName, document.head.nodeName]", ",,,HTML,BODY,HEAD"),
         ("contains", "[a.contains(a), a.contains(b), b.contains(a), a.contains(null), document.contains(c)]", "true,true,false,false,true"),

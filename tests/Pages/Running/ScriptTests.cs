@@ -125,9 +125,17 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
-    public void Cleared_timers_make_room_for_new_ones()
+    public void Cleared_timers_make_room_for_new_ones_and_a_page_holds_ten_thousand_at_once()
     {
-        _stage.Open("<script>for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000)); setTimeout(() => host.send('room'), 0)</script>");
+        _stage.Open("""
+            <script>
+            for (let i = 0; i < 20000; i++) clearInterval(setInterval(() => {}, 1000));
+            let made = 1;
+            setTimeout(() => host.send('room'), 0);
+            try { while (made < 20000) { setTimeout(() => {}, 1e9); made++; } } catch (e) { host.send(`${made} ${e.message}`); }
+            </script>
+            """);
+        _stage.AwaitHeard("10000 The page has too many timers.");
         _stage.AwaitHeard("room");
     }
 
@@ -176,13 +184,16 @@ public sealed class ScriptTests : IDisposable
               setTimeout(() => {
                 log.push(size());
                 resizeBy(-50, 20);
-                setTimeout(() => { log.push(size()); resizeBy(-1000, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()}`), 100); }, 100);
+                setTimeout(() => { log.push(size()); resizeBy(-1000, 0); setTimeout(() => {
+                  log.push(size()); resizeTo(100, 300);
+                  setTimeout(() => { resizeBy(0, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()}`), 100); }, 100);
+                }, 100); }, 100);
               }, 100);
             });
             </script>
             """);
 
-        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150, 200x170, 0x0");
+        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150, 200x170, 0x170, 100x0");
     }
 
     [Fact]
