@@ -78,6 +78,31 @@ public sealed class FontTests : IDisposable
         Assert.Equal(before, InkOf(font, GlyphOf(font, 'g', 30)));
     }
 
+    [Fact]
+    public void A_frame_rasterises_at_most_512_glyphs_or_one_of_the_largest_size_and_the_rest_are_asked_for_again_next_frame()
+    {
+        var font = Font.FromSystem("Liberation Sans", 16);
+        var rebuilt = new List<Font>();
+        stage.Step();
+        Font.AtlasRebuilt += rebuilt.Add;
+
+        int[] codePoints = [.. Enumerable.Range(0x4E00, 513)];
+        bool[] added = [.. codePoints.Select(codePoint => font.RequestGlyph(codePoint, 9, FontStyle.Normal))];
+        stage.Step();
+        bool lastAddedLater = font.RequestGlyph(codePoints[^1], 9, FontStyle.Normal);
+        stage.Step();
+        bool largest = font.RequestGlyph('W', 1024, FontStyle.Normal);
+        bool afterLargest = font.RequestGlyph('V', 9, FontStyle.Normal);
+        Font.AtlasRebuilt -= rebuilt.Add;
+
+        Assert.Equal(512, added.Count(each => each));
+        Assert.False(added[^1]);
+        Assert.Contains(font, rebuilt);
+        Assert.True(lastAddedLater);
+        Assert.True(largest);
+        Assert.False(afterLargest);
+    }
+
     private static Glyph GlyphOf(Font font, char character, int size, FontStyle style = FontStyle.Normal)
     {
         Assert.True(font.RequestGlyph(character, size, style));
