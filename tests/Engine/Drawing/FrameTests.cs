@@ -70,6 +70,21 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
+    public void A_texture_marked_premultiplied_is_drawn_as_the_same_colour_as_its_straight_twin()
+    {
+        var straight = new Texture2D(1, 1);
+        straight.SetPixel(0, 0, Colour.Red.WithAlpha(0.5f));
+        var premultiplied = new Texture2D(1, 1) { IsPremultiplied = true };
+        premultiplied.SetPixel(0, 0, new Colour(0.5f, 0, 0, 0.5f));
+        Quads.Show(new Rectangle(0, 0, 10, 10), straight);
+        Quads.Show(new Rectangle(20, 0, 10, 10), premultiplied);
+        stage.Step();
+
+        stage.AssertPixel(5, 5, new Colour(0.5f, 0, 0));
+        stage.AssertPixel(25, 5, new Colour(0.5f, 0, 0));
+    }
+
+    [Fact]
     public void A_render_request_fills_a_texture_that_is_then_drawn_upright()
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();

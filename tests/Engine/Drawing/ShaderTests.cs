@@ -75,6 +75,10 @@ public sealed class ShaderTests : IDisposable
         picture.AssertPixel(15, 15, Colour.Clear);
         Assert.Equal(0, picture.Count(Colour.Blue));
 
+        commands.Clear();
+        commands.DrawMesh(mesh, Placed(0, 4), material, pass: 2);
+        Assert.Contains("has 2 passes", Assert.Throws<ArgumentOutOfRangeException>(commands.Execute).Message);
+
         static Matrix4x4 Placed(float at, float scale) =>
             Matrix4x4.Compose(new Vector3(at, at, 0), Quaternion.Identity, new Vector3(scale, scale, 1));
     }
