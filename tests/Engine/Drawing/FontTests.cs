@@ -33,6 +33,7 @@ public sealed class FontTests : IDisposable
         Assert.Null(Font.BuiltIn("Other.ttf"));
         Assert.Equal(1.15, builtIn.LineHeight / (double)builtIn.Size, 0.01);
         Assert.Equal((20, 18, 23), (unknown.Size, unknown.Ascent, unknown.LineHeight));
+        Assert.Equal(builtIn.Size, Font.FromSystem("DejaVu Sans Mono", 0).Size);
         Assert.Equal(4.44, GlyphOf(unknown, 'i', 0).Advance, 0.01);
         Assert.Equal((-1, -5), (GlyphOf(unknown, 'x', 0).MinY, GlyphOf(unknown, 'p', 0).MinY));
         Assert.Equal(GlyphOf(mono, 'i', 20).Advance, GlyphOf(mono, 'W', 20).Advance);

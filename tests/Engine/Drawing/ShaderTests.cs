@@ -24,6 +24,7 @@ public sealed class ShaderTests : IDisposable
             """);
         var first = new Material(shader);
         first.EnableKeyword("BLUE");
+        first.RenderQueue = 2500;
         var copy = new Material(first);
         copy.SetMatrix("_Matrix", Matrix4x4.Identity with { Column3 = new Vector4(-0.5f, 0, 0, 1) });
         copy.SetInt("_Green", 1);
@@ -39,6 +40,7 @@ public sealed class ShaderTests : IDisposable
         stage.AssertPixel(25, 5, new Colour(0, 1, 1));
         first.SetFloat("_Undeclared", 1);
         Assert.Equal((true, false), (first.HasProperty("_Red"), first.HasProperty("_Undeclared")));
+        Assert.Equal(2500, copy.RenderQueue);
     }
 
     [Fact]

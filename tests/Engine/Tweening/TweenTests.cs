@@ -319,6 +319,8 @@ public sealed class TweenTests
         stage.Step(1, 0.25);
         Assert.Equal((1, true), (ends, zero.IsDone));
 
+        // The looping sequence, its two tweens and its call are still playing.
+        Assert.Equal(4, Tweens.Count);
         Tweens.KillAll();
         Assert.Equal(0, Tweens.Count);
     }
