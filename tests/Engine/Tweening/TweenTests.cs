@@ -316,8 +316,9 @@ public sealed class TweenTests
         int ends = 0;
         Tweens.Sequence().Then(ValueTweens.Number(0, 1, 0.2f, _ => { })).ThenCall(() => ends++).SetLoops(0);
         Tween zero = ValueTweens.Number(0, 1, 0.2f, _ => { }).SetLoops(0);
+        Tween instantForEver = ValueTweens.Number(0, 1, 0, _ => { }).SetLoops(-1);
         stage.Step(1, 0.25);
-        Assert.Equal((1, true), (ends, zero.IsDone));
+        Assert.Equal((1, true, true), (ends, zero.IsDone, instantForEver.IsComplete));
 
         // The looping sequence, its two tweens and its call are still playing.
         Assert.Equal(4, Tweens.Count);
