@@ -41,6 +41,12 @@ public sealed class ShaderTests : IDisposable
         first.SetFloat("_Undeclared", 1);
         Assert.Equal((true, false), (first.HasProperty("_Red"), first.HasProperty("_Undeclared")));
         Assert.Equal(2500, copy.RenderQueue);
+
+        // A value set anew leaves nothing of the one before, whatever its kind.
+        copy.SetVector("_Tint", new Vector4(1, 2, 3, 4));
+        copy.SetFloat("_Tint", 5);
+        Assert.Equal(new Vector4(5, 0, 0, 0), copy.GetVector("_Tint"));
+        _ = new Shader("Many", "keywords A B C D E F G H I J K L M N O P Q R S T U V W X Y Z A1 B1 C1 D1 E1\n[fragment]\nvoid main() { result = vec4(1); }");
     }
 
     [Fact]
@@ -107,6 +113,7 @@ public sealed class ShaderTests : IDisposable
     [InlineData("stencil depth=1", "not a stencil setting")]
     [InlineData("include ../../README.md", "no file")]
     [InlineData("cull back", "not a declaration")]
+    [InlineData("keywords A B C D E F G H I J K L M N O P Q R S T U V W X Y Z A1 B1 C1 D1 E1 F1", "at most 31 keywords")]
     public void A_malformed_shader_file_is_refused_with_its_name_and_the_reason(string text, string reason)
     {
         string message = Assert.Throws<InvalidDataException>(() => new Shader("Odd", text)).Message;

@@ -327,6 +327,18 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_tween_set_to_no_loops_plays_once_and_a_restarting_sequence_shows_it_only_where_it_is()
+    {
+        using var stage = new Stage();
+        List<float> seen = [];
+        Tween once = ValueTweens.Number(0, 8, 1, seen.Add).SetEase(Ease.Linear).SetLoops(0);
+        Tweens.Sequence().Then(once).SetLoops(2, LoopKind.Restart);
+        stage.Step(6, 0.25);
+
+        Assert.Equal([2f, 4, 6, 8, 0, 0, 2, 4], seen);
+    }
+
+    [Fact]
     public void A_sequence_refuses_a_tween_that_is_over_or_already_plays_it()
     {
         using var stage = new Stage();
