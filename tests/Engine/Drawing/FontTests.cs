@@ -90,18 +90,22 @@ public sealed class FontTests : IDisposable
         int[] codePoints = [.. Enumerable.Range(0x4E00, 513)];
         bool[] added = [.. codePoints.Select(codePoint => font.RequestGlyph(codePoint, 9, FontStyle.Normal))];
         stage.Step();
+        bool announced = rebuilt.Remove(font);
         bool lastAddedLater = font.RequestGlyph(codePoints[^1], 9, FontStyle.Normal);
         stage.Step();
         bool largest = font.RequestGlyph('W', 1024, FontStyle.Normal);
+        rebuilt.Clear();
         bool afterLargest = font.RequestGlyph('V', 9, FontStyle.Normal);
+        stage.Step();
         Font.AtlasRebuilt -= rebuilt.Add;
 
         Assert.Equal(512, added.Count(each => each));
         Assert.False(added[^1]);
-        Assert.Contains(font, rebuilt);
+        Assert.True(announced);
         Assert.True(lastAddedLater);
         Assert.True(largest);
         Assert.False(afterLargest);
+        Assert.Contains(font, rebuilt);
     }
 
     private static Glyph GlyphOf(Font font, char character, int size, FontStyle style = FontStyle.Normal)
