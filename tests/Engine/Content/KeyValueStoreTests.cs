@@ -91,6 +91,23 @@ public sealed class KeyValueStoreTests
     }
 
     [Fact]
+    public void Once_the_damaged_file_is_copied_aside_later_saves_go_ahead_even_if_cleaning_it_up_failed()
+    {
+        using var stage = new Stage();
+        string path = stage.Data.Write(StoreFile.Name, """{ "wins": 3, "on": true }""");
+        DirectoryInfo obstacle = Directory.CreateDirectory(stage.Data.PathOf(StoreFile.Name + ".new"));
+        Assert.Equal(3, KeyValueStore.GetInt("wins"));
+        Assert.Contains("left out: 'on'.", Assert.Single(stage.Errors));
+
+        obstacle.Delete();
+        KeyValueStore.SetInt("wins", 4);
+        Assert.True(KeyValueStore.Save());
+        Assert.Contains("\"on\": true", File.ReadAllText(path + ".damaged-1"));
+        stage.Restart();
+        Assert.Equal(4, KeyValueStore.GetInt("wins"));
+    }
+
+    [Fact]
     public void A_save_that_cannot_take_the_file_s_place_leaves_no_draft_and_says_so_once()
     {
         using var stage = new Stage();

@@ -225,7 +225,7 @@ public sealed class TransformTests
         gradient.SetKeys([new(Colour.Blue, 0.75f), new(Colour.Red, 0.25f)], [new(0, 0), new(1, 1)]);
         Assert.Equal([new(1, 0, 0, 0), new(0.5f, 0, 0.5f, 0.5f), Colour.Blue], new[] { 0, 0.5f, 2 }.Select(gradient.Evaluate));
         gradient.Mode = Gradient.Blending.Fixed;
-        Assert.Equal(Colour.Blue, gradient.Evaluate(0.3f));
+        Assert.Equal([Colour.Red, Colour.Blue], new[] { 0.25f, 0.3f }.Select(gradient.Evaluate));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>

@@ -33,6 +33,7 @@ public sealed class FontTests : IDisposable
         Assert.Null(Font.BuiltIn("Other.ttf"));
         Assert.Equal(1.15, builtIn.LineHeight / (double)builtIn.Size, 0.01);
         Assert.Equal((20, 18, 23), (unknown.Size, unknown.Ascent, unknown.LineHeight));
+        Assert.Equal(builtIn.Size, Font.FromSystem("DejaVu Sans Mono", 0).Size);
         Assert.Equal(4.44, GlyphOf(unknown, 'i', 0).Advance, 0.01);
         Assert.Equal((-1, -5), (GlyphOf(unknown, 'x', 0).MinY, GlyphOf(unknown, 'p', 0).MinY));
         Assert.Equal(GlyphOf(mono, 'i', 20).Advance, GlyphOf(mono, 'W', 20).Advance);
@@ -76,6 +77,35 @@ public sealed class FontTests : IDisposable
         Assert.Equal(2048, font.Texture.Width);
         Assert.False(font.TryGetGlyph('z', 30, FontStyle.Normal, out _));
         Assert.Equal(before, InkOf(font, GlyphOf(font, 'g', 30)));
+    }
+
+    [Fact]
+    public void A_frame_rasterises_at_most_512_glyphs_or_one_of_the_largest_size_and_the_rest_are_asked_for_again_next_frame()
+    {
+        var font = Font.FromSystem("Liberation Sans", 16);
+        var rebuilt = new List<Font>();
+        stage.Step();
+        Font.AtlasRebuilt += rebuilt.Add;
+
+        int[] codePoints = [.. Enumerable.Range(0x4E00, 513)];
+        bool[] added = [.. codePoints.Select(codePoint => font.RequestGlyph(codePoint, 9, FontStyle.Normal))];
+        stage.Step();
+        bool announced = rebuilt.Remove(font);
+        bool lastAddedLater = font.RequestGlyph(codePoints[^1], 9, FontStyle.Normal);
+        stage.Step();
+        bool largest = font.RequestGlyph('W', 1024, FontStyle.Normal);
+        rebuilt.Clear();
+        bool afterLargest = font.RequestGlyph('V', 9, FontStyle.Normal);
+        stage.Step();
+        Font.AtlasRebuilt -= rebuilt.Add;
+
+        Assert.Equal(512, added.Count(each => each));
+        Assert.False(added[^1]);
+        Assert.True(announced);
+        Assert.True(lastAddedLater);
+        Assert.True(largest);
+        Assert.False(afterLargest);
+        Assert.Contains(font, rebuilt);
     }
 
     private static Glyph GlyphOf(Font font, char character, int size, FontStyle style = FontStyle.Normal)

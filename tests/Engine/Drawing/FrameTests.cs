@@ -49,7 +49,39 @@ public sealed class FrameTests : IDisposable
 
         Assert.Equal(new Rectangle(80, 50, 10, 20), stage.Picture.BoundsOf(pixel => pixel != (ByteColour)Colour.Blue));
         Assert.Equal(80, camera.WorldToScreenPoint(default).X, 0.001f);
+        Assert.Equal(70, camera.WorldToScreenPoint(new Vector3(0, 2, 0)).Y, 0.001f);
         Assert.Equal(2, camera.ScreenToWorldPoint(new Vector3(90, 70, 10)).Y, 0.001f);
+    }
+
+    [Fact]
+    public void Cameras_draw_by_rising_depth_and_the_first_on_the_screen_is_the_main_one()
+    {
+        var later = new SceneObject("Later").AddComponent<Camera>();
+        var first = new SceneObject("First").AddComponent<Camera>();
+        (later.Depth, later.BackgroundColour) = (1, Colour.Blue);
+        (first.Depth, first.BackgroundColour) = (0, Colour.Red);
+        later.LayerMask = 1 << 3;
+        Quads.Show(new Rectangle(-1, -1, 2, 2), Colour.Green).SceneObject.Layer = 3;
+        stage.Step();
+
+        Assert.Same(first, Camera.Main);
+        stage.AssertPixel(5, 5, Colour.Blue);
+        stage.AssertPixel(100, 50, Colour.Green);
+    }
+
+    [Fact]
+    public void A_texture_marked_premultiplied_is_drawn_as_the_same_colour_as_its_straight_twin()
+    {
+        var straight = new Texture2D(1, 1);
+        straight.SetPixel(0, 0, Colour.Red.WithAlpha(0.5f));
+        var premultiplied = new Texture2D(1, 1) { IsPremultiplied = true };
+        premultiplied.SetPixel(0, 0, new Colour(0.5f, 0, 0, 0.5f));
+        Quads.Show(new Rectangle(0, 0, 10, 10), straight);
+        Quads.Show(new Rectangle(20, 0, 10, 10), premultiplied);
+        stage.Step();
+
+        stage.AssertPixel(5, 5, new Colour(0.5f, 0, 0));
+        stage.AssertPixel(25, 5, new Colour(0.5f, 0, 0));
     }
 
     [Fact]

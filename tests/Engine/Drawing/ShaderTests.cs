@@ -24,6 +24,7 @@ public sealed class ShaderTests : IDisposable
             """);
         var first = new Material(shader);
         first.EnableKeyword("BLUE");
+        first.RenderQueue = 2500;
         var copy = new Material(first);
         copy.SetMatrix("_Matrix", Matrix4x4.Identity with { Column3 = new Vector4(-0.5f, 0, 0, 1) });
         copy.SetInt("_Green", 1);
@@ -46,6 +47,13 @@ public sealed class ShaderTests : IDisposable
         stage.AssertPixel(25, 5, new Colour(0, 1, 1));
         first.SetFloat("_Undeclared", 1);
         Assert.Equal((true, false), (first.HasProperty("_Red"), first.HasProperty("_Undeclared")));
+        Assert.Equal(2500, copy.RenderQueue);
+
+        // A value set anew leaves nothing of the one before, whatever its kind.
+        copy.SetVector("_Tint", new Vector4(1, 2, 3, 4));
+        copy.SetFloat("_Tint", 5);
+        Assert.Equal(new Vector4(5, 0, 0, 0), copy.GetVector("_Tint"));
+        _ = new Shader("Many", "keywords A B C D E F G H I J K L M N O P Q R S T U V W X Y Z A1 B1 C1 D1 E1\n[fragment]\nvoid main() { result = vec4(1); }");
     }
 
     [Fact]
@@ -87,6 +95,10 @@ public sealed class ShaderTests : IDisposable
         picture.AssertPixel(15, 15, Colour.Clear);
         Assert.Equal((0, 0), (picture.Count(Colour.Blue), picture.Count(Colour.Green)));
 
+        commands.Clear();
+        commands.DrawMesh(mesh, Placed(0, 4), material, pass: 2);
+        Assert.Contains("has 2 passes", Assert.Throws<ArgumentOutOfRangeException>(commands.Execute).Message);
+
         static Matrix4x4 Placed(float at, float scale) =>
             Matrix4x4.Compose(new Vector3(at, at, 0), Quaternion.Identity, new Vector3(scale, scale, 1));
     }
@@ -113,6 +125,7 @@ public sealed class ShaderTests : IDisposable
     [InlineData("stencil depth=1", "not a stencil setting")]
     [InlineData("include ../../README.md", "no file")]
     [InlineData("cull back", "not a declaration")]
+    [InlineData("keywords A B C D E F G H I J K L M N O P Q R S T U V W X Y Z A1 B1 C1 D1 E1 F1", "at most 31 keywords")]
     public void A_malformed_shader_file_is_refused_with_its_name_and_the_reason(string text, string reason)
     {
         string message = Assert.Throws<InvalidDataException>(() => new Shader("Odd", text)).Message;

@@ -125,6 +125,8 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(Colour.Blue, texture.GetPixel(2, 1));
         Assert.Throws<ArgumentException>(() => texture.SetPixels(new Colour[5]));
         Assert.Throws<ArgumentException>(() => texture.SetPixels(new Colour[7]));
+        Assert.Throws<ArgumentException>(() => new Texture2D(3, 0));
+        Assert.Throws<ArgumentException>(() => new Texture2D(0, 2));
     }
 
     [Fact]

@@ -316,11 +316,26 @@ public sealed class TweenTests
         int ends = 0;
         Tweens.Sequence().Then(ValueTweens.Number(0, 1, 0.2f, _ => { })).ThenCall(() => ends++).SetLoops(0);
         Tween zero = ValueTweens.Number(0, 1, 0.2f, _ => { }).SetLoops(0);
+        Tween instantForEver = ValueTweens.Number(0, 1, 0, _ => { }).SetLoops(-1);
         stage.Step(1, 0.25);
-        Assert.Equal((1, true), (ends, zero.IsDone));
+        Assert.Equal((1, true, true), (ends, zero.IsDone, instantForEver.IsComplete));
 
+        // The looping sequence, its two tweens and its call are still playing.
+        Assert.Equal(4, Tweens.Count);
         Tweens.KillAll();
         Assert.Equal(0, Tweens.Count);
+    }
+
+    [Fact]
+    public void A_tween_set_to_no_loops_plays_once_and_a_restarting_sequence_shows_it_only_where_it_is()
+    {
+        using var stage = new Stage();
+        List<float> seen = [];
+        Tween once = ValueTweens.Number(0, 8, 1, seen.Add).SetEase(Ease.Linear).SetLoops(0);
+        Tweens.Sequence().Then(once).SetLoops(2, LoopKind.Restart);
+        stage.Step(6, 0.25);
+
+        Assert.Equal([2f, 4, 6, 8, 0, 0, 2, 4], seen);
     }
 
     [Fact]
