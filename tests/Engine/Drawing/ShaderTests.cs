@@ -96,8 +96,8 @@ public sealed class ShaderTests : IDisposable
         Assert.Equal((0, 0), (picture.Count(Colour.Blue), picture.Count(Colour.Green)));
 
         commands.Clear();
-        commands.DrawMesh(mesh, Placed(0, 4), material, pass: 2);
-        Assert.Contains("has 2 passes", Assert.Throws<ArgumentOutOfRangeException>(commands.Execute).Message);
+        commands.DrawMesh(mesh, Placed(0, 4), material, pass: 3);
+        Assert.Contains("has 3 passes", Assert.Throws<ArgumentOutOfRangeException>(commands.Execute).Message);
 
         static Matrix4x4 Placed(float at, float scale) =>
             Matrix4x4.Compose(new Vector3(at, at, 0), Quaternion.Identity, new Vector3(scale, scale, 1));
