@@ -127,12 +127,19 @@ public sealed class PaintTests : IDisposable
     {
         string Layers(int count, string colour) => string.Concat(Enumerable.Repeat(
             $"<div style='position: absolute; inset: 0; background: {colour}'></div>", count));
-        _stage.Open($"""
+        int window = _stage.Open($"""
             <body style='margin: 0'>{Layers(15, "lime")}{Layers(10, "red")}
             <div style='position: absolute; left: 0; top: 0; width: 50%; height: 100%; background: blue'></div>
+            <script>window.addEventListener('message', () => document.body.style.background = 'white')</script>
             """);
         _stage.Step(5);
 
+        _stage.AssertPage(100, 150, Colour.Blue);
+        _stage.AssertPage(300, 150, Colour.Red);
+
+        // The next paint is measured on its own, not together with the ones before it.
+        Vexil.SendMessage(window, "paint again");
+        _stage.Step(5);
         _stage.AssertPage(100, 150, Colour.Blue);
         _stage.AssertPage(300, 150, Colour.Red);
         Assert.Single(_stage.Log, entry => entry.Message.Contains("what lies underneath is left out"));
