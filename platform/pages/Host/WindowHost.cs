@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brix;
 using com.vexil;
 
@@ -169,8 +168,7 @@ internal sealed unsafe class WindowHost(HostCallbacks callbacks, int id)
     public bool TakeSlotLines(int handle, string source)
     {
         const int LinesASlot = 2;
-        string line = string.Create(CultureInfo.InvariantCulture,
-            $"[Vexil]vexslot attachment confirmed, windowId:{id}, handle:{handle}, src:{LoggedUrl.Shortened(source)}, success:False");
+        string line = VxSlotMgr.Attachment.ConfirmedLine(id, handle, source, success: false);
         if (!_logLimit.Reserve(LinesASlot))
             return false;
         for (int spent = 0; spent < LinesASlot; spent++)

@@ -65,7 +65,7 @@ public sealed partial class VxSlotMgr
         public AttachmentRootRedirectDelegate? rootRedirect { get; set; }
 
         // The source is the page's to choose: it may carry a password, and be as long as the page likes.
-        private string Description => $"windowId:{windowId}, handle:{handle}, src:{LoggedUrl.Shortened(src)}";
+        private string Description => Describe(windowId, handle, src);
 
         /// <summary>Null before anything is mounted, and when it has been destroyed.</summary>
         public SceneObject? GetMountingObject() => VxMisc.Living(m_MountObject);
@@ -106,8 +106,15 @@ public sealed partial class VxSlotMgr
             bool success = mountObject is not null;
             OnMountConfirm(success);
             status = success ? Status.Mounted : Status.Fail;
-            EngineConsole.Log($"[Vexil]vexslot attachment confirmed, {Description}, success:{success}");
+            EngineConsole.Log(ConfirmedLine(windowId, handle, src, success));
         }
+
+        /// <summary>The line written as a slot's content comes, which a page that makes slots is charged for beforehand.</summary>
+        public static string ConfirmedLine(int windowId, int handle, string src, bool success) =>
+            $"[Vexil]vexslot attachment confirmed, {Describe(windowId, handle, src)}, success:{success}";
+
+        private static string Describe(int windowId, int handle, string src) =>
+            $"windowId:{windowId}, handle:{handle}, src:{LoggedUrl.Shortened(src)}";
 
         public void Attach(SceneObject slot)
         {
