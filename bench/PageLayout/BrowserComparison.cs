@@ -22,9 +22,7 @@ internal static class BrowserComparison
             string json = Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserBoxes.Script);
             File.WriteAllText(Path.ChangeExtension(page, ".json"), json + "\n");
             string[] differences = [.. BrowserBoxes.Differences(Open(page), BrowserBoxes.Parse(json))];
-            Console.WriteLine($"{Path.GetFileName(page)}: {BrowserBoxes.Parse(json).Length} boxes, {differences.Length} off");
-            foreach (string difference in differences.Take(5))
-                Console.WriteLine($"  {difference}");
+            Print($"{Path.GetFileName(page)}: {BrowserBoxes.Parse(json).Length} boxes, {differences.Length} off", differences, most: 5);
         }
     }
 
@@ -39,18 +37,14 @@ internal static class BrowserComparison
         string[][] values = JsonSerializer.Deserialize<string[][]>(Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserStyles.Script))!;
         File.WriteAllText(Path.ChangeExtension(page, ".json"), BrowserStyles.Write(values));
         string[] differences = [.. BrowserStyles.Differences(Open(page), values)];
-        Console.WriteLine($"{Path.GetFileName(page)}: {values.Length} elements, {differences.Length} values off");
-        foreach (string difference in differences)
-            Console.WriteLine($"  {difference}");
+        Print($"{Path.GetFileName(page)}: {values.Length} elements, {differences.Length} values off", differences, most: differences.Length);
 
         page = Path.Combine(GeneratedStyles.Folder, GeneratedLayers.Name + ".html");
         File.WriteAllText(page, GeneratedLayers.Make());
         string hits = BrowserHits.Write(Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserHits.Script));
         File.WriteAllText(Path.ChangeExtension(page, ".json"), hits);
         differences = [.. BrowserHits.Differences(BrowserHits.Of(Open(page)), BrowserHits.Parse(hits))];
-        Console.WriteLine($"{Path.GetFileName(page)}: {differences.Length} points off");
-        foreach (string difference in differences.Take(40))
-            Console.WriteLine($"  {difference}");
+        Print($"{Path.GetFileName(page)}: {differences.Length} points off", differences, most: 40);
     }
 
     /// <summary>Writes the page of backgrounds afresh, and the browser's pictures of it and of the page of paints beside them.</summary>
@@ -92,13 +86,18 @@ internal static class BrowserComparison
             if (differences.Length == 0)
                 continue;
             pagesOff++;
-            Console.WriteLine($"page {seed}: {differences.Length} of {expected.Length} off");
-            foreach (string difference in differences.Take(3))
-                Console.WriteLine($"  {difference}");
+            Print($"page {seed}: {differences.Length} of {expected.Length} off", differences, most: 3);
         }
 
         Measure.Report("generated pages whose boxes all lie within 1 px of the browser's", $"{Pages - pagesOff} of {Pages}", "all");
         Measure.Report("boxes of generated pages within 1 px", $"{boxes - off} of {boxes}", "all");
+    }
+
+    private static void Print(string heading, string[] differences, int most)
+    {
+        Console.WriteLine(heading);
+        foreach (string difference in differences.Take(most))
+            Console.WriteLine($"  {difference}");
     }
 
     private static PlainPage Open(string path) => new(File.ReadAllText(path), new SkiaFonts(), Viewport);
