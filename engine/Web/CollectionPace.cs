@@ -15,10 +15,7 @@ internal sealed class CollectionPace(IClock clock)
     public static CollectionPace Shared { get; } = new(new SystemClock());
 
     /// <summary>Whether a collection may run now for that many bytes; when it may, the time counts as its own.</summary>
-    public bool Allows(long bytes)
-    {
-        return bytes >= LargeBytes && once.Allows();
-    }
+    public bool Allows(long bytes) => bytes >= LargeBytes && once.Allows();
 
     /// <summary>Starts a full collection for that many bytes let go of, when the pace allows one.</summary>
     /// <remarks>
