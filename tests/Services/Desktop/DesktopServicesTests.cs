@@ -39,16 +39,20 @@ public sealed class DesktopServicesTests
         using var stage = ServicesStage.OnDesktop();
         var logins = stage.Listen<RYNLoginResult>(Account, "LoginResultEvents");
         var others = stage.Listen<RYNBaseResult>(Account, "LoginBaseResultEvents");
-        string? openId = stage.Await(logins, LogIn).OpenId;
+        RYNLoginResult first = stage.Await(logins, LogIn);
 
         Assert.Equal(0, stage.Await(others, () => Account.Logout("", "", false)).RetCode);
         Assert.Null(Account.GetAccountResult());
         Assert.Equal(RYNErrorCode.LOGIN_NO_CACHED_DATA, stage.Await(logins, Account.AutoLogin).RetCode);
         Assert.Equal(RYNErrorCode.NEED_INSTALL_APP, stage.Await(logins, () => Account.Login("Lumio", "", "", "{}")).RetCode);
-        Assert.Equal(openId, stage.Await(logins, LogIn).OpenId);
+        RYNLoginResult again = stage.Await(logins, LogIn);
+        Assert.Equal((first.OpenId, first.Token), (again.OpenId, again.Token));
 
+        // The token belongs to the identity, so a new identity gets a new one too.
         Assert.Equal(0, stage.Await(others, Account.ResetGuest).RetCode);
-        Assert.NotEqual(openId, stage.Await(logins, LogIn).OpenId);
+        RYNLoginResult renewed = stage.Await(logins, LogIn);
+        Assert.NotEqual(first.OpenId, renewed.OpenId);
+        Assert.NotEqual(first.Token, renewed.Token);
     }
 
     [Fact]
