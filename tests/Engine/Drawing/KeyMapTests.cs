@@ -28,6 +28,18 @@ public sealed class KeyMapTests
     [InlineData(SDLK_LEFTBRACKET, Key.LeftBracket)]
     public void Each_key_of_the_window_has_its_engine_name(SDL_Keycode code, Key key) => Assert.Equal(key, KeyMap.KeyOf(code));
 
+    [Fact]
+    public void Every_engine_key_comes_from_one_window_key_and_only_the_menu_from_two()
+    {
+        // One key mapped to another's name leaves that name twice and its own unreached; one dropped leaves it unreached.
+        var sources = Enum.GetValues<SDL_Keycode>().Distinct().GroupBy(KeyMap.KeyOf).Where(each => each.Key != Key.None)
+            .ToDictionary(each => each.Key, each => each.Order().ToArray());
+
+        Assert.Equal(Enum.GetValues<Key>().Where(key => key != Key.None).Order(), sources.Keys.Order());
+        Assert.Equal([SDLK_APPLICATION, SDLK_MENU], sources[Key.Menu]);
+        Assert.All(sources.Where(each => each.Key != Key.Menu), each => Assert.Single(each.Value));
+    }
+
     [Theory]
     [InlineData(SDL_KMOD_NONE, Key.A, KeyModifiers.None)]
     [InlineData(SDL_KMOD_RSHIFT | SDL_KMOD_LCTRL, Key.A, KeyModifiers.Shift | KeyModifiers.Control)]
