@@ -104,6 +104,140 @@ public sealed class ShaderTests : IDisposable
     }
 
     [Fact]
+    public void Each_blend_factor_weighs_the_colour_it_names()
+    {
+        Vector4 from = new(0.6f, 0.2f, 0.4f, 0.25f), onto = new(0.2f, 0.4f, 0.6f, 0.8f);
+        float saturated = MathF.Min(from.W, 1 - onto.W);
+        (BlendFactor Factor, Vector4 Weight)[] factors =
+        [
+            (BlendFactor.Zero, Vector4.Zero), (BlendFactor.One, Vector4.One),
+            (BlendFactor.SourceColour, from), (BlendFactor.OneMinusSourceColour, Vector4.One - from),
+            (BlendFactor.TargetColour, onto), (BlendFactor.OneMinusTargetColour, Vector4.One - onto),
+            (BlendFactor.SourceAlpha, Vector4.One * from.W), (BlendFactor.OneMinusSourceAlpha, Vector4.One * (1 - from.W)),
+            (BlendFactor.TargetAlpha, Vector4.One * onto.W), (BlendFactor.OneMinusTargetAlpha, Vector4.One * (1 - onto.W)),
+            (BlendFactor.SourceAlphaSaturate, new(saturated, saturated, saturated, 1)),
+        ];
+        var shader = new Shader("Weigh", """
+            property colour _Paint
+            property int _From 1
+            property int _Onto 0
+            blend [_From] [_Onto]
+            [fragment]
+            void main() { result = _Paint; }
+            """);
+
+        // Each factor weighs the new colour in the lower row, and the colour already there in the upper one.
+        List<(Rectangle Cell, Vector4 Expected, BlendFactor Factor)> cells = [];
+        foreach (((BlendFactor factor, Vector4 weight), int at) in factors.Select((each, at) => (each, at)))
+        {
+            Paint(new Rectangle(at * 8, 0, 8, 8), factor, BlendFactor.Zero, from * weight);
+            if (factor != BlendFactor.SourceAlphaSaturate)
+                Paint(new Rectangle(at * 8, 10, 8, 8), BlendFactor.Zero, factor, onto * weight);
+        }
+
+        // The screen's picture is opaque, but the weights of the target's alpha show that the alpha was kept.
+        stage.Step();
+        Assert.All(cells, cell => Assert.True(
+            Snapshot.AreClose(stage.Picture[(int)cell.Cell.X + 4, (int)cell.Cell.Y + 4], Of(cell.Expected with { W = 1 })),
+            $"{cell.Factor} at {cell.Cell}: {stage.Picture[(int)cell.Cell.X + 4, (int)cell.Cell.Y + 4]}, not {cell.Expected}"));
+
+        void Paint(Rectangle cell, BlendFactor source, BlendFactor target, Vector4 expected)
+        {
+            Layer(cell, onto, BlendFactor.One, BlendFactor.Zero);
+            Layer(cell, from, source, target);
+            cells.Add((cell, expected, source == BlendFactor.Zero ? target : source));
+        }
+
+        void Layer(Rectangle cell, Vector4 colour, BlendFactor source, BlendFactor target)
+        {
+            var material = new Material(shader);
+            material.SetColour("_Paint", Of(colour));
+            material.SetInt("_From", (int)source);
+            material.SetInt("_Onto", (int)target);
+            Quads.Show(cell, Colour.White, material);
+        }
+
+        static Colour Of(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
+    }
+
+    [Fact]
+    public void Each_stencil_comparison_and_operation_does_what_it_names()
+    {
+        const int Two = 2, Inverted = 253;
+        var shader = new Shader("Count", """
+            property int _Start
+            property int _Compare
+            property int _Reference
+            property int _Pass
+            property int _Fail
+            property int _Read 255
+            property int _Write 255
+            property int _Expect
+            pass
+            channels None
+            stencil pass=Replace reference=[_Start]
+            pass
+            channels None
+            stencil compare=[_Compare] reference=[_Reference] pass=[_Pass] fail=[_Fail] readmask=[_Read] writemask=[_Write]
+            pass
+            stencil compare=Equal reference=[_Expect]
+            [fragment]
+            void main() { result = vec4(0, 1, 0, 1); }
+            """);
+        List<(int Start, StencilCompare Compare, int Reference, StencilOperation Pass, StencilOperation Fail, int Read,
+            int Write, int Expect)> cases = [];
+
+        // A comparison that holds inverts the stored two, one that fails keeps it.
+        (StencilCompare Compare, string HoldsFor)[] comparisons =
+        [
+            (StencilCompare.Always, "1 2 3"), (StencilCompare.Never, ""), (StencilCompare.Equal, "2"),
+            (StencilCompare.NotEqual, "1 3"), (StencilCompare.Less, "1"), (StencilCompare.LessOrEqual, "1 2"),
+            (StencilCompare.Greater, "3"), (StencilCompare.GreaterOrEqual, "2 3"),
+        ];
+        foreach ((StencilCompare compare, string holdsFor) in comparisons)
+        {
+            foreach (int reference in (int[])[1, 2, 3])
+            {
+                bool holds = holdsFor.Split(' ').Contains($"{reference}");
+                cases.Add((Two, compare, reference, StencilOperation.Invert, StencilOperation.Keep, 255, 255,
+                    holds ? Inverted : Two));
+            }
+        }
+
+        (int Start, StencilOperation Operation, int Expect)[] operations =
+        [
+            (2, StencilOperation.Keep, 2), (2, StencilOperation.Zero, 0), (2, StencilOperation.Replace, 5),
+            (255, StencilOperation.Increment, 255), (255, StencilOperation.IncrementWrap, 0),
+            (0, StencilOperation.Decrement, 0), (0, StencilOperation.DecrementWrap, 255), (2, StencilOperation.Invert, Inverted),
+        ];
+        foreach ((int start, StencilOperation operation, int expect) in operations)
+            cases.Add((start, StencilCompare.Always, 5, operation, StencilOperation.Keep, 255, 255, expect));
+
+        // The failing side has an operation of its own, and the masks limit what is compared and what is written.
+        cases.Add((Two, StencilCompare.Never, 5, StencilOperation.Zero, StencilOperation.Replace, 255, 255, 5));
+        cases.Add((0, StencilCompare.Always, 255, StencilOperation.Replace, StencilOperation.Keep, 255, 0x0F, 0x0F));
+        cases.Add((Two, StencilCompare.Equal, 6, StencilOperation.Invert, StencilOperation.Keep, 3, 255, Inverted));
+
+        foreach ((var each, int at) in cases.Select((each, at) => (each, at)))
+        {
+            var material = new Material(shader);
+            (string Name, int Value)[] values =
+            [
+                ("_Start", each.Start), ("_Compare", (int)each.Compare), ("_Reference", each.Reference),
+                ("_Pass", (int)each.Pass), ("_Fail", (int)each.Fail), ("_Read", each.Read), ("_Write", each.Write),
+                ("_Expect", each.Expect),
+            ];
+            foreach ((string name, int value) in values)
+                material.SetInt(name, value);
+            Quads.Show(new Rectangle(at % 10 * 10, at / 10 * 10, 8, 8), Colour.White, material);
+        }
+
+        stage.Step();
+        Assert.All(cases.Select((each, at) => (each, at)), item => Assert.True(
+            Snapshot.AreClose(stage.Picture[item.at % 10 * 10 + 4, item.at / 10 * 10 + 4], Colour.Green), $"{item.each}"));
+    }
+
+    [Fact]
     public void A_shader_that_does_not_compile_is_named_once_with_its_line_and_the_frame_goes_on()
     {
         var broken = new Shader("Broken", "include UI/Masking.inc\n[fragment]\nvoid main() {\n result = nonsense; }");

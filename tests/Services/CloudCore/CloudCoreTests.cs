@@ -124,6 +124,19 @@ public sealed class CloudCoreTests : IDisposable
     }
 
     [Fact]
+    public void This_runs_log_file_stays_even_when_it_is_not_among_the_newest()
+    {
+        QuorixCore.Instance.Initialize();
+        string current = Directory.GetFiles(stage.Data.PathOf(Logs)).Single();
+        File.SetLastWriteTimeUtc(current, DateTime.UtcNow.AddHours(-30));
+        string later = stage.Data.Write($"{Logs}/later.jsonl", "");
+
+        QuorixGameLog.Instance.RemoveLogFile(1, 1);
+
+        Assert.Equal([current, later], Directory.GetFiles(stage.Data.PathOf(Logs)).Order());
+    }
+
+    [Fact]
     public void A_span_is_recorded_in_the_trace_of_its_parent()
     {
         PellumService tracing = PellumService.Instance;

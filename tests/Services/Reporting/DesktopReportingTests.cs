@@ -19,7 +19,11 @@ public sealed class DesktopReportingTests : IDisposable
 
     private JsonNode[] Spool => stage.ReadJournal("reporting/events.jsonl");
 
-    public void Dispose() => stage.Dispose();
+    public void Dispose()
+    {
+        stage.Dispose();
+        TLog.Level = TLogPriority.Debug;
+    }
 
     [Fact]
     public void Events_are_spooled_without_secrets_while_reporting_is_started_and_on()
@@ -87,6 +91,35 @@ public sealed class DesktopReportingTests : IDisposable
         Assert.True(long.Parse(uid) > 0);
         Assert.Equal(uid, kelvaro.GetKVRUID());
         Assert.NotEqual(session, kelvaro.GetSessionID());
+    }
+
+    [Theory]
+    [InlineData(TLogPriority.Info, 1)]
+    [InlineData(TLogPriority.Warning, 1)]
+    [InlineData(TLogPriority.Error, 0)]
+    public void Warnings_are_logged_up_to_the_warning_level(TLogPriority level, int warnings)
+    {
+        kelvaro.SetLogLevel(level);
+        kelvaro.ReleaseInstance();
+        stage.ClearLog();
+
+        kelvaro.ReportLogin(1, "ada");
+
+        Assert.Equal(warnings, stage.Messages.Count(line => line.StartsWith("Data reporting: 'login' is dropped")));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-7")]
+    [InlineData("seven")]
+    public void A_stored_uid_that_is_no_positive_number_is_replaced(string stored)
+    {
+        string path = stage.Data.Write("reporting/uid.txt", stored);
+
+        string uid = kelvaro.GetKVRUID();
+
+        Assert.True(long.Parse(uid) > 0, uid);
+        Assert.Equal(uid, File.ReadAllText(path));
     }
 
     [Fact]
