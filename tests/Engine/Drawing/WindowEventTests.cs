@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Brix;
 using SDL;
@@ -43,6 +45,69 @@ public sealed class WindowEventTests : IDisposable
         InputEvents.Report(new() { key = control }, density: 2);
         stage.Step();
         Assert.Equal((-2, new KeyEvent(Key.Q, KeyModifiers.Control, true)), (Input.ScrollDelta.Y, Input.KeyEvent));
+    }
+
+    [Fact]
+    public void The_window_pauses_the_game_while_minimised_tells_of_focus_and_reports_its_size()
+    {
+        DesktopWindow window = OverTheSharedContext();
+        (SDL_EventType Happened, string State)[] cases =
+        [
+            (SDL_EVENT_WINDOW_FOCUS_LOST, "running, unfocused"), (SDL_EVENT_WINDOW_MINIMIZED, "paused, unfocused"),
+            (SDL_EVENT_WINDOW_FOCUS_GAINED, "paused, focused"), (SDL_EVENT_WINDOW_RESTORED, "running, focused"),
+            (SDL_EVENT_WINDOW_MINIMIZED, "paused, focused"), (SDL_EVENT_WINDOW_MAXIMIZED, "running, focused"),
+        ];
+
+        Assert.All(cases, each =>
+        {
+            Send(each.Happened);
+            window.PumpEvents();
+            Assert.Equal(each.State, $"{(Application.IsPaused ? "paused" : "running")}, {(Application.HasFocus ? "" : "un")}focused");
+        });
+
+        // The window is one pixel square.
+        foreach (SDL_EventType resized in (SDL_EventType[])[SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED, SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED])
+        {
+            Screen.Resize(30, 20, 200);
+            Send(resized);
+            window.PumpEvents();
+            Assert.Equal((1, 1, Screen.PlainDpi), (Screen.Width, Screen.Height, Screen.Dpi));
+        }
+
+        Assert.False(Application.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData(SDL_EVENT_QUIT)]
+    [InlineData(SDL_EVENT_WINDOW_CLOSE_REQUESTED)]
+    public void Closing_the_window_quits(SDL_EventType happened)
+    {
+        DesktopWindow window = OverTheSharedContext();
+
+        Send(happened);
+        window.PumpEvents();
+
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    // One process can open one context, and the drawing tests hold it; its hidden window stands in for a shown one.
+    private static DesktopWindow OverTheSharedContext()
+    {
+        var window = (DesktopWindow)RuntimeHelpers.GetUninitializedObject(typeof(DesktopWindow));
+        typeof(DesktopWindow).GetField("<Context>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(window, GpuStage.Context);
+        window.PumpEvents();
+        InputQueue.Events.Clear();
+        return window;
+    }
+
+    private static unsafe void Send(SDL_EventType happened)
+    {
+        var sent = new SDL_Event
+        {
+            window = new() { type = happened, windowID = SDL3.SDL_GetWindowID(GpuStage.Context.Window) },
+        };
+        Assert.True(SDL3.SDL_PushEvent(&sent), SDL3.SDL_GetError());
     }
 
     [Fact]
