@@ -90,6 +90,27 @@ public sealed class WindowEventTests : IDisposable
         Assert.True(Application.IsQuitRequested);
     }
 
+    [Fact]
+    public unsafe void The_window_places_composition_at_the_caret_lets_the_display_sleep_as_asked_and_holds_the_clipboard()
+    {
+        DesktopWindow window = OverTheSharedContext();
+        SDL_Rect area;
+        int cursor;
+
+        // The window counts from the top, in units of its own, which are pixels here.
+        window.PlaceComposition(new Vector2(30, 5));
+        Assert.True(SDL3.SDL_GetTextInputArea(GpuStage.Context.Window, &area, &cursor));
+        Assert.Equal((30, Screen.Height - 5, 1, 1), (area.x, area.y, area.w, area.h));
+
+        window.AllowSleep(false);
+        Assert.False(SDL3.SDL_ScreenSaverEnabled());
+        window.AllowSleep(true);
+        Assert.True(SDL3.SDL_ScreenSaverEnabled());
+
+        window.ClipboardText = "Ace ♠";
+        Assert.Equal("Ace ♠", window.ClipboardText);
+    }
+
     // One process can open one context, and the drawing tests hold it; its hidden window stands in for a shown one.
     private static DesktopWindow OverTheSharedContext()
     {
