@@ -149,7 +149,13 @@ public sealed class CloudCoreTests : IDisposable
         Assert.StartsWith(trace + "-", context);
         Assert.Null(tracing.CreateContext(new string('a', 120), "too long"));
         JsonNode[] steps = [.. stage.ReadJournal("cloudcore/traces.jsonl").Where(step => $"{step["context"]}" == context)];
-        Assert.Equal(["create round", "start deal", "value ***", "finish fine"],
-            steps.Select(step => $"{step["step"]} {step["type"] ?? step["name"] ?? step["value"] ?? step["message"]}"));
+        Assert.Equal(
+            [
+                "step=create parent=* type=round", "step=start name=deal caller=table callee=deck",
+                "step=value key=token value=***", "step=finish code=0 message=fine",
+            ],
+            steps.Select(step => string.Join(' ', step.AsObject().Where(each => each.Key is not ("time" or "context"))
+                .Select(each => $"{each.Key}={(each.Key == "parent" ? "*" : each.Value)}"))));
+        Assert.StartsWith(trace + "-", $"{steps[0]["parent"]}");
     }
 }

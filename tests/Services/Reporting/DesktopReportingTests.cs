@@ -128,6 +128,7 @@ public sealed class DesktopReportingTests : IDisposable
         kelvaro.SetStringDeviceInfo("text", "x");
         kelvaro.SetStringDeviceInfo("number", long.MaxValue);
         kelvaro.SetStringDeviceInfo("flag", true);
+        Assert.Equal(DesktopReporting.Done, kelvaro.SetUserAgentInfo("Cards/2"));
         kelvaro.EnableDeviceInfoCollect("model", false);
         Assert.Equal(("x", long.MaxValue, true, ""), (kelvaro.GetStringDeviceInfo("text"), kelvaro.GetLongDeviceInfo("number"),
             kelvaro.GetBoolDeviceInfo("flag"), kelvaro.GetStringDeviceInfo("model")));
@@ -139,8 +140,10 @@ public sealed class DesktopReportingTests : IDisposable
         kelvaro.EnableDeviceInfo(false);
         kelvaro.ReportLogin(1, "ada");
 
-        Assert.Equal(["flag", "memoryMegabytes", "number", "system", "text"],
+        Assert.Equal(["flag", "memoryMegabytes", "number", "system", "text", "userAgent"],
             Spool[0]["device"]!.AsObject().Select(each => each.Key).Order());
+        Assert.Equal(("Cards/2", "x", long.MaxValue, true), ($"{Spool[0]["device"]!["userAgent"]}",
+            $"{Spool[0]["device"]!["text"]}", (long)Spool[0]["device"]!["number"]!, (bool)Spool[0]["device"]!["flag"]!));
         Assert.Empty(Spool[1]["device"]!.AsObject());
     }
 
