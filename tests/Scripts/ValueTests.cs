@@ -16,6 +16,7 @@ public sealed class ValueTests : ScriptTest
         Assert.Equal((true, false, true, 0.0),
             (Env.Eval<bool>("-1"), Env.Eval<bool>("''"), Env.Eval<bool>("'0'"), Env.Eval<double>("null")));
         Assert.Equal((5.0, -2.5, double.NaN), (Env.Eval<double>("5n"), Env.Eval<double>("'-2.5'"), Env.Eval<double>("'ace'")));
+        Assert.Equal((true, false), (Env.Eval<bool>("-2n"), Env.Eval<bool>("0n")));
         Assert.Equal("expect a bigint", Assert.Throws<InvalidOperationException>(() => Env.Eval<long>("5")).Message);
         Assert.Equal("not a int64 value", Assert.Throws<InvalidCastException>(() => Env.Eval<long>("new T.Cell()")).Message);
     }

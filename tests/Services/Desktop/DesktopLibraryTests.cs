@@ -39,6 +39,10 @@ public sealed class DesktopLibraryTests : IDisposable
             Assert.Null(each.Result.MsgJsonData);
             Assert.NotSame(Thread.CurrentThread, each.Thread);
         });
+
+        // Without a login, what is done in the player's name asks for one first.
+        Assert.Equal([113, 116, 117, 124, 125, 127, 128, 134, 211, 212, 213, 214, .. Enumerable.Range(311, 9)],
+            results.Where(each => each.Result.RetCode == ORBIError.NEED_LOGIN).Select(each => each.Id).Order());
     }
 
     [Fact]
@@ -60,13 +64,22 @@ public sealed class DesktopLibraryTests : IDisposable
         library.shareAdapter("{}", "Lumio");
         library.bindAdapter("Mail", "", "", "{}");
         library.loginAdapter("Mail", "", "", "{}");
+        // A logged-in player is refused by the channel that each asks for.
+        library.bindAdapter("Zy", "", "", "{}");
+        library.canBindAdapter("Zy", "", "{}");
+        library.connectAdapter("Zy", "", "", "{}");
+        library.unconnectAdapter("Zy");
+        library.sendMessageAdapter("{}", "Zy");
+        library.queryFriendsAdapter(1, 10, true, "Zy", "", "{}");
+        library.addFriendAdapter("{}", "Zy");
+        library.joinGroupAdapter("u", "z", "r", "g", "{}");
         library.Dispose();
 
         string[] json = [.. sent];
         Assert.Equal((request, "shop", "buy", 5, "lumio://chat"), (new ORBINoticeRet(json[0]).ReqID,
             new ORBIExtendRet(json[1]).Channel, new ORBIExtendRet(json[1]).ExtendMethodName, new ORBIVxViewRet(json[2]).ViewId,
             new ORBIToolsRet(json[3]).Link));
-        Assert.Equal([10, 0, 15, 7, 7], json[4..].Select(each => new ORBIBaseRet(each).RetCode));
+        Assert.Equal([10, 0, 15, 7, 7, 15, 15, 15, 15, 15, 15, 15, 7], json[4..].Select(each => new ORBIBaseRet(each).RetCode));
     }
 
     [Fact]

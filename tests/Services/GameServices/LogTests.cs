@@ -14,6 +14,8 @@ public sealed class LogTests
     [InlineData("""{"token":"S and the rest is cut""", """{"token":"***""")]
     [InlineData("""{"id_token":{"a":["S" """, """{"id_token":***""")]
     [InlineData("login failed, pwd=", "login failed, pwd=")]
+    [InlineData("""{"verifyCode":"S","verify_code":"S","transfer_code":"S","confirmCode":"S","passwd":"S","pf_key":"S","secret":"S"}""",
+        """{"verifyCode":"***","verify_code":"***","transfer_code":"***","confirmCode":"***","passwd":"***","pf_key":"***","secret":"***"}""")]
     [InlineData("""{"password_hash":"S","user_secret_answer":"S"}""", """{"password_hash":"***","user_secret_answer":"***"}""")]
     [InlineData("""{"token" "S",'pfKey':'S'}""", """{"token" "***",'pfKey':'***'}""")]
     [InlineData("""{"token":"S,"pfKey":"S"}""", """{"token":"***"}""")]
