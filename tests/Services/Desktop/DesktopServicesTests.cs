@@ -166,6 +166,19 @@ public sealed class DesktopServicesTests
     }
 
     [Fact]
+    public void A_crash_report_before_any_user_is_set_names_the_configured_one()
+    {
+        using var stage = ServicesStage.OnDesktop();
+        FennixAgent.ConfigDefault("shop", "1.2", "bob", 0);
+        FennixAgent.InitWithAppId("app");
+
+        UnionAdapterAPI.GetCrashService().ReportException(4, "Failure", "why", "", null);
+
+        JsonNode context = stage.ReadJournal(Directory.GetFiles(stage.Data.PathOf("crashes")).Single()).Single()["context"]!;
+        Assert.Equal("app shop 1.2 bob", $"{context["appId"]} {context["channel"]} {context["version"]} {context["user"]}");
+    }
+
+    [Fact]
     public void No_log_or_file_holds_a_secret()
     {
         const string Mark = "7654321";
