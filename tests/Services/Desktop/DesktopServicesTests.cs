@@ -68,6 +68,19 @@ public sealed class DesktopServicesTests
         Assert.Contains("precious", File.ReadAllText(path));
     }
 
+    [Theory]
+    [InlineData("""{"openid":"kept"}""")]
+    [InlineData("""{"openid":"kept","loggedIn":"yes"}""")]
+    public void A_stored_identity_that_does_not_say_it_is_logged_in_is_not_but_keeps_its_id(string stored)
+    {
+        using var stage = ServicesStage.OnDesktop();
+        stage.Data.Write(GuestFile, stored);
+        var logins = stage.Listen<RYNLoginResult>(Account, "LoginResultEvents");
+
+        Assert.Equal(RYNErrorCode.LOGIN_NO_CACHED_DATA, stage.Await(logins, Account.AutoLogin).RetCode);
+        Assert.Equal("kept", stage.Await(logins, LogIn).OpenId);
+    }
+
     [Fact]
     public void Configuration_comes_from_the_settings_and_can_be_updated()
     {

@@ -74,6 +74,22 @@ public sealed class ResolverTests : IDisposable
         Assert.Equal(address, resolver.getAddrByName(name));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_time_out_of_none_stands_for_the_usual_five_seconds(int timeout)
+    {
+        // The answer comes a twentieth of the usual time-out late, and would be lost to a wait of nothing.
+        var resolver = new DesktopResolver((_, _) => Task.Run(async () =>
+        {
+            await Task.Delay(250);
+            return new[] { IPAddress.Parse("192.0.2.1") };
+        }));
+        resolver.init(this, "app", false, timeout);
+
+        Assert.Equal("192.0.2.1", resolver.getAddrByName("late"));
+    }
+
     private static (Recorder Host, Recorder Resolver) Record()
     {
         Recorder host = Recorder.PlugIn<IResolverHost>(), resolver = (Recorder)DispatchProxy.Create<IResolver, Recorder>();
