@@ -45,6 +45,7 @@ public sealed class ModuleTests : ScriptTest
     [InlineData("import { nothing } from 'csharp';", "nothing(.|\n)*main.mjs:1")]
     [InlineData("import './unreadable.mjs';", "resolve module unreadable.mjs error: it's\\\\ a\nmess")]
     [InlineData("ivesta.require('broken.cjs');", "^SyntaxError: broken.cjs:2:7: Unexpected token '='")]
+    [InlineData("ivesta.require('first.cjs');", "^SyntaxError: first.cjs:1:7: Unexpected token '='")]
     [InlineData("ivesta.require('gone');", "module not found: gone")]
     [InlineData("env.ExecuteModule('main.mjs');", "its own top level is running")]
     public void A_module_that_fails_says_where_and_is_reported_once(string text, string pattern)
@@ -52,6 +53,7 @@ public sealed class ModuleTests : ScriptTest
         Modules.Add("main.mjs", text);
         Modules.Add("unreadable.mjs", () => throw new IOException("it's\\ a\nmess"));
         Modules.Add("broken.cjs", "let fine;\nlet = = 1;");
+        Modules.Add("first.cjs", "let = = 1;");
         Give("env", Env);
 
         for (int attempt = 0; attempt < 2; attempt++)
