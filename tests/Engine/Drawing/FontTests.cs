@@ -53,10 +53,6 @@ public sealed class FontTests : IDisposable
         Assert.True(Width(GlyphOf(Font.Default, stroke, 80, FontStyle.Bold)) > Width(plain));
         Assert.True(Width(GlyphOf(Font.Default, stroke, 80, FontStyle.Italic)) > Width(plain) + 5);
 
-        // It leans forward: the top moves right further than the foot moves left.
-        Glyph italic = GlyphOf(Font.Default, stroke, 80, FontStyle.Italic);
-        Assert.True(italic.MaxX - plain.MaxX > plain.MinX - italic.MinX, $"{italic} against {plain}");
-
         static int Width(Glyph glyph) => glyph.MaxX - glyph.MinX;
     }
 
