@@ -17,6 +17,7 @@ public sealed class BindingTests : ScriptTest
         "!" + HostFailure.Marker + "Object reference not set to an instance of an object.")]
     [InlineData("T.Cell.prototype.Bump.call(new T.Spot(1))", "!" + HostFailure.Marker + "Non-static method requires a target.")]
     [InlineData("T.Sample.FirstFit(new T.Spot(1))", "!invalid arguments to FirstFit")]
+    [InlineData("[Reflect.deleteProperty(T.Spot, 'Kept'), 'Kept' in T.Spot]", "false,true")]
     public void A_struct_crosses_by_value_and_is_never_taken_for_another_class(string code, string expected)
     {
         Spot.Bind(Env);
