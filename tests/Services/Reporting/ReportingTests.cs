@@ -107,6 +107,20 @@ public sealed class ReportingTests : IDisposable
     }
 
     [Fact]
+    public void Namesake_uploads_meet_their_results_in_the_order_they_were_started()
+    {
+        UploadObserver second = new();
+        Start(observer);
+        Start(second);
+
+        manager.NotifyUploadResult(5, "e", "f", 1);
+        manager.NotifyUploadResult(5, "e", "f", 2);
+
+        Assert.Equal(["5 e f 1"], observer.Told);
+        Assert.Equal(["5 e f 2"], second.Told);
+    }
+
+    [Fact]
     public void The_observer_thread_outlives_bad_results_and_a_failing_library_and_frees_every_record()
     {
         const string Good = """{"kvr_srcID":5,"kvr_eventName":"e","kvr_fileName":"f"}""";
