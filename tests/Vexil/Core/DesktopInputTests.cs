@@ -13,6 +13,11 @@ public sealed class DesktopInputTests : PageFixture
     {
         Watch(info => $"{info.mouseEvent.mx},{info.mouseEvent.my} wheel {info.mouseEvent.mz} buttons {info.mouseEvent.button}");
         Stage.Click(30, 80, Brix.MouseButton.Right);
+        Stage.MoveMouse(40, 80);
+        Stage.PressMouse(Brix.MouseButton.Middle);
+        Stage.PressMouse();
+        Stage.ReleaseMouse(Brix.MouseButton.Middle);
+        Stage.ReleaseMouse();
         Stage.MoveMouse(50, 10);
         Stage.Scroll(-2);
         Stage.Step();
@@ -20,6 +25,7 @@ public sealed class DesktopInputTests : PageFixture
         Assert.Equal(
         [
             "0,0 wheel 0 buttons 0", "30,20 wheel 0 buttons 4", "30,20 wheel 0 buttons 0",
+            "40,20 wheel 0 buttons 2", "40,20 wheel 0 buttons 3", "40,20 wheel 0 buttons 1", "40,20 wheel 0 buttons 0",
             "50,90 wheel -2 buttons 0", "50,90 wheel 0 buttons 0",
         ], seen);
     }
@@ -54,6 +60,26 @@ public sealed class DesktopInputTests : PageFixture
             "", "0 30,20 began", "0 30,20 stationary", "0 -10,20 moved", "0 -10,20 ended",
             "", "1 30,20 began", "1 30,20 canceld", "",
         ], seen);
+    }
+
+    [Fact]
+    public void The_wheel_turned_with_the_left_alt_key_held_spreads_the_fingers_of_held_buttons_around_the_pointer()
+    {
+        Watch(info => string.Join(" | ", Enumerable.Range(0, info.touchCount)
+            .Select(i => info.GetTouch(i))
+            .Select(touch => $"{touch.fingerId} {MathF.Round(touch.x)},{MathF.Round(touch.y)}")));
+        InputQueue.SetKey(Key.LeftAlt, true);
+        Stage.Scroll(1);
+        InputQueue.SetKey(Key.LeftAlt, false);
+        Stage.Step();
+        Stage.Scroll(3);
+        Stage.MoveMouse(100, 50);
+        Stage.PressMouse();
+        Stage.PressMouse(Brix.MouseButton.Right);
+        Stage.PressMouse(Brix.MouseButton.Middle);
+
+        // Ten pixels toward the pointer for a notch up: the left button's finger at 0 degrees, the others a third round apart.
+        Assert.Equal(["", "0 90,50", "0 90,50 | 1 105,59", "0 90,50 | 1 105,59 | 2 105,41"], seen);
     }
 
     [Fact]
