@@ -106,7 +106,7 @@ public sealed class DesktopInputTests : PageFixture
         Assert.True(Input.CompositionEnabled);
         Stage.Tap(Key.A, KeyModifiers.Shift | KeyModifiers.Command, "A");
         Stage.Tap(Key.Backspace, text: "\b");
-        Stage.Tap(Key.F16);
+        Stage.Tap(Key.F16, text: "\u0378");
         Stage.Type("😀");
         Assert.True(Table.DeativateInput.Bind()(id));
         Assert.False(Input.CompositionEnabled);
