@@ -132,6 +132,7 @@ public sealed class LifeTests : PageFixture
         Assert.Equal(second, VxContext.GetCurrentWindowId());
 
         UiEngine.GetWindowRoot(first)!.DestroyNow();
+        Assert.Null(UiEngine.GetWindow(first));
         UiEngine.ClearWindows(isImmediately: false);
         int late = Pages.Open();
         Stage.Step(3);
