@@ -272,6 +272,9 @@ public sealed class LifeTests : PageFixture
     {
         UiEngine.Init(new());
         (nint address, WeakReference text) = HandOver();
+
+        // A copy made in an earlier frame and pushed out in this one must last as long as one made now.
+        Stage.Step();
         for (int i = 0; i < 3 * VxConfig.str2PtrCacheNum; i++)
             VxMisc.Str2Ptr($"message {i}");
         WeakReference owner = MakeOwner();
