@@ -1,4 +1,5 @@
 using Brix;
+using Brix.UI;
 using com.vexil;
 using UiEngine = com.vexil.Vexil;
 
@@ -68,6 +69,9 @@ public sealed class DesktopInputTests : PageFixture
         Watch(info => string.Join(" | ", Enumerable.Range(0, info.touchCount)
             .Select(i => info.GetTouch(i))
             .Select(touch => $"{touch.fingerId} {MathF.Round(touch.x)},{MathF.Round(touch.y)}")));
+        InputQueue.SetKey(Key.RightAlt, true);
+        Stage.Scroll(2);
+        InputQueue.SetKey(Key.RightAlt, false);
         InputQueue.SetKey(Key.LeftAlt, true);
         Stage.Scroll(1);
         InputQueue.SetKey(Key.LeftAlt, false);
@@ -102,6 +106,11 @@ public sealed class DesktopInputTests : PageFixture
         int id = Window;
         Stage.Type("x");
         Assert.True(Table.ActivateInput.Bind()(id, EKeyboardType.em_Keyboard_Default, 0, 0));
+
+        // Keys go to what was selected last, so a press on the page takes them back.
+        EventSystem.Current!.Select(new SceneObject("Elsewhere"));
+        Stage.Tap(Key.B);
+        Stage.Click(30, 80);
         Assert.False(Table.ActivateInput.Bind()(id, EKeyboardType.em_Keyboard_Default, 0, 0));
         Assert.True(Input.CompositionEnabled);
         Stage.Tap(Key.A, KeyModifiers.Shift | KeyModifiers.Command, "A");

@@ -193,6 +193,7 @@ public sealed class LifeTests : PageFixture
         VxMisc.SetIdentity(mount.Transform);
         mount.Transform.AnchoredPosition = new(10, -20);
         int id = VxContext.LoadString(mount, "<p>", "pages/").Id;
+        Assert.Contains($"LoadString {id} <p> pages/", Library.TakeCalls());
 
         Library.Table.OnWindowMoveBy.Bind()(id, 5, 8);
         Library.Table.OnWindowResizeBy.Bind()(id, 40, 30);
