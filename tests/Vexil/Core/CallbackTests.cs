@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brix;
 using com.vexil;
 using UiEngine = com.vexil.Vexil;
@@ -51,6 +52,28 @@ public sealed unsafe class CallbackTests : PageFixture
 
         Assert.Equal(["Warning [HTML] odd {0}", "Error [SCRIPT] wrong"], lines);
         AssertError("no such log level");
+    }
+
+    [Fact]
+    public void The_library_reads_the_settings_and_the_host_hears_its_calls_and_the_errors_of_an_open_window()
+    {
+        List<string> heard = [];
+        UiEngine.Init(new()
+        {
+            onInternalError = (id, error, text) => heard.Add($"error {id} {error} {text}"),
+            luaRPCPost = text => heard.Add($"call {text}"),
+        });
+        int window = Window;
+
+        Assert.Equal(
+            (VxConfig.writeablePath, VxConfig.defaultFontName),
+            (Marshal.PtrToStringUTF8(Table.GetWriteablePath.Bind()()), Marshal.PtrToStringUTF8(Table.GetDefaultFontName.Bind()())));
+        Table.OnInternalError.Bind()(window, 7, Text("bad script"));
+        Table.LuaRPCPost.Bind()(Text("ping"));
+        UiEngine.GetWindow(window)!.Close();
+        Table.OnInternalError.Bind()(window, 8, Text("late"));
+
+        Assert.Equal([$"error {window} 7 bad script", "call ping"], heard);
     }
 
     [Fact]
@@ -146,6 +169,24 @@ public sealed unsafe class CallbackTests : PageFixture
             answers.Add(done);
             return true;
         }
+    }
+
+    [Theory]
+    [InlineData(EPixelFormat.em_pf_rgba32, TextureFormat.Rgba32, 8, 3, 96)]
+    [InlineData(EPixelFormat.em_pf_rgb24, TextureFormat.Rgb24, 8, 3, 72)]
+    [InlineData(EPixelFormat.em_pf_etc1_rgb, TextureFormat.Etc2Rgb, 8, 4, 16)]
+    [InlineData(EPixelFormat.em_pf_etc2_rgba, TextureFormat.Etc2Rgba8, 8, 4, 32)]
+    [InlineData(EPixelFormat.em_pf_bc1_rgb, TextureFormat.Dxt1, 8, 4, 16)]
+    [InlineData(EPixelFormat.em_pf_bc3_rgba, TextureFormat.Dxt5, 8, 4, 32)]
+    [InlineData(EPixelFormat.em_pf_bc7_rgba, TextureFormat.Bc7, 8, 4, 32)]
+    [InlineData(EPixelFormat.em_pf_astc_4x4_rgba, TextureFormat.Astc4x4, 8, 4, 32)]
+    [InlineData(EPixelFormat.em_pf_invalid, TextureFormat.Rgba32, 8, 3, 96)]
+    public void A_picture_of_eight_by_three_is_stored_in_its_format_padded_to_whole_blocks(
+        EPixelFormat format, TextureFormat stored, int gpuWidth, int gpuHeight, int bytes)
+    {
+        TextureFormat engineFormat = VxAssetMgr.GetEnginePixelFormatFromPixelFormat(format);
+        VxAssetMgr.CalcTextureGpuSize(engineFormat, 8, 3, out int width, out int height, out int size);
+        Assert.Equal((stored, gpuWidth, gpuHeight, bytes), (engineFormat, width, height, size));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Brix;
+using Brix.UI;
 using com.vexil;
 using UiEngine = com.vexil.Vexil;
 
@@ -13,6 +14,11 @@ public sealed class DesktopInputTests : PageFixture
     {
         Watch(info => $"{info.mouseEvent.mx},{info.mouseEvent.my} wheel {info.mouseEvent.mz} buttons {info.mouseEvent.button}");
         Stage.Click(30, 80, Brix.MouseButton.Right);
+        Stage.MoveMouse(40, 80);
+        Stage.PressMouse(Brix.MouseButton.Middle);
+        Stage.PressMouse();
+        Stage.ReleaseMouse(Brix.MouseButton.Middle);
+        Stage.ReleaseMouse();
         Stage.MoveMouse(50, 10);
         Stage.Scroll(-2);
         Stage.Step();
@@ -20,6 +26,7 @@ public sealed class DesktopInputTests : PageFixture
         Assert.Equal(
         [
             "0,0 wheel 0 buttons 0", "30,20 wheel 0 buttons 4", "30,20 wheel 0 buttons 0",
+            "40,20 wheel 0 buttons 2", "40,20 wheel 0 buttons 3", "40,20 wheel 0 buttons 1", "40,20 wheel 0 buttons 0",
             "50,90 wheel -2 buttons 0", "50,90 wheel 0 buttons 0",
         ], seen);
     }
@@ -57,18 +64,61 @@ public sealed class DesktopInputTests : PageFixture
     }
 
     [Fact]
+    public void The_wheel_turned_with_the_left_alt_key_held_spreads_the_fingers_of_held_buttons_around_the_pointer()
+    {
+        Watch(info => string.Join(" | ", Enumerable.Range(0, info.touchCount)
+            .Select(i => info.GetTouch(i))
+            .Select(touch => $"{touch.fingerId} {MathF.Round(touch.x)},{MathF.Round(touch.y)}")));
+        InputQueue.SetKey(Key.RightAlt, true);
+        Stage.Scroll(2);
+        InputQueue.SetKey(Key.RightAlt, false);
+        InputQueue.SetKey(Key.LeftAlt, true);
+        Stage.Scroll(1);
+        InputQueue.SetKey(Key.LeftAlt, false);
+        Stage.Step();
+        Stage.Scroll(3);
+        Stage.MoveMouse(100, 50);
+        Stage.PressMouse();
+        Stage.PressMouse(Brix.MouseButton.Right);
+        Stage.PressMouse(Brix.MouseButton.Middle);
+
+        // Ten pixels toward the pointer for a notch up: the left button's finger at 0 degrees, the others a third round apart.
+        Assert.Equal(["", "0 90,50", "0 90,50 | 1 105,59", "0 90,50 | 1 105,59 | 2 105,41"], seen);
+    }
+
+    [Fact]
+    public void A_press_while_the_current_window_is_hidden_is_nobodys_finger()
+    {
+        int shown = Window, hidden = Pages.Open();
+        Table.SetWindowPass.Bind()(shown, true);
+        UiEngine.GetWindowRoot(hidden)!.Active = false;
+        Stage.MoveMouse(30, 80);
+        Stage.PressMouse();
+        Stage.Step();
+
+        Assert.Equal((0, 0), (Library.InfoOf(shown).touchCount, Library.InfoOf(hidden).touchCount));
+    }
+
+    [Fact]
     public void Keys_and_text_flow_once_each_while_the_page_asks_for_them()
     {
         Pages.Open();
         int id = Window;
         Stage.Type("x");
         Assert.True(Table.ActivateInput.Bind()(id, EKeyboardType.em_Keyboard_Default, 0, 0));
+
+        // Keys go to what was selected last, so a press on the page takes them back.
+        EventSystem.Current!.Select(new SceneObject("Elsewhere"));
+        Stage.Tap(Key.B);
+        Stage.Click(30, 80);
         Assert.False(Table.ActivateInput.Bind()(id, EKeyboardType.em_Keyboard_Default, 0, 0));
+        Assert.True(Input.CompositionEnabled);
         Stage.Tap(Key.A, KeyModifiers.Shift | KeyModifiers.Command, "A");
         Stage.Tap(Key.Backspace, text: "\b");
-        Stage.Tap(Key.F16);
+        Stage.Tap(Key.F16, text: "\u0378");
         Stage.Type("😀");
         Assert.True(Table.DeativateInput.Bind()(id));
+        Assert.False(Input.CompositionEnabled);
         Stage.Type("y");
 
         Assert.Equal(
@@ -82,6 +132,35 @@ public sealed class DesktopInputTests : PageFixture
     [Fact]
     public void All_but_two_keys_have_a_code() => Assert.Equal(
         [Key.None, Key.F16], Enum.GetValues<Key>().Where(key => KeyboardInput.TranslateKeyCode(key) == EKeyCode.None));
+
+    [Fact]
+    public void Each_named_key_has_the_code_that_a_page_knows_it_by()
+    {
+        Key[] keys =
+        [
+            Key.Backspace, Key.Tab, Key.Return, Key.KeypadEnter, Key.Pause, Key.CapsLock, Key.Escape, Key.Space,
+            Key.PageUp, Key.PageDown, Key.End, Key.Home, Key.LeftArrow, Key.UpArrow, Key.RightArrow, Key.DownArrow,
+            Key.Print, Key.Insert, Key.Delete, Key.LeftWindows, Key.LeftCommand, Key.RightWindows, Key.RightCommand,
+            Key.Menu, Key.KeypadMultiply, Key.KeypadPlus, Key.KeypadMinus, Key.KeypadPeriod, Key.KeypadDivide, Key.Clear,
+            Key.KeypadEquals, Key.NumLock, Key.ScrollLock, Key.LeftShift, Key.RightShift, Key.LeftControl,
+            Key.RightControl, Key.LeftAlt, Key.RightAlt, Key.Semicolon, Key.Colon, Key.EqualsSign, Key.Plus, Key.Comma,
+            Key.LessThan, Key.Minus, Key.Underscore, Key.Period, Key.GreaterThan, Key.Slash, Key.QuestionMark,
+            Key.BackQuote, Key.Tilde, Key.LeftBracket, Key.LeftBrace, Key.Backslash, Key.VerticalBar, Key.RightBracket,
+            Key.RightBrace, Key.Apostrophe, Key.DoubleQuote,
+        ];
+
+        Assert.Equal(
+            "Backspace 8, Tab 9, Return 13, KeypadEnter 13, Pause 19, CapsLock 20, Escape 27, Space 32, PageUp 33, "
+            + "PageDown 34, End 35, Home 36, LeftArrow 37, UpArrow 38, RightArrow 39, DownArrow 40, Print 44, Insert 45, "
+            + "Delete 46, LeftWindows 91, LeftCommand 91, RightWindows 92, RightCommand 92, Menu 93, KeypadMultiply 106, "
+            + "KeypadPlus 107, KeypadMinus 109, KeypadPeriod 110, KeypadDivide 111, Clear 136, KeypadEquals 137, "
+            + "NumLock 144, ScrollLock 145, LeftShift 160, RightShift 161, LeftControl 162, RightControl 163, "
+            + "LeftAlt 164, RightAlt 165, Semicolon 186, Colon 186, EqualsSign 187, Plus 187, Comma 188, LessThan 188, "
+            + "Minus 189, Underscore 189, Period 190, GreaterThan 190, Slash 191, QuestionMark 191, BackQuote 192, "
+            + "Tilde 192, LeftBracket 219, LeftBrace 219, Backslash 220, VerticalBar 220, RightBracket 221, "
+            + "RightBrace 221, Apostrophe 222, DoubleQuote 222",
+            string.Join(", ", keys.Select(key => $"{key} {(int)KeyboardInput.TranslateKeyCode(key)}")));
+    }
 
     [Theory]
     [InlineData(Key.Z, KeyModifiers.None, 90, 0)]
@@ -97,10 +176,13 @@ public sealed class DesktopInputTests : PageFixture
     public void The_pointer_passes_a_window_that_is_loading_or_lets_it_pass_or_forwards_it()
     {
         int presses = 0;
+        List<string> heard = [];
         var beneath = new SceneObject("Beneath").AddComponent<VxEventHandler>();
         beneath.Transform.SetParent(Pages.Canvas.Transform);
         beneath.Transform.FillParent();
         beneath.onPointerDownHandler += _ => presses++;
+        beneath.onPointerUpHandler += _ => heard.Add("up");
+        beneath.onScrollHandler += _ => heard.Add("scroll");
         NativeLine side = PaintScript.Side(20, Colour.Red);
         Paint(new PaintScript().Clip(1, PaintScript.At(0, 0), 200, 100).Rect(1, PaintScript.At(0, 0), 200, 100, Colour.Blue)
             .Border(1, PaintScript.At(0, 0), 200, 100, new(side, side, side, side)));
@@ -118,6 +200,12 @@ public sealed class DesktopInputTests : PageFixture
         Assert.True(Passes(() => Table.SetWindowPass.Bind()(Window, true)));
         Assert.False(Passes(() => Table.SetWindowPass.Bind()(Window, false)));
         Assert.True(Passes(() => UiEngine.GetWindowRoot(Window)!.GetComponent<VxEventHandler>()!.mForwardPointerEvent = true));
+
+        // What passes or is forwarded is the whole gesture, not just its press.
+        heard.Clear();
+        Stage.Click(10, 10);
+        Stage.Scroll(1);
+        Assert.Equal(["up", "scroll"], heard);
     }
 
     [Fact]

@@ -18,6 +18,19 @@ public sealed class FontChoiceTests
         Assert.Equal(expected, UiEngine.GetWindow(window)!.GetFont(font)!.font.Name);
     }
 
+    [Fact]
+    public void A_font_scaled_from_another_size_tells_the_library_its_metrics_rounded_down()
+    {
+        using var pages = new ScriptedPages(new Stage(setup => setup with { Platform = PlatformKind.Mobile }));
+        UiEngine.Init(new());
+        int window = pages.Open();
+        pages.Library.CreateFont(window, 13, out com.vexil.FontMetrics metrics);
+
+        // The phone's built-in font is measured at its own size; at 13 pixels its ascent is 11.78, its descent -3.15 and
+        // its line 14.93.
+        Assert.Equal((11, -4, 14), (metrics.ascent, metrics.descent, metrics.height));
+    }
+
     [Theory]
     [InlineData(com.vexil.FontStyle.fontStyleNormal, 400, Brix.FontStyle.Normal)]
     [InlineData(com.vexil.FontStyle.fontStyleNormal, 699, Brix.FontStyle.Normal)]

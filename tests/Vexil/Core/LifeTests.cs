@@ -132,6 +132,7 @@ public sealed class LifeTests : PageFixture
         Assert.Equal(second, VxContext.GetCurrentWindowId());
 
         UiEngine.GetWindowRoot(first)!.DestroyNow();
+        Assert.Null(UiEngine.GetWindow(first));
         UiEngine.ClearWindows(isImmediately: false);
         int late = Pages.Open();
         Stage.Step(3);
@@ -192,19 +193,20 @@ public sealed class LifeTests : PageFixture
         VxMisc.SetIdentity(mount.Transform);
         mount.Transform.AnchoredPosition = new(10, -20);
         int id = VxContext.LoadString(mount, "<p>", "pages/").Id;
+        Assert.Contains($"LoadString {id} <p> pages/", Library.TakeCalls());
 
-        Library.Table.OnWindowMoveBy.Bind()(id, 5, 5);
+        Library.Table.OnWindowMoveBy.Bind()(id, 5, 8);
         Library.Table.OnWindowResizeBy.Bind()(id, 40, 30);
         Pages.Paint(id, new PaintScript().Rect(1, At(0, 0), 2, 2, Colour.Red));
 
-        AssertPage((15, 25, Colour.Red), (14, 24, Colour.White));
+        AssertPage((15, 28, Colour.Red), (14, 27, Colour.White));
         Assert.Contains($"UpdateResolution {id} 40 30", Library.TakeCalls());
 
         Library.Table.OnWindowMoveTo.Bind()(id, 30, 7);
         Library.Table.OnWindowResizeTo.Bind()(id, 50, 20);
         Library.Table.OnWindowResizeBy.Bind()(id, 1, 2);
         Pages.Paint(id, new PaintScript().Rect(1, At(0, 0), 2, 2, Colour.Blue));
-        AssertPage((30, 7, Colour.Blue), (29, 6, Colour.White), (15, 25, Colour.White));
+        AssertPage((30, 7, Colour.Blue), (29, 6, Colour.White), (15, 28, Colour.White));
         Assert.Equal([$"UpdateResolution {id} 50 20", $"UpdateResolution {id} 51 22"], Library.TakeCalls("UpdateResolution").Distinct());
     }
 
@@ -222,6 +224,7 @@ public sealed class LifeTests : PageFixture
             UiEngine.SetScriptGlobalNumber(Window, "game", "score", 1.5f);
             UiEngine.SetScriptGlobalBoolean(Window, "game", "won", true);
             UiEngine.SetScriptGlobalBoolean(Window, "game", "lost", false);
+            UiEngine.Repaint(Window);
         }
 
         int id = Window;
@@ -236,7 +239,7 @@ public sealed class LifeTests : PageFixture
         [
             $"SendMessage {id} é😀", $"OnRpcMessage {id} 0", $"OnOrvelleMessage {id} 0", $"OnOrvelleData {id} 5 3",
             $"CreateScriptGlobal {id} game", $"SetScriptGlobalString {id} game name Tava", $"SetScriptGlobalNumber {id} game score 1.5",
-            $"SetScriptGlobalBoolean {id} game won True", $"SetScriptGlobalBoolean {id} game lost False",
+            $"SetScriptGlobalBoolean {id} game won True", $"SetScriptGlobalBoolean {id} game lost False", $"Repaint {id}",
             $"GetScriptGlobalNumber {id} game score", $"GetScriptGlobalString {id} game name", $"GetScriptGlobalBoolean {id} game won",
         ], Library.TakeCalls());
         Assert.Equal((0f, 0, false), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
@@ -270,6 +273,9 @@ public sealed class LifeTests : PageFixture
     {
         UiEngine.Init(new());
         (nint address, WeakReference text) = HandOver();
+
+        // A copy made in an earlier frame and pushed out in this one must last as long as one made now.
+        Stage.Step();
         for (int i = 0; i < 3 * VxConfig.str2PtrCacheNum; i++)
             VxMisc.Str2Ptr($"message {i}");
         WeakReference owner = MakeOwner();

@@ -21,6 +21,17 @@ public sealed class MobileInputTests() : PageFixture(setup => setup with { Platf
     }
 
     [Theory]
+    [InlineData(EKeyboardType.em_Keyboard_Default, KeyboardLayout.Default, false)]
+    [InlineData(EKeyboardType.em_Keyboard_Number, KeyboardLayout.NumberPad, false)]
+    [InlineData(EKeyboardType.em_Keyboard_Password, KeyboardLayout.Default, true)]
+    public void A_field_opens_the_on_screen_keyboard_of_its_kind_with_its_text(EKeyboardType type, KeyboardLayout layout, bool secure)
+    {
+        Assert.True(Table.ActivateInput.Bind()(Window, type, Text("é1"), 0));
+        OnScreenKeyboard keyboard = OnScreenKeyboard.Current!;
+        Assert.Equal((layout, secure, "é1"), (keyboard.Layout, keyboard.IsSecure, keyboard.Text));
+    }
+
+    [Theory]
     [InlineData(Key.Return, "42 True True False")]
     [InlineData(Key.Escape, "42 False False True")]
     public void The_on_screen_keyboard_sends_its_whole_text_until_it_closes(Key closing, string lastSent)

@@ -151,11 +151,15 @@ public sealed class PaintingTests : PageFixture
     {
         // One block of four rows; the picture is the two red pixels of each of the first two, and the rest is blue.
         Library.CreateTexture(Window, 1, 2, 2, [0x00, 0xF8, 0x1F, 0x00, 0x50, 0x50, 0x55, 0x55], EPixelFormat.em_pf_bc1_rgb);
+        Library.CreateTexture(Window, 2, 3, 2, [0x00, 0xF8, 0x1F, 0x00, 0x50, 0x50, 0x55, 0x55], EPixelFormat.em_pf_bc1_rgb);
         Paint(new PaintScript()
             .Image(1, 1, At(0, 0), new(2, 2), new(0, 0, 2, 2))
-            .Image(2, 1, At(10, 0), new(10, 10), new(0, 0, 10, 10)));
+            .Image(2, 1, At(10, 0), new(10, 10), new(0, 0, 10, 10))
+            .Image(3, 2, At(30, 0), new(3, 2), new(0, 0, 3, 2)));
 
-        Assert.Equal(4 + 100, Stage.Picture.Count(Red));
+        // The wider picture's third column is blue, and below its two rows there is only padding.
+        Assert.Equal(4 + 100 + 4, Stage.Picture.Count(Red));
+        AssertPage((32, 0, Blue), (32, 1, Blue), (30, 1, Red));
         Stage.AssertNoErrors();
     }
 

@@ -145,6 +145,22 @@ public sealed class SlotAttachmentTests : PageFixture
     }
 
     [Fact]
+    public void The_library_makes_slots_for_an_open_window_only_and_deletes_those_of_a_closed_one_too()
+    {
+        Table.CreateSlot.Bind()(Window, 3, "vexil://method:placeholder");
+        SceneObject placeholder = com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 3)!.GetMountingObject()!;
+        com.vexil.Vexil.GetWindow(Window)!.Close();
+        Table.CreateSlot.Bind()(Window, 4, "vexil://method:placeholder");
+        Table.DeleteSlot.Bind()(Window, 3);
+        Stage.Step();
+
+        Assert.Null(com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 4));
+        Assert.Null(com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 3));
+        Assert.False(placeholder.IsAlive);
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_painted_slot_binds_its_content_every_frame_and_numbers_its_renderers_in_their_own_order()
     {
         VxProxy.onSlotCreated!(Window, 9, "vexil://method:placeholder");

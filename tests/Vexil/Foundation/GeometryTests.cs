@@ -47,7 +47,15 @@ public sealed class GeometryTests
         VxMatrix matrix = new VxMatrix(2, 0, 0, 3, 5, 7).Translate(1, 1).Rotate(90);
         AssertNear(new Vector2(-7, 19), matrix.Multiply(Probe));
 
+        // A move is along the matrix's own axes, however they are turned and sheared.
+        var sheared = new VxMatrix(2, 1, -3, 4, 5, 6);
+        AssertNear(sheared.Multiply(Probe + new Vector2(2, -1)), sheared.Translate(2, -1).Multiply(Probe));
+
+        // A skew by both angles is the product with one skew matrix, so each axis is sheared by the other as it was.
+        float tanX = MathF.Tan(20 * MathF.PI / 180), tanY = MathF.Tan(10 * MathF.PI / 180);
+        VxMatrix expected = matrix * new VxMatrix(1, tanY, tanX, 1, 0, 0);
         VxMatrix skewed = matrix.Skew(20, 10);
+        AssertNear(expected.Multiply(Probe), skewed.Multiply(Probe));
         AssertNear(Probe, (skewed.Inverse() * matrix).Multiply(Probe));
         AssertNear(skewed.Multiply(Probe), matrix.Recompose(matrix.Decompose()).Multiply(Probe));
     }

@@ -28,6 +28,7 @@ public sealed class LoggerTests : IDisposable
         VxLogger.Info(() => throw new InvalidOperationException("The text of a dropped line is never made."));
         VxLogger.Warn("quiet \ud800");
         VxLogger.Error("loud at https://bob:s3cret@host/", isConsole: true);
+        VxLogger.Warn("heard", isConsole: true);
         Assert.Empty(Directory.GetFiles(folder));
         VxLogger.Update();
         ThreadPoolTests.UpdateUntil(() => Directory.GetFiles(folder) is [var file] && new FileInfo(file).Length > 0);
@@ -35,8 +36,10 @@ public sealed class LoggerTests : IDisposable
 
         Assert.Collection(Lines,
             line => Assert.Matches(@"^\[\d{4}-\d\d-\d\d \d\d:\d\d:\d\d \d{3}\]\[W\] quiet .$", line),
-            line => Assert.EndsWith("][E] loud at https://***@host/", line));
-        Assert.True(stage.Log is [{ Kind: LogKind.Error, Message: "<b>[Vexil]</b> loud at https://***@host/" }]);
+            line => Assert.EndsWith("][E] loud at https://***@host/", line),
+            line => Assert.EndsWith("][W] heard", line));
+        Assert.True(stage.Log is
+            [{ Kind: LogKind.Error, Message: "<b>[Vexil]</b> loud at https://***@host/" }, { Kind: LogKind.Warning, Message: "<b>[Vexil]</b> heard" }]);
     }
 
     [Fact]

@@ -83,6 +83,27 @@ public sealed class TimerTests : IDisposable
         Assert.Single(calls);
     }
 
+    [Theory]
+    [InlineData(100, "1 7 13")]
+    [InlineData(50, "1 4 7 10 13")]
+    [InlineData(20, "1 3 5 7 9 11 13")]
+    public void An_interval_runs_at_the_next_step_and_again_each_time_the_clock_passes_a_cycle_since_its_last_run(
+        int cycle, string steps)
+    {
+        var wheel = new VxTimer.TimerHelper();
+        int step = 0;
+        wheel.add(0, cycle, _ =>
+        {
+            calls.Add($"{step}");
+            return true;
+        });
+
+        for (step = 1; step <= 14; step++)
+            wheel.Tick(Step);
+
+        Assert.Equal(steps, string.Join(' ', calls));
+    }
+
     [Fact]
     public void A_handler_that_throws_is_logged_and_ends_while_the_timers_due_with_it_run_once()
     {

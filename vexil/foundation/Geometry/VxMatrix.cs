@@ -72,10 +72,10 @@ public partial struct VxMatrix(float a, float b, float c, float d, float e, floa
 
     public VxMatrix Scale(float sx, float sy) => this = new VxMatrix(a * sx, b * sx, c * sy, d * sy, e, f);
 
+    /// <summary>This · (1, sy, sx, 1, 0, 0): each axis is sheared by the other as it stood before.</summary>
     public VxMatrix Shear(float sx, float sy)
     {
-        (a, b) = (a + sy * c, b + sy * d);
-        (c, d) = (c + sx * a, d + sx * b);
+        (a, b, c, d) = (a + sy * c, b + sy * d, c + sx * a, d + sx * b);
         return this;
     }
 
