@@ -125,13 +125,17 @@ public sealed class PaintingTests : PageFixture
         CreateBitmap(1, "rg", "bk");
         CreateBitmap(2, "rrr", "gkg", "bbb", "bbb");
         CreateBitmap(3, "krgk", "bkkb", "kbbk");
+        CreateBitmap(4, "kk", "kr", "kg", "kb");
+        CreateBitmap(5, "krgb", "kkkk");
         Paint(new PaintScript()
             .Image(1, 1, At(0, 0), new(20, 20), new(0, 0, 2, 2))
             .Image(2, 1, At(30, 0), new(20, 20), new(1, 0, 1, 1), alpha: 128)
             .Image(3, 1, At(60, 0), new(40, 20), new(0, 0, 4, 2))
             .Image(4, 2, At(110, 0), new(30, 30), new(0, 0, 3, 4), slice: new(0, BorderImageModel.image_border, 1, 1, 1, 2))
             .Image(5, 3, At(150, 0), new(20, 10), new(0, 0, 4, 3),
-                slice: new(BorderImageRepeat.image_repeat, BorderImageModel.image_border, 1, 1, 1, 1)));
+                slice: new(BorderImageRepeat.image_repeat, BorderImageModel.image_border, 1, 1, 1, 1))
+            .Image(6, 4, At(175, 0), new(10, 10), new(1, 1, 1, 2))
+            .Image(7, 5, At(188, 0), new(10, 10), new(1, 0, 2, 1)));
 
         AssertPage((2, 2, Red), (17, 2, Green), (2, 17, Blue), (17, 17, Black), (40, 10, new(0.5f, 1, 0.5f)));
         AssertPage((85, 5, Red), (95, 15, Black));
@@ -139,6 +143,10 @@ public sealed class PaintingTests : PageFixture
 
         // A repeated border tiles the edge between its corners, one texel to a pixel.
         AssertPage((150, 0, Black), (151, 0, Red), (152, 0, Green), (153, 0, Red), (154, 0, Green), (160, 5, Paper));
+
+        // A region is cut in texels from the top left, across and down, of bitmaps that are not square.
+        AssertPage((175, 0, Red), (184, 4, Red), (175, 5, Green), (184, 9, Green), (185, 5, Paper));
+        AssertPage((188, 0, Red), (192, 9, Red), (193, 0, Green), (197, 9, Green));
 
         Table.UpdateTexture.Bind()(Window, 1, EPixelFormat.em_pf_rgba32, Text(new string('\x01', 16)), 16);
         Stage.Step();
