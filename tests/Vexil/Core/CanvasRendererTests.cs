@@ -163,6 +163,9 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Assert.True(Window > 0);
         Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size / 2, First, null));
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size / 2, null);
+        int width, height;
+        VGRender.TextureGetSizeCallback(null, First, &width, &height);
+        Assert.Equal((Size, Size / 2), (width, height));
 
         Flush([new() { type = EngineNVGcall.Type.ConvexFill, pathCount = 1, blendFunc = Over }], [new(0, 4, 0, 0)],
             [At(0, 0), At(16, 0), At(16, 16), At(0, 16)], Plain(new(1, 0, 0, 0.5f)));
