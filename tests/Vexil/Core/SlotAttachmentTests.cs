@@ -159,6 +159,7 @@ public sealed class SlotAttachmentTests : PageFixture
         })];
         int attached = 0;
         attachment.onAttach += _ => attached++;
+        Pages.Canvas.SortingLayer = 3;
 
         var slot = new PushSlotBuffer { id = 1, handle = 9, mat = PaintScript.At(10, 10), rect = new(0, 0, 50, 50) };
         Library.Paint(Window, new PaintScript().Add(CmdBufferType.cmd_buffer_push_slot, slot).Pop(CmdBufferType.cmd_buffer_pop_slot)
@@ -170,6 +171,7 @@ public sealed class SlotAttachmentTests : PageFixture
         Assert.Equal(2, widget.renderBatchSize);
         int start = widget.startSortingRenderOrder;
         Assert.Equal([start + 1, start, start], renderers.Select(renderer => renderer.SortingOrder));
+        Assert.All(renderers, renderer => Assert.Equal(3, renderer.SortingLayer));
 
         // A layer after the slot comes after all of the slot's orders.
         var layer = com.vexil.Vexil.GetWindowRoot(Window)!.GetComponentInChildren<RenderLayerUI>()!;
