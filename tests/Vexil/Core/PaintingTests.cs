@@ -107,6 +107,16 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void A_bold_font_inks_its_text_more_heavily()
+    {
+        int normal = Library.CreateFont(Window, 40, out _), bold = Library.CreateFont(Window, 40, out _, weight: 700);
+        Paint(new PaintScript().Text(1, normal, 10, 20, "H", Red).Text(2, bold, 110, 20, "H", Blue));
+
+        Assert.InRange(Stage.Picture.Count(Blue), Stage.Picture.Count(Red) * 1.2, Stage.Picture.Count(Red) * 3);
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_host_image_of_no_size_is_cut_from_a_finite_region()
     {
         var image = new VxDrawableTexture2D("host.png", 1, new Texture2D(1, 1), 0, 0, autoDestroyTexture: true);
