@@ -218,6 +218,10 @@ public sealed class SlotAttachmentTests : PageFixture
         SceneObject placeholder = attachment.GetMountingObject()!;
         var elsewhere = new SceneObject("Elsewhere");
         elsewhere.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
+        var content = new SceneObject("Content").AddComponent<Brix.UI.RawImage>();
+        content.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
+        (content.Colour, content.RaycastTarget) = (Colour.Blue, false);
+        content.Transform.FillParent();
         int detached = 0;
         attachment.onDetach += _ => detached++;
         var slot = new PushSlotBuffer { id = 1, handle = 9, mat = PaintScript.At(10, 10), rect = new(0, 0, 50, 50) };
@@ -227,6 +231,9 @@ public sealed class SlotAttachmentTests : PageFixture
         Paint(Slot());
         RectangleTransform drawn = placeholder.GetComponentInChildren<RectUI>()!.Transform;
         Assert.Equal(placeholder.Transform, drawn.Parent);
+
+        // The placeholder covers the slot exactly, and what is mounted in it covers what the page draws there.
+        AssertPage((10, 10, Colour.Blue), (59, 59, Colour.Blue), (60, 59, Colour.White), (59, 60, Colour.White), (9, 9, Colour.White));
 
         attachment.rootRedirect = redirected => redirected == attachment ? elsewhere : null;
         Paint(Slot());

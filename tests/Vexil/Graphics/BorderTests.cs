@@ -156,7 +156,9 @@ public sealed class BorderTests : GraphicsFixture
         VxBorder border = AddBorder(geometry: true, new Rectangle(0, 0, 200, 100), Vector4.One * 60);
         border.radiusLT = new Vector2(-3, 70);
 
-        Assert.Equal((50, 60, new Vector2(0, 50)), (border.edgeL.width, border.edgeT.width, border.radiusLT));
+        Assert.Equal(
+            (50, 60, 50, 60, new Vector2(0, 50)),
+            (border.edgeL.width, border.edgeT.width, border.edgeR.width, border.edgeB.width, border.radiusLT));
     }
 
     private static VxBorder.Edge Solid(Colour colour) => new(colour, Style.border_style_solid, 4);
