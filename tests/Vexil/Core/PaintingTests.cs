@@ -230,6 +230,7 @@ public sealed class PaintingTests : PageFixture
             .Rect(2, At(0, 0), 60, 10, Green));
 
         AssertPage((10, 5, Red), (45, 5, Green));
+        Assert.Equal(21, SceneObject.FindComponents<RenderLayerUI>().Single().SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
         Stage.AssertNoErrors();
     }
 
