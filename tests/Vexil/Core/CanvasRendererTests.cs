@@ -68,6 +68,11 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     public void A_call_outside_its_records_or_an_image_that_cannot_be_made_costs_only_itself()
     {
         Assert.True(Window > 0);
+
+        // A canvas that draws nothing needs no image to draw into.
+        Flush([], [], []);
+        Stage.AssertNoErrors();
+
         Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
         NVGvertex[] quad = [At(0, 0), At(64, 0), At(0, 64), At(64, 0), At(64, 64), At(0, 64)];
