@@ -17,6 +17,10 @@ public sealed class SlicedImageTests : GraphicsFixture
             (107, 30, Yellow), (108, 30, Colour.Blue),
             (50, 11, Yellow), (50, 12, Colour.Green), (50, 58, Colour.Green), (50, 59, Yellow), (10, 10, Colour.Black));
 
+        // A texture of another width is sliced afresh, in its own texels.
+        image.texture = Draw("kyyyykk", "rggggbb", "kyyyykk", "kyyyykk");
+        AssertFrame((10, 30, Colour.Red), (107, 30, Colour.Green), (108, 30, Colour.Blue));
+
         image.fillCenter = false;
         AssertFrame((50, 30, Paper), (10, 30, Colour.Red));
     }
