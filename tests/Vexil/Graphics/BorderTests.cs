@@ -20,6 +20,11 @@ public sealed class BorderTests : GraphicsFixture
 
         VxMisc.SetSize(border.Transform, 100, 100);
         AssertFrame((95, 50, Colour.Blue), (94, 50, Paper), (195, 50, Paper));
+
+        // Three sides alike do not make the fourth like them.
+        border.edgeL = border.edgeL with { color = Colour.Blue, style = Style.border_style_solid };
+        border.edgeT = border.edgeT with { color = Colour.Blue };
+        AssertFrame((0, 50, Colour.Blue), (50, 90, Colour.Blue), (50, 1, Yellow));
     }
 
     [Theory]
