@@ -117,6 +117,16 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void A_shadow_keeps_its_own_opacity_under_a_faint_text()
+    {
+        int font = Library.CreateFont(Window, 40, out _);
+        Paint(new PaintScript().Shadow(60, 25, Blue).Text(1, font, 10, 20, "H", Red.WithAlpha(0.25f)));
+
+        Assert.InRange(Stage.Picture.Count(Blue), 100, 2000);
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_host_image_of_no_size_is_cut_from_a_finite_region()
     {
         var image = new VxDrawableTexture2D("host.png", 1, new Texture2D(1, 1), 0, 0, autoDestroyTexture: true);
@@ -215,22 +225,24 @@ public sealed class PaintingTests : PageFixture
         AssertPage((10, 5, Red), (25, 5, Blue), (55, 5, Green));
     }
 
-    [Fact]
-    public void Layers_of_a_page_on_a_canvas_with_an_order_of_its_own_count_on_from_that_order()
+    [Theory]
+    [InlineData(true, 21)]
+    [InlineData(false, 11)]
+    public void Layers_of_a_page_on_a_nested_canvas_count_on_from_the_order_that_it_is_drawn_with(bool ownOrder, int first)
     {
         Pages.Canvas.SortingOrder = 10;
-        var own = new SceneObject("Own order").AddComponent<Brix.UI.Canvas>();
+        var own = new SceneObject("Nested").AddComponent<Brix.UI.Canvas>();
         own.Transform.SetParent(Pages.Canvas.Transform, keepWorldPosition: false);
         VxMisc.SetIdentity(own.Transform);
         own.Transform.FillParent();
-        (own.OverrideSorting, own.SortingOrder) = (true, 20);
+        (own.OverrideSorting, own.SortingOrder) = (ownOrder, 20);
 
         Pages.Paint(Pages.Open(own.SceneObject), new PaintScript()
             .Layer(1, At(0, 0)).Rect(1, At(0, 0), 30, 10, Red).Pop(cmd_buffer_pop_render_layer)
             .Rect(2, At(0, 0), 60, 10, Green));
 
         AssertPage((10, 5, Red), (45, 5, Green));
-        Assert.Equal(21, SceneObject.FindComponents<RenderLayerUI>().Single().SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
+        Assert.Equal(first, SceneObject.FindComponents<RenderLayerUI>().Single().SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
         Stage.AssertNoErrors();
     }
 
