@@ -68,6 +68,11 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     public void A_call_outside_its_records_or_an_image_that_cannot_be_made_costs_only_itself()
     {
         Assert.True(Window > 0);
+
+        // A canvas that draws nothing needs no image to draw into.
+        Flush([], [], []);
+        Stage.AssertNoErrors();
+
         Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size, First, null));
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size, null);
         NVGvertex[] quad = [At(0, 0), At(64, 0), At(0, 64), At(64, 0), At(64, 64), At(0, 64)];
@@ -163,6 +168,9 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Assert.True(Window > 0);
         Assert.Equal(First, VGRender.TextureCreateCallback(null, 0, Size, Size / 2, First, null));
         VGRender.TextureUpdateCallback(null, First, 0, 0, Size, Size / 2, null);
+        int width, height;
+        VGRender.TextureGetSizeCallback(null, First, &width, &height);
+        Assert.Equal((Size, Size / 2), (width, height));
 
         Flush([new() { type = EngineNVGcall.Type.ConvexFill, pathCount = 1, blendFunc = Over }], [new(0, 4, 0, 0)],
             [At(0, 0), At(16, 0), At(16, 16), At(0, 16)], Plain(new(1, 0, 0, 0.5f)));

@@ -107,6 +107,26 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void A_bold_font_inks_its_text_more_heavily()
+    {
+        int normal = Library.CreateFont(Window, 40, out _), bold = Library.CreateFont(Window, 40, out _, weight: 700);
+        Paint(new PaintScript().Text(1, normal, 10, 20, "H", Red).Text(2, bold, 110, 20, "H", Blue));
+
+        Assert.InRange(Stage.Picture.Count(Blue), Stage.Picture.Count(Red) * 1.2, Stage.Picture.Count(Red) * 3);
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_shadow_keeps_its_own_opacity_under_a_faint_text()
+    {
+        int font = Library.CreateFont(Window, 40, out _);
+        Paint(new PaintScript().Shadow(60, 25, Blue).Text(1, font, 10, 20, "H", Red.WithAlpha(0.25f)));
+
+        Assert.InRange(Stage.Picture.Count(Blue), 100, 2000);
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_host_image_of_no_size_is_cut_from_a_finite_region()
     {
         var image = new VxDrawableTexture2D("host.png", 1, new Texture2D(1, 1), 0, 0, autoDestroyTexture: true);
@@ -125,13 +145,17 @@ public sealed class PaintingTests : PageFixture
         CreateBitmap(1, "rg", "bk");
         CreateBitmap(2, "rrr", "gkg", "bbb", "bbb");
         CreateBitmap(3, "krgk", "bkkb", "kbbk");
+        CreateBitmap(4, "kk", "kr", "kg", "kb");
+        CreateBitmap(5, "krgb", "kkkk");
         Paint(new PaintScript()
             .Image(1, 1, At(0, 0), new(20, 20), new(0, 0, 2, 2))
             .Image(2, 1, At(30, 0), new(20, 20), new(1, 0, 1, 1), alpha: 128)
             .Image(3, 1, At(60, 0), new(40, 20), new(0, 0, 4, 2))
             .Image(4, 2, At(110, 0), new(30, 30), new(0, 0, 3, 4), slice: new(0, BorderImageModel.image_border, 1, 1, 1, 2))
             .Image(5, 3, At(150, 0), new(20, 10), new(0, 0, 4, 3),
-                slice: new(BorderImageRepeat.image_repeat, BorderImageModel.image_border, 1, 1, 1, 1)));
+                slice: new(BorderImageRepeat.image_repeat, BorderImageModel.image_border, 1, 1, 1, 1))
+            .Image(6, 4, At(175, 0), new(10, 10), new(1, 1, 1, 2))
+            .Image(7, 5, At(188, 0), new(10, 10), new(1, 0, 2, 1)));
 
         AssertPage((2, 2, Red), (17, 2, Green), (2, 17, Blue), (17, 17, Black), (40, 10, new(0.5f, 1, 0.5f)));
         AssertPage((85, 5, Red), (95, 15, Black));
@@ -139,6 +163,10 @@ public sealed class PaintingTests : PageFixture
 
         // A repeated border tiles the edge between its corners, one texel to a pixel.
         AssertPage((150, 0, Black), (151, 0, Red), (152, 0, Green), (153, 0, Red), (154, 0, Green), (160, 5, Paper));
+
+        // A region is cut in texels from the top left, across and down, of bitmaps that are not square.
+        AssertPage((175, 0, Red), (184, 4, Red), (175, 5, Green), (184, 9, Green), (185, 5, Paper));
+        AssertPage((188, 0, Red), (192, 9, Red), (193, 0, Green), (197, 9, Green));
 
         Table.UpdateTexture.Bind()(Window, 1, EPixelFormat.em_pf_rgba32, Text(new string('\x01', 16)), 16);
         Stage.Step();
@@ -201,21 +229,24 @@ public sealed class PaintingTests : PageFixture
         AssertPage((10, 5, Red), (25, 5, Blue), (55, 5, Green));
     }
 
-    [Fact]
-    public void Layers_of_a_page_on_a_canvas_with_an_order_of_its_own_count_on_from_that_order()
+    [Theory]
+    [InlineData(true, 21)]
+    [InlineData(false, 11)]
+    public void Layers_of_a_page_on_a_nested_canvas_count_on_from_the_order_that_it_is_drawn_with(bool ownOrder, int first)
     {
         Pages.Canvas.SortingOrder = 10;
-        var own = new SceneObject("Own order").AddComponent<Brix.UI.Canvas>();
+        var own = new SceneObject("Nested").AddComponent<Brix.UI.Canvas>();
         own.Transform.SetParent(Pages.Canvas.Transform, keepWorldPosition: false);
         VxMisc.SetIdentity(own.Transform);
         own.Transform.FillParent();
-        (own.OverrideSorting, own.SortingOrder) = (true, 20);
+        (own.OverrideSorting, own.SortingOrder) = (ownOrder, 20);
 
         Pages.Paint(Pages.Open(own.SceneObject), new PaintScript()
             .Layer(1, At(0, 0)).Rect(1, At(0, 0), 30, 10, Red).Pop(cmd_buffer_pop_render_layer)
             .Rect(2, At(0, 0), 60, 10, Green));
 
         AssertPage((10, 5, Red), (45, 5, Green));
+        Assert.Equal(first, SceneObject.FindComponents<RenderLayerUI>().Single().SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
         Stage.AssertNoErrors();
     }
 

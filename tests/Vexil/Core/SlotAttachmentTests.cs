@@ -175,6 +175,7 @@ public sealed class SlotAttachmentTests : PageFixture
         })];
         int attached = 0;
         attachment.onAttach += _ => attached++;
+        Pages.Canvas.SortingLayer = 3;
 
         var slot = new PushSlotBuffer { id = 1, handle = 9, mat = PaintScript.At(10, 10), rect = new(0, 0, 50, 50) };
         Library.Paint(Window, new PaintScript().Add(CmdBufferType.cmd_buffer_push_slot, slot).Pop(CmdBufferType.cmd_buffer_pop_slot)
@@ -186,6 +187,7 @@ public sealed class SlotAttachmentTests : PageFixture
         Assert.Equal(2, widget.renderBatchSize);
         int start = widget.startSortingRenderOrder;
         Assert.Equal([start + 1, start, start], renderers.Select(renderer => renderer.SortingOrder));
+        Assert.All(renderers, renderer => Assert.Equal(3, renderer.SortingLayer));
 
         // A layer after the slot comes after all of the slot's orders.
         var layer = com.vexil.Vexil.GetWindowRoot(Window)!.GetComponentInChildren<RenderLayerUI>()!;
@@ -232,6 +234,10 @@ public sealed class SlotAttachmentTests : PageFixture
         SceneObject placeholder = attachment.GetMountingObject()!;
         var elsewhere = new SceneObject("Elsewhere");
         elsewhere.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
+        var content = new SceneObject("Content").AddComponent<Brix.UI.RawImage>();
+        content.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
+        (content.Colour, content.RaycastTarget) = (Colour.Blue, false);
+        content.Transform.FillParent();
         int detached = 0;
         attachment.onDetach += _ => detached++;
         var slot = new PushSlotBuffer { id = 1, handle = 9, mat = PaintScript.At(10, 10), rect = new(0, 0, 50, 50) };
@@ -241,6 +247,9 @@ public sealed class SlotAttachmentTests : PageFixture
         Paint(Slot());
         RectangleTransform drawn = placeholder.GetComponentInChildren<RectUI>()!.Transform;
         Assert.Equal(placeholder.Transform, drawn.Parent);
+
+        // The placeholder covers the slot exactly, and what is mounted in it covers what the page draws there.
+        AssertPage((10, 10, Colour.Blue), (59, 59, Colour.Blue), (60, 59, Colour.White), (59, 60, Colour.White), (9, 9, Colour.White));
 
         attachment.rootRedirect = redirected => redirected == attachment ? elsewhere : null;
         Paint(Slot());

@@ -20,12 +20,15 @@ public sealed class WidgetReuseTests : PageFixture
     [Fact]
     public void A_widget_waits_hidden_for_its_element_then_serves_another_and_at_last_is_deleted()
     {
+        List<(SceneObject Widget, bool Shown)> enabled = [];
+        VxProxy.onRenderElementEnable = (widget, shown) => enabled.Add((widget, shown));
         Paint(Rects(1, 2));
         SceneObject second = created[1];
         Paint(Rects(1));
         Assert.False(second.Active);
         Paint(Rects(1, 2));
         Assert.True(second.Active);
+        Assert.Equal([true, false, true], enabled.Where(change => change.Widget == second).Select(change => change.Shown));
 
         Paint(Rects(1));
         Stage.StepUntil(() => ScriptedPages.SpareWidgets().Count == 1);

@@ -20,6 +20,11 @@ public sealed class BorderTests : GraphicsFixture
 
         VxMisc.SetSize(border.Transform, 100, 100);
         AssertFrame((95, 50, Colour.Blue), (94, 50, Paper), (195, 50, Paper));
+
+        // Three sides alike do not make the fourth like them.
+        border.edgeL = border.edgeL with { color = Colour.Blue, style = Style.border_style_solid };
+        border.edgeT = border.edgeT with { color = Colour.Blue };
+        AssertFrame((0, 50, Colour.Blue), (50, 90, Colour.Blue), (50, 1, Yellow));
     }
 
     [Theory]
@@ -156,7 +161,9 @@ public sealed class BorderTests : GraphicsFixture
         VxBorder border = AddBorder(geometry: true, new Rectangle(0, 0, 200, 100), Vector4.One * 60);
         border.radiusLT = new Vector2(-3, 70);
 
-        Assert.Equal((50, 60, new Vector2(0, 50)), (border.edgeL.width, border.edgeT.width, border.radiusLT));
+        Assert.Equal(
+            (50, 60, 50, 60, new Vector2(0, 50)),
+            (border.edgeL.width, border.edgeT.width, border.edgeR.width, border.edgeB.width, border.radiusLT));
     }
 
     private static VxBorder.Edge Solid(Colour colour) => new(colour, Style.border_style_solid, 4);

@@ -9,11 +9,17 @@ public sealed class SlicedImageTests : GraphicsFixture
     public void A_stretched_image_keeps_each_border_at_its_own_width()
     {
         var image = Add<VxImage>(10, 10, 100, 50);
-        image.texture = Draw("kyykk", "rggbb", "kyykk", "kyykk");
+        image.texture = Draw("kyykk", "rgybb", "kyykk", "kyykk");
         image.border = new Vector4(1, 2, 2, 1);
 
-        AssertFrame((10, 30, Colour.Red), (11, 30, Colour.Green), (107, 30, Colour.Green), (108, 30, Colour.Blue),
+        // The middle of the row runs over its two texels in equal halves.
+        AssertFrame((10, 30, Colour.Red), (11, 30, Colour.Green), (54, 30, Colour.Green), (66, 30, Yellow),
+            (107, 30, Yellow), (108, 30, Colour.Blue),
             (50, 11, Yellow), (50, 12, Colour.Green), (50, 58, Colour.Green), (50, 59, Yellow), (10, 10, Colour.Black));
+
+        // A texture of another width is sliced afresh, in its own texels.
+        image.texture = Draw("kyyyykk", "rggggbb", "kyyyykk", "kyyyykk");
+        AssertFrame((10, 30, Colour.Red), (107, 30, Colour.Green), (108, 30, Colour.Blue));
 
         image.fillCenter = false;
         AssertFrame((50, 30, Paper), (10, 30, Colour.Red));

@@ -121,6 +121,24 @@ public sealed class TextTests : GraphicsFixture
         Assert.Equal(0, text.Geometry.VertexCount);
     }
 
+    /// <param name="bytes">How much of <paramref name="after"/> the page hands over: it may point into a longer text.</param>
+    [Theory]
+    [InlineData("abc", "abc", 2)]
+    [InlineData("ab", "abc", 3)]
+    [InlineData("ab", "ac", 2)]
+    [InlineData("ab", "", 0)]
+    [InlineData("", "ab", 2)]
+    public void A_page_text_replaces_the_one_before_whatever_they_share(string before, string after, int bytes)
+    {
+        VxText text = AddText("");
+        text.SetText(Tava.Tests.Support.PaintScript.Pin(before));
+        Assert.Equal(before, text.GetText());
+
+        text.SetText(Tava.Tests.Support.PaintScript.Pin(after) with { size = bytes });
+
+        Assert.Equal(after[..bytes], text.GetText());
+    }
+
     [Fact]
     public void The_buffer_is_kept_until_it_is_too_small_or_half_idle()
     {
