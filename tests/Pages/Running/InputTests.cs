@@ -77,6 +77,42 @@ public sealed class InputTests : IDisposable
             _stage.Heard);
     }
 
+    // Ten-pixel glyphs of a monospaced face are six pixels wide, so each click lands beside a known character.
+    [Fact]
+    public void A_click_puts_the_caret_where_the_text_is_shown_aligned_within_its_field_and_scrolled_to_its_caret()
+    {
+        _stage.Open("""
+            <style>
+            body { margin: 0 }
+            input { display: block; width: 300px; height: 30px; margin: 0 0 10px; padding: 0; border: 0; font: 10px 'Liberation Mono' }
+            </style>
+            <input id=left value=abcdef><input id=center value=abcdef style="text-align: center"><input id=right value=abcdef style="text-align: right">
+            <input id=long style="width: 100px">
+            <script>
+            for (const field of document.querySelectorAll('input'))
+              field.addEventListener('input', () => host.send(`${field.id} ${field.value}`));
+            </script>
+            """);
+
+        foreach ((float x, float y, string typed) in new[] { (100f, 15f, "1"), (100, 55, "2"), (200, 55, "3"), (200, 95, "4"), (299, 95, "5") })
+        {
+            _stage.ClickPage(x, y);
+            _stage.Type(typed);
+        }
+
+        Assert.Equal(["left abcdef1", "center 2abcdef", "center 2abcdef3", "right 4abcdef", "right 4abcdef5"], _stage.Heard);
+
+        // Forty characters take 240 pixels, so the field has moved its text 141 pixels on to show the caret at the end.
+        _stage.ClickPage(50, 135);
+        _stage.Type(new string('a', 40));
+        _stage.Heard.Clear();
+        _stage.ClickPage(50, 135);
+        _stage.Type("X");
+
+        Assert.Equal(["long " + new string('a', 32) + "X" + new string('a', 8)], _stage.Heard);
+        _stage.AssertNoErrors();
+    }
+
     [Fact]
     public void Tab_goes_round_the_controls_that_can_take_the_focus_and_keys_reach_the_focused_one()
     {
