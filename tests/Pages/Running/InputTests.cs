@@ -113,6 +113,17 @@ public sealed class InputTests : IDisposable
         _stage.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData("<body onkeydown=\"host.send('down ' + event.key)\">", "down a")]
+    [InlineData("<script>document.addEventListener('keyup', event => host.send('up ' + event.key))</script>", "up a")]
+    public void A_page_that_listens_for_keys_gets_them_while_nothing_has_the_focus(string html, string heard)
+    {
+        _stage.Open(html);
+        _stage.Tap(Key.A);
+
+        _stage.AwaitHeard(heard);
+    }
+
     [Fact]
     public void Tab_goes_round_the_controls_that_can_take_the_focus_and_keys_reach_the_focused_one()
     {
