@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Brix.Native;
-using Microsoft.ClearScript.V8;
 using com.vexil;
+using Microsoft.ClearScript.V8;
 using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;

@@ -143,15 +143,22 @@ public sealed class ScriptTests : IDisposable
     public void A_script_global_is_an_object_on_the_window_that_both_sides_read()
     {
         int window = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.Write("page.html", """
-            <script>game.seen = game.wins * 2; game.name = 'page'; host.send(String(window.game.wins));</script>
+            <script>
+            game.seen = game.wins * 2; game.name = 'page'; host.send(String(window.game.wins));
+            onmessage = () => { game.name = 'renamed'; host.send('renamed'); };
+            </script>
             """));
         Vexil.CreateScriptGlobal(window, "game");
         Vexil.SetScriptGlobalNumber(window, "game", "wins", 21);
         _stage.AwaitHeard("21");
+        string? Name() => System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", "name"));
 
         Assert.Equal(42, Vexil.GetScriptGlobalNumber(window, "game", "seen"));
-        Assert.Equal("page", System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", "name")));
+        Assert.Equal("page", Name());
         Assert.False(Vexil.GetScriptGlobalBoolean(window, "game", "missing"));
+        Vexil.SendMessage(window, "rename");
+        _stage.AwaitHeard("renamed");
+        Assert.Equal("renamed", Name());
     }
 
     [Fact]
