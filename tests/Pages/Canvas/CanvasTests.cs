@@ -120,6 +120,21 @@ public sealed class CanvasTests : IDisposable
         _stage.AssertNoErrors();
     }
 
+    // A slanted stem covers more columns than an upright one, and a bold stem more than a regular one.
+    [Fact]
+    public void Text_in_an_italic_or_bold_font_is_drawn_slanted_or_heavier()
+    {
+        _stage.Open(CanvasDrawings.Page("""
+            for (const [font, x] of [['', 10], ['italic ', 50], ['bold ', 90]]) { c.font = `${font}60px "Liberation Sans"`; c.fillText('l', x, 80); }
+            """));
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        int[] widths = [.. new[] { 0, 40, 80 }.Select(left => CanvasDrawings.InkWithin(new(left, 0, 40, CanvasDrawings.Height), (x, y) => image[x, y]).Width)];
+        Assert.True(widths[1] >= widths[0] + 6 && widths[2] >= widths[0] + 2, $"The stems are {string.Join(", ", widths)} pixels wide.");
+        _stage.AssertNoErrors();
+    }
+
     [Fact]
     public void A_new_size_clears_the_canvas_and_its_state()
     {
