@@ -1,4 +1,6 @@
 using Brix;
+using Brix.Native;
+using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -35,6 +37,32 @@ public sealed class InputTests : IDisposable
 
         _stage.AwaitHeard("name=Adam,count=-12.5,secret=hidden");
         _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void An_on_screen_keyboard_types_then_hands_over_its_whole_text_and_lets_the_field_go()
+    {
+        int window = _stage.Open("""
+            <input id=field autofocus>
+            <script>
+            const field = document.getElementById('field');
+            for (const type of ['input', 'change', 'blur']) field.addEventListener(type, () => host.send(`${type} ${field.value}`));
+            </script>
+            """);
+        var library = (PageLibrary)Seam<com.vexil.IVxEngineLibrary>.Current!;
+        void Hand(string text, bool isEnd, bool lostFocus, bool replaces)
+        {
+            using var native = new NativeText(text);
+            Assert.Equal(com.vexil.EErrCode.em_ec_ok, library.VxOnKeyBoardInput(window, native, isEnd, lostFocus, replaces));
+            _stage.Step(2);
+        }
+
+        Hand("ab", isEnd: false, lostFocus: false, replaces: false);
+        Hand("c", isEnd: false, lostFocus: false, replaces: false);
+        Hand("xyz", isEnd: false, lostFocus: false, replaces: true);
+        Hand("xyz!", isEnd: true, lostFocus: true, replaces: false);
+
+        Assert.Equal(["input ab", "input abc", "input xyz", "input xyz!", "change xyz!", "blur xyz!"], _stage.Heard);
     }
 
     [Fact]
