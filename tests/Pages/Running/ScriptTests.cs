@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brix;
 using com.vexil;
 using Tava.Platform.Pages;
 
@@ -172,6 +173,29 @@ public sealed class ScriptTests : IDisposable
             """);
 
         Assert.Equal(["alert hello", "true false null"], _stage.Heard);
+    }
+
+    [Fact]
+    public void A_page_moves_its_window_across_and_down()
+    {
+        _stage.Open("<body style='margin: 0; background: red'><script>moveTo(10, 0); moveBy(20, 7)</script>");
+        _stage.Step(3);
+
+        _stage.AssertPage(35, 12, Colour.Red);
+        _stage.AssertPage(25, 12, new Colour(0, 0, 0, 1));
+        _stage.AssertPage(35, 4, new Colour(0, 0, 0, 1));
+    }
+
+    // The host has its fonts in whole pixels, so a size in between is rounded, and a half up.
+    [Fact]
+    public void Text_is_measured_in_its_size_rounded_to_whole_pixels()
+    {
+        _stage.Open("""
+            <body style="font-family: 'Liberation Mono'"><span>aaaaaaaaaa</span><span style="font-size: 12.5px">aaaaaaaaaa</span><span style="font-size: 12.4px">aaaaaaaaaa</span>
+            <script>onload = () => host.send([...document.querySelectorAll('span')].map(span => Math.round(span.getBoundingClientRect().width)).join())</script>
+            """);
+
+        _stage.AwaitHeard("108,78,72");
     }
 
     [Fact]
