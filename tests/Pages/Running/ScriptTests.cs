@@ -146,7 +146,7 @@ public sealed class ScriptTests : IDisposable
         int window = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.Write("page.html", """
             <script>
             game.seen = game.wins * 2; game.name = 'page'; host.send(String(window.game.wins));
-            onmessage = () => { game.name = 'renamed'; host.send('renamed'); };
+            onmessage = () => { game.name = 'renamed'; host.send(`renamed ${game.rate} ${game.who} ${game.on}`); };
             </script>
             """));
         Vexil.CreateScriptGlobal(window, "game");
@@ -157,8 +157,11 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(42, Vexil.GetScriptGlobalNumber(window, "game", "seen"));
         Assert.Equal("page", Name());
         Assert.False(Vexil.GetScriptGlobalBoolean(window, "game", "missing"));
+        Vexil.SetScriptGlobalNumber(window, "game", "rate", 0.1f);
+        Vexil.SetScriptGlobalString(window, "game", "who", "ann");
+        Vexil.SetScriptGlobalBoolean(window, "game", "on", true);
         Vexil.SendMessage(window, "rename");
-        _stage.AwaitHeard("renamed");
+        _stage.AwaitHeard("renamed 0.1 ann true");
         Assert.Equal("renamed", Name());
     }
 
