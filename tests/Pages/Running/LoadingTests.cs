@@ -62,6 +62,19 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_at_data_addresses_run_as_their_escaped_or_base64_text_says()
+    {
+        _stage.Open("""
+            <script src="data:,host.send('plain%20one')"></script>
+            <script src="data:text/javascript;BASE64,aG9zdC5zZW5kKCdjb2RlZCcp"></script>
+            <script src="data:no comma" onerror="host.send('no comma')"></script>
+            """);
+        _stage.Step(3);
+
+        Assert.Equal(["plain one", "coded", "no comma"], _stage.Heard);
+    }
+
+    [Fact]
     public void A_file_that_the_host_reads_through_the_library_comes_whole_and_is_let_go_once()
     {
         var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;

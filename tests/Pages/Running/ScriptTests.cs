@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brix;
+using Brix.Native;
 using com.vexil;
 using Tava.Platform.Pages;
 
@@ -176,6 +177,22 @@ public sealed class ScriptTests : IDisposable
             """);
 
         Assert.Equal(["alert hello", "true false null"], _stage.Heard);
+    }
+
+    [Fact]
+    public void Pages_stand_still_while_the_game_is_in_the_background()
+    {
+        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        _stage.Open("<script>setInterval(() => host.send('tick'), 0)</script>");
+        _stage.AwaitHeard("tick");
+
+        library.VxEnterBackground();
+        _stage.Heard.Clear();
+        _stage.Step(10);
+        Assert.Empty(_stage.Heard);
+
+        library.VxEnterForeground();
+        _stage.AwaitHeard("tick");
     }
 
     [Fact]
