@@ -223,11 +223,12 @@ public sealed class PageMemoryTests : IDisposable
     [Fact]
     public void A_page_that_keeps_making_and_dropping_large_detached_trees_is_charged_only_for_those_it_can_reach()
     {
-        // Each round leaves 48 MB in a tree that no script can reach, and enough nodes to have them looked over.
+        // Each round leaves 16 MB in a tree that no script can reach, and enough nodes to have them looked over; a round is
+        // small, so that it stays far within the time a script may take on a busy machine.
         int window = _stage.Open("""
             <script>
             window.addEventListener('message', () => {
-              for (let i = 0; i < 3; i++) document.createElement('p').textContent = 'x'.repeat(1 << 23);
+              document.createElement('p').textContent = 'x'.repeat(1 << 23);
               for (let i = 0; i < 1100; i++) document.createElement('i');
               host.send('made');
             });
@@ -235,7 +236,7 @@ public sealed class PageMemoryTests : IDisposable
             """);
         var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
         var engine = (V8ScriptEngine)GCHandle.FromIntPtr(library.WindowOf(window)!.Page!.Sandbox.Handle).Target!;
-        for (int round = 0; round < 8; round++)
+        for (int round = 0; round < 20; round++)
         {
             _stage.Heard.Clear();
             Vexil.SendMessage(window, "make");
