@@ -55,13 +55,19 @@ public sealed class CanvasTests : IDisposable
         var square = new Texture2D(4, 4);
         square.SetPixels([.. Enumerable.Range(0, 16).Select(i => i % 4 < 2 ? Colour.Red : Colour.Blue)]);
         File.WriteAllBytes(_stage.Files.PathOf("square.png"), square.EncodePng());
+
+        // And one of 6 by 2, drawn at its own size.
+        var wide = new Texture2D(6, 2);
+        wide.SetPixels([.. Enumerable.Repeat(Colour.Red, 12)]);
+        File.WriteAllBytes(_stage.Files.PathOf("wide.png"), wide.EncodePng());
         _stage.Open("""
-            <body style="margin: 0"><canvas width="100" height="60"></canvas><img src="square.png">
+            <body style="margin: 0"><canvas width="100" height="60"></canvas><img src="square.png"><img id=wide src="wide.png">
             <script>
               const c = document.querySelector('canvas').getContext('2d');
               window.addEventListener('load', () => {
                 c.drawImage(document.querySelector('img'), 4, 4, 16, 16);
                 c.drawImage(document.querySelector('img'), 0, 2, 4, 2, 30, 4, 8, 8);
+                c.drawImage(document.getElementById('wide'), 70, 4);
                 c.font = 'bold 20px sans-serif';
                 c.fillStyle = '#000';
                 c.textBaseline = 'top';
@@ -80,6 +86,7 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(Colour.Red, At(32, 8));
         Assert.Equal(Colour.Blue, At(36, 8));
         Assert.Equal(new Colour(0, 0, 0, 0), At(50, 8));
+        Assert.Equal((Colour.Red, Colour.Red, 0f, 0f), (At(70, 4), At(75, 5), At(76, 5).A, At(75, 6).A));
 
         // The text covers its place in part, and nothing beyond it.
         int inked = 0;
@@ -91,6 +98,40 @@ public sealed class CanvasTests : IDisposable
 
         Assert.InRange(inked, 100, 800);
         Assert.Equal(0, At(80, 40).A);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Nothing_shows_at_no_alpha_and_a_line_thinner_than_a_pixel_is_as_faint_as_it_is_thin()
+    {
+        _stage.Open("""
+            <body style="margin: 0"><canvas width="40" height="40"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              c.fillStyle = 'red'; c.globalAlpha = 0; c.fillRect(0, 0, 40, 20);
+              c.globalAlpha = 1; c.lineWidth = 0.5; c.beginPath(); c.moveTo(0, 30.5); c.lineTo(40, 30.5); c.stroke();
+            </script>
+            """);
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        Assert.Equal(0, image[20, 10].A);
+        Assert.InRange(image[20, 30].A, 100, 155);
+        _stage.AssertNoErrors();
+    }
+
+    // A slanted stem covers more columns than an upright one, and a bold stem more than a regular one.
+    [Fact]
+    public void Text_in_an_italic_or_bold_font_is_drawn_slanted_or_heavier()
+    {
+        _stage.Open(CanvasDrawings.Page("""
+            for (const [font, x] of [['', 10], ['italic ', 50], ['bold ', 90]]) { c.font = `${font}60px "Liberation Sans"`; c.fillText('l', x, 80); }
+            """));
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        int[] widths = [.. new[] { 0, 40, 80 }.Select(left => CanvasDrawings.InkWithin(new(left, 0, 40, CanvasDrawings.Height), (x, y) => image[x, y]).Width)];
+        Assert.True(widths[1] >= widths[0] + 6 && widths[2] >= widths[0] + 2, $"The stems are {string.Join(", ", widths)} pixels wide.");
         _stage.AssertNoErrors();
     }
 

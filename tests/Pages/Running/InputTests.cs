@@ -1,4 +1,6 @@
 using Brix;
+using Brix.Native;
+using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -35,6 +37,32 @@ public sealed class InputTests : IDisposable
 
         _stage.AwaitHeard("name=Adam,count=-12.5,secret=hidden");
         _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void An_on_screen_keyboard_types_then_hands_over_its_whole_text_and_lets_the_field_go()
+    {
+        int window = _stage.Open("""
+            <input id=field autofocus>
+            <script>
+            const field = document.getElementById('field');
+            for (const type of ['input', 'change', 'blur']) field.addEventListener(type, () => host.send(`${type} ${field.value}`));
+            </script>
+            """);
+        var library = (PageLibrary)Seam<com.vexil.IVxEngineLibrary>.Current!;
+        void Hand(string text, bool isEnd, bool lostFocus, bool replaces)
+        {
+            using var native = new NativeText(text);
+            Assert.Equal(com.vexil.EErrCode.em_ec_ok, library.VxOnKeyBoardInput(window, native, isEnd, lostFocus, replaces));
+            _stage.Step(2);
+        }
+
+        Hand("ab", isEnd: false, lostFocus: false, replaces: false);
+        Hand("c", isEnd: false, lostFocus: false, replaces: false);
+        Hand("xyz", isEnd: false, lostFocus: false, replaces: true);
+        Hand("xyz!", isEnd: true, lostFocus: true, replaces: false);
+
+        Assert.Equal(["input ab", "input abc", "input xyz", "input xyz!", "change xyz!", "blur xyz!"], _stage.Heard);
     }
 
     [Fact]
@@ -75,6 +103,53 @@ public sealed class InputTests : IDisposable
         Assert.Equal(
             ["word a", "word ab", "word ab😀", "word ab😀c", "word a😀c", "word xa😀c", "word x😀c", "word x😀", "word x😀y", "short 1", "short 12", "short 123", "face 😀", "face "],
             _stage.Heard);
+    }
+
+    // Ten-pixel glyphs of a monospaced face are six pixels wide, so each click lands beside a known character.
+    [Fact]
+    public void A_click_puts_the_caret_where_the_text_is_shown_aligned_within_its_field_and_scrolled_to_its_caret()
+    {
+        _stage.Open("""
+            <style>
+            body { margin: 0 }
+            input { display: block; width: 300px; height: 30px; margin: 0 0 10px; padding: 0; border: 0; font: 10px 'Liberation Mono' }
+            </style>
+            <input id=left value=abcdef><input id=center value=abcdef style="text-align: center"><input id=right value=abcdef style="text-align: right">
+            <input id=long style="width: 100px">
+            <script>
+            for (const field of document.querySelectorAll('input'))
+              field.addEventListener('input', () => host.send(`${field.id} ${field.value}`));
+            </script>
+            """);
+
+        foreach ((float x, float y, string typed) in new[] { (100f, 15f, "1"), (100, 55, "2"), (200, 55, "3"), (200, 95, "4"), (299, 95, "5") })
+        {
+            _stage.ClickPage(x, y);
+            _stage.Type(typed);
+        }
+
+        Assert.Equal(["left abcdef1", "center 2abcdef", "center 2abcdef3", "right 4abcdef", "right 4abcdef5"], _stage.Heard);
+
+        // Forty characters take 240 pixels, so the field has moved its text 141 pixels on to show the caret at the end.
+        _stage.ClickPage(50, 135);
+        _stage.Type(new string('a', 40));
+        _stage.Heard.Clear();
+        _stage.ClickPage(50, 135);
+        _stage.Type("X");
+
+        Assert.Equal(["long " + new string('a', 32) + "X" + new string('a', 8)], _stage.Heard);
+        _stage.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("<body onkeydown=\"host.send('down ' + event.key)\">", "down a")]
+    [InlineData("<script>document.addEventListener('keyup', event => host.send('up ' + event.key))</script>", "up a")]
+    public void A_page_that_listens_for_keys_gets_them_while_nothing_has_the_focus(string html, string heard)
+    {
+        _stage.Open(html);
+        _stage.Tap(Key.A);
+
+        _stage.AwaitHeard(heard);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Brix;
+using Brix.Native;
+using com.vexil;
 using Microsoft.AspNetCore.Http;
 using SkiaSharp;
 using Tava.Platform.Pages;
@@ -60,10 +62,35 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_at_data_addresses_run_as_their_escaped_or_base64_text_says()
+    {
+        _stage.Open("""
+            <script src="data:,host.send('plain%20one')"></script>
+            <script src="data:text/javascript;BASE64,aG9zdC5zZW5kKCdjb2RlZCcp"></script>
+            <script src="data:no comma" onerror="host.send('no comma')"></script>
+            """);
+        _stage.Step(3);
+
+        Assert.Equal(["plain one", "coded", "no comma"], _stage.Heard);
+    }
+
+    [Fact]
+    public void A_file_that_the_host_reads_through_the_library_comes_whole_and_is_let_go_once()
+    {
+        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        NativeBuffer buffer = default;
+
+        Assert.False(library.VxLoadFile(_stage.Files.PathOf("missing.json"), ref buffer));
+        Assert.True(library.VxLoadFile(_stage.Files.Write("cards.json", "{\"ace\": 1}"), ref buffer));
+        Assert.Equal("{\"ace\": 1}", System.Runtime.InteropServices.Marshal.PtrToStringUTF8(buffer.ptr, buffer.size));
+        Assert.Equal((true, false), (library.VxUnloadFile(buffer.ptr), library.VxUnloadFile(buffer.ptr)));
+    }
+
+    [Fact]
     public void A_missing_page_reports_its_error_and_the_window_can_load_another()
     {
         _stage.OpenUrl(_stage.Files.PathOf("nothing.html"));
-        Assert.NotEqual(0, _stage.Loads.Single().Error);
+        Assert.Equal(EErrCode.em_ec_loadpageurl, (EErrCode)_stage.Loads.Single().Error);
 
         _stage.Open("<script>host.send('found')</script>");
         _stage.AwaitHeard("found");

@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Brix.Native;
 using com.vexil;
+using Microsoft.ClearScript.V8;
 using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
@@ -215,6 +217,33 @@ public sealed class PageMemoryTests : IDisposable
         _stage.StepFor(0.5);
 
         _stage.AwaitHeard("still here");
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains(MemoryLine));
+    }
+
+    [Fact]
+    public void A_page_that_keeps_making_and_dropping_large_detached_trees_is_charged_only_for_those_it_can_reach()
+    {
+        // Each round leaves 16 MB in a tree that no script can reach, and enough nodes to have them looked over; a round is
+        // small, so that it stays far within the time a script may take on a busy machine.
+        int window = _stage.Open("""
+            <script>
+            window.addEventListener('message', () => {
+              document.createElement('p').textContent = 'x'.repeat(1 << 23);
+              for (let i = 0; i < 1100; i++) document.createElement('i');
+              host.send('made');
+            });
+            </script>
+            """);
+        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        var engine = (V8ScriptEngine)GCHandle.FromIntPtr(library.WindowOf(window)!.Page!.Sandbox.Handle).Target!;
+        for (int round = 0; round < 20; round++)
+        {
+            _stage.Heard.Clear();
+            Vexil.SendMessage(window, "make");
+            _stage.AwaitHeard("made");
+            engine.CollectGarbage(true);
+        }
+
         Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains(MemoryLine));
     }
 }

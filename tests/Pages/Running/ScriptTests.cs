@@ -1,4 +1,6 @@
 using System.Globalization;
+using Brix;
+using Brix.Native;
 using com.vexil;
 using Tava.Platform.Pages;
 
@@ -143,15 +145,25 @@ public sealed class ScriptTests : IDisposable
     public void A_script_global_is_an_object_on_the_window_that_both_sides_read()
     {
         int window = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.Write("page.html", """
-            <script>game.seen = game.wins * 2; game.name = 'page'; host.send(String(window.game.wins));</script>
+            <script>
+            game.seen = game.wins * 2; game.name = 'page'; host.send(String(window.game.wins));
+            onmessage = () => { game.name = 'renamed'; host.send(`renamed ${game.rate} ${game.who} ${game.on}`); };
+            </script>
             """));
         Vexil.CreateScriptGlobal(window, "game");
         Vexil.SetScriptGlobalNumber(window, "game", "wins", 21);
         _stage.AwaitHeard("21");
+        string? Name() => System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", "name"));
 
         Assert.Equal(42, Vexil.GetScriptGlobalNumber(window, "game", "seen"));
-        Assert.Equal("page", System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", "name")));
+        Assert.Equal("page", Name());
         Assert.False(Vexil.GetScriptGlobalBoolean(window, "game", "missing"));
+        Vexil.SetScriptGlobalNumber(window, "game", "rate", 0.1f);
+        Vexil.SetScriptGlobalString(window, "game", "who", "ann");
+        Vexil.SetScriptGlobalBoolean(window, "game", "on", true);
+        Vexil.SendMessage(window, "rename");
+        _stage.AwaitHeard("renamed 0.1 ann true");
+        Assert.Equal("renamed", Name());
     }
 
     [Fact]
@@ -165,6 +177,45 @@ public sealed class ScriptTests : IDisposable
             """);
 
         Assert.Equal(["alert hello", "true false null"], _stage.Heard);
+    }
+
+    [Fact]
+    public void Pages_stand_still_while_the_game_is_in_the_background()
+    {
+        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        _stage.Open("<script>setInterval(() => host.send('tick'), 0)</script>");
+        _stage.AwaitHeard("tick");
+
+        library.VxEnterBackground();
+        _stage.Heard.Clear();
+        _stage.Step(10);
+        Assert.Empty(_stage.Heard);
+
+        library.VxEnterForeground();
+        _stage.AwaitHeard("tick");
+    }
+
+    [Fact]
+    public void A_page_moves_its_window_across_and_down()
+    {
+        _stage.Open("<body style='margin: 0; background: red'><script>moveTo(10, 0); moveBy(20, 7)</script>");
+        _stage.Step(3);
+
+        _stage.AssertPage(35, 12, Colour.Red);
+        _stage.AssertPage(25, 12, new Colour(0, 0, 0, 1));
+        _stage.AssertPage(35, 4, new Colour(0, 0, 0, 1));
+    }
+
+    // The host has its fonts in whole pixels, so a size in between is rounded, and a half up.
+    [Fact]
+    public void Text_is_measured_in_its_size_rounded_to_whole_pixels()
+    {
+        _stage.Open("""
+            <body style="font-family: 'Liberation Mono'"><span>aaaaaaaaaa</span><span style="font-size: 12.5px">aaaaaaaaaa</span><span style="font-size: 12.4px">aaaaaaaaaa</span>
+            <script>onload = () => host.send([...document.querySelectorAll('span')].map(span => Math.round(span.getBoundingClientRect().width)).join())</script>
+            """);
+
+        _stage.AwaitHeard("108,78,72");
     }
 
     [Fact]
