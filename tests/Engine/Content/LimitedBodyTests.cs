@@ -89,6 +89,25 @@ public sealed class LimitedBodyTests
     }
 
     [Fact]
+    public void Free_pieces_are_let_go_once_no_piece_is_in_use_and_kept_while_one_is()
+    {
+        var pool = new PiecePool(TimeSpan.FromHours(1), new CollectionPace(new HandClock()));
+        byte[] first = pool.Take(), second = pool.Take();
+        pool.Return(first);
+        pool.Return(second);
+        byte[] again = pool.Take();
+        pool.LetGoIfIdle();
+        Assert.Equal(2, pool.Count);
+        pool.Return(again);
+        pool.LetGoIfIdle();
+        Assert.Equal(0, pool.Count);
+
+        var soon = new PiecePool(TimeSpan.Zero, new CollectionPace(new HandClock()));
+        soon.Return(soon.Take());
+        Assert.True(SpinWait.SpinUntil(() => soon.Count == 0, TimeSpan.FromSeconds(60)), "The idle pool kept its pieces.");
+    }
+
+    [Fact]
     public void Memory_let_go_is_handed_back_only_after_a_large_piece_and_at_most_once_a_minute()
     {
         const long Large = CollectionPace.LargeBytes;

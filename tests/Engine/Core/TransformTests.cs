@@ -222,8 +222,10 @@ public sealed class TransformTests
     public void A_gradient_blends_or_steps_between_keys_given_in_any_order()
     {
         var gradient = new Gradient();
-        gradient.SetKeys([new(Colour.Blue, 0.75f), new(Colour.Red, 0.25f)], [new(0, 0), new(1, 1)]);
-        Assert.Equal([new(1, 0, 0, 0), new(0.5f, 0, 0.5f, 0.5f), Colour.Blue], new[] { 0, 0.5f, 2 }.Select(gradient.Evaluate));
+        // The alphas have keys of their own, so each kind blends by its own share.
+        gradient.SetKeys([new(Colour.Blue, 0.75f), new(Colour.Red, 0.25f)], [new(0, 0), new(1, 0.5f)]);
+        Assert.Equal([new(1, 0, 0, 0), new(1, 0, 0, 0.5f), new(0.5f, 0, 0.5f, 1), Colour.Blue],
+            new[] { 0, 0.25f, 0.5f, 2 }.Select(gradient.Evaluate));
         gradient.Mode = Gradient.Blending.Fixed;
         Assert.Equal([Colour.Red, Colour.Blue], new[] { 0.25f, 0.3f }.Select(gradient.Evaluate));
     }

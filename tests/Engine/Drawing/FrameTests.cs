@@ -144,6 +144,19 @@ public sealed class FrameTests : IDisposable
         Assert.Equal((300, 50, 300 * 10), (stage.Picture.Width, stage.Picture.Height, stage.Picture.Count(Colour.Red)));
     }
 
+    [Theory]
+    [InlineData(0, -4, 1, 1)]
+    [InlineData(Texture.MaxSize + 1, 3, Texture.MaxSize, 3)]
+    public void A_window_reported_empty_or_too_large_draws_frames_of_the_nearest_size_a_texture_can_have(
+        int width, int height, int drawnWidth, int drawnHeight)
+    {
+        Screen.Resize(width, height);
+        stage.Step();
+        Assert.Equal((drawnWidth, drawnHeight, drawnWidth, drawnHeight),
+            (Screen.Width, Screen.Height, stage.Picture.Width, stage.Picture.Height));
+        stage.AssertNoErrors();
+    }
+
     [Fact]
     public void A_steady_frame_and_a_refilled_command_buffer_allocate_nothing()
     {

@@ -59,9 +59,10 @@ public sealed class InputTests : IDisposable
         InputQueue.SetTouch(8, default, TouchPhase.Began);
         InputQueue.SetTouch(7, new Vector2(2, 1), TouchPhase.Moved);
         InputQueue.SetTouch(7, new Vector2(5, 1), TouchPhase.Ended);
+        InputQueue.SetTouch(8, new Vector2(3, 0), TouchPhase.Moved);
 
         Assert.Equal(
-            ["7 Began 0, 8 Began 0", "7 Ended 4, 8 Stationary 0", "8 Stationary 0"],
+            ["7 Began 0, 8 Began 0", "7 Ended 4, 8 Moved 3", "8 Stationary 0"],
             Frames(3, () => string.Join(", ", Enumerable.Range(0, Input.TouchCount).Select(Input.GetTouch)
                 .Select(touch => $"{touch.FingerId} {touch.Phase} {touch.DeltaPosition.X}"))));
     }
