@@ -41,13 +41,15 @@ public sealed class InputTests : IDisposable
         }
 
         InputQueue.SetKey(Key.A, false);
+        // Texts without a key of their own, as an input method sends them, join in one frame.
         InputQueue.Type("牌");
+        InputQueue.Type("です");
 
         var shiftA = new KeyEvent(Key.A, KeyModifiers.Shift, true);
         Assert.Equal(
             [
                 (shiftA, "A", true), (shiftA, "A", false), (new KeyEvent(Key.A, 0, false), "", false),
-                (new KeyEvent(Key.None, 0, true), "牌", false), (null, "", false),
+                (new KeyEvent(Key.None, 0, true), "牌です", false), (null, "", false),
             ],
             Frames(5, () => (Input.KeyEvent, Input.TypedText, Input.KeyWentDown(Key.A))));
     }
@@ -55,6 +57,8 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void A_finger_passes_through_its_phases_one_a_frame()
     {
+        // A finger that was never seen to begin is no touch.
+        InputQueue.SetTouch(9, new Vector2(4, 4), TouchPhase.Moved);
         InputQueue.SetTouch(7, new Vector2(1, 1), TouchPhase.Began);
         InputQueue.SetTouch(8, default, TouchPhase.Began);
         InputQueue.SetTouch(7, new Vector2(2, 1), TouchPhase.Moved);
