@@ -89,6 +89,21 @@ public sealed class LimitedBodyTests
     }
 
     [Fact]
+    public void A_budget_within_a_larger_one_charges_both_and_a_refusal_by_either_leaves_neither_charged()
+    {
+        var all = new ReceiveBudget(10, new HandClock());
+        ReceiveBudget one = new(6, new HandClock(), all), other = new(6, new HandClock(), all);
+        Assert.True(one.TryTake(5));
+        Assert.False(one.TryTake(2));
+        Assert.Equal((5L, 5L, false), (one.Held, all.Held, one.WasRefusedWithin));
+
+        Assert.False(other.TryTake(6));
+        Assert.Equal((0L, 5L, true), (other.Held, all.Held, other.WasRefusedWithin));
+        one.Give(5);
+        Assert.Equal((0L, 0L), (one.Held, all.Held));
+    }
+
+    [Fact]
     public void Free_pieces_are_let_go_once_no_piece_is_in_use_and_kept_while_one_is()
     {
         var pool = new PiecePool(TimeSpan.FromHours(1), new CollectionPace(new HandClock()));
