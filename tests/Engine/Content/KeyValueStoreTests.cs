@@ -123,8 +123,17 @@ public sealed class KeyValueStoreTests
         Assert.Contains("cannot be saved", Assert.Single(stage.Errors));
         Assert.Equal([obstacle.FullName], Directory.GetFileSystemEntries(stage.Data.Path));
 
+        // Once a save has gone through, the same failure is news again.
+        obstacle.Delete();
+        Assert.True(KeyValueStore.Save());
+        File.Delete(stage.Data.PathOf(StoreFile.Name));
+        obstacle.Create();
+        KeyValueStore.SetInt("wins", 3);
+        Assert.False(KeyValueStore.Save());
+        Assert.Equal(2, stage.Errors.Count);
+
         obstacle.Delete();
         stage.Restart();
-        Assert.Equal(2, KeyValueStore.GetInt("wins"));
+        Assert.Equal(3, KeyValueStore.GetInt("wins"));
     }
 }

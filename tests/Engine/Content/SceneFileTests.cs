@@ -9,7 +9,7 @@ public sealed class SceneFileTests
                                       "Pivot": [0, 1], "MinAnchor": [0.25, 0], "MaxAnchor": [0.75, 1], "AnchoredPosition": [5, 6] },
           "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Loud": true, "Weight": 2.5, "Tint": "#ff000080", "Day": "Friday",
                            "Friend": "#two", "Notes": "notes", "Entries": [{ "Key": "k", "Target": "#two" }] }],
-          "children": [{ "name": "two", "layer": 5, "components": [{ "type": "Tava.Tests.Engine.Probe" }] }] }
+          "children": [{ "name": "two", "layer": 5, "components": [{ "type": "Tava.Tests.Engine.Probe" }] }, { "name": "hidden", "active": false }] }
         """;
 
     [Fact]
@@ -31,6 +31,7 @@ public sealed class SceneFileTests
                 new Vector2(0.75f, 1), new Vector3(5, 6, 0)),
             (copied.Size, copied.LocalRotation, copied.LocalScale, copied.Pivot, copied.MinAnchor, copied.MaxAnchor, copied.LocalPosition));
 
+        Assert.Equal((false, false), (template.Transform.Find("hidden")!.SceneObject.Active, copy.Transform.Find("hidden")!.SceneObject.Active));
         SceneObject child = copy.Transform.Find("two")!.SceneObject;
         Assert.Equal((child, child, 5), (copy.Friend!.SceneObject, copy.Entries.Single().Target, child.Layer));
         Assert.NotSame(child, template.GetComponent<Probe>()!.Entries.Single().Target);
@@ -83,6 +84,7 @@ public sealed class SceneFileTests
     [InlineData("true", "1", "Loud: This must be true or false.")]
     [InlineData("2.5", "\"heavy\"", "Weight: This must be a number.")]
     [InlineData("[30, 40]", "[30]", "transform.SizeDelta: This must be [X, Y].")]
+    [InlineData("[30, 40]", "[30, 40, 50]", "transform.SizeDelta: This must be [X, Y].")]
     [InlineData("Friday", "12", "Day: This must be one of: Sunday")]
     [InlineData("#ff000080", "red", "Tint: 'red' is not a colour")]
     [InlineData("\"Friend\": \"#two\"", "\"Friend\": \"#three\"", "Friend: No object is named 'three'.")]
