@@ -59,6 +59,8 @@ public sealed class TextureTests : IDisposable
         var texture = new Texture2D(3, 2, TextureFormat.Rgb24) { Filter = TextureFilter.Nearest };
         Colour[] pixels = [Colour.Red, Colour.Green, Colour.Blue, Colour.White, Colour.Black, Colour.Red];
         texture.SetPixels(pixels);
+        // Without a channel of its own, alpha reads as opaque.
+        Assert.Equal(pixels, texture.GetPixels());
         texture.Apply(keepReadable: false);
         Quads.Show(new Rectangle(0, 0, 30, 20), texture);
         stage.Step();
