@@ -198,6 +198,20 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void Reading_back_a_smaller_texture_fills_the_bottom_left_corner_and_leaves_the_rest()
+    {
+        var (source, buffer) = (new RenderTexture(2, 1), new CommandBuffer());
+        buffer.SetTarget(source);
+        buffer.ClearTarget(Colour.Red);
+        buffer.Execute();
+        var target = new Texture2D(3, 2);
+        target.SetPixels([.. Enumerable.Repeat(Colour.Blue, 6)]);
+
+        target.ReadPixels(source);
+        Assert.Equal([Colour.Red, Colour.Red, Colour.Blue, Colour.Blue, Colour.Blue, Colour.Blue], target.GetPixels());
+    }
+
+    [Fact]
     public void A_released_temporary_render_texture_is_lent_again_for_its_size_and_the_oldest_beyond_eight_is_destroyed()
     {
         RenderTexture first = RenderTexture.GetTemporary(8, 8), second = RenderTexture.GetTemporary(8, 8);
