@@ -31,6 +31,7 @@ public sealed class CatalogueTests
     [InlineData("..\\secret")]
     [InlineData("/etc")]
     [InlineData("..")]
+    [InlineData("./")]
     [InlineData("a\0")]
     public void No_key_label_or_version_leads_outside(string name)
     {

@@ -220,6 +220,7 @@ public sealed class TextureTests : IDisposable
         Assert.Throws<ArgumentException>(() => RenderTexture.ReleaseTemporary(first));
         Assert.Throws<ArgumentException>(() => RenderTexture.ReleaseTemporary(new RenderTexture(8, 8)));
         Assert.NotSame(first, RenderTexture.GetTemporary(4, 8));
+        Assert.NotSame(first, RenderTexture.GetTemporary(8, 4));
         Assert.Same(first, RenderTexture.GetTemporary(8, 8));
 
         var buffer = new CommandBuffer();
