@@ -79,13 +79,14 @@ public sealed class CatalogueTests
     public void An_atlas_cuts_named_sprites_from_one_picture_and_names_a_missing_one_once()
     {
         using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
-        File.WriteAllBytes(stage.Data.PathOf("cards.png"), new Texture2D(8, 4).EncodePng());
+        // The extension's case does not matter.
+        File.WriteAllBytes(stage.Data.PathOf("cards.PNG"), new Texture2D(8, 4).EncodePng());
         stage.Data.Write("cards.atlas",
             """{ "Texture": "cards", "Sprites": [{ "Name": "back", "Rectangle": [4, 0, 4, 4], "Border": [1, 1, 1, 1] }] }""");
 
         var load = ContentCatalogue.Load<Brix.UI.SpriteAtlas>("cards");
         stage.StepUntil(() => load.IsDone);
-        Assert.Equal(new Vector4(0.625f, 0.25f, 0.875f, 0.75f), load.Result!.GetSprite("back")!.InnerUv);
+        Assert.Equal((new Vector4(0.625f, 0.25f, 0.875f, 0.75f), 100f), (load.Result!.GetSprite("back")!.InnerUv, load.Result.GetSprite("back")!.PixelsPerUnit));
 
         Assert.Null(load.Result.GetSprite("front"));
         Assert.Null(load.Result.GetSprite("front"));

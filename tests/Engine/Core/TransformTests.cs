@@ -53,6 +53,19 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Finding_an_object_by_name_or_path_passes_over_inactive_ones()
+    {
+        using var stage = new Stage();
+        SceneObject first = new("table"), second = new("table");
+        SceneObject hidden = Probe.On("card", first.Transform).SceneObject, card = Probe.On("card", second.Transform).SceneObject;
+        hidden.Active = false;
+        Assert.Equal((first, card), (SceneObject.Find("table"), SceneObject.Find("table/card")));
+
+        first.Active = false;
+        Assert.Equal((second, card), (SceneObject.Find("table"), SceneObject.Find("card")));
+    }
+
+    [Fact]
     public void A_nested_object_turns_and_scales_with_its_parents_and_keeps_its_world_place_when_moved_under_another()
     {
         using var stage = new Stage();

@@ -57,6 +57,37 @@ public sealed class ShaderTests : IDisposable
     }
 
     [Fact]
+    public void Each_pass_starts_from_the_shared_settings_and_takes_each_of_its_own_from_the_file_or_a_property()
+    {
+        ShaderSource source = ShaderParser.Parse("States", """
+            property int _Mask 7
+            property matrix _Whole 1 0 0 0 0 1 0 0 0 0 1 0 0 0 0 1
+            channels Red
+            pass
+            pass
+            blend One Zero TargetColour One
+            stencil reference=3 compare=Greater pass=Replace backpass=Invert fail=Decrement readmask=[_Mask] writemask=5
+            channels Alpha
+            [fragment]
+            void main() { result = vec4(1); }
+            """);
+        var masked = new PropertyBlock();
+        masked.SetInt("_Mask", 9);
+
+        var plain = new BlendState(BlendFactor.SourceAlpha, BlendFactor.OneMinusSourceAlpha, BlendFactor.One, BlendFactor.OneMinusSourceAlpha);
+        var own = new BlendState(BlendFactor.One, BlendFactor.Zero, BlendFactor.TargetColour, BlendFactor.One);
+        var stencil = new StencilState(3, StencilCompare.Greater, StencilOperation.Replace, StencilOperation.Invert, StencilOperation.Decrement, 7, 5);
+        Assert.Equal(
+            [
+                new DrawState(plain, new StencilState(0, StencilCompare.Always, 0, 0, 0, 255, 255), ColourChannels.Red),
+                new DrawState(own, stencil, ColourChannels.Alpha),
+                new DrawState(own, stencil with { ReadMask = 9 }, ColourChannels.Alpha),
+            ],
+            [source.Passes[0].StateFor(source.Defaults), source.Passes[1].StateFor(source.Defaults), source.Passes[1].StateFor(masked)]);
+        Assert.Equal(Matrix4x4.Identity, source.Defaults.GetMatrix("_Whole"));
+    }
+
+    [Fact]
     public void Stencil_passes_cut_a_hole_by_winding_and_a_draw_keeps_the_properties_it_was_recorded_with()
     {
         var material = new Material(new Shader("Fill", """
