@@ -53,13 +53,15 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void Finding_an_object_by_name_or_path_passes_over_inactive_ones()
+    public void Finding_an_object_or_component_below_passes_over_inactive_ones_unless_asked_to_include_them()
     {
         using var stage = new Stage();
         SceneObject first = new("table"), second = new("table");
         SceneObject hidden = Probe.On("card", first.Transform).SceneObject, card = Probe.On("card", second.Transform).SceneObject;
         hidden.Active = false;
         Assert.Equal((first, card), (SceneObject.Find("table"), SceneObject.Find("table/card")));
+        Assert.Equal(((Probe?)null, hidden.GetComponent<Probe>()),
+            (first.GetComponentInChildren<Probe>(), first.GetComponentInChildren<Probe>(includeInactive: true)));
 
         first.Active = false;
         Assert.Equal((second, card), (SceneObject.Find("table"), SceneObject.Find("card")));

@@ -51,6 +51,7 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(80, camera.WorldToScreenPoint(default).X, 0.001f);
         Assert.Equal(70, camera.WorldToScreenPoint(new Vector3(0, 2, 0)).Y, 0.001f);
         Assert.Equal(2, camera.ScreenToWorldPoint(new Vector3(90, 70, 10)).Y, 0.001f);
+        Assert.Equal([0, 1, 0], new[] { "Default", "UI", "Unknown" }.Select(Layers.FromName));
     }
 
     [Fact]
