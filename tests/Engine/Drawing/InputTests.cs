@@ -91,11 +91,14 @@ public sealed class InputTests : IDisposable
     [Theory]
     [InlineData(KeyboardLayout.Default, Key.Return, "4a2", KeyboardStatus.Done)]
     [InlineData(KeyboardLayout.NumberPad, Key.Escape, "42", KeyboardStatus.Cancelled)]
+    [InlineData(KeyboardLayout.NumberPad, Key.KeypadEnter, "42", KeyboardStatus.Done)]
     public void The_on_screen_keyboard_holds_the_text_until_it_is_closed(
         KeyboardLayout layout, Key last, string text, KeyboardStatus status)
     {
         var replaced = OnScreenKeyboard.Open("");
         var keyboard = OnScreenKeyboard.Open("4😀", layout);
+        // Hiding the one that has lost the focus leaves the open one be.
+        replaced.Hide();
 
         stage.Tap(Key.Backspace);
         stage.Type("a2");
