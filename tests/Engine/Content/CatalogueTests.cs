@@ -90,6 +90,11 @@ public sealed class CatalogueTests
 
         Assert.Null(load.Result.GetSprite("front"));
         Assert.Null(load.Result.GetSprite("front"));
+
+        // Of the files that differ only by extension, the first in ordinal order answers to a key of any kind.
+        var either = ContentCatalogue.LoadAsset("cards");
+        stage.StepUntil(() => either.IsDone);
+        Assert.IsType<Texture2D>(either.Result);
         Assert.Equal(["The atlas 'cards' has no sprite 'front'."],
             stage.Log.Where(line => line.Kind == LogKind.Warning).Select(line => line.Message));
     }

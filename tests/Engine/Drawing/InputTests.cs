@@ -86,6 +86,12 @@ public sealed class InputTests : IDisposable
         InputQueue.Type("牌");
         stage.Step();
         Assert.Equal(("", "牌"), (Input.CompositionText, Input.TypedText));
+
+        // Switched off, it drops what it was composing at once.
+        InputQueue.Compose("ka");
+        stage.Step();
+        Input.CompositionEnabled = false;
+        Assert.Equal("", Input.CompositionText);
     }
 
     [Theory]
