@@ -48,6 +48,16 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void A_built_in_folder_answers_only_to_keys_under_its_prefix()
+    {
+        using var stage = new Stage();
+        using var extra = new TemporaryFolder();
+        extra.Write("a.txt", "");
+        BuiltInResources.AddFolder("Extra/", extra.Path);
+        Assert.Equal((true, false), (BuiltInResources.Exists("Extra/a"), BuiltInResources.Exists("Other/a")));
+    }
+
+    [Fact]
     public void An_asset_is_shared_until_its_file_changes_or_it_is_unloaded_and_a_broken_one_is_named()
     {
         using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
