@@ -55,6 +55,17 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_click_between_two_keys_gets_a_frame_apart_from_both()
+    {
+        InputQueue.SetKey(Key.A, true);
+        InputQueue.SetMouseButton(MouseButton.Left, true);
+        InputQueue.SetKey(Key.B, true);
+
+        Assert.Equal([(Key.A, false), ((Key?)null, true), (Key.B, false)],
+            Frames(3, () => (Input.KeyEvent?.Key, Input.MouseButtonWentDown(MouseButton.Left))));
+    }
+
+    [Fact]
     public void A_finger_passes_through_its_phases_one_a_frame()
     {
         // A finger that was never seen to begin is no touch.
