@@ -45,6 +45,11 @@ public sealed class ShaderTests : IDisposable
         stage.AssertPixel(5, 5, new Colour(0.5f, 0, 0));
         stage.AssertPixel(15, 5, new Colour(0.5f, 1, 1));
         stage.AssertPixel(25, 5, new Colour(0, 1, 1));
+
+        // Taking over the keywords that it has already keeps them on.
+        copy.CopyPropertiesFrom(new Material(copy));
+        stage.Step();
+        stage.AssertPixel(25, 5, new Colour(0, 1, 1));
         first.SetFloat("_Undeclared", 1);
         Assert.Equal((true, false), (first.HasProperty("_Red"), first.HasProperty("_Undeclared")));
         Assert.Equal(2500, copy.RenderQueue);
