@@ -66,7 +66,8 @@ internal sealed class PiecePool(TimeSpan idleTime, CollectionPace pace)
         return pace.Collect(bytes);
     }
 
-    private void LetGoIfIdle()
+    /// <summary>What the idle timer runs: a piece taken since it was set keeps the free ones for the body it serves.</summary>
+    internal void LetGoIfIdle()
     {
         lock (gate)
         {

@@ -31,6 +31,7 @@ public sealed class CatalogueTests
     [InlineData("..\\secret")]
     [InlineData("/etc")]
     [InlineData("..")]
+    [InlineData("./")]
     [InlineData("a\0")]
     public void No_key_label_or_version_leads_outside(string name)
     {
@@ -44,6 +45,16 @@ public sealed class CatalogueTests
         stage.StepUntil(() => key.IsDone && label.IsDone);
         Assert.False(key.Succeeded || label.Succeeded);
         Assert.Throws<ArgumentException>(() => ContentCatalogue.ResourceVersion = name);
+    }
+
+    [Fact]
+    public void A_built_in_folder_answers_only_to_keys_under_its_prefix()
+    {
+        using var stage = new Stage();
+        using var extra = new TemporaryFolder();
+        extra.Write("a.txt", "");
+        BuiltInResources.AddFolder("Extra/", extra.Path);
+        Assert.Equal((true, false), (BuiltInResources.Exists("Extra/a"), BuiltInResources.Exists("Other/a")));
     }
 
     [Fact]
@@ -78,16 +89,22 @@ public sealed class CatalogueTests
     public void An_atlas_cuts_named_sprites_from_one_picture_and_names_a_missing_one_once()
     {
         using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
-        File.WriteAllBytes(stage.Data.PathOf("cards.png"), new Texture2D(8, 4).EncodePng());
+        // The extension's case does not matter.
+        File.WriteAllBytes(stage.Data.PathOf("cards.PNG"), new Texture2D(8, 4).EncodePng());
         stage.Data.Write("cards.atlas",
             """{ "Texture": "cards", "Sprites": [{ "Name": "back", "Rectangle": [4, 0, 4, 4], "Border": [1, 1, 1, 1] }] }""");
 
         var load = ContentCatalogue.Load<Brix.UI.SpriteAtlas>("cards");
         stage.StepUntil(() => load.IsDone);
-        Assert.Equal(new Vector4(0.625f, 0.25f, 0.875f, 0.75f), load.Result!.GetSprite("back")!.InnerUv);
+        Assert.Equal((new Vector4(0.625f, 0.25f, 0.875f, 0.75f), 100f), (load.Result!.GetSprite("back")!.InnerUv, load.Result.GetSprite("back")!.PixelsPerUnit));
 
         Assert.Null(load.Result.GetSprite("front"));
         Assert.Null(load.Result.GetSprite("front"));
+
+        // Of the files that differ only by extension, the first in ordinal order answers to a key of any kind.
+        var either = ContentCatalogue.LoadAsset("cards");
+        stage.StepUntil(() => either.IsDone);
+        Assert.IsType<Texture2D>(either.Result);
         Assert.Equal(["The atlas 'cards' has no sprite 'front'."],
             stage.Log.Where(line => line.Kind == LogKind.Warning).Select(line => line.Message));
     }

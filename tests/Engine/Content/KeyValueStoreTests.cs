@@ -9,8 +9,12 @@ public sealed class KeyValueStoreTests
     public void Values_keep_their_kind_and_are_saved_soon_after_a_change_and_on_quitting()
     {
         using var stage = new Stage();
-        KeyValueStore.SetInt("wins", -3);
-        stage.StepFor(1);
+        // A value changed in every frame still reaches the disk within a second.
+        for (int wins = -63; wins <= -3; wins++)
+        {
+            KeyValueStore.SetInt("wins", wins);
+            stage.Step();
+        }
 
         // No frame runs while it waits, so only a save begun within that second can bring the file.
         Assert.True(SpinWait.SpinUntil(() => File.Exists(stage.Data.PathOf(StoreFile.Name)), TimeSpan.FromSeconds(60)));
@@ -119,8 +123,17 @@ public sealed class KeyValueStoreTests
         Assert.Contains("cannot be saved", Assert.Single(stage.Errors));
         Assert.Equal([obstacle.FullName], Directory.GetFileSystemEntries(stage.Data.Path));
 
+        // Once a save has gone through, the same failure is news again.
+        obstacle.Delete();
+        Assert.True(KeyValueStore.Save());
+        File.Delete(stage.Data.PathOf(StoreFile.Name));
+        obstacle.Create();
+        KeyValueStore.SetInt("wins", 3);
+        Assert.False(KeyValueStore.Save());
+        Assert.Equal(2, stage.Errors.Count);
+
         obstacle.Delete();
         stage.Restart();
-        Assert.Equal(2, KeyValueStore.GetInt("wins"));
+        Assert.Equal(3, KeyValueStore.GetInt("wins"));
     }
 }

@@ -89,6 +89,40 @@ public sealed class LimitedBodyTests
     }
 
     [Fact]
+    public void A_budget_within_a_larger_one_charges_both_and_a_refusal_by_either_leaves_neither_charged()
+    {
+        var all = new ReceiveBudget(10, new HandClock());
+        ReceiveBudget one = new(6, new HandClock(), all), other = new(6, new HandClock(), all);
+        Assert.True(one.TryTake(5));
+        Assert.False(one.TryTake(2));
+        Assert.Equal((5L, 5L, false), (one.Held, all.Held, one.WasRefusedWithin));
+
+        Assert.False(other.TryTake(6));
+        Assert.Equal((0L, 5L, true), (other.Held, all.Held, other.WasRefusedWithin));
+        one.Give(5);
+        Assert.Equal((0L, 0L), (one.Held, all.Held));
+    }
+
+    [Fact]
+    public void Free_pieces_are_let_go_once_no_piece_is_in_use_and_kept_while_one_is()
+    {
+        var pool = new PiecePool(TimeSpan.FromHours(1), new CollectionPace(new HandClock()));
+        byte[] first = pool.Take(), second = pool.Take();
+        pool.Return(first);
+        pool.Return(second);
+        byte[] again = pool.Take();
+        pool.LetGoIfIdle();
+        Assert.Equal(2, pool.Count);
+        pool.Return(again);
+        pool.LetGoIfIdle();
+        Assert.Equal(0, pool.Count);
+
+        var soon = new PiecePool(TimeSpan.Zero, new CollectionPace(new HandClock()));
+        soon.Return(soon.Take());
+        Assert.True(SpinWait.SpinUntil(() => soon.Count == 0, TimeSpan.FromSeconds(60)), "The idle pool kept its pieces.");
+    }
+
+    [Fact]
     public void Memory_let_go_is_handed_back_only_after_a_large_piece_and_at_most_once_a_minute()
     {
         const long Large = CollectionPace.LargeBytes;

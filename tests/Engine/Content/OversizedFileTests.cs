@@ -74,6 +74,34 @@ public sealed class OversizedFileTests
         }
     }
 
+    [Theory]
+    [InlineData(10, "10 bytes")]
+    [InlineData(11, "refused")]
+    public void What_comes_through_a_pipe_is_taken_up_to_its_bound_and_not_a_byte_past_it(int length, string outcome)
+    {
+        using var folder = new TemporaryFolder();
+        string pipe = folder.PathOf("pipe");
+        System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+        var writer = Task.Run(() =>
+        {
+            using var end = new FileStream(pipe, FileMode.Open, FileAccess.Write);
+            end.Write(new byte[length]);
+        });
+
+        string read;
+        try
+        {
+            read = $"{Files.ReadAtMost(pipe, 10).Length} bytes";
+        }
+        catch (IOException refusal) when (refusal.Message.Contains("goes on, more than the 10 bytes", StringComparison.Ordinal))
+        {
+            read = "refused";
+        }
+
+        Assert.Equal(outcome, read);
+        Assert.True(SpinWait.SpinUntil(() => writer.IsCompleted, TimeSpan.FromSeconds(60)));
+    }
+
     private static string? Loaded<T>(Stage stage, ContentHandle<T> handle) where T : class
     {
         stage.StepUntil(() => handle.IsDone);

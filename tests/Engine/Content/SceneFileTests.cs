@@ -5,10 +5,11 @@ namespace Tava.Tests.Engine;
 public sealed class SceneFileTests
 {
     private const string Pair = """
-        { "name": "one", "transform": { "SizeDelta": [30, 40], "LocalEulerAngles": [0, 0, 90] },
+        { "name": "one", "transform": { "SizeDelta": [30, 40], "LocalEulerAngles": [0, 0, 90], "LocalScale": [2, 3, 1],
+                                      "Pivot": [0, 1], "MinAnchor": [0.25, 0], "MaxAnchor": [0.75, 1], "AnchoredPosition": [5, 6] },
           "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Loud": true, "Weight": 2.5, "Tint": "#ff000080", "Day": "Friday",
                            "Friend": "#two", "Notes": "notes", "Entries": [{ "Key": "k", "Target": "#two" }] }],
-          "children": [{ "name": "two", "layer": 5, "components": [{ "type": "Tava.Tests.Engine.Probe" }] }] }
+          "children": [{ "name": "two", "layer": 5, "components": [{ "type": "Tava.Tests.Engine.Probe" }] }, { "name": "hidden", "active": false }] }
         """;
 
     [Fact]
@@ -24,8 +25,13 @@ public sealed class SceneFileTests
         Assert.Equal(["one create", "two create", "one enable", "two enable"], stage.Messages);
         Assert.Equal((7, true, 2.5f, "#FF000080", DayOfWeek.Friday, "hello"),
             (copy.Number, copy.Loud, copy.Weight, ((ByteColour)copy.Tint).ToString(), copy.Day, copy.Notes!.Text));
-        Assert.Equal((new Vector2(30, 40), template.Transform.LocalRotation), (copy.Transform.Size, copy.Transform.LocalRotation));
+        RectangleTransform copied = copy.Transform;
+        Assert.Equal(
+            (new Vector2(30, 40), template.Transform.LocalRotation, new Vector3(2, 3, 1), new Vector2(0, 1), new Vector2(0.25f, 0),
+                new Vector2(0.75f, 1), new Vector3(5, 6, 0)),
+            (copied.Size, copied.LocalRotation, copied.LocalScale, copied.Pivot, copied.MinAnchor, copied.MaxAnchor, copied.LocalPosition));
 
+        Assert.Equal((false, false), (template.Transform.Find("hidden")!.SceneObject.Active, copy.Transform.Find("hidden")!.SceneObject.Active));
         SceneObject child = copy.Transform.Find("two")!.SceneObject;
         Assert.Equal((child, child, 5), (copy.Friend!.SceneObject, copy.Entries.Single().Target, child.Layer));
         Assert.NotSame(child, template.GetComponent<Probe>()!.Entries.Single().Target);
@@ -69,7 +75,7 @@ public sealed class SceneFileTests
     }
 
     [Theory]
-    [InlineData("\"Number\": 7,", "\"Number\": 7", ", line 2: ")]
+    [InlineData("\"Number\": 7,", "\"Number\": 7", ", line 3: ")]
     [InlineData("Probe\" }]", "Nobody\" }]", "at objects[0].children[0].components[0].type: There is no component type")]
     [InlineData("\"Number\"", "\"Numbr\"", "at objects[0].components[0].Numbr: Probe has no field 'Numbr'.")]
     [InlineData("\"Number\": 7", "\"Number\": 7.5", "Number: This must be a whole number.")]
@@ -78,6 +84,7 @@ public sealed class SceneFileTests
     [InlineData("true", "1", "Loud: This must be true or false.")]
     [InlineData("2.5", "\"heavy\"", "Weight: This must be a number.")]
     [InlineData("[30, 40]", "[30]", "transform.SizeDelta: This must be [X, Y].")]
+    [InlineData("[30, 40]", "[30, 40, 50]", "transform.SizeDelta: This must be [X, Y].")]
     [InlineData("Friday", "12", "Day: This must be one of: Sunday")]
     [InlineData("#ff000080", "red", "Tint: 'red' is not a colour")]
     [InlineData("\"Friend\": \"#two\"", "\"Friend\": \"#three\"", "Friend: No object is named 'three'.")]

@@ -53,6 +53,21 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Finding_an_object_or_component_below_passes_over_inactive_ones_unless_asked_to_include_them()
+    {
+        using var stage = new Stage();
+        SceneObject first = new("table"), second = new("table");
+        SceneObject hidden = Probe.On("card", first.Transform).SceneObject, card = Probe.On("card", second.Transform).SceneObject;
+        hidden.Active = false;
+        Assert.Equal((first, card), (SceneObject.Find("table"), SceneObject.Find("table/card")));
+        Assert.Equal(((Probe?)null, hidden.GetComponent<Probe>()),
+            (first.GetComponentInChildren<Probe>(), first.GetComponentInChildren<Probe>(includeInactive: true)));
+
+        first.Active = false;
+        Assert.Equal((second, card), (SceneObject.Find("table"), SceneObject.Find("card")));
+    }
+
+    [Fact]
     public void A_nested_object_turns_and_scales_with_its_parents_and_keeps_its_world_place_when_moved_under_another()
     {
         using var stage = new Stage();
@@ -222,8 +237,10 @@ public sealed class TransformTests
     public void A_gradient_blends_or_steps_between_keys_given_in_any_order()
     {
         var gradient = new Gradient();
-        gradient.SetKeys([new(Colour.Blue, 0.75f), new(Colour.Red, 0.25f)], [new(0, 0), new(1, 1)]);
-        Assert.Equal([new(1, 0, 0, 0), new(0.5f, 0, 0.5f, 0.5f), Colour.Blue], new[] { 0, 0.5f, 2 }.Select(gradient.Evaluate));
+        // The alphas have keys of their own, so each kind blends by its own share.
+        gradient.SetKeys([new(Colour.Blue, 0.75f), new(Colour.Red, 0.25f)], [new(0, 0), new(1, 0.5f)]);
+        Assert.Equal([new(1, 0, 0, 0), new(1, 0, 0, 0.5f), new(0.5f, 0, 0.5f, 1), Colour.Blue],
+            new[] { 0, 0.25f, 0.5f, 2 }.Select(gradient.Evaluate));
         gradient.Mode = Gradient.Blending.Fixed;
         Assert.Equal([Colour.Red, Colour.Blue], new[] { 0.25f, 0.3f }.Select(gradient.Evaluate));
     }

@@ -57,6 +57,26 @@ public sealed class FontTests : IDisposable
     }
 
     [Fact]
+    public void A_shelf_is_filled_to_the_very_edge_before_another_opens_and_a_square_without_room_refuses()
+    {
+        var packer = new ShelfPacker(8);
+        (int Width, int Height, bool Placed, int X, int Y)[] steps =
+        [
+            (4, 3, true, 0, 0),
+            (4, 4, true, 4, 0),
+            (8, 2, true, 0, 4),
+            (1, 1, false, 0, 0),
+            (9, 8, false, 0, 0),
+        ];
+
+        Assert.Equal(steps, steps.Select(step =>
+        {
+            bool placed = packer.TryPlace(step.Width, step.Height, out int x, out int y);
+            return (step.Width, step.Height, placed, x, y);
+        }));
+    }
+
+    [Fact]
     public void A_full_atlas_is_rebuilt_with_the_glyphs_in_use_intact_and_stops_growing()
     {
         var font = Font.FromSystem("Liberation Serif", 16);

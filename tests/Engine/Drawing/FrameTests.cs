@@ -51,6 +51,7 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(80, camera.WorldToScreenPoint(default).X, 0.001f);
         Assert.Equal(70, camera.WorldToScreenPoint(new Vector3(0, 2, 0)).Y, 0.001f);
         Assert.Equal(2, camera.ScreenToWorldPoint(new Vector3(90, 70, 10)).Y, 0.001f);
+        Assert.Equal([0, 1, 0], new[] { "Default", "UI", "Unknown" }.Select(Layers.FromName));
     }
 
     [Fact]
@@ -142,6 +143,19 @@ public sealed class FrameTests : IDisposable
 
         stage.Step();
         Assert.Equal((300, 50, 300 * 10), (stage.Picture.Width, stage.Picture.Height, stage.Picture.Count(Colour.Red)));
+    }
+
+    [Theory]
+    [InlineData(0, -4, 1, 1)]
+    [InlineData(Texture.MaxSize + 1, 3, Texture.MaxSize, 3)]
+    public void A_window_reported_empty_or_too_large_draws_frames_of_the_nearest_size_a_texture_can_have(
+        int width, int height, int drawnWidth, int drawnHeight)
+    {
+        Screen.Resize(width, height);
+        stage.Step();
+        Assert.Equal((drawnWidth, drawnHeight, drawnWidth, drawnHeight),
+            (Screen.Width, Screen.Height, stage.Picture.Width, stage.Picture.Height));
+        stage.AssertNoErrors();
     }
 
     [Fact]

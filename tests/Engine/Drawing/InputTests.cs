@@ -41,27 +41,43 @@ public sealed class InputTests : IDisposable
         }
 
         InputQueue.SetKey(Key.A, false);
+        // Texts without a key of their own, as an input method sends them, join in one frame.
         InputQueue.Type("牌");
+        InputQueue.Type("です");
 
         var shiftA = new KeyEvent(Key.A, KeyModifiers.Shift, true);
         Assert.Equal(
             [
                 (shiftA, "A", true), (shiftA, "A", false), (new KeyEvent(Key.A, 0, false), "", false),
-                (new KeyEvent(Key.None, 0, true), "牌", false), (null, "", false),
+                (new KeyEvent(Key.None, 0, true), "牌です", false), (null, "", false),
             ],
             Frames(5, () => (Input.KeyEvent, Input.TypedText, Input.KeyWentDown(Key.A))));
     }
 
     [Fact]
+    public void A_click_between_two_keys_gets_a_frame_apart_from_both()
+    {
+        InputQueue.SetKey(Key.A, true);
+        InputQueue.SetMouseButton(MouseButton.Left, true);
+        InputQueue.SetKey(Key.B, true);
+
+        Assert.Equal([(Key.A, false), ((Key?)null, true), (Key.B, false)],
+            Frames(3, () => (Input.KeyEvent?.Key, Input.MouseButtonWentDown(MouseButton.Left))));
+    }
+
+    [Fact]
     public void A_finger_passes_through_its_phases_one_a_frame()
     {
+        // A finger that was never seen to begin is no touch.
+        InputQueue.SetTouch(9, new Vector2(4, 4), TouchPhase.Moved);
         InputQueue.SetTouch(7, new Vector2(1, 1), TouchPhase.Began);
         InputQueue.SetTouch(8, default, TouchPhase.Began);
         InputQueue.SetTouch(7, new Vector2(2, 1), TouchPhase.Moved);
         InputQueue.SetTouch(7, new Vector2(5, 1), TouchPhase.Ended);
+        InputQueue.SetTouch(8, new Vector2(3, 0), TouchPhase.Moved);
 
         Assert.Equal(
-            ["7 Began 0, 8 Began 0", "7 Ended 4, 8 Stationary 0", "8 Stationary 0"],
+            ["7 Began 0, 8 Began 0", "7 Ended 4, 8 Moved 3", "8 Stationary 0"],
             Frames(3, () => string.Join(", ", Enumerable.Range(0, Input.TouchCount).Select(Input.GetTouch)
                 .Select(touch => $"{touch.FingerId} {touch.Phase} {touch.DeltaPosition.X}"))));
     }
@@ -81,16 +97,25 @@ public sealed class InputTests : IDisposable
         InputQueue.Type("牌");
         stage.Step();
         Assert.Equal(("", "牌"), (Input.CompositionText, Input.TypedText));
+
+        // Switched off, it drops what it was composing at once.
+        InputQueue.Compose("ka");
+        stage.Step();
+        Input.CompositionEnabled = false;
+        Assert.Equal("", Input.CompositionText);
     }
 
     [Theory]
     [InlineData(KeyboardLayout.Default, Key.Return, "4a2", KeyboardStatus.Done)]
     [InlineData(KeyboardLayout.NumberPad, Key.Escape, "42", KeyboardStatus.Cancelled)]
+    [InlineData(KeyboardLayout.NumberPad, Key.KeypadEnter, "42", KeyboardStatus.Done)]
     public void The_on_screen_keyboard_holds_the_text_until_it_is_closed(
         KeyboardLayout layout, Key last, string text, KeyboardStatus status)
     {
         var replaced = OnScreenKeyboard.Open("");
         var keyboard = OnScreenKeyboard.Open("4😀", layout);
+        // Hiding the one that has lost the focus leaves the open one be.
+        replaced.Hide();
 
         stage.Tap(Key.Backspace);
         stage.Type("a2");

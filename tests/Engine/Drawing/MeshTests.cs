@@ -53,6 +53,10 @@ public sealed class MeshTests
         Assert.Throws<ArgumentException>(() => mesh.SetUvs([.. Enumerable.Repeat(Vector2.One, 4)]));
         Assert.Throws<ArgumentOutOfRangeException>(() => mesh.GetTriangles(1));
 
+        // A box away from the origin does not reach out to it.
+        mesh.SetPositions([new(1, 2, 3), new(2, 4, 5)]);
+        Assert.Equal(Bounds.FromCorners(new(1, 2, 3), new(2, 4, 5)), mesh.Bounds);
+
         mesh.Clear();
         Assert.Equal((0, 1, 0, default(Bounds)), (mesh.VertexCount, mesh.SubMeshCount, mesh.IndexCount(0), mesh.Bounds));
     }

@@ -45,6 +45,11 @@ public sealed class ShaderTests : IDisposable
         stage.AssertPixel(5, 5, new Colour(0.5f, 0, 0));
         stage.AssertPixel(15, 5, new Colour(0.5f, 1, 1));
         stage.AssertPixel(25, 5, new Colour(0, 1, 1));
+
+        // Taking over the keywords that it has already keeps them on.
+        copy.CopyPropertiesFrom(new Material(copy));
+        stage.Step();
+        stage.AssertPixel(25, 5, new Colour(0, 1, 1));
         first.SetFloat("_Undeclared", 1);
         Assert.Equal((true, false), (first.HasProperty("_Red"), first.HasProperty("_Undeclared")));
         Assert.Equal(2500, copy.RenderQueue);
@@ -54,6 +59,37 @@ public sealed class ShaderTests : IDisposable
         copy.SetFloat("_Tint", 5);
         Assert.Equal(new Vector4(5, 0, 0, 0), copy.GetVector("_Tint"));
         _ = new Shader("Many", "keywords A B C D E F G H I J K L M N O P Q R S T U V W X Y Z A1 B1 C1 D1 E1\n[fragment]\nvoid main() { result = vec4(1); }");
+    }
+
+    [Fact]
+    public void Each_pass_starts_from_the_shared_settings_and_takes_each_of_its_own_from_the_file_or_a_property()
+    {
+        ShaderSource source = ShaderParser.Parse("States", """
+            property int _Mask 7
+            property matrix _Whole 1 0 0 0 0 1 0 0 0 0 1 0 0 0 0 1
+            channels Red
+            pass
+            pass
+            blend One Zero TargetColour One
+            stencil reference=3 compare=Greater pass=Replace backpass=Invert fail=Decrement readmask=[_Mask] writemask=5
+            channels Alpha
+            [fragment]
+            void main() { result = vec4(1); }
+            """);
+        var masked = new PropertyBlock();
+        masked.SetInt("_Mask", 9);
+
+        var plain = new BlendState(BlendFactor.SourceAlpha, BlendFactor.OneMinusSourceAlpha, BlendFactor.One, BlendFactor.OneMinusSourceAlpha);
+        var own = new BlendState(BlendFactor.One, BlendFactor.Zero, BlendFactor.TargetColour, BlendFactor.One);
+        var stencil = new StencilState(3, StencilCompare.Greater, StencilOperation.Replace, StencilOperation.Invert, StencilOperation.Decrement, 7, 5);
+        Assert.Equal(
+            [
+                new DrawState(plain, new StencilState(0, StencilCompare.Always, 0, 0, 0, 255, 255), ColourChannels.Red),
+                new DrawState(own, stencil, ColourChannels.Alpha),
+                new DrawState(own, stencil with { ReadMask = 9 }, ColourChannels.Alpha),
+            ],
+            [source.Passes[0].StateFor(source.Defaults), source.Passes[1].StateFor(source.Defaults), source.Passes[1].StateFor(masked)]);
+        Assert.Equal(Matrix4x4.Identity, source.Defaults.GetMatrix("_Whole"));
     }
 
     [Fact]

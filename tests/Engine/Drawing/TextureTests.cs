@@ -59,6 +59,8 @@ public sealed class TextureTests : IDisposable
         var texture = new Texture2D(3, 2, TextureFormat.Rgb24) { Filter = TextureFilter.Nearest };
         Colour[] pixels = [Colour.Red, Colour.Green, Colour.Blue, Colour.White, Colour.Black, Colour.Red];
         texture.SetPixels(pixels);
+        // Without a channel of its own, alpha reads as opaque.
+        Assert.Equal(pixels, texture.GetPixels());
         texture.Apply(keepReadable: false);
         Quads.Show(new Rectangle(0, 0, 30, 20), texture);
         stage.Step();
@@ -196,6 +198,20 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void Reading_back_a_smaller_texture_fills_the_bottom_left_corner_and_leaves_the_rest()
+    {
+        var (source, buffer) = (new RenderTexture(2, 1), new CommandBuffer());
+        buffer.SetTarget(source);
+        buffer.ClearTarget(Colour.Red);
+        buffer.Execute();
+        var target = new Texture2D(3, 2);
+        target.SetPixels([.. Enumerable.Repeat(Colour.Blue, 6)]);
+
+        target.ReadPixels(source);
+        Assert.Equal([Colour.Red, Colour.Red, Colour.Blue, Colour.Blue, Colour.Blue, Colour.Blue], target.GetPixels());
+    }
+
+    [Fact]
     public void A_released_temporary_render_texture_is_lent_again_for_its_size_and_the_oldest_beyond_eight_is_destroyed()
     {
         RenderTexture first = RenderTexture.GetTemporary(8, 8), second = RenderTexture.GetTemporary(8, 8);
@@ -204,6 +220,7 @@ public sealed class TextureTests : IDisposable
         Assert.Throws<ArgumentException>(() => RenderTexture.ReleaseTemporary(first));
         Assert.Throws<ArgumentException>(() => RenderTexture.ReleaseTemporary(new RenderTexture(8, 8)));
         Assert.NotSame(first, RenderTexture.GetTemporary(4, 8));
+        Assert.NotSame(first, RenderTexture.GetTemporary(8, 4));
         Assert.Same(first, RenderTexture.GetTemporary(8, 8));
 
         var buffer = new CommandBuffer();
