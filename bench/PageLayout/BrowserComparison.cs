@@ -53,8 +53,9 @@ internal static class BrowserComparison
     {
         RequireBrowser();
         Directory.CreateDirectory(BackgroundPage.Folder);
-        File.WriteAllText(Path.Combine(BackgroundPage.Folder, "backgrounds.html"), BackgroundPage.Make());
-        foreach (string name in new[] { "backgrounds.html", "paints.html" })
+        foreach ((string recorded, Func<string> make) in BackgroundPage.Recorded)
+            File.WriteAllText(Path.Combine(BackgroundPage.Folder, recorded + ".html"), make());
+        foreach (string name in BackgroundPage.Recorded.Select(page => page.Name + ".html").Append("paints.html"))
         {
             string page = Path.Combine(BackgroundPage.Folder, name);
             Chromium.Screenshot(page, PageStage.Width, PageStage.Height, Path.ChangeExtension(page, ".png"));

@@ -26,6 +26,7 @@ public sealed class BoxTreeTests
     [InlineData("white-space: nowrap; text-overflow: ellipsis", "one two three", "one two three")]
     [InlineData("", "<ol start=9><li><li value=27><li style='list-style: upper-alpha'>", "9. |27. |AB. ")]
     [InlineData("", "<ol start=49 style='list-style: lower-roman'><li>", "xlix. ")]
+    [InlineData("", "<ol><li><li style='list-style: lower-roman'><li style='list-style: upper-roman' value=1994><li style='list-style: lower-alpha'>", "1. |ii. |MCMXCIV. |bxs. ")]
     [InlineData("", "<ul><li>a<ul><li>b<li style='list-style: none'>c", "•|a|◦|b|c")]
     public void Text_is_cut_into_the_fragments_that_are_drawn(string style, string content, string expected)
     {

@@ -140,6 +140,7 @@ public sealed class CascadeTests
             <div style="font: italic bold 10px/2 'Fine Print', serif; color: red; opacity: .5; visibility: hidden;
                         text-shadow: 1px .2em, blue 0 0 3px; text-decoration: underline">
             <p style="font-size: 200%; color: blue; text-decoration: line-through"><span></span><button></button>
+            <b style="display: inline-flex"></b><i style="position: absolute"></i>
             """);
 
         ComputedStyle style = page["span"].Style;
@@ -147,7 +148,9 @@ public sealed class CascadeTests
         Assert.Equal((Blue, false, 1), (style.Colour, style.Visible, style.Opacity));
         Assert.Equal([new(1, 2, 0, Red), new(0, 0, 3, Blue)], style.TextShadows);
         Assert.Equal(TextDecoration.Underline | TextDecoration.LineThrough, style.TextDecoration);
-        Assert.Equal(TextDecoration.None, page["button"].Style.TextDecoration);
+        Assert.Equal(
+            (TextDecoration.None, TextDecoration.None, TextDecoration.None),
+            (page["button"].Style.TextDecoration, page["b"].Style.TextDecoration, page["i"].Style.TextDecoration));
     }
 
     [Theory]

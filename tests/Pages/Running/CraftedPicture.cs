@@ -1,12 +1,33 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 
 namespace Tava.Tests.Pages;
 
-/// <summary>Image files of a few dozen bytes whose headers declare any size, and which hold no pixels.</summary>
+/// <summary>Image files of a few dozen bytes whose headers declare any size, and which hold no pixels; and small plain ones.</summary>
 internal static class CraftedPicture
 {
-    public static byte[] Png(int width, int height)
+    // An empty stored block: a valid stream that ends long before the first row.
+    public static byte[] Png(int width, int height) => Png(width, height, [0x78, 0x01, 0x01, 0x00, 0x00, 0xFF, 0xFF, 0x00, 0x00, 0x00, 0x01]);
+
+    /// <summary>An opaque picture whose pixels have the colours, given as <c>#rrggbb</c>, that a function of their place gives.</summary>
+    public static byte[] PaintedPng(int width, int height, Func<int, int, string> colourAt)
+    {
+        var rows = new MemoryStream();
+        using (var packed = new ZLibStream(rows, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            for (int y = 0; y < height; y++)
+            {
+                packed.WriteByte(0); // no filter
+                for (int x = 0; x < width; x++)
+                    packed.Write([.. Convert.FromHexString(colourAt(x, y).AsSpan(1)), 255]);
+            }
+        }
+
+        return Png(width, height, rows.ToArray());
+    }
+
+    private static byte[] Png(int width, int height, byte[] packedRows)
     {
         var file = new List<byte>([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         byte[] header = new byte[13];
@@ -14,9 +35,7 @@ internal static class CraftedPicture
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         (header[8], header[9]) = (8, 6); // eight bits a channel, RGBA
         Chunk(file, "IHDR", header);
-
-        // An empty stored block: a valid stream that ends long before the first row.
-        Chunk(file, "IDAT", [0x78, 0x01, 0x01, 0x00, 0x00, 0xFF, 0xFF, 0x00, 0x00, 0x00, 0x01]);
+        Chunk(file, "IDAT", packedRows);
         Chunk(file, "IEND", []);
         return [.. file];
     }

@@ -119,7 +119,7 @@ public sealed class PageMemoryTests : IDisposable
             </script>
             {{boxes}}
             """);
-        var page = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!;
+        var page = PageStage.PageOf(window);
         const long pictureBytes = 4 * 384 * 384;
         long rest = PageMemory.Limit - page.Canvases.Bytes;
         Assert.InRange(rest, 20 << 20, 40 << 20);

@@ -1,5 +1,4 @@
 using Brix;
-using Brix.Native;
 using com.vexil;
 using Tava.Platform.Pages;
 
@@ -51,11 +50,16 @@ public sealed class PaintTests : IDisposable
 
     // A box whose image lies a pixel or two away, or smooths its edges, differs in about as many pixels as its sides are
     // long; one whose image is misplaced or missized differs in far more.
-    [Fact]
-    public void Each_background_is_painted_where_a_browser_paints_it()
+    [Theory]
+    [InlineData("backgrounds")]
+    [InlineData("picture-backgrounds")]
+    [InlineData("border-images")]
+    public void Each_background_and_border_image_is_painted_where_a_browser_paints_it(string name)
     {
-        string page = Path.Combine(BackgroundPage.Folder, "backgrounds.html");
-        _stage.Open(File.ReadAllText(page));
+        string page = Path.Combine(BackgroundPage.Folder, name + ".html");
+        int window = _stage.Open(File.ReadAllText(page));
+        Page opened = PageStage.PageOf(window);
+        _stage.StepUntil(() => opened.Loads.Count == 0);
         _stage.Step(3);
         Snapshot ours = _stage.Picture, browsers = Snapshot.Load(Path.ChangeExtension(page, ".png"));
         string[] off = [.. BackgroundPage.Cells.Select((cell, i) => (Box: i + 1, Cell: cell, Count: Enumerable.Range(cell.Left, cell.Width)
@@ -113,7 +117,7 @@ public sealed class PaintTests : IDisposable
             <p>{{string.Concat(Enumerable.Range(0, 40).Select(i => $"<i style='display: inline-block; width: 9px; height: 9px; background: linear-gradient({i + 1}deg, red, blue)'></i>"))}}</p>
             <script>window.addEventListener('message', () => document.body.style.margin = '1px')</script>
             """);
-        var images = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!.Images;
+        var images = PageStage.PageOf(window).Images;
         _stage.Step(2);
         Assert.Equal(40, images.Count);
 

@@ -1,7 +1,4 @@
 using Brix;
-using Brix.Native;
-using com.vexil;
-using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
@@ -74,7 +71,7 @@ public sealed class PictureChargeTests : IDisposable
         int window = _stage.Open("<img src='small.png'><script>onload = () => host.send('shown')</script>");
         _stage.AwaitHeard("shown");
 
-        var images = ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!.Images;
+        var images = PageStage.PageOf(window).Images;
         Assert.Equal(64 * 32 * 4, images.Bytes);
         Assert.Equal(1, _codec.Decoded);
     }
