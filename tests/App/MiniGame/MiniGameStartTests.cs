@@ -49,6 +49,27 @@ public sealed class MiniGameStartTests
     }
 
     [Fact]
+    public void A_finger_follows_the_pointer_with_the_step_it_moved_by()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        Vector2 down = touches.GetTouch(0).Position;
+        stage.MoveMouse(190, 70);
+        Touch moved = touches.GetTouch(0);
+        stage.MoveMouse(185, 70);
+        Touch again = touches.GetTouch(0);
+
+        // The pointer's position is the engine's, in which up is less.
+        Assert.Equal((TouchPhase.Moved, new Vector2(30, -20), new Vector2(30, -20)), (moved.Phase, moved.Position - down, moved.DeltaPosition));
+        Assert.Equal((1, TouchPhase.Moved, Input.MousePosition, new Vector2(-5, 0)),
+            (touches.TouchCount, again.Phase, again.Position, again.DeltaPosition));
+    }
+
+    [Fact]
     public void A_field_wants_the_keyboard_from_a_click_until_return_or_the_pointer_leaving_it_idle_and_its_text_stays_out_of_the_log()
     {
         using var stage = new Stage();
