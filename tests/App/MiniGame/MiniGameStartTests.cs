@@ -69,6 +69,23 @@ public sealed class MiniGameStartTests
             (touches.TouchCount, again.Phase, again.Position, again.DeltaPosition));
     }
 
+    [Theory]
+    [InlineData(640, 360, 2)]
+    [InlineData(1000, 360, 2)]
+    [InlineData(640, 600, 2)]
+    [InlineData(320, 600, 4)]
+    [InlineData(2000, 1000, 1)]
+    public void A_start_background_grows_evenly_until_it_covers_its_parent_and_never_shrinks(float width, float height, float scale)
+    {
+        using var stage = new Stage();
+        Image area = Screens.NewCanvas().Add<Image>(0, 0, 1280, 720);
+        var background = area.Add<Image>(0, 0, width, height);
+        area.With<CSBGScale>().mBG = background;
+        stage.Step();
+
+        Assert.Equal(new Vector3(scale, scale, 1), background.Transform.LocalScale);
+    }
+
     [Fact]
     public void A_field_wants_the_keyboard_from_a_click_until_return_or_the_pointer_leaving_it_idle_and_its_text_stays_out_of_the_log()
     {
