@@ -63,10 +63,40 @@ public sealed class MiniGameStartTests
         stage.MoveMouse(185, 70);
         Touch again = touches.GetTouch(0);
 
-        // The pointer's position is the engine's, in which up is less.
         Assert.Equal((TouchPhase.Moved, new Vector2(30, -20), new Vector2(30, -20)), (moved.Phase, moved.Position - down, moved.DeltaPosition));
         Assert.Equal((1, TouchPhase.Moved, Input.MousePosition, new Vector2(-5, 0)),
             (touches.TouchCount, again.Phase, again.Position, again.DeltaPosition));
+    }
+
+    [Fact]
+    public void Fingers_are_followed_each_by_its_own_id_the_mouse_beside_them_is_no_finger_and_a_cancelled_one_clicks_nothing()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+        List<string> seen = [];
+        void Play(Action input)
+        {
+            input();
+            stage.StepUntil(() => InputQueue.IsEmpty);
+            seen.Add(string.Join(' ', Enumerable.Range(0, touches.TouchCount).Select(touches.GetTouch)
+                .Select(finger => $"{finger.FingerId}:{finger.Phase}@{finger.Position.X},{finger.Position.Y}")));
+        }
+
+        Play(() =>
+        {
+            InputQueue.SetTouch(3, new(10, 20), TouchPhase.Began);
+            InputQueue.SetTouch(5, new(30, 40), TouchPhase.Began);
+            InputQueue.MoveMouse(new(70, 80));
+            InputQueue.SetMouseButton(MouseButton.Left, true);
+        });
+        Play(() => InputQueue.SetTouch(5, new(35, 45), TouchPhase.Moved));
+        Play(() => InputQueue.SetTouch(3, new(12, 20), TouchPhase.Cancelled));
+        Play(() => InputQueue.SetTouch(5, new(36, 45), TouchPhase.Ended));
+
+        Assert.Equal(["3:Stationary@10,20 5:Stationary@30,40", "3:Stationary@10,20 5:Moved@35,45", "5:Moved@35,45", ""], seen);
+        Assert.Equal(["OnLmTouchStart:3, Began", "OnLmTouchStart:5, Began", "OnLmTouchCancel:3", "OnLmTouchEnd:5", "OnLmTouchEnd selectedObject is null"],
+            stage.Messages.Where(line => line.StartsWith("OnLmTouch", StringComparison.Ordinal)));
     }
 
     [Theory]
