@@ -69,6 +69,24 @@ public sealed class MiniGameStartTests
     }
 
     [Fact]
+    public void A_finger_held_while_the_platform_input_is_off_is_not_down_when_it_is_on_again()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+        var module = SceneObject.FindComponent<StandardInputModule>()!;
+
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        touches.Enabled = false;
+        InputSource? whileOff = module.InputOverride;
+        touches.Enabled = true;
+        stage.Step();
+
+        Assert.Equal((null, touches, 0), (whileOff, module.InputOverride, touches.TouchCount));
+    }
+
+    [Fact]
     public void Fingers_are_followed_each_by_its_own_id_the_mouse_beside_them_is_no_finger_and_a_cancelled_one_clicks_nothing()
     {
         using var stage = new AppStage("MiniGameStart");
