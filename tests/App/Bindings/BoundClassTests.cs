@@ -194,6 +194,7 @@ public sealed class BoundClassTests : IDisposable
     [InlineData("made(ui.Image).HttpGet('u', 'v')", "!invalid arguments to HttpGet")]
     [InlineData("new F.BaseImage().HttpGet('u', 5)", "!invalid arguments to HttpGet")]
     [InlineData("const t = made(ui.Text); t.Transform.Size = new B.Vector2(900, 90); t.SetTextWithEllipisi('short'); t.Content", "short")]
+    [InlineData("const t = made(ui.Text); t.Transform.Size = new B.Vector2(60, 20); t.SetTextWithEllipisi('one two three four five six'); t.Content", "one two ...")]
     [InlineData("const t = new B.SceneObject('g').Transform, g = t.SceneObject.AddComponent(ivesta.typeOf(ui.GridLayoutGroup)); " +
         "t.GridLayoutGroupSetRowCount(3.7); const rows = [g.Constraint, g.ConstraintCount]; t.GridLayoutGroupSetColumnCount(4); " +
         "[...rows, g.Constraint, g.ConstraintCount]", "2,3,1,4")]

@@ -29,6 +29,19 @@ public sealed class HotPublishTests
     }
 
     [Fact]
+    public void A_games_list_from_the_host_replaces_the_one_before_even_when_it_is_that_list()
+    {
+        var content = new DefaultHotPublishComponent(null, null);
+        content.NotifyMatrixGameList([243, 511]);
+        content.NotifyMatrixGameList([7]);
+        List<int> second = [.. content.GameList];
+        content.NotifyMatrixGameList(content.GameList);
+
+        Assert.Equal([7], second);
+        Assert.Equal([7], content.GameList);
+    }
+
+    [Fact]
     public void A_changed_script_text_runs_once_its_version_is_announced_and_starts_afresh_at_each_launch()
     {
         using var stage = new AppStage();

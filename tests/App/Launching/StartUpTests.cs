@@ -61,6 +61,19 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_start_marks_the_shipped_version_complete_and_leaves_a_marker_that_is_there_as_it_was()
+    {
+        using var stage = new AppStage();
+        string marker = stage.Data.PathOf($"{LaunchGame.Version}/settings.json");
+        Assert.Equal("{}\n", File.ReadAllText(marker));
+
+        File.WriteAllText(marker, """{ "kept": true }""");
+        stage.Restart(scene: null);
+
+        Assert.Equal("""{ "kept": true }""", File.ReadAllText(marker));
+    }
+
+    [Fact]
     public void A_reset_tells_the_creation_hook_and_runs_the_named_modules_in_order_stopping_silently_at_the_first_that_fails()
     {
         using var stage = new AppStage();

@@ -49,6 +49,92 @@ public sealed class MiniGameStartTests
     }
 
     [Fact]
+    public void A_finger_follows_the_pointer_with_the_step_it_moved_by()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        Vector2 down = touches.GetTouch(0).Position;
+        stage.MoveMouse(190, 70);
+        Touch moved = touches.GetTouch(0);
+        stage.MoveMouse(185, 70);
+        Touch again = touches.GetTouch(0);
+
+        Assert.Equal((TouchPhase.Moved, new Vector2(30, -20), new Vector2(30, -20)), (moved.Phase, moved.Position - down, moved.DeltaPosition));
+        Assert.Equal((1, TouchPhase.Moved, Input.MousePosition, new Vector2(-5, 0)),
+            (touches.TouchCount, again.Phase, again.Position, again.DeltaPosition));
+    }
+
+    [Fact]
+    public void A_finger_held_while_the_platform_input_is_off_is_not_down_when_it_is_on_again()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+        var module = SceneObject.FindComponent<StandardInputModule>()!;
+
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        touches.Enabled = false;
+        InputSource? whileOff = module.InputOverride;
+        touches.Enabled = true;
+        stage.Step();
+
+        Assert.Equal((null, touches, 0), (whileOff, module.InputOverride, touches.TouchCount));
+    }
+
+    [Fact]
+    public void Fingers_are_followed_each_by_its_own_id_the_mouse_beside_them_is_no_finger_and_a_cancelled_one_clicks_nothing()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+        List<string> seen = [];
+        void Play(Action input)
+        {
+            input();
+            stage.StepUntil(() => InputQueue.IsEmpty);
+            seen.Add(string.Join(' ', Enumerable.Range(0, touches.TouchCount).Select(touches.GetTouch)
+                .Select(finger => $"{finger.FingerId}:{finger.Phase}@{finger.Position.X},{finger.Position.Y}")));
+        }
+
+        Play(() =>
+        {
+            InputQueue.SetTouch(3, new(10, 20), TouchPhase.Began);
+            InputQueue.SetTouch(5, new(30, 40), TouchPhase.Began);
+            InputQueue.MoveMouse(new(70, 80));
+            InputQueue.SetMouseButton(MouseButton.Left, true);
+        });
+        Play(() => InputQueue.SetTouch(5, new(35, 45), TouchPhase.Moved));
+        Play(() => InputQueue.SetTouch(3, new(12, 20), TouchPhase.Cancelled));
+        Play(() => InputQueue.SetTouch(5, new(36, 45), TouchPhase.Ended));
+
+        Assert.Equal(["3:Stationary@10,20 5:Stationary@30,40", "3:Stationary@10,20 5:Moved@35,45", "5:Moved@35,45", ""], seen);
+        Assert.Equal(["OnLmTouchStart:3, Began", "OnLmTouchStart:5, Began", "OnLmTouchCancel:3", "OnLmTouchEnd:5", "OnLmTouchEnd selectedObject is null"],
+            stage.Messages.Where(line => line.StartsWith("OnLmTouch", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(640, 360, 2)]
+    [InlineData(1000, 360, 2)]
+    [InlineData(640, 600, 2)]
+    [InlineData(320, 600, 4)]
+    [InlineData(2000, 1000, 1)]
+    public void A_start_background_grows_evenly_until_it_covers_its_parent_and_never_shrinks(float width, float height, float scale)
+    {
+        using var stage = new Stage();
+        Image area = Screens.NewCanvas().Add<Image>(0, 0, 1280, 720);
+        var background = area.Add<Image>(0, 0, width, height);
+        area.With<CSBGScale>().mBG = background;
+        stage.Step();
+
+        Assert.Equal(new Vector3(scale, scale, 1), background.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_field_wants_the_keyboard_from_a_click_until_return_or_the_pointer_leaving_it_idle_and_its_text_stays_out_of_the_log()
     {
         using var stage = new Stage();

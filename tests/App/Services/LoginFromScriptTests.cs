@@ -1,3 +1,5 @@
+using RYN;
+
 namespace Tava.Tests.App;
 
 public sealed class LoginFromScriptTests
@@ -5,8 +7,10 @@ public sealed class LoginFromScriptTests
     // Each login result that reaches the script, as "channel id, result code, name".
     private const string Listener = """
         globalThis.results = [];
-        globalThis.heard = (channel, openId, token, headAndNick, code, message) =>
+        globalThis.heard = (channel, openId, token, headAndNick, code, message) => {
           results.push(`${channel} ${code} ${headAndNick.split(';')[0]} ${openId ? 'id' : 'none'}`);
+          globalThis.whole = [channel, openId, token, headAndNick, code, message].join('|');
+        };
         globalThis.login = csharp.TavaFramework.LoginWrapper;
         """;
 
@@ -20,6 +24,10 @@ public sealed class LoginFromScriptTests
         stage.StepUntil("results.length === 1");
         Assert.Equal("3 0 Guest id", stage.Eval<string>("results[0]"));
         string openId = stage.Eval<string>("login.GetLoginInfo().OpenId");
+        string token = UnionAdapterAPI.GetAccountService().GetAccountResult()!.Token!;
+        Assert.Equal((32, $"3|{openId}|{token}|Guest;;0|0|Success"), (token.Length, stage.Eval<string>("whole")));
+        Assert.Equal($"64|3|{openId}|{token}|{token}|{token}||", stage.Eval<string>(
+            "const i = login.GetLoginInfo(); [i.ClientType, i.AccountType, i.OpenId, i.OpenKey, i.accessToken, i.PayToken, i.Pf, i.PfKey].join('|')"));
 
         stage.Restart(scene: null);
         stage.Run(Listener);

@@ -398,6 +398,17 @@ public sealed class WebSocketFromScriptTests : IDisposable
     }
 
     [Theory]
+    [InlineData(7, 7, 7, 7)]
+    [InlineData(0, 128 << 20, 10_000, 1_000)]
+    [InlineData(-5, 128 << 20, 10_000, 1_000)]
+    public void A_waiting_bound_set_to_nothing_or_less_keeps_its_default(int figure, int bytes, int messages, int atOnce)
+    {
+        SetSocketSettings($$"""{ "MostWaitingBytes": {{figure}}, "MostWaitingMessages": {{figure}}, "MostMessagesAPump": {{figure}} }""");
+
+        Assert.Equal((bytes, messages, atOnce), (TavaFramework.WaitingBound.Bytes, TavaFramework.WaitingBound.Messages, TavaFramework.WaitingBound.AtOnce));
+    }
+
+    [Theory]
     [InlineData(TavaFramework.WaitingBound.MessagesSetting, 300, 2, "more than 300 messages")]
     [InlineData(TavaFramework.WaitingBound.BytesSetting, 1 << 20, 256 << 10, "more than 1048576 bytes")]
     public async Task A_peer_that_sends_faster_than_the_game_takes_is_closed_with_1009_at_the_bound_of_what_waits(
