@@ -109,7 +109,7 @@ public class ControlTests
         slider.ValueChanged.SceneListeners.Add(new() { Target = dealer, Method = "Bet" });
 
         stage.Click(150.6f, 110);
-        Assert.Equal(50, slider.Fill!.Size.X);
+        Assert.Equal(new Vector2(50, 20), slider.Fill!.Size);
 
         stage.MoveMouse(158, 110);
         stage.PressMouse();
@@ -141,7 +141,7 @@ public class ControlTests
         slider.ValueChanged.AddListener(values.Add);
 
         stage.Click(110, 150);
-        Assert.Equal(50, slider.Fill!.Size.Y);
+        Assert.Equal(new Vector2(20, 50), slider.Fill!.Size);
 
         stage.MoveMouse(110, 150);
         stage.PressMouse();

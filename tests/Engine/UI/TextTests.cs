@@ -23,9 +23,30 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData(TextAnchor.UpperCentre)]
+    [InlineData(TextAnchor.MiddleRight)]
+    [InlineData(TextAnchor.LowerLeft)]
+    public void Lines_that_do_not_fit_are_left_out_and_those_that_do_are_aligned_as_a_block_a_step_apart(TextAnchor alignment)
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        var (whole, cut) = (canvas.AddText("H\nH", 0, 0, 100, 10), canvas.AddText("H\nH\nH", 0, 0, 100, 10));
+        whole.LineSpacing = cut.LineSpacing = 1.5f;
+        var room = new Vector2(100, whole.PreferredHeight + 2);
+        (whole.Alignment, whole.Transform.Size, cut.Alignment, cut.Transform.Size) = (alignment, room, alignment, room);
+        stage.Step();
+
+        var drawn = whole.Geometry.Vertices.ToArray();
+        Assert.Equal(drawn, cut.Geometry.Vertices.ToArray());
+        Assert.Equal(8, drawn.Length);
+        Assert.Equal(whole.Style.LineStep, drawn[0].Position.Y - drawn[4].Position.Y);
+    }
+
+    [Theory]
     [InlineData(2, 12)]
     [InlineData(1.5f, 16)]
     [InlineData(0.8f, 30)]
+    [InlineData(1.25f, 19)]
     public void Scaled_text_at_a_fractional_place_has_the_very_pixels_of_plain_text_of_that_size(float scale, int fontSize)
     {
         using var stage = new GpuStage();
