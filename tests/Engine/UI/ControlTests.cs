@@ -129,6 +129,12 @@ public class ControlTests
         // A press beside the handle forgets where an earlier press held it, and rounds to the nearest whole number.
         stage.Click(241.6f, 110);
         Assert.Equal(71, slider.Value);
+
+        // Only the left button moves it, and only while it is interactable.
+        stage.Click(120, 110, MouseButton.Right);
+        slider.Interactable = false;
+        stage.Click(120, 110);
+        Assert.Equal(71, slider.Value);
     }
 
     [Fact]
@@ -166,6 +172,22 @@ public class ControlTests
         stage.Step();
         Assert.Equal(slider.NormalTint, slider.GetComponent<Graphic>()!.CanvasRenderer.Tint);
         stage.ReleaseMouse();
+    }
+
+    [Fact]
+    public void A_slider_with_a_range_off_zero_moves_its_handle_along_the_handles_own_track()
+    {
+        using var stage = new Stage();
+        var slider = Screens.NewCanvas().AddSlider(100, 100, 200, 20);
+        var track = slider.Add<RectangleTransform>(20, 0, 160, 20);
+        slider.Handle!.SetParent(track, keepWorldPosition: false);
+        (slider.MinValue, slider.MaxValue, slider.Value) = (-10, 30, 30);
+
+        stage.Click(160, 110);
+        Assert.Equal((0, 0.25f, 160), (slider.Value, slider.NormalisedValue, slider.Handle.Position.X));
+
+        slider.Value = 20;
+        Assert.Equal((240, new Vector2(150, 20)), (slider.Handle.Position.X, slider.Fill!.Size));
     }
 
     private sealed class Dealer : Behaviour
