@@ -59,6 +59,13 @@ public class ControlTests
         Toggle();
         stage.PressMouse();
         Assert.Equal(Colour.Red, renderer.Tint);
+
+        // Given another graphic, or switched off, it leaves the graphic it tinted as it found it.
+        var other = button.AddBox(Colour.White, 0, 0, 10, 10);
+        button.TargetGraphic = other;
+        Assert.Equal((Colour.White, Colour.Red), (renderer.Tint, other.CanvasRenderer.Tint));
+        button.Enabled = false;
+        Assert.Equal(Colour.White, other.CanvasRenderer.Tint);
     }
 
     [Fact]
@@ -188,6 +195,14 @@ public class ControlTests
 
         slider.Value = 20;
         Assert.Equal((240, new Vector2(150, 20)), (slider.Handle.Position.X, slider.Fill!.Size));
+
+        // Switched off, as while a scene file is read, it may be given its value before its range, and raises nothing.
+        List<float> values = [];
+        slider.ValueChanged.AddListener(values.Add);
+        slider.SceneObject.Active = false;
+        (slider.MaxValue, slider.Value, slider.MaxValue) = (1, 25, 40);
+        slider.SceneObject.Active = true;
+        Assert.Equal((25, 0), (slider.Value, values.Count));
     }
 
     private sealed class Dealer : Behaviour

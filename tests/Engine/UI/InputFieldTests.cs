@@ -26,6 +26,7 @@ public sealed class InputFieldTests : IDisposable
     [InlineData("king", "'s' KeypadEnter 'x'", "kings")]
     [InlineData("king", "UpArrow 'x' DownArrow 'y'", "xkingy")]
     [InlineData("king", "^A ^V", "king")]
+    [InlineData("king", "^A ^C End ^C ^X ^V", "kingking")]
     [InlineData("king", "+LeftArrow +LeftArrow LeftArrow 'x'", "kixng")]
     [InlineData("two of", "+LeftArrow +LeftArrow ^LeftArrow 'x'", "xtwo of")]
     public void Keys_edit_the_text_as_in_any_text_box(string start, string keys, string expected)
@@ -98,6 +99,11 @@ public sealed class InputFieldTests : IDisposable
         // A lower limit cuts what is there already.
         (field.CharacterLimit, field.Content, field.CharacterLimit) = (0, "abcdefgh", 3);
         Assert.Equal("abc", field.Content);
+
+        // Editing begun by code starts with all of it selected.
+        field.EndEditing();
+        field.BeginEditing();
+        Assert.Equal("abc", field.SelectedText);
     }
 
     [Fact]

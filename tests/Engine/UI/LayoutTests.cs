@@ -15,7 +15,8 @@ public class LayoutTests
     {
         using var stage = new Stage();
         var grid = NewGrid();
-        (grid.Constraint, grid.Transform.Size) = (constraint, new(width, 10));
+        // The fitter gives the grid its height before the cells are placed from its bottom.
+        (grid.Constraint, grid.Transform.Size, grid.Alignment) = (constraint, new(width, 10), TextAnchor.LowerLeft);
         var cells = Enumerable.Range(0, 5).Select(_ => grid.Add<Image>(0, 0, 1, 1).Transform).ToArray();
 
         LayoutRebuilder.RebuildNow(grid.Transform);

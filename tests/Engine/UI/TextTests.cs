@@ -93,10 +93,15 @@ public class TextTests
     [InlineData("a 红桃皇后。", "a 红桃皇后", 1, "a 红桃皇")]
     [InlineData("😀😀", "i", 1, "😀")]
     [InlineData("", "i", 1, "")]
-    public void The_visible_characters_are_the_whole_lines_that_fit(string content, string asWideAs, int lines, string visible)
+    [InlineData("one two three", "one two t", 1, "one two ", 2)]
+    [InlineData("a\nb\nc", "wide enough", 2, "a\nb", 2)]
+    public void The_visible_characters_are_the_whole_lines_that_fit(
+        string content, string asWideAs, int lines, string visible, float scale = 1)
     {
         using var stage = new Stage();
-        var text = Screens.NewCanvas().AddText(asWideAs, 0, 0, 500, 10);
+        var canvas = Screens.NewCanvas();
+        canvas.ScaleFactor = scale;
+        var text = canvas.AddText(asWideAs, 0, 0, 500, 10);
         var room = new Vector2(text.PreferredWidth, text.PreferredHeight * (lines + 0.5f));
 
         Assert.Equal(visible, content[..text.CountVisibleCharacters(content, room)]);
@@ -110,6 +115,7 @@ public class TextTests
     [InlineData("ab\r\ncd\n", "wide enough", "ab\r|cd|", "ab")]
     [InlineData("ab\tcd", "ab    c", "ab\t|cd", "ab")]
     [InlineData("红桃\u3000皇后", "红桃\u3000", "红桃\u3000|皇后", "皇后")]
+    [InlineData("ab红。", "ab红", "ab|红。", "红。")]
     [InlineData("a\u0001b", "ab", "a\u0001b", "ab")]
     public void Lines_break_where_the_writing_allows_and_measure_their_ink(string content, string asWideAs, string lines, string widest)
     {
