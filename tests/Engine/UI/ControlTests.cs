@@ -200,7 +200,7 @@ public class ControlTests
         List<float> values = [];
         slider.ValueChanged.AddListener(values.Add);
         slider.SceneObject.Active = false;
-        (slider.MaxValue, slider.Value, slider.MaxValue) = (1, 25, 40);
+        (slider.Value, slider.MaxValue, slider.Value, slider.MaxValue) = (5, 1, 25, 40);
         slider.SceneObject.Active = true;
         Assert.Equal((25, 0), (slider.Value, values.Count));
     }
@@ -212,5 +212,8 @@ public class ControlTests
         public void Say(string words) => Calls.Add(words);
 
         public void Bet(float amount) => Calls.Add($"bet {amount}");
+
+        // A listener without an argument of its own takes the overload that can be given the event's value.
+        public void Bet() => Calls.Add("bet nothing");
     }
 }
