@@ -88,6 +88,13 @@ public class CanvasTests
 
         Assert.Equal(new Vector2(400, 100) / factor, canvas.Transform.Size);
         Assert.Equal(new Vector2(400, 100), ScreenPoints.FromLocal(canvas.Transform, canvas.Transform.Rectangle.Max, null));
+
+        // Without the scaler the factor stays, and one that is no size at all is refused.
+        scaler.Enabled = false;
+        canvas.ScaleFactor = 0;
+        canvas.ScaleFactor = -1;
+        stage.Step();
+        Assert.Equal((factor, new Vector2(400, 100) / factor), (canvas.ScaleFactor, canvas.Transform.Size));
     }
 
     [Fact]
@@ -123,6 +130,9 @@ public class CanvasTests
         AssertDiagonal(Colour.Red, Colour.Blue, Colour.Blue);
         last.Transform.SetAsFirstSibling();
         AssertDiagonal(Colour.Red, Colour.Green, Colour.Blue);
+        nested.Enabled = false;
+        AssertDiagonal(Colour.Red, Colour.Blue, Colour.Blue);
+        nested.Enabled = true;
         nested.OverrideSorting = true;
         AssertDiagonal(Colour.Green, Colour.Green, Colour.Blue);
         nested.Enabled = false;
@@ -170,6 +180,11 @@ public class CanvasTests
         (outer.Alpha, inner.Alpha) = (0.5f, 0.5f);
         stage.Step();
         stage.AssertPixel(90, 10, new Colour(0.25f, 0.25f, 0.25f));
+
+        // A group is at most opaque, so it cannot make up for the fading of another.
+        (outer.Alpha, inner.Alpha) = (4, 0.5f);
+        stage.Step();
+        stage.AssertPixel(90, 10, new Colour(0.5f, 0.5f, 0.5f));
     }
 
     [Fact]
@@ -188,6 +203,25 @@ public class CanvasTests
         Assert.Equal(new RaycastResult(above, null), EventSystem.Current!.Raycast(new(35, 45)));
         Assert.Equal(new RaycastResult(box, camera), EventSystem.Current.Raycast(new(79, 59)));
         Assert.Null(EventSystem.Current.Raycast(new(81, 59)).Graphic);
+    }
+
+    [Fact]
+    public void A_world_canvas_stays_where_it_is_placed_and_is_hit_through_the_main_camera()
+    {
+        using var stage = new Stage();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0, 0, -10);
+        var canvas = Screens.NewCanvas();
+        canvas.Mode = CanvasMode.World;
+        (canvas.Transform.Size, canvas.Transform.LocalScale) = (new(100, 100), Vector3.One * 0.01f);
+        canvas.Transform.Position = new(0.013f, 0.021f, 0);
+        var label = canvas.AddText("Deal", 0, 0, 100, 100);
+        stage.Step();
+
+        var drawn = canvas.Batch.Mesh.Vertices[0].Position;
+        Assert.InRange(Vector3.Distance(label.Transform.LocalToWorldPoint(label.Geometry.Vertices[0].Position), drawn), 0, 1e-5f);
+        var seen = (Vector2)camera.WorldToScreenPoint(label.Transform.Position);
+        Assert.Equal(new RaycastResult(label, camera), EventSystem.Current!.Raycast(seen));
     }
 
     [Fact]

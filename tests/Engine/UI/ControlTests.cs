@@ -59,6 +59,13 @@ public class ControlTests
         Toggle();
         stage.PressMouse();
         Assert.Equal(Colour.Red, renderer.Tint);
+
+        // Given another graphic, or switched off, it leaves the graphic it tinted as it found it.
+        var other = button.AddBox(Colour.White, 0, 0, 10, 10);
+        button.TargetGraphic = other;
+        Assert.Equal((Colour.White, Colour.Red), (renderer.Tint, other.CanvasRenderer.Tint));
+        button.Enabled = false;
+        Assert.Equal(Colour.White, other.CanvasRenderer.Tint);
     }
 
     [Fact]
@@ -109,7 +116,7 @@ public class ControlTests
         slider.ValueChanged.SceneListeners.Add(new() { Target = dealer, Method = "Bet" });
 
         stage.Click(150.6f, 110);
-        Assert.Equal(50, slider.Fill!.Size.X);
+        Assert.Equal(new Vector2(50, 20), slider.Fill!.Size);
 
         stage.MoveMouse(158, 110);
         stage.PressMouse();
@@ -129,6 +136,12 @@ public class ControlTests
         // A press beside the handle forgets where an earlier press held it, and rounds to the nearest whole number.
         stage.Click(241.6f, 110);
         Assert.Equal(71, slider.Value);
+
+        // Only the left button moves it, and only while it is interactable.
+        stage.Click(120, 110, MouseButton.Right);
+        slider.Interactable = false;
+        stage.Click(120, 110);
+        Assert.Equal(71, slider.Value);
     }
 
     [Fact]
@@ -141,7 +154,7 @@ public class ControlTests
         slider.ValueChanged.AddListener(values.Add);
 
         stage.Click(110, 150);
-        Assert.Equal(50, slider.Fill!.Size.Y);
+        Assert.Equal(new Vector2(20, 50), slider.Fill!.Size);
 
         stage.MoveMouse(110, 150);
         stage.PressMouse();
@@ -168,6 +181,30 @@ public class ControlTests
         stage.ReleaseMouse();
     }
 
+    [Fact]
+    public void A_slider_with_a_range_off_zero_moves_its_handle_along_the_handles_own_track()
+    {
+        using var stage = new Stage();
+        var slider = Screens.NewCanvas().AddSlider(100, 100, 200, 20);
+        var track = slider.Add<RectangleTransform>(20, 0, 160, 20);
+        slider.Handle!.SetParent(track, keepWorldPosition: false);
+        (slider.MinValue, slider.MaxValue, slider.Value) = (-10, 30, 30);
+
+        stage.Click(160, 110);
+        Assert.Equal((0, 0.25f, 160), (slider.Value, slider.NormalisedValue, slider.Handle.Position.X));
+
+        slider.Value = 20;
+        Assert.Equal((240, new Vector2(150, 20)), (slider.Handle.Position.X, slider.Fill!.Size));
+
+        // Switched off, as while a scene file is read, it may be given its value before its range, and raises nothing.
+        List<float> values = [];
+        slider.ValueChanged.AddListener(values.Add);
+        slider.SceneObject.Active = false;
+        (slider.Value, slider.MaxValue, slider.Value, slider.MaxValue) = (5, 1, 25, 40);
+        slider.SceneObject.Active = true;
+        Assert.Equal((25, 0), (slider.Value, values.Count));
+    }
+
     private sealed class Dealer : Behaviour
     {
         public List<string> Calls { get; } = [];
@@ -175,5 +212,8 @@ public class ControlTests
         public void Say(string words) => Calls.Add(words);
 
         public void Bet(float amount) => Calls.Add($"bet {amount}");
+
+        // A listener without an argument of its own takes the overload that can be given the event's value.
+        public void Bet() => Calls.Add("bet nothing");
     }
 }

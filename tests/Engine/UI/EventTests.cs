@@ -91,6 +91,13 @@ public sealed class EventTests : IDisposable
         stage.Step();
         stage.ReleaseMouse();
         AssertHeard("list begin", "item up", "list drag (15, 0)", "list end");
+
+        // A drag of the very object that takes the click still ends in a click on it.
+        stage.MoveMouse(250, 250);
+        stage.PressMouse();
+        stage.MoveMouse(270, 250);
+        stage.ReleaseMouse();
+        AssertHeard("item exit", "list down", "list begin", "list drag (20, 0)", "list up", "list click", "list end");
     }
 
     [Fact]
@@ -125,6 +132,27 @@ public sealed class EventTests : IDisposable
         EventSystem.Current!.RaycastAll(new PointerEventData { Position = new(25, 25) }, results);
 
         Assert.Equal<Graphic?>([top, raised, invisible, parent], results.Select(result => result.Graphic));
+    }
+
+    [Fact]
+    public void Camera_canvases_are_hit_by_their_cameras_depth_and_not_at_all_when_drawn_into_a_texture()
+    {
+        Image SeenThrough(float depth, int sortingOrder, RenderTexture? target = null)
+        {
+            var camera = new SceneObject("Camera").AddComponent<Camera>();
+            (camera.Transform.Position, camera.Depth, camera.TargetTexture) = (new(0, 0, -10), depth, target);
+            var seen = Screens.NewCanvas(sortingOrder);
+            (seen.Mode, seen.WorldCamera) = (CanvasMode.Camera, camera);
+            return seen.Add<Image>(0, 0, 50, 50);
+        }
+
+        SeenThrough(9, 9, new RenderTexture(200, 200));
+        var (front, back) = (SeenThrough(2, 0), SeenThrough(1, 5));
+        stage.Step();
+
+        List<RaycastResult> results = [];
+        EventSystem.Current!.RaycastAll(new PointerEventData { Position = new(25, 25) }, results);
+        Assert.Equal<Graphic?>([front, back], results.Select(result => result.Graphic));
     }
 
     [Fact]
@@ -199,9 +227,37 @@ public sealed class EventTests : IDisposable
         AssertHeard("left up", "left exit", "right up", "right click", "right exit");
         Play(new Touch(9, new(10, 10), TouchPhase.Ended));
         AssertHeard("left enter", "left down", "left up", "left click", "left exit");
+
+        // A finger that begins again without having ended lets go of its first press, with no click.
+        Play(new Touch(5, new(10, 10), TouchPhase.Began));
+        Play(new Touch(5, new(110, 10), TouchPhase.Began));
+        AssertHeard("left enter", "left down", "left up", "left exit", "right enter", "right down");
         Play();
+        AssertHeard("right up", "right exit");
         stage.Click(10, 10);
         AssertHeard();
+    }
+
+    [Fact]
+    public void An_object_that_passes_the_selection_on_as_it_loses_it_keeps_the_one_asked_for_from_hearing_of_it()
+    {
+        var system = EventSystem.Current!;
+        Chooser Choice(string name)
+        {
+            var chooser = new SceneObject(name).AddComponent<Chooser>();
+            chooser.Report = heard.Add;
+            return chooser;
+        }
+
+        var (first, second, third) = (Choice("first"), Choice("second"), Choice("third"));
+        system.Select(first.SceneObject);
+        first.Deselected = () => system.Select(third.SceneObject);
+
+        system.Select(second.SceneObject);
+
+        Assert.Same(third.SceneObject, system.SelectedObject);
+        Assert.Equal(["first select", "first deselect", "third select"], heard.Where(line => !line.StartsWith("second")).ToArray());
+        Assert.DoesNotContain("second select", heard);
     }
 
     private T Listen<T>(string name, Component parent, float x, float y, float side) where T : Ear
@@ -248,6 +304,21 @@ public sealed class EventTests : IDisposable
         public void OnDrag(PointerEventData eventData) => Report($"drag {eventData.Delta}");
 
         public void OnEndDrag(PointerEventData eventData) => Report("end");
+    }
+
+    private sealed class Chooser : Behaviour, ISelectHandler, IDeselectHandler
+    {
+        public Action<string> Report { get; set; } = null!;
+
+        public Action? Deselected { get; set; }
+
+        public void OnSelect(EventData eventData) => Report($"{SceneObject.Name} select");
+
+        public void OnDeselect(EventData eventData)
+        {
+            Report($"{SceneObject.Name} deselect");
+            Deselected?.Invoke();
+        }
     }
 
     private sealed class ClickCounter : Behaviour, IPointerClickHandler

@@ -61,6 +61,23 @@ public sealed class ImageTests
     }
 
     [Fact]
+    public void The_root_canvas_decides_whether_edges_fall_on_whole_pixels_and_how_large_a_sprite_is_at_its_own_size()
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        (canvas.PixelPerfect, canvas.ScaleFactor, canvas.ReferencePixelsPerUnit) = (true, 2, 50);
+        var image = canvas.Add<Image>(0, 0, 10.4f, 6.6f);
+        stage.Step();
+        Assert.Equal("-5,-3.5 5,3.5 0,0 1,1", Quads(image));
+
+        canvas.PixelPerfect = false;
+        image.Sprite = NewSprite();
+        image.SetNativeSize();
+        stage.Step();
+        Assert.Equal((new Vector2(6, 5), "-3,-2.5 3,2.5 0,0 1,1"), (image.Transform.Size, Quads(image)));
+    }
+
+    [Fact]
     public void A_shadow_is_a_shifted_copy_under_the_graphic_that_fades_with_it_when_told()
     {
         using var stage = new Stage();

@@ -26,6 +26,7 @@ public sealed class InputFieldTests : IDisposable
     [InlineData("king", "'s' KeypadEnter 'x'", "kings")]
     [InlineData("king", "UpArrow 'x' DownArrow 'y'", "xkingy")]
     [InlineData("king", "^A ^V", "king")]
+    [InlineData("king", "^A ^C End ^C ^X ^V", "kingking")]
     [InlineData("king", "+LeftArrow +LeftArrow LeftArrow 'x'", "kixng")]
     [InlineData("two of", "+LeftArrow +LeftArrow ^LeftArrow 'x'", "xtwo of")]
     public void Keys_edit_the_text_as_in_any_text_box(string start, string keys, string expected)
@@ -73,8 +74,11 @@ public sealed class InputFieldTests : IDisposable
         stage.Type("b");
         stage.Click(10, 10);
         stage.Type("x");
+        stage.Click(210, 110);
+        stage.Type("c");
+        stage.Tap(Key.Escape);
 
-        Assert.Equal(["changed a", "submitted a", "ended a", "changed ab", "ended ab"], events);
+        Assert.Equal(["changed a", "submitted a", "ended a", "changed ab", "ended ab", "changed abc", "changed ab", "ended ab"], events);
         Assert.Equal((false, 0, false), (field.Placeholder.Enabled, field.Label!.Transform.ChildCount, Input.CompositionEnabled));
     }
 
@@ -91,6 +95,15 @@ public sealed class InputFieldTests : IDisposable
         stage.Tap(Key.A, KeyModifiers.Control);
         stage.Type("q");
         Assert.Equal("q", field.Content);
+
+        // A lower limit cuts what is there already.
+        (field.CharacterLimit, field.Content, field.CharacterLimit) = (0, "abcdefgh", 3);
+        Assert.Equal("abc", field.Content);
+
+        // Editing begun by code starts with all of it selected.
+        field.EndEditing();
+        field.BeginEditing();
+        Assert.Equal("abc", field.SelectedText);
     }
 
     [Fact]
@@ -165,6 +178,13 @@ public sealed class InputFieldTests : IDisposable
 
         stage.Tap(Key.Home);
         Assert.StartsWith("the quick", field.Label.Content);
+
+        // Deleting at the end scrolls back, so that the field stays full.
+        stage.Tap(Key.End);
+        for (var i = 0; i < " the lazy dog".Length; i++)
+            stage.Tap(Key.Backspace);
+        Assert.EndsWith("jumps over", field.Label.Content);
+        Assert.InRange(field.Label.PreferredWidth, 100, 120);
     }
 
     [Fact]
@@ -203,6 +223,8 @@ public sealed class InputFieldTests : IDisposable
         InputQueue.Compose("pai");
         stage.Tap(Key.Backspace);
         Assert.Equal(("ab", "apaib"), (field.Content, field.Label!.Content));
+        var underline = field.Label.Transform.Find("Selection")!.SceneObject.GetComponent<RawImage>()!;
+        Assert.Equal((1, field.Label.Colour), (underline.Transform.Size.Y, underline.Colour));
 
         stage.Tap(Key.Return, text: "牌");
         Assert.Equal(("a牌b", "a牌b", true), (field.Content, field.Label.Content, field.IsEditing));

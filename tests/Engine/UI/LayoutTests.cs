@@ -6,19 +6,22 @@ namespace Tava.Tests.Engine.UI;
 public class LayoutTests
 {
     [Theory]
-    [InlineData(GridConstraint.Flexible, 3, 2)]
-    [InlineData(GridConstraint.FixedColumnCount, 2, 3)]
-    [InlineData(GridConstraint.FixedRowCount, 3, 2)]
-    public void A_grid_places_its_cells_in_rows_and_a_fitter_takes_their_height(GridConstraint constraint, int columns, int rows)
+    [InlineData(GridConstraint.Flexible, 110, 3, 2)]
+    [InlineData(GridConstraint.Flexible, 102, 2, 3)]
+    [InlineData(GridConstraint.FixedColumnCount, 110, 2, 3)]
+    [InlineData(GridConstraint.FixedRowCount, 110, 3, 2)]
+    public void A_grid_places_its_cells_in_rows_and_a_fitter_takes_their_height(
+        GridConstraint constraint, float width, int columns, int rows)
     {
         using var stage = new Stage();
         var grid = NewGrid();
-        grid.Constraint = constraint;
+        // The fitter gives the grid its height before the cells are placed from its bottom.
+        (grid.Constraint, grid.Transform.Size, grid.Alignment) = (constraint, new(width, 10), TextAnchor.LowerLeft);
         var cells = Enumerable.Range(0, 5).Select(_ => grid.Add<Image>(0, 0, 1, 1).Transform).ToArray();
 
         LayoutRebuilder.RebuildNow(grid.Transform);
 
-        Assert.Equal(new Vector2(110, 2 + 4 + rows * 25 - 5), grid.Transform.Size);
+        Assert.Equal(new Vector2(width, 2 + 4 + rows * 25 - 5), grid.Transform.Size);
         for (var i = 0; i < cells.Length; i++)
         {
             Assert.Equal(new Vector2(30, 20), cells[i].Size);
@@ -101,6 +104,21 @@ public class LayoutTests
         Assert.Equal(new Vector2(110, 100), grid.Transform.Size);
         Assert.Equal(new Vector2(16 + right, -12 - down), cells[0].AnchoredPosition);
         Assert.Equal(new Vector2(1 + 35 + right, -2 - 25 - 20 - down), cells[4].AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_row_short_of_a_fixed_column_count_is_aligned_by_the_width_of_its_own_cells()
+    {
+        using var stage = new Stage();
+        var grid = Screens.NewCanvas().Add<GridLayoutGroup>(0, 0, 110, 100);
+        (grid.CellSize, grid.Spacing, grid.Padding, grid.Alignment) = (new(30, 20), new(5, 5), new(1, 2, 3, 4), TextAnchor.UpperCentre);
+        (grid.Constraint, grid.ConstraintCount) = (GridConstraint.FixedColumnCount, 3);
+        var cell = grid.Add<Image>(0, 0, 1, 1).Transform;
+
+        LayoutRebuilder.RebuildNow(grid.Transform);
+
+        // Of the 110, the padding and the one cell take 34; half of the rest goes before the cell.
+        Assert.Equal(new Vector2(1 + 38 + 15, -2 - 10), cell.AnchoredPosition);
     }
 
     [Theory]

@@ -23,9 +23,30 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData(TextAnchor.UpperCentre)]
+    [InlineData(TextAnchor.MiddleRight)]
+    [InlineData(TextAnchor.LowerLeft)]
+    public void Lines_that_do_not_fit_are_left_out_and_those_that_do_are_aligned_as_a_block_a_step_apart(TextAnchor alignment)
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        var (whole, cut) = (canvas.AddText("H\nH", 0, 0, 100, 10), canvas.AddText("H\nH\nH", 0, 0, 100, 10));
+        whole.LineSpacing = cut.LineSpacing = 1.5f;
+        var room = new Vector2(100, whole.PreferredHeight + 2);
+        (whole.Alignment, whole.Transform.Size, cut.Alignment, cut.Transform.Size) = (alignment, room, alignment, room);
+        stage.Step();
+
+        var drawn = whole.Geometry.Vertices.ToArray();
+        Assert.Equal(drawn, cut.Geometry.Vertices.ToArray());
+        Assert.Equal(8, drawn.Length);
+        Assert.Equal(whole.Style.LineStep, drawn[0].Position.Y - drawn[4].Position.Y);
+    }
+
+    [Theory]
     [InlineData(2, 12)]
     [InlineData(1.5f, 16)]
     [InlineData(0.8f, 30)]
+    [InlineData(1.25f, 19)]
     public void Scaled_text_at_a_fractional_place_has_the_very_pixels_of_plain_text_of_that_size(float scale, int fontSize)
     {
         using var stage = new GpuStage();
@@ -72,10 +93,15 @@ public class TextTests
     [InlineData("a 红桃皇后。", "a 红桃皇后", 1, "a 红桃皇")]
     [InlineData("😀😀", "i", 1, "😀")]
     [InlineData("", "i", 1, "")]
-    public void The_visible_characters_are_the_whole_lines_that_fit(string content, string asWideAs, int lines, string visible)
+    [InlineData("one two three", "one two t", 1, "one two ", 2)]
+    [InlineData("a\nb\nc", "wide enough", 2, "a\nb", 2)]
+    public void The_visible_characters_are_the_whole_lines_that_fit(
+        string content, string asWideAs, int lines, string visible, float scale = 1)
     {
         using var stage = new Stage();
-        var text = Screens.NewCanvas().AddText(asWideAs, 0, 0, 500, 10);
+        var canvas = Screens.NewCanvas();
+        canvas.ScaleFactor = scale;
+        var text = canvas.AddText(asWideAs, 0, 0, 500, 10);
         var room = new Vector2(text.PreferredWidth, text.PreferredHeight * (lines + 0.5f));
 
         Assert.Equal(visible, content[..text.CountVisibleCharacters(content, room)]);
@@ -89,6 +115,7 @@ public class TextTests
     [InlineData("ab\r\ncd\n", "wide enough", "ab\r|cd|", "ab")]
     [InlineData("ab\tcd", "ab    c", "ab\t|cd", "ab")]
     [InlineData("红桃\u3000皇后", "红桃\u3000", "红桃\u3000|皇后", "皇后")]
+    [InlineData("ab红。", "ab红", "ab|红。", "红。")]
     [InlineData("a\u0001b", "ab", "a\u0001b", "ab")]
     public void Lines_break_where_the_writing_allows_and_measure_their_ink(string content, string asWideAs, string lines, string widest)
     {
