@@ -15,7 +15,7 @@ public sealed class MathsTests
         Assert.Equal([0f, 350, 10, 0, 0, 90], new[] { 0f, -10, 370, 360, -720, 450 }.Select(angle => Maths.Wrap(angle, 360)));
         Assert.Equal(7.5f, Maths.Interpolate(5, 10, 0.5f));
         Assert.Equal(15f, Maths.Interpolate(5, 10, 2));
-        Assert.Equal([true, true, false, true, false], new[] { (1f, 1f), (1, 1.0000005f), (1, 1.00001f), (1e6f, 1e6f + 0.5f), (0, 1e-5f) }
+        Assert.Equal([true, true, false, true, false, true], new[] { (1f, 1f), (1, 1.0000005f), (1, 1.00001f), (1e6f, 1e6f + 0.5f), (0, 1e-5f), (0, 1e-7f) }
             .Select(c => Maths.NearlyEqual(c.Item1, c.Item2)));
     }
 
