@@ -262,6 +262,18 @@ public sealed class LifeCycleTests
         stage.Step(3);
         Assert.Equal([(true, 1), (true, 2)], resumed);
         Assert.StartsWith("InvalidOperationException: late", Assert.Single(stage.Errors));
+
+        // Waiting for the main thread could only deadlock a frame, so only the main thread may send to itself.
+        var context = SynchronizationContext.Current!;
+        int sent = 0;
+        context.Send(_ => sent++, null);
+        Assert.Equal(1, sent);
+        Exception? refused = null;
+        var other = new Thread(() => refused = Record.Exception(() => context.Send(_ => sent++, null)));
+        other.Start();
+        other.Join();
+        Assert.IsType<NotSupportedException>(refused);
+        Assert.Equal(1, sent);
     }
 
     [Fact]
