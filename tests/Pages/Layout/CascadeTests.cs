@@ -51,6 +51,7 @@ public sealed class CascadeTests
     [InlineData(".x ~ li ~ li > b, li + .x ~ li")]
     [InlineData("li:nth-child(2n+1 of :not(.x)), :nth-last-child(1 of .x) b")]
     [InlineData("li:nth-last-child(-n+2 of li:not(:first-child))")]
+    [InlineData("li:nth-last-child(3 of li), b:nth-last-child(1 of b)")]
     [InlineData(":is(.x, b)")]
     [InlineData(":is(.x ~ li, ul > :first-child) b, :where(li:last-child) > *")]
     [InlineData("UL LI.x")]
