@@ -37,8 +37,12 @@ public sealed class SlicedImageTests : GraphicsFixture
 
         image.texture = Draw("yyy", "rgb");
         image.texture.Wrap = wrap;
+        // One wider: its last tile is two texels of three, and keeps the picture's first two.
+        var wider = Add<VxImage>(20, 0, 11, 5);
+        (wider.repeatMode, wider.texture) = (VxSlicedImage.RepeatMode.Repeat, image.texture);
 
-        AssertFrame((0, 0, Colour.Red), (5, 2, Colour.Blue), (7, 3, Yellow), (9, 4, Colour.Red), (10, 4, Paper), (9, 5, Paper));
+        AssertFrame((0, 0, Colour.Red), (5, 2, Colour.Blue), (7, 3, Yellow), (9, 4, Colour.Red), (10, 4, Paper), (9, 5, Paper),
+            (29, 2, Colour.Red), (30, 2, Colour.Green), (31, 2, Paper));
         Assert.Equal(quads * 4, image.Geometry.VertexCount);
     }
 
