@@ -50,6 +50,7 @@ public sealed class AdapterTests
         UnionAdapterAPI.GetNoticeService().LoadNoticeData("group", "en", "12", "part", "{}");
         UnionAdapterAPI.GetCrashService().LogInfo(6, "tag", "log");
         UnionAdapterAPI.GetFriendService().Share(new RYNFriendReqInfo { Type = 10001, Description = "d" }, "Zy");
+        UnionAdapterAPI.GetFriendService().QueryFriends(3, 20, true, "ch", "sub", "{}");
         Assert.Throws<FormatException>(() => Account.ResetPasswordWithVerifyCode("555", "4x", "area", "now", "ch", "en", "{}"));
 
         Assert.Equal(
@@ -67,6 +68,7 @@ public sealed class AdapterTests
             "loadNoticeDataAdapter(group, en, 12, part, {})",
             "logInfoAdapter(0, tag, log)",
             """shareAdapter({"type":10001,"desc":"d"}, Zy)""",
+            "queryFriendsAdapter(3, 20, True, ch, sub, {})",
         ], stage.Library.Calls);
     }
 
