@@ -125,6 +125,10 @@ public sealed class RecordTests
         Assert.StartsWith(
             "{\n type:2,\n actionType:1,\n iconType:0,\n lights:0,\n ring:0,\n vibrate:0,\n styleID:0,\n builderID:0,\n content:,\n",
             new RYNLocalNotification { Type = 2, ActionType = 1 }.ToString());
+
+        // Every result that adds fields of its own still shows the ones that every result has.
+        Assert.All(typeof(RYNBaseResult).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(RYNBaseResult))),
+            type => Assert.Contains(EmptyBase, Activator.CreateInstance(type)!.ToString()));
     }
 
     [Fact]
