@@ -67,6 +67,7 @@ public sealed class BoundClassTests : IDisposable
     [InlineData("F.LoginWrapper.SetStringToLocal('s', '7'); F.LoginWrapper.GetIntFromLocal('s')", "0")]
     [InlineData("F.LoginWrapper.SetStringToLocal('s', 'v'); F.LoginWrapper.GetStringFromLocal('s')", "v")]
     [InlineData("[F.LoginWrapper.IsEditor(), typeof F.LoginWrapper.CanAutoLogin()]", "false,boolean")]
+    [InlineData("const i = new F.LoginInfo(); [i.AccountType, i.AdaterAccountType, i.ClientType, i.OpenId, i.PfKey].join('|')", "2|2|64||")]
     public void The_login_front(string code, string expected) => Assert.Equal(expected, Run(code));
 
     [Theory]
