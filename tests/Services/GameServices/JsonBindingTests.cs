@@ -41,12 +41,13 @@ public sealed class JsonBindingTests
     public void Nested_records_and_lists_are_built_and_a_second_fill_keeps_the_first_list()
     {
         var ret = new ORBINoticeRet("""
-            {"reqID":12,"notice_list":[{"start_time":5,"notice_text_obj":{"notice_title":"Hi"},"notice_pic_list":"none"},null]}
+            {"reqID":12,"notice_list":[{"start_time":5,"notice_text_obj":{"notice_title":"Hi","notice_content":"C","notice_redirect_url":"u"},"notice_pic_list":"none"},null]}
             """);
         ret.Fill("""{"notice_list":[],"retCode":4}""");
 
         ORBINoticeInfo notice = ret.NoticeInfoList![0];
-        Assert.Equal(("12", 4, 5, "Hi"), (ret.ReqID, ret.RetCode, notice.BeginTime, notice.TextInfo!.NoticeTitle));
+        Assert.Equal(("12", 4, 5, "Hi", "C", "u"), (ret.ReqID, ret.RetCode, notice.BeginTime, notice.TextInfo!.NoticeTitle,
+            notice.TextInfo.NoticeContent, notice.TextInfo.NoticeRedirectUrl));
         Assert.Null(notice.PicUrlList);
         Assert.Null(ret.NoticeInfoList[1]);
     }
