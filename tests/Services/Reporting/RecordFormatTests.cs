@@ -158,5 +158,9 @@ public sealed class RecordFormatTests
     public void Escaped_bytes_stand_for_themselves_up_to_the_first_zero(string bytes, string text) =>
         Assert.Equal(text, ByteConverter.Bytes2String(Hex(bytes)));
 
+    [Fact]
+    public void A_character_is_valid_outside_the_upper_half_of_Latin_1() =>
+        Assert.Equal([true, false, false, false, true, true], "\u007F\u0080\u00E9\u00FF\u0100\u4E2D".Select(ByteConverter.IsCharValidate));
+
     private static byte[] Hex(string digits) => Convert.FromHexString(digits.Replace(" ", ""));
 }
