@@ -73,6 +73,49 @@ public sealed class AdapterTests
     }
 
     [Fact]
+    public void Every_pass_through_hands_the_SDK_its_arguments_in_the_order_the_SDK_call_takes_them()
+    {
+        using var stage = new RecordingStage();
+        Type[] sdkClasses =
+        [
+            .. typeof(ORBIFriend).Assembly.GetExportedTypes()
+                .Where(type => type.IsAbstract && type.IsSealed && type.Namespace == typeof(ORBIFriend).Namespace),
+        ];
+        List<string> compared = [];
+
+        foreach ((object service, Type face) in Services)
+        {
+            foreach (MethodInfo operation in face.GetMethods().Where(method => !method.IsSpecialName && !method.IsGenericMethod))
+            {
+                // A pass-through is an SDK call of the same name over parameters of the same names and types; where the
+                // adapter converts a record or an enum on the way, the types differ and the method is not one of these.
+                ParameterInfo[] parameters = operation.GetParameters();
+                MethodInfo? direct = sdkClasses
+                    .Select(type => type.GetMethod(operation.Name, BindingFlags.Public | BindingFlags.Static, [.. parameters.Select(each => each.ParameterType)]))
+                    .SingleOrDefault(method => method is not null && method.GetParameters().Select(each => each.Name).SequenceEqual(parameters.Select(each => each.Name)));
+                if (direct is null)
+                    continue;
+
+                object?[] arguments = Samples.ArgumentsOf(operation);
+                stage.Library.Calls.Clear();
+                operation.Invoke(service, arguments);
+                string[] throughAdapter = [.. stage.Library.Calls];
+                stage.Library.Calls.Clear();
+                direct.Invoke(null, arguments);
+                Assert.NotEmpty(stage.Library.Calls);
+
+                Assert.True(
+                    throughAdapter.SequenceEqual(stage.Library.Calls),
+                    $"{face.Name}.{operation.Name} sent [{string.Join("; ", throughAdapter)}], {direct.DeclaringType!.Name} sends [{string.Join("; ", stage.Library.Calls)}]");
+                compared.Add(operation.Name);
+            }
+        }
+
+        Assert.NotEmpty(compared);
+        Assert.Contains("QueryFriends", compared);
+    }
+
+    [Fact]
     public void Whatever_the_SDK_lacks_warns_and_answers_code_7_under_its_own_name_before_returning()
     {
         using var stage = new RecordingStage();
