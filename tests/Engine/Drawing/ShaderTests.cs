@@ -174,7 +174,7 @@ public sealed class ShaderTests : IDisposable
         // The screen's picture is opaque, but the weights of the target's alpha show that the alpha was kept.
         stage.Step();
         Assert.All(cells, cell => Assert.True(
-            Snapshot.AreClose(stage.Picture[(int)cell.Cell.X + 4, (int)cell.Cell.Y + 4], Of(cell.Expected with { W = 1 })),
+            Snapshot.AreClose(stage.Picture[(int)cell.Cell.X + 4, (int)cell.Cell.Y + 4], (Colour)(cell.Expected with { W = 1 })),
             $"{cell.Factor} at {cell.Cell}: {stage.Picture[(int)cell.Cell.X + 4, (int)cell.Cell.Y + 4]}, not {cell.Expected}"));
 
         void Paint(Rectangle cell, BlendFactor source, BlendFactor target, Vector4 expected)
@@ -187,13 +187,11 @@ public sealed class ShaderTests : IDisposable
         void Layer(Rectangle cell, Vector4 colour, BlendFactor source, BlendFactor target)
         {
             var material = new Material(shader);
-            material.SetColour("_Paint", Of(colour));
+            material.SetColour("_Paint", (Colour)colour);
             material.SetInt("_From", (int)source);
             material.SetInt("_Onto", (int)target);
             Quads.Show(cell, Colour.White, material);
         }
-
-        static Colour Of(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
     }
 
     [Fact]
