@@ -27,6 +27,23 @@ public class CanvasTests
     }
 
     [Fact]
+    public void A_rebuild_within_an_object_builds_its_own_changed_graphics_now_and_leaves_the_rest_to_the_frame()
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        var (page, other) = (canvas.Add<RectangleTransform>(0, 0, 50, 50), canvas.Add<RectangleTransform>(0, 0, 50, 50));
+        var (inside, outside) = (page.Add<CountingGraphic>(0, 0, 10, 10), other.Add<CountingGraphic>(0, 0, 10, 10));
+        stage.Step();
+
+        inside.Colour = outside.Colour = Colour.Red;
+        Canvas.RebuildWithin(page);
+        Assert.Equal((2, 1), (inside.Builds, outside.Builds));
+
+        stage.Step();
+        Assert.Equal((2, 2), (inside.Builds, outside.Builds));
+    }
+
+    [Fact]
     public void Only_consecutive_graphics_with_one_texture_share_a_draw_call()
     {
         using var stage = new Stage();

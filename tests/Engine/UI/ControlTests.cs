@@ -91,6 +91,26 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_scene_listener_of_an_event_with_a_value_takes_its_own_argument_first_and_the_value_otherwise()
+    {
+        using var stage = new Stage();
+        var slider = Screens.NewCanvas().AddSlider(0, 0, 100, 10);
+        var dealer = slider.With<Dealer>();
+        slider.ValueChanged.SceneListeners.AddRange(
+        [
+            new() { Target = dealer, Method = "Bet", Argument = "7" },
+            new() { Target = dealer, Method = "Bet" },
+            new() { Target = dealer, Method = "Say", Argument = "fold" },
+            new() { Target = dealer, Method = "Say" },
+        ]);
+
+        slider.ValueChanged.Invoke(0.5f);
+
+        Assert.Equal(["bet 7", "bet 0.5", "fold"], dealer.Calls);
+        Assert.Contains("'Say' that takes 0.5", Assert.Single(stage.Errors));
+    }
+
+    [Fact]
     public void A_copied_button_calls_its_own_objects_and_none_of_the_listeners_added_by_code()
     {
         using var stage = new Stage();

@@ -117,6 +117,9 @@ public sealed class EventTests : IDisposable
     [Fact]
     public void Raycasts_run_front_to_back_in_draw_order_and_respect_filters()
     {
+        var higherLayer = Screens.NewCanvas(sortingOrder: -5);
+        higherLayer.SortingLayer = 1;
+        var first = higherLayer.Add<Image>(0, 0, 50, 50);
         var top = Screens.NewCanvas(sortingOrder: 2).Add<Image>(0, 0, 50, 50);
         var raised = canvas.Add<Image>(0, 0, 50, 50);
         var (parent, layer) = (canvas.Add<Image>(0, 0, 50, 50), raised.With<Canvas>());
@@ -131,7 +134,7 @@ public sealed class EventTests : IDisposable
         List<RaycastResult> results = [];
         EventSystem.Current!.RaycastAll(new PointerEventData { Position = new(25, 25) }, results);
 
-        Assert.Equal<Graphic?>([top, raised, invisible, parent], results.Select(result => result.Graphic));
+        Assert.Equal<Graphic?>([first, top, raised, invisible, parent], results.Select(result => result.Graphic));
     }
 
     [Fact]

@@ -77,6 +77,26 @@ public sealed class ImageTests
         Assert.Equal((new Vector2(6, 5), "-3,-2.5 3,2.5 0,0 1,1"), (image.Transform.Size, Quads(image)));
     }
 
+    /// <summary>At a scale of 2 a box 4 units wide placed at x has its middle on screen at 2x + 4.</summary>
+    [Theory]
+    [InlineData(10.2f, 20.3f, 20, 41)]
+    [InlineData(10.3f, 20.2f, 21, 40)]
+    [InlineData(-0.4f, 0.1f, -1, 0)]
+    [InlineData(10.25f, 0.25f, 21, 1)]
+    public void A_pixel_perfect_box_is_drawn_from_the_pixel_nearest_its_middle_on_both_axes(float x, float y, float left, float bottom)
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        (canvas.PixelPerfect, canvas.ScaleFactor) = (true, 2);
+        canvas.Add<Image>(x, y, 4, 4);
+        stage.Step();
+
+        var corners = canvas.Batch.Mesh.Vertices.ToArray().Select(vertex => (Vector2)vertex.Position).ToArray();
+        Assert.Equal(
+            (new Vector2(left, bottom), new Vector2(left + 8, bottom + 8)),
+            (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+    }
+
     [Fact]
     public void A_shadow_is_a_shifted_copy_under_the_graphic_that_fades_with_it_when_told()
     {

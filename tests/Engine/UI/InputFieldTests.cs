@@ -211,6 +211,35 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_selection_is_marked_over_the_line_height_and_the_caret_stands_one_pixel_wide_at_its_moving_end()
+    {
+        var label = field.Label!;
+        (label.Canvas!.ScaleFactor, label.Alignment, field.Content) = (1.5f, TextAnchor.MiddleRight, "kings");
+        field.BeginEditing();
+        field.SelectRange(4, 1);
+
+        // Right-aligned and centred upright, in a label 120 by 20 about its middle.
+        var layout = new TextLayout();
+        layout.Build("kings", label.Style, float.PositiveInfinity);
+        var (width, height) = (layout.Width / 1.5f, layout.Height / 1.5f);
+        var (left, foot) = (60 - width, 10 - (20 - height) / 2 - height);
+        float X(int index) => left + layout.OffsetOf(index) / 1.5f;
+
+        Assert.Equal(Box(X(1), foot, X(4) - X(1), height), Mark("Selection"));
+        Assert.Equal(Box(X(1), foot, 2 / 1.5f, height), Mark("Caret"));
+        Assert.Equal(field.SelectionColour, label.Transform.Find("Selection")!.SceneObject.GetComponent<RawImage>()!.Colour);
+
+        string Mark(string name)
+        {
+            var mark = label.Transform.Find(name)!;
+            return Box(mark.LocalPosition.X, mark.LocalPosition.Y, mark.Size.X, mark.Size.Y);
+        }
+
+        static string Box(float x, float y, float w, float h) =>
+            FormattableString.Invariant($"{MathF.Round(x, 3)},{MathF.Round(y, 3)} {MathF.Round(w, 3)}x{MathF.Round(h, 3)}");
+    }
+
+    [Fact]
     public void Composed_text_shows_at_the_caret_and_counts_only_once_it_is_finished()
     {
         field.BeginEditing();
