@@ -56,6 +56,21 @@ public class MaskTests
     }
 
     [Fact]
+    public void A_canvas_sorted_by_itself_after_a_closed_inner_mask_is_cut_only_by_the_mask_still_around_it()
+    {
+        using var stage = new GpuStage();
+        var outer = Screens.NewCanvas().AddBox(Colour.Blue, 20, 20, 100, 100).With<Mask>();
+        var inner = outer.AddBox(Colour.White, 60, 60, 100, 100).With<Mask>();
+        inner.AddBox(Colour.Green, 0, 0, 10, 10);
+        var layer = outer.AddBox(Colour.Red, -200, -200, 500, 500).With<Canvas>();
+        (layer.OverrideSorting, layer.SortingOrder) = (true, 1);
+        stage.Step();
+
+        Assert.Equal(new Rectangle(20, 20, 100, 100), stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Colour.Red)));
+        Assert.Equal(100 * 100, stage.Picture.Count(Colour.Red));
+    }
+
+    [Fact]
     public void A_mask_lets_nothing_through_where_its_picture_is_clear()
     {
         using var stage = new GpuStage();
