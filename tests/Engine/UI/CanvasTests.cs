@@ -220,6 +220,12 @@ public class CanvasTests
         Assert.Equal(new RaycastResult(above, null), EventSystem.Current!.Raycast(new(35, 45)));
         Assert.Equal(new RaycastResult(box, camera), EventSystem.Current.Raycast(new(79, 59)));
         Assert.Null(EventSystem.Current.Raycast(new(81, 59)).Graphic);
+
+        // Without its camera it is shown over the screen, and hit without a camera.
+        camera.SceneObject.DestroyNow();
+        stage.Step();
+        Assert.Equal(new Rectangle(30, 40, 50, 20), stage.Picture.BoundsOf(pixel => pixel.R > 0));
+        Assert.Equal(new RaycastResult(box, null), EventSystem.Current.Raycast(new(79, 59)));
     }
 
     [Fact]

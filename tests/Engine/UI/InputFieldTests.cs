@@ -48,6 +48,21 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void Text_given_by_code_while_editing_keeps_the_selection_where_it_can_and_cuts_it_where_it_cannot()
+    {
+        field.Content = "kings";
+        field.BeginEditing();
+        field.SelectRange(1, 3);
+
+        field.Content = "queens";
+        Assert.Equal((3, "ue"), (field.CaretPosition, field.SelectedText));
+
+        field.SelectRange(4, 1);
+        field.Content = "ace";
+        Assert.Equal((1, "ce"), (field.CaretPosition, field.SelectedText));
+    }
+
+    [Fact]
     public void Control_with_alt_types_a_layouts_third_symbol_and_is_no_shortcut()
     {
         field.Content = "king";

@@ -161,6 +161,14 @@ public class LayoutTests
         first.MinWidth = 16;
         stage.Step();
         Assert.Equal(new Vector2(16, 30), image.Transform.Size);
+
+        // Switched off, an element has no say; switched on, it has it back.
+        first.Enabled = false;
+        stage.Step();
+        Assert.Equal(new Vector2(40, 30), image.Transform.Size);
+        first.Enabled = true;
+        stage.Step();
+        Assert.Equal(new Vector2(16, 30), image.Transform.Size);
     }
 
     private static GridLayoutGroup NewGrid()
