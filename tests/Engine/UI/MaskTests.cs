@@ -26,6 +26,12 @@ public class MaskTests
         Assert.Same(content, EventSystem.Current!.Raycast(new(85, 85)).Graphic);
         Assert.Null(EventSystem.Current.Raycast(new(150, 150)).Graphic);
 
+        // A mask that stops showing its graphic still cuts what is below it.
+        outer.ShowGraphic = false;
+        stage.Step();
+        Assert.Equal((0, new Rectangle(80, 80, 40, 40)), (stage.Picture.Count(Colour.Blue), Bounds(Colour.Red)));
+        outer.ShowGraphic = true;
+
         outer.Enabled = false;
         stage.Step();
         Assert.Equal(new Rectangle(80, 80, 100, 100), Bounds(Colour.Red));
