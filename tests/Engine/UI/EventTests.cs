@@ -77,6 +77,25 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void A_press_looks_again_under_a_resting_mouse_for_a_filter_that_has_changed_its_mind()
+    {
+        var table = Listen<Ear>("table", canvas, 0, 0, 200);
+        var card = Listen<Ear>("card", table, 50, 50, 50);
+        var filter = card.With<Shutter>();
+        stage.Step();
+        stage.MoveMouse(60, 60);
+        stage.Step();
+        AssertHeard("table enter");
+
+        filter.IsOpen = true;
+        stage.Step();
+        AssertHeard();
+        stage.PressMouse();
+        stage.ReleaseMouse();
+        AssertHeard("card enter", "card down", "card up", "card click");
+    }
+
+    [Fact]
     public void A_drag_begins_past_the_threshold_and_takes_the_press_from_a_child()
     {
         var list = Listen<DraggedEar>("list", canvas, 100, 100, 200);
@@ -322,6 +341,14 @@ public sealed class EventTests : IDisposable
             Report($"{SceneObject.Name} deselect");
             Deselected?.Invoke();
         }
+    }
+
+    /// <summary>Changes its answer without telling anyone.</summary>
+    private sealed class Shutter : Behaviour, IRaycastFilter
+    {
+        public bool IsOpen { get; set; }
+
+        public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => IsOpen;
     }
 
     private sealed class ClickCounter : Behaviour, IPointerClickHandler
