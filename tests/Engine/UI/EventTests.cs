@@ -261,6 +261,28 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void While_a_finger_is_down_the_mouse_that_the_system_moves_along_is_set_aside()
+    {
+        Listen<Ear>("left", canvas, 0, 0, 50);
+        Listen<Ear>("right", canvas, 100, 0, 50);
+        var source = EventSystem.Current!.With<Fingers>();
+        source.HasMouse = true;
+        source.GetComponent<StandardInputModule>()!.InputOverride = source;
+        stage.MoveMouse(110, 10);
+        AssertHeard("right enter");
+
+        source.Touches = [new(1, new(10, 10), TouchPhase.Began)];
+        stage.Step();
+        AssertHeard("left enter", "left down", "right exit");
+        source.Touches = [new(1, new(10, 10), TouchPhase.Ended)];
+        stage.Step();
+        AssertHeard("left up", "left click", "left exit");
+        source.Touches = [];
+        stage.Step();
+        AssertHeard("right enter");
+    }
+
+    [Fact]
     public void An_object_that_passes_the_selection_on_as_it_loses_it_keeps_the_one_asked_for_from_hearing_of_it()
     {
         var system = EventSystem.Current!;
@@ -369,7 +391,9 @@ public sealed class EventTests : IDisposable
 
         public override bool TouchSupported => true;
 
-        public override bool MousePresent => false;
+        public bool HasMouse { get; set; }
+
+        public override bool MousePresent => HasMouse;
 
         public override int TouchCount => Touches.Length;
 

@@ -64,6 +64,24 @@ public class TextTests
         Assert.Equal(plain, Ink(stage.Picture), (a, b) => Snapshot.AreClose(a, b));
     }
 
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0)]
+    [InlineData(TextAnchor.MiddleCentre, 0.5f)]
+    [InlineData(TextAnchor.LowerRight, 1)]
+    public void Each_line_is_aligned_by_its_own_width(TextAnchor alignment, float share)
+    {
+        using var stage = new Stage();
+        var text = Screens.NewCanvas().AddText("HH\nH", 0, 0, 100, 100);
+        text.Alignment = alignment;
+        stage.Step();
+
+        // The lower line's one letter stands under the upper line's first, halfway to its second, or under its second.
+        var quads = text.Geometry.Vertices.ToArray();
+        var (first, second, below) = (quads[0].Position.X, quads[4].Position.X, quads[8].Position.X);
+        Assert.Equal(12, quads.Length);
+        Assert.InRange(below - (first + (second - first) * share), -1, 1);
+    }
+
     [Fact]
     public void Text_looks_the_same_after_another_has_made_the_atlas_repack()
     {
