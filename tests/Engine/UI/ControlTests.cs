@@ -35,6 +35,27 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_plain_button_dims_a_little_when_hovered_more_when_pressed_and_fades_when_disabled()
+    {
+        using var stage = new Stage();
+        var button = Screens.NewCanvas().AddButton(50, 50, 100, 60);
+        var renderer = button.GetComponent<Graphic>()!.CanvasRenderer;
+        List<Colour> seen = [];
+        void Look() => seen.Add(renderer.Tint);
+
+        stage.Step();
+        Look();
+        stage.MoveMouse(60, 60);
+        Look();
+        stage.PressMouse();
+        Look();
+        button.Interactable = false;
+        Look();
+
+        Assert.Equal([Colour.White, new(0.92f, 0.92f, 0.92f), new(0.75f, 0.75f, 0.75f), new(0.75f, 0.75f, 0.75f, 0.5f)], seen);
+    }
+
+    [Fact]
     public void A_button_shown_again_under_the_pointer_hovers_and_presses_as_before()
     {
         using var stage = new Stage();

@@ -244,6 +244,11 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(Box(X(1), foot, 2 / 1.5f, height), Mark("Caret"));
         Assert.Equal(field.SelectionColour, label.Transform.Find("Selection")!.SceneObject.GetComponent<RawImage>()!.Colour);
 
+        // The input method is told where the caret's foot is on the screen: the field's middle is at 160, 110.
+        stage.Step();
+        var (caretX, caretY) = (Input.CompositionPosition.X, Input.CompositionPosition.Y);
+        Assert.Equal(Box(1.5f * (160 + X(1)), 1.5f * (110 + foot), 0, 0), Box(caretX, caretY, 0, 0));
+
         string Mark(string name)
         {
             var mark = label.Transform.Find(name)!;
