@@ -83,6 +83,20 @@ public class TextTests
     }
 
     [Fact]
+    public void Text_moved_to_a_canvas_of_another_scale_is_built_as_if_it_had_been_made_there()
+    {
+        using var stage = new Stage();
+        var (plain, large) = (Screens.NewCanvas(), Screens.NewCanvas());
+        large.ScaleFactor = 2;
+        var (moved, made) = (plain.AddText("Kings", 0, 0, 100, 30), large.AddText("Kings", 0, 0, 100, 30));
+        stage.Step();
+
+        moved.Transform.SetParent(large.Transform, keepWorldPosition: false);
+        stage.Step();
+        Assert.Equal(made.Geometry.Vertices.ToArray(), moved.Geometry.Vertices.ToArray());
+    }
+
+    [Fact]
     public void Text_looks_the_same_after_another_has_made_the_atlas_repack()
     {
         using var stage = new GpuStage();
