@@ -106,10 +106,11 @@ public class CanvasTests
         Assert.Equal(new Vector2(400, 100) / factor, canvas.Transform.Size);
         Assert.Equal(new Vector2(400, 100), ScreenPoints.FromLocal(canvas.Transform, canvas.Transform.Rectangle.Max, null));
 
-        // Without the scaler the factor stays, and one that is no size at all is refused.
+        // Without the scaler the factor stays, and one that is no size at all, or no finite size, is refused.
         scaler.Enabled = false;
         canvas.ScaleFactor = 0;
         canvas.ScaleFactor = -1;
+        canvas.ScaleFactor = float.PositiveInfinity;
         stage.Step();
         Assert.Equal((factor, new Vector2(400, 100) / factor), (canvas.ScaleFactor, canvas.Transform.Size));
     }

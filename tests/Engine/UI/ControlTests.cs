@@ -95,9 +95,12 @@ public class ControlTests
         using var stage = new Stage();
         var button = Screens.NewCanvas().AddButton(0, 0, 10, 10);
         var dealer = button.With<Dealer>();
+        var gone = button.AddBox(Colour.White, 0, 0, 1, 1).With<Dealer>();
+        gone.SceneObject.DestroyNow();
         button.Clicked.AddListener(() => dealer.Calls.Add("code"));
         button.Clicked.SceneListeners.AddRange(
         [
+            new() { Target = gone, Method = "Say", Argument = "ghost" },
             new() { Target = dealer.SceneObject, Method = "Say", Argument = "hello" },
             new() { Target = dealer, Method = "Missing" },
             new() { Target = dealer, Method = "Say", Argument = "off", Enabled = false },
@@ -108,6 +111,7 @@ public class ControlTests
         button.Clicked.Invoke();
 
         Assert.Equal(["hello", "bet 2.5", "code"], dealer.Calls);
+        Assert.Empty(gone.Calls);
         Assert.Collection(stage.Errors, error => Assert.Contains("'Missing'", error), error => Assert.Contains("'many'", error));
     }
 
