@@ -249,6 +249,28 @@ public class CanvasTests
     }
 
     [Fact]
+    public void A_world_canvas_is_drawn_only_by_a_camera_that_sees_its_layer()
+    {
+        using var stage = new GpuStage();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0, 0, -10);
+        var canvas = Screens.NewCanvas();
+        canvas.Mode = CanvasMode.World;
+        (canvas.Transform.Size, canvas.Transform.LocalScale, canvas.Transform.Position) = (new(100, 100), Vector3.One * 0.01f, default);
+        canvas.AddBox(Colour.Red, 0, 0, 100, 100);
+        stage.Step();
+        var seen = stage.Picture.Count(Colour.Red);
+
+        (canvas.SceneObject.Layer, camera.LayerMask) = (5, ~(1 << 5));
+        stage.Step();
+        Assert.Equal((20 * 20, 0), (seen, stage.Picture.Count(Colour.Red)));
+
+        camera.LayerMask = 1 << 5;
+        stage.Step();
+        Assert.Equal(seen, stage.Picture.Count(Colour.Red));
+    }
+
+    [Fact]
     public void A_sliced_image_keeps_its_border_and_a_shadow_falls_behind_it()
     {
         using var stage = new GpuStage();
