@@ -256,7 +256,8 @@ public class CanvasTests
         camera.Transform.Position = new(0, 0, -10);
         var canvas = Screens.NewCanvas();
         canvas.Mode = CanvasMode.World;
-        (canvas.Transform.Size, canvas.Transform.LocalScale, canvas.Transform.Position) = (new(100, 100), Vector3.One * 0.01f, default);
+        (canvas.Transform.Size, canvas.Transform.LocalScale) = (new(100, 100), Vector3.One * 0.01f);
+        canvas.Transform.Position = default;
         canvas.AddBox(Colour.Red, 0, 0, 100, 100);
         stage.Step();
         var seen = stage.Picture.Count(Colour.Red);
