@@ -114,6 +114,16 @@ public sealed class ImageTests
         Assert.Equal("#0000FFCC #FFFFFF80", Colours(image));
     }
 
+    [Fact]
+    public void A_plain_shadow_is_half_clear_black_one_unit_right_and_one_below()
+    {
+        using var stage = new Stage();
+        var image = Screens.NewCanvas().Add<Image>(0, 0, 4, 2);
+        image.With<ShadowEffect>();
+        stage.Step();
+        Assert.Equal(("-1,-2 3,0 0,0 1,1|-2,-1 2,1 0,0 1,1", "#00000080 #FFFFFFFF"), (Quads(image), Colours(image)));
+    }
+
     private static Sprite NewSprite() => new(new Texture2D(12, 10), new(0, 0, 12, 10), new(0.5f, 0.5f), border: Border);
 
     /// <summary>Each quad's least and greatest corner and their texture coordinates.</summary>
