@@ -233,12 +233,7 @@ public class CanvasTests
     public void A_world_canvas_stays_where_it_is_placed_and_is_hit_through_the_main_camera()
     {
         using var stage = new Stage();
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        camera.Transform.Position = new(0, 0, -10);
-        var canvas = Screens.NewCanvas();
-        canvas.Mode = CanvasMode.World;
-        (canvas.Transform.Size, canvas.Transform.LocalScale) = (new(100, 100), Vector3.One * 0.01f);
-        canvas.Transform.Position = new(0.013f, 0.021f, 0);
+        var (camera, canvas) = NewWorldCanvas(new(0.013f, 0.021f, 0));
         var label = canvas.AddText("Deal", 0, 0, 100, 100);
         stage.Step();
 
@@ -252,12 +247,7 @@ public class CanvasTests
     public void A_world_canvas_is_drawn_only_by_a_camera_that_sees_its_layer()
     {
         using var stage = new GpuStage();
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        camera.Transform.Position = new(0, 0, -10);
-        var canvas = Screens.NewCanvas();
-        canvas.Mode = CanvasMode.World;
-        (canvas.Transform.Size, canvas.Transform.LocalScale) = (new(100, 100), Vector3.One * 0.01f);
-        canvas.Transform.Position = default;
+        var (camera, canvas) = NewWorldCanvas(default);
         canvas.AddBox(Colour.Red, 0, 0, 100, 100);
         stage.Step();
         var seen = stage.Picture.Count(Colour.Red);
@@ -289,6 +279,18 @@ public class CanvasTests
         stage.Step();
         Assert.Equal(100 * 50, stage.Picture.Count(Colour.White));
         Assert.Equal(new Rectangle(13, 18, 100, 50), stage.Picture.BoundsOf(pixel => pixel is { R: 0, B: 255 }));
+    }
+
+    /// <summary>A canvas one world unit across, 100 canvas units to a side, and a camera ten units in front of it.</summary>
+    private static (Camera Camera, Canvas Canvas) NewWorldCanvas(Vector3 position)
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0, 0, -10);
+        var canvas = Screens.NewCanvas();
+        canvas.Mode = CanvasMode.World;
+        (canvas.Transform.Size, canvas.Transform.LocalScale) = (new(100, 100), Vector3.One * 0.01f);
+        canvas.Transform.Position = position;
+        return (camera, canvas);
     }
 
     private sealed class CountingGraphic : MaskableGraphic

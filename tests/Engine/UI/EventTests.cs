@@ -178,6 +178,19 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void Of_several_event_systems_the_first_enabled_one_works()
+    {
+        var first = EventSystem.Current!;
+        var second = new SceneObject("Second", typeof(EventSystem), typeof(StandardInputModule)).GetComponent<EventSystem>()!;
+        Assert.Same(first, EventSystem.Current);
+
+        first.Enabled = false;
+        Assert.Same(second, EventSystem.Current);
+        first.Enabled = true;
+        Assert.Same(second, EventSystem.Current);
+    }
+
+    [Fact]
     public void A_canvas_placed_under_a_plain_object_still_takes_the_pointer()
     {
         var nested = Screens.NewCanvas(sortingOrder: 3);
