@@ -90,6 +90,10 @@ public sealed class SceneFileTests
     [InlineData("\"Friend\": \"#two\"", "\"Friend\": \"#three\"", "Friend: No object is named 'three'.")]
     [InlineData("\"notes\"", "\"../notes\"", "Notes: There is no TextAsset '../notes'")]
     [InlineData("\"name\": \"two\",", "", "children[0]: 'name' is missing.")]
+    [InlineData("\"layer\": 5", "\"layers\": 5", "children[0].layers: An object has no 'layers'.")]
+    [InlineData("Tava.Tests.Engine.Probe\", \"Number", "Brix.Behaviour\", \"Number", "There is no component type 'Brix.Behaviour'.")]
+    [InlineData("Tava.Tests.Engine.Probe\", \"Number", "System.String\", \"Number", "There is no component type 'System.String'.")]
+    [InlineData("Engine.Probe\", \"Number", "Engine.Probe \", \"Number", "There is no component type 'Tava.Tests.Engine.Probe '.")]
     public void A_faulty_scene_fails_its_load_with_file_and_place_and_changes_nothing(string right, string wrong, string message)
     {
         using Stage stage = WithContent(("bad.scene", $$"""{ "objects": [{{Pair.Replace(right, wrong)}}] }"""));
@@ -104,6 +108,25 @@ public sealed class SceneFileTests
         Assert.Equal((true, objects), (old.IsAlive, EngineObject.CountAlive<SceneObject>()));
     }
 
+    [Fact]
+    public void A_component_type_is_found_by_its_short_name_in_the_engine_or_its_full_name_also_when_nested()
+    {
+        using Stage stage = WithContent(("kinds.template", """
+            { "name": "kinds", "components": [{ "type": "Image" }, { "type": "SceneObject" }, { "type": "Tava.Tests.Engine.SceneFileTests+Marker" }] }
+            """));
+        ContentHandle<EngineObject> load = ContentCatalogue.LoadAsset("kinds");
+        stage.StepUntil(() => load.IsDone);
+        Assert.Contains("There is no component type 'SceneObject'.", load.Error);
+
+        stage.Data.Write("content/kinds.template", """
+            { "name": "kinds", "components": [{ "type": "Image" }, { "type": "Tava.Tests.Engine.SceneFileTests+Marker" }] }
+            """);
+        load = ContentCatalogue.LoadAsset("kinds");
+        stage.StepUntil(() => load.IsDone);
+        var template = (SceneObject)load.Result!;
+        Assert.Equal((true, true), (template.GetComponent<Brix.UI.Image>() is not null, template.GetComponent<Marker>() is not null));
+    }
+
     private static Stage WithContent(params (string Name, string Text)[] files)
     {
         var stage = new Stage(setup => setup with { ContentPath = Path.Combine(setup.DataPath, "content") });
@@ -111,5 +134,9 @@ public sealed class SceneFileTests
         foreach (var (name, text) in files.Append(("notes.txt", "hello")))
             stage.Data.Write($"content/{name}", text);
         return stage;
+    }
+
+    private sealed class Marker : Behaviour
+    {
     }
 }
