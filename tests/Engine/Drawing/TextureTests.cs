@@ -212,6 +212,19 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void Reading_back_a_larger_texture_takes_its_bottom_left_corner_row_by_row()
+    {
+        var wide = new Texture2D(3, 2);
+        Colour[] six = [Colour.Red, Colour.Green, Colour.Blue, Colour.White, Colour.Black, new Colour(1, 1, 0)];
+        wide.SetPixels(six);
+        wide.Apply();
+        var narrow = new Texture2D(2, 2);
+
+        narrow.ReadPixels(wide);
+        Assert.Equal([six[0], six[1], six[3], six[4]], narrow.GetPixels());
+    }
+
+    [Fact]
     public void A_released_temporary_render_texture_is_lent_again_for_its_size_and_the_oldest_beyond_eight_is_destroyed()
     {
         RenderTexture first = RenderTexture.GetTemporary(8, 8), second = RenderTexture.GetTemporary(8, 8);
