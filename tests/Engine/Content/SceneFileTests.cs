@@ -127,6 +127,22 @@ public sealed class SceneFileTests
         Assert.Equal((true, true), (template.GetComponent<Brix.UI.Image>() is not null, template.GetComponent<Marker>() is not null));
     }
 
+    [Fact]
+    public void A_sprite_is_named_by_its_atlas_and_its_own_name_and_a_missing_one_is_an_error_of_its_place()
+    {
+        using Stage stage = WithContent(
+            ("cards.atlas", """{ "Texture": "cards", "Sprites": [{ "Name": "back", "Rectangle": [2, 0, 2, 2] }] }"""),
+            ("card.template", """{ "name": "card", "components": [{ "type": "Image", "Sprite": "cards#back" }] }"""),
+            ("blank.template", """{ "name": "blank", "components": [{ "type": "Image", "Sprite": "cards#front" }] }"""));
+        File.WriteAllBytes(stage.Data.PathOf("content/cards.png"), new Texture2D(4, 2).EncodePng());
+        var (card, blank) = (ContentCatalogue.LoadAsset("card"), ContentCatalogue.LoadAsset("blank"));
+        stage.StepUntil(() => card.IsDone && blank.IsDone);
+
+        Sprite sprite = ((SceneObject)card.Result!).GetComponent<Brix.UI.Image>()!.Sprite!;
+        Assert.Equal(("back", new Rectangle(2, 0, 2, 2)), (sprite.Name, sprite.Rectangle));
+        Assert.EndsWith("components[0].Sprite: The atlas 'cards' has no sprite 'front'.", blank.Error);
+    }
+
     private static Stage WithContent(params (string Name, string Text)[] files)
     {
         var stage = new Stage(setup => setup with { ContentPath = Path.Combine(setup.DataPath, "content") });
