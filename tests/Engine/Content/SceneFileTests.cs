@@ -7,7 +7,7 @@ public sealed class SceneFileTests
     private const string Pair = """
         { "name": "one", "transform": { "SizeDelta": [30, 40], "LocalEulerAngles": [0, 0, 90], "LocalScale": [2, 3, 1],
                                       "Pivot": [0, 1], "MinAnchor": [0.25, 0], "MaxAnchor": [0.75, 1], "AnchoredPosition": [5, 6] },
-          "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Loud": true, "Weight": 2.5, "Tint": "#ff000080", "Day": "Friday",
+          "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Limit": null, "Loud": true, "Weight": 2.5, "Tint": "#ff000080", "Day": "Friday",
                            "Friend": "#two", "Notes": "notes", "Entries": [{ "Key": "k", "Target": "#two" }] }],
           "children": [{ "name": "two", "layer": 5, "components": [{ "type": "Tava.Tests.Engine.Probe" }] }, { "name": "hidden", "active": false }] }
         """;
@@ -23,8 +23,8 @@ public sealed class SceneFileTests
         var template = (SceneObject)load.Result!;
         Probe copy = template.Copy().GetComponent<Probe>()!;
         Assert.Equal(["one create", "two create", "one enable", "two enable"], stage.Messages);
-        Assert.Equal((7, true, 2.5f, "#FF000080", DayOfWeek.Friday, "hello"),
-            (copy.Number, copy.Loud, copy.Weight, ((ByteColour)copy.Tint).ToString(), copy.Day, copy.Notes!.Text));
+        Assert.Equal((7, null, true, 2.5f, "#FF000080", DayOfWeek.Friday, "hello"),
+            (copy.Number, copy.Limit, copy.Loud, copy.Weight, ((ByteColour)copy.Tint).ToString(), copy.Day, copy.Notes!.Text));
         RectangleTransform copied = copy.Transform;
         Assert.Equal(
             (new Vector2(30, 40), template.Transform.LocalRotation, new Vector3(2, 3, 1), new Vector2(0, 1), new Vector2(0.25f, 0),
@@ -81,6 +81,7 @@ public sealed class SceneFileTests
     [InlineData("\"Number\": 7", "\"Number\": 7.5", "Number: This must be a whole number.")]
     [InlineData("\"Number\": 7", "\"Number\": 1e20", "Number: ")]
     [InlineData("\"Number\": 7", "\"Number\": \"7\"", "Number: This must be a whole number.")]
+    [InlineData("\"Number\": 7", "\"Number\": null", "Number: This must be a whole number.")]
     [InlineData("true", "1", "Loud: This must be true or false.")]
     [InlineData("2.5", "\"heavy\"", "Weight: This must be a number.")]
     [InlineData("[30, 40]", "[30]", "transform.SizeDelta: This must be [X, Y].")]
