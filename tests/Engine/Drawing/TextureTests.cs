@@ -82,6 +82,8 @@ public sealed class TextureTests : IDisposable
         texture.SetPixel(0, 0, Colour.Red);
         texture.Apply(keepReadable: false);
         Assert.Throws<InvalidOperationException>(texture.GetPixels);
+        Assert.Equal(0, texture.NativeHandle);
+        Assert.Throws<InvalidOperationException>(texture.ReadBack);
         Quads.Show(WholeScreen, texture);
         stage.Step();
         GpuStage.Context.Plug();
