@@ -35,6 +35,12 @@ public sealed class SceneFileTests
         SceneObject child = copy.Transform.Find("two")!.SceneObject;
         Assert.Equal((child, child, 5), (copy.Friend!.SceneObject, copy.Entries.Single().Target, child.Layer));
         Assert.NotSame(child, template.GetComponent<Probe>()!.Entries.Single().Target);
+
+        // Under a parent that is moved and scaled, a copy keeps its local values rather than its place on the screen.
+        var holder = new SceneObject("holder");
+        (holder.Transform.LocalPosition, holder.Transform.LocalScale) = (new(100, 50, 0), new(2, 2, 1));
+        RectangleTransform placed = template.Copy(holder.Transform).Transform;
+        Assert.Equal((holder.Transform, new Vector3(5, 6, 0), new Vector3(2, 3, 1)), (placed.Parent, placed.LocalPosition, placed.LocalScale));
     }
 
     [Fact]
