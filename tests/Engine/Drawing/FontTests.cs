@@ -24,6 +24,19 @@ public sealed class FontTests : IDisposable
     }
 
     [Fact]
+    public void The_texture_coordinates_of_a_glyph_span_exactly_its_box_in_the_atlas()
+    {
+        var font = Font.FromSystem("Liberation Sans", 40);
+        Assert.All("L.gW", character =>
+        {
+            Glyph glyph = GlyphOf(font, character, 40);
+            Vector2 span = (glyph.UvTopRight - glyph.UvBottomLeft) * font.Texture.Width;
+            Assert.Equal(new Vector2(glyph.MaxX - glyph.MinX, glyph.MaxY - glyph.MinY), span);
+        });
+        Assert.Equal(font.Texture.Width, font.Texture.Height);
+    }
+
+    [Fact]
     public void Fonts_have_the_expected_metrics_and_an_unknown_family_looks_like_the_built_in_one()
     {
         var builtIn = Font.BuiltIn("Arial.ttf")!;
