@@ -23,6 +23,11 @@ public sealed class TransformTests
         child.LocalPosition = new(150, -50, 0);
         Assert.Equal(Vector2.Zero, child.AnchoredPosition);
 
+        // The depth is the object's own: a new size of its parent leaves it.
+        child.LocalPosition = new(150, -50, 7);
+        parent.Size = new(320, 100);
+        Assert.Equal(new Vector3(160, -50, 7), child.LocalPosition);
+
         // Offsets and size read back as given, whatever the pivot, on a stretched rectangle too.
         child.Pivot = new(0.25f, 0);
         (child.MinOffset, child.MaxOffset) = (new(10, 20), new(-30, -40));
