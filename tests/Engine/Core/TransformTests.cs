@@ -37,6 +37,21 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void A_rotation_in_the_world_set_under_a_turned_parent_reads_back_as_it_was_set()
+    {
+        using var stage = new Stage();
+        RectangleTransform parent = new SceneObject().Transform, child = new SceneObject().Transform;
+        child.SetParent(parent);
+        parent.LocalEulerAngles = new(0, 0, 90);
+
+        // A card turned over about its upright axis: the two turns do not commute.
+        Quaternion flipped = Quaternion.FromEuler(0, 90, 0);
+        child.Rotation = flipped;
+        Assert.All([new Vector3(1, 0, 0), new Vector3(0, 0, 1)], axis =>
+            Assert.True(Vector3.Distance(flipped * axis, child.Rotation * axis) < 1e-5f, $"{axis} turned to {child.Rotation * axis}."));
+    }
+
+    [Fact]
     public void Re_parenting_keeps_either_the_world_or_the_local_values_and_refuses_a_cycle()
     {
         using var stage = new Stage();
