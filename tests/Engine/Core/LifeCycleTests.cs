@@ -281,7 +281,8 @@ public sealed class LifeCycleTests
         // A routine cannot start where it could never run.
         Assert.Throws<ArgumentNullException>(() => first.StartRoutine(null!));
         second.SceneObject.Active = false;
-        Assert.Throws<InvalidOperationException>(() => second.StartRoutine(Every("inactive", () => null)));
+        Assert.Equal("A routine cannot start on b (Probe), which is inactive or destroyed.",
+            Assert.Throws<InvalidOperationException>(() => second.StartRoutine(Every("inactive", () => null))).Message);
         first.DestroyNow();
         Assert.Throws<InvalidOperationException>(() => first.StartRoutine(Every("destroyed", () => null)));
     }
