@@ -84,5 +84,8 @@ public sealed class MathsTests
             (a * b, -a, 2 * a, a / 2, a.ToString()));
         Vector3 turned = Quaternion.FromEuler(0, 0, 90) * new Vector3(-1, 0, 0);
         Assert.True(Vector3.Distance(new(0, -1, 0), turned) < 1e-6f, $"Turned anticlockwise to {turned}.");
+        Vector3 quarterWay = Quaternion.Interpolate(Quaternion.Identity, Quaternion.FromEuler(0, 0, 90), 0.25f) * new Vector3(1, 0, 0);
+        Vector3 expected = new(MathF.Cos(MathF.PI / 8), MathF.Sin(MathF.PI / 8), 0);
+        Assert.True(Vector3.Distance(expected, quarterWay) < 1e-5f, $"A quarter of the way turned to {quarterWay}.");
     }
 }
