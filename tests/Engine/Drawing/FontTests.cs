@@ -46,6 +46,8 @@ public sealed class FontTests : IDisposable
         Assert.Null(Font.BuiltIn("Other.ttf"));
         Assert.Equal(1.15, builtIn.LineHeight / (double)builtIn.Size, 0.01);
         Assert.Equal((20, 18, 23), (unknown.Size, unknown.Ascent, unknown.LineHeight));
+        // At this size neither metric is a whole number of pixels: each is rounded to the nearest.
+        Assert.Equal((23, 29), (Font.FromSystem("Liberation Sans", 25).Ascent, Font.FromSystem("Liberation Sans", 25).LineHeight));
         Assert.Equal(builtIn.Size, Font.FromSystem("DejaVu Sans Mono", 0).Size);
         Assert.Equal(4.44, GlyphOf(unknown, 'i', 0).Advance, 0.01);
         Assert.Equal((-1, -5), (GlyphOf(unknown, 'x', 0).MinY, GlyphOf(unknown, 'p', 0).MinY));
