@@ -71,6 +71,8 @@ public sealed class CatalogueTests
         string path = stage.Data.PathOf("dot.png");
         File.WriteAllBytes(path, new Texture2D(3, 2).EncodePng());
         Sprite first = Load().Result!;
+        Assert.Equal(("dot", new Rectangle(0, 0, 3, 2), new Vector2(0.5f, 0.5f), 100f, new Vector4(0, 0, 1, 1), new Vector4(0, 0, 1, 1)),
+            (first.Name, first.Rectangle, first.Pivot, first.PixelsPerUnit, first.OuterUv, first.InnerUv));
         ContentCatalogue.UnloadUnusedAssets();
         GC.Collect();
         Assert.Same(first, Load().Result);
@@ -97,6 +99,10 @@ public sealed class CatalogueTests
         var load = ContentCatalogue.Load<Brix.UI.SpriteAtlas>("cards");
         stage.StepUntil(() => load.IsDone);
         Assert.Equal((new Vector4(0.625f, 0.25f, 0.875f, 0.75f), 100f), (load.Result!.GetSprite("back")!.InnerUv, load.Result.GetSprite("back")!.PixelsPerUnit));
+        Sprite back = load.Result.GetSprite("back")!;
+        Assert.Equal(("cards", 1, "back", new Rectangle(4, 0, 4, 4), new Vector2(0.5f, 0.5f), new Vector4(1, 1, 1, 1)),
+            (load.Result.Name, load.Result.SpriteCount, back.Name, back.Rectangle, back.Pivot, back.Border));
+        Assert.Equal((new Vector4(0.5f, 0, 1, 1), 8, 4), (back.OuterUv, back.Texture.Width, back.Texture.Height));
 
         Assert.Null(load.Result.GetSprite("front"));
         Assert.Null(load.Result.GetSprite("front"));
@@ -107,5 +113,63 @@ public sealed class CatalogueTests
         Assert.IsType<Texture2D>(either.Result);
         Assert.Equal(["The atlas 'cards' has no sprite 'front'."],
             stage.Log.Where(line => line.Kind == LogKind.Warning).Select(line => line.Message));
+    }
+
+    [Fact]
+    public void A_shader_file_loads_as_a_shader_or_as_a_material_over_the_same_shader_and_a_broken_one_is_named()
+    {
+        using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
+        stage.Data.Write("Glow.SHADER", "property colour _Paint\n[fragment]\nvoid main() { result = _Paint; }");
+        stage.Data.Write("broken.shader", "property colour _Paint");
+        var (shader, material) = (ContentCatalogue.Load<Shader>("Glow"), ContentCatalogue.Load<Material>("Glow"));
+        var broken = ContentCatalogue.Load<Shader>("broken");
+        stage.StepUntil(() => shader.IsDone && material.IsDone && broken.IsDone);
+
+        Assert.Equal(("Glow", true), (shader.Result!.Name, material.Result!.HasProperty("_Paint")));
+        Assert.Same(shader.Result, material.Result.Shader);
+        Assert.StartsWith(stage.Data.PathOf("broken.shader"), broken.Error);
+        Assert.EndsWith("Shader 'broken' has no [fragment] section.", broken.Error);
+    }
+
+    [Theory]
+    [InlineData("""{ "Sprites": [] }""", "'Texture' is missing.")]
+    [InlineData("""{ "Texture": "cards", "Sprites": [{ "Name": "a" }, { "Name": "a" }] }""", "Every sprite needs a name of its own.")]
+    [InlineData("""{ "Texture": "cards", "Sprites": [{ "Rectangle": [0, 0, 1, 1] }, {}] }""", "Every sprite needs a name of its own.")]
+    [InlineData("""{ "Texture": "cards", "PixelsPerUnit": 50, "Sprites": [{ "Name": "a", "Rectangle": [1, 1, 2, 3] }, { "Name": "b" }] }""", null)]
+    public void An_atlas_needs_its_picture_and_a_name_for_each_sprite_and_passes_its_scale_to_each(string atlas, string? error)
+    {
+        using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
+        File.WriteAllBytes(stage.Data.PathOf("cards.png"), new Texture2D(4, 4).EncodePng());
+        stage.Data.Write("cards.atlas", atlas);
+
+        var load = ContentCatalogue.Load<Brix.UI.SpriteAtlas>("cards");
+        stage.StepUntil(() => load.IsDone);
+        if (error is not null)
+        {
+            Assert.StartsWith(stage.Data.PathOf("cards.atlas"), load.Error);
+            Assert.EndsWith(error, load.Error);
+            return;
+        }
+
+        Assert.Equal([("a", 50f, new Vector4(0.25f, 0.25f, 0.75f, 1)), ("b", 50f, new Vector4(0, 0, 0, 0))],
+            load.Result!.GetSprites().OrderBy(sprite => sprite.Name).Select(sprite => (sprite.Name, sprite.PixelsPerUnit, sprite.OuterUv)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("EFBBBF")]
+    [InlineData("FFFE")]
+    [InlineData("FEFF")]
+    public void A_text_file_reads_as_utf8_unless_it_begins_with_another_encodings_mark(string mark)
+    {
+        const string Text = "Pik ♠, cœur";
+        var encoding = mark switch
+        {
+            "FFFE" => System.Text.Encoding.Unicode,
+            "FEFF" => System.Text.Encoding.BigEndianUnicode,
+            _ => new System.Text.UTF8Encoding(false),
+        };
+        var asset = new TextAsset("note", [.. Convert.FromHexString(mark), .. encoding.GetBytes(Text)]);
+        Assert.Equal((Text, Text, "note"), (asset.Text, asset.ToString(), asset.Name));
     }
 }

@@ -89,6 +89,36 @@ public sealed class LimitedBodyTests
     }
 
     [Fact]
+    public void Pieces_hand_over_every_byte_in_order_and_keep_the_charge_of_the_copy_only_when_asked()
+    {
+        const int Piece = PiecePool.PieceSize;
+        byte[] sent = [.. Enumerable.Range(0, Piece * 5 / 2).Select(i => (byte)(i * 7 % 251))];
+        var pool = new PiecePool(TimeSpan.FromHours(1), new CollectionPace(new HandClock()));
+        var budget = new ReceiveBudget(6 * Piece);
+
+        var kept = new ReceivedPieces(budget, pool);
+        Assert.True(kept.Append(sent));
+        Assert.Equal(((long)sent.Length, 3L * Piece), (kept.Length, budget.Held));
+        Assert.Equal(sent, kept.HandOver(staysCharged: true));
+        Assert.Equal((0L, (long)sent.Length), (kept.Length, budget.Held));
+        budget.Give(sent.Length);
+
+        var plain = new ReceivedPieces(budget, pool);
+        Assert.True(plain.Append(sent.AsSpan(0, 10)) && plain.Append(sent.AsSpan(10)));
+        Assert.Equal(sent, plain.HandOver());
+        Assert.Equal(0, budget.Held);
+
+        // Two pieces fill the budget: the rest is refused, and so is the copy that would hand them over.
+        var small = new ReceiveBudget(2 * Piece);
+        var cut = new ReceivedPieces(small, pool);
+        Assert.False(cut.Append(sent));
+        Assert.Equal((2L * Piece, 2L * Piece), (cut.Length, small.Held));
+        Assert.Null(cut.HandOver());
+        Assert.Equal((0L, 0L), (cut.Length, small.Held));
+        pool.LetGo();
+    }
+
+    [Fact]
     public void A_budget_within_a_larger_one_charges_both_and_a_refusal_by_either_leaves_neither_charged()
     {
         var all = new ReceiveBudget(10, new HandClock());

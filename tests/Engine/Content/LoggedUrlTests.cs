@@ -41,5 +41,9 @@ public sealed class LoggedUrlTests
         Assert.StartsWith("http://***@host/aaa", shown);
         Assert.EndsWith("… (cut from 3016 characters)", shown);
         Assert.Equal("http://***@h/", LoggedUrl.Shortened("http://u:p@h/"));
+
+        // A text of just the longest length is whole; one more character, and it is cut to that length.
+        Assert.Equal([20, 20 + "… (cut from 21 characters)".Length],
+            new[] { 20, 21 }.Select(length => LoggedUrl.Shortened(new string('a', length), longest: 20).Length));
     }
 }

@@ -7,7 +7,7 @@ public sealed class SceneFileTests
     private const string Pair = """
         { "name": "one", "transform": { "SizeDelta": [30, 40], "LocalEulerAngles": [0, 0, 90], "LocalScale": [2, 3, 1],
                                       "Pivot": [0, 1], "MinAnchor": [0.25, 0], "MaxAnchor": [0.75, 1], "AnchoredPosition": [5, 6] },
-          "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Loud": true, "Weight": 2.5, "Tint": "#ff000080", "Day": "Friday",
+          "components": [{ "type": "Tava.Tests.Engine.Probe", "Number": 7, "Limit": null, "Loud": true, "Weight": 2.5, "Tint": "#ff000080", "Day": "Friday",
                            "Friend": "#two", "Notes": "notes", "Entries": [{ "Key": "k", "Target": "#two" }] }],
           "children": [{ "name": "two", "layer": 5, "components": [{ "type": "Tava.Tests.Engine.Probe" }] }, { "name": "hidden", "active": false }] }
         """;
@@ -23,8 +23,8 @@ public sealed class SceneFileTests
         var template = (SceneObject)load.Result!;
         Probe copy = template.Copy().GetComponent<Probe>()!;
         Assert.Equal(["one create", "two create", "one enable", "two enable"], stage.Messages);
-        Assert.Equal((7, true, 2.5f, "#FF000080", DayOfWeek.Friday, "hello"),
-            (copy.Number, copy.Loud, copy.Weight, ((ByteColour)copy.Tint).ToString(), copy.Day, copy.Notes!.Text));
+        Assert.Equal((7, null, true, 2.5f, "#FF000080", DayOfWeek.Friday, "hello"),
+            (copy.Number, copy.Limit, copy.Loud, copy.Weight, ((ByteColour)copy.Tint).ToString(), copy.Day, copy.Notes!.Text));
         RectangleTransform copied = copy.Transform;
         Assert.Equal(
             (new Vector2(30, 40), template.Transform.LocalRotation, new Vector3(2, 3, 1), new Vector2(0, 1), new Vector2(0.25f, 0),
@@ -35,6 +35,12 @@ public sealed class SceneFileTests
         SceneObject child = copy.Transform.Find("two")!.SceneObject;
         Assert.Equal((child, child, 5), (copy.Friend!.SceneObject, copy.Entries.Single().Target, child.Layer));
         Assert.NotSame(child, template.GetComponent<Probe>()!.Entries.Single().Target);
+
+        // Under a parent that is moved and scaled, a copy keeps its local values rather than its place on the screen.
+        var holder = new SceneObject("holder");
+        (holder.Transform.LocalPosition, holder.Transform.LocalScale) = (new(100, 50, 0), new(2, 2, 1));
+        RectangleTransform placed = template.Copy(holder.Transform).Transform;
+        Assert.Equal((holder.Transform, new Vector3(5, 6, 0), new Vector3(2, 3, 1)), (placed.Parent, placed.LocalPosition, placed.LocalScale));
     }
 
     [Fact]
@@ -81,6 +87,7 @@ public sealed class SceneFileTests
     [InlineData("\"Number\": 7", "\"Number\": 7.5", "Number: This must be a whole number.")]
     [InlineData("\"Number\": 7", "\"Number\": 1e20", "Number: ")]
     [InlineData("\"Number\": 7", "\"Number\": \"7\"", "Number: This must be a whole number.")]
+    [InlineData("\"Number\": 7", "\"Number\": null", "Number: This must be a whole number.")]
     [InlineData("true", "1", "Loud: This must be true or false.")]
     [InlineData("2.5", "\"heavy\"", "Weight: This must be a number.")]
     [InlineData("[30, 40]", "[30]", "transform.SizeDelta: This must be [X, Y].")]
@@ -90,6 +97,10 @@ public sealed class SceneFileTests
     [InlineData("\"Friend\": \"#two\"", "\"Friend\": \"#three\"", "Friend: No object is named 'three'.")]
     [InlineData("\"notes\"", "\"../notes\"", "Notes: There is no TextAsset '../notes'")]
     [InlineData("\"name\": \"two\",", "", "children[0]: 'name' is missing.")]
+    [InlineData("\"layer\": 5", "\"layers\": 5", "children[0].layers: An object has no 'layers'.")]
+    [InlineData("Tava.Tests.Engine.Probe\", \"Number", "Brix.Behaviour\", \"Number", "There is no component type 'Brix.Behaviour'.")]
+    [InlineData("Tava.Tests.Engine.Probe\", \"Number", "System.String\", \"Number", "There is no component type 'System.String'.")]
+    [InlineData("Engine.Probe\", \"Number", "Engine.Probe \", \"Number", "There is no component type 'Tava.Tests.Engine.Probe '.")]
     public void A_faulty_scene_fails_its_load_with_file_and_place_and_changes_nothing(string right, string wrong, string message)
     {
         using Stage stage = WithContent(("bad.scene", $$"""{ "objects": [{{Pair.Replace(right, wrong)}}] }"""));
@@ -104,6 +115,41 @@ public sealed class SceneFileTests
         Assert.Equal((true, objects), (old.IsAlive, EngineObject.CountAlive<SceneObject>()));
     }
 
+    [Fact]
+    public void A_component_type_is_found_by_its_short_name_in_the_engine_or_its_full_name_also_when_nested()
+    {
+        using Stage stage = WithContent(("kinds.template", """
+            { "name": "kinds", "components": [{ "type": "Image" }, { "type": "SceneObject" }, { "type": "Tava.Tests.Engine.SceneFileTests+Marker" }] }
+            """));
+        ContentHandle<EngineObject> load = ContentCatalogue.LoadAsset("kinds");
+        stage.StepUntil(() => load.IsDone);
+        Assert.Contains("There is no component type 'SceneObject'.", load.Error);
+
+        stage.Data.Write("content/kinds.template", """
+            { "name": "kinds", "components": [{ "type": "Image" }, { "type": "Tava.Tests.Engine.SceneFileTests+Marker" }] }
+            """);
+        load = ContentCatalogue.LoadAsset("kinds");
+        stage.StepUntil(() => load.IsDone);
+        var template = (SceneObject)load.Result!;
+        Assert.Equal((true, true), (template.GetComponent<Brix.UI.Image>() is not null, template.GetComponent<Marker>() is not null));
+    }
+
+    [Fact]
+    public void A_sprite_is_named_by_its_atlas_and_its_own_name_and_a_missing_one_is_an_error_of_its_place()
+    {
+        using Stage stage = WithContent(
+            ("cards.atlas", """{ "Texture": "cards", "Sprites": [{ "Name": "back", "Rectangle": [2, 0, 2, 2] }] }"""),
+            ("card.template", """{ "name": "card", "components": [{ "type": "Image", "Sprite": "cards#back" }] }"""),
+            ("blank.template", """{ "name": "blank", "components": [{ "type": "Image", "Sprite": "cards#front" }] }"""));
+        File.WriteAllBytes(stage.Data.PathOf("content/cards.png"), new Texture2D(4, 2).EncodePng());
+        var (card, blank) = (ContentCatalogue.LoadAsset("card"), ContentCatalogue.LoadAsset("blank"));
+        stage.StepUntil(() => card.IsDone && blank.IsDone);
+
+        Sprite sprite = ((SceneObject)card.Result!).GetComponent<Brix.UI.Image>()!.Sprite!;
+        Assert.Equal(("back", new Rectangle(2, 0, 2, 2)), (sprite.Name, sprite.Rectangle));
+        Assert.EndsWith("components[0].Sprite: The atlas 'cards' has no sprite 'front'.", blank.Error);
+    }
+
     private static Stage WithContent(params (string Name, string Text)[] files)
     {
         var stage = new Stage(setup => setup with { ContentPath = Path.Combine(setup.DataPath, "content") });
@@ -111,5 +157,9 @@ public sealed class SceneFileTests
         foreach (var (name, text) in files.Append(("notes.txt", "hello")))
             stage.Data.Write($"content/{name}", text);
         return stage;
+    }
+
+    private sealed class Marker : Behaviour
+    {
     }
 }

@@ -50,6 +50,27 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_behaviour_is_active_and_enabled_from_before_its_enable_hook_to_before_its_disable_hook_and_one_never_created_hears_nothing()
+    {
+        using var stage = new Stage();
+        Probe a = Probe.On("a"), b = Probe.On("b");
+        List<string> seen = [];
+        a.OnHook = hook => seen.Add($"a {hook} {a.IsActiveAndEnabled}");
+        b.OnHook = hook => seen.Add($"b {hook} {b.IsActiveAndEnabled}");
+        a.Enabled = false;
+        a.Enabled = true;
+        a.SceneObject.Active = false;
+        a.SceneObject.DestroyNow();
+        b.SceneObject.DestroyNow();
+        Assert.Equal(["a disable False", "a enable True", "a disable False", "a destroy False", "b disable False", "b destroy False"], seen);
+
+        var hidden = new SceneObject("hidden") { Active = false };
+        hidden.AddComponent<Probe>().Enabled = false;
+        hidden.DestroyNow();
+        Assert.DoesNotContain(stage.Messages, line => line.StartsWith("hidden", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_objects_components_are_destroyed_last_added_first_and_before_its_children()
     {
         using var stage = new Stage();
@@ -170,6 +191,21 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void The_frame_clock_counts_frames_and_adds_scaled_deltas_and_starts_again_at_a_restart()
+    {
+        using var stage = new Stage();
+        stage.Step(2, 0.25);
+        Time.Scale = 0.5f;
+        stage.Step(1, 0.125);
+        Assert.Equal((3, 0.5625f, 0.0625f, 0.125f, 0.625), (Time.FrameCount, Time.Now, Time.FrameDelta, Time.UnscaledFrameDelta, Time.RealTime));
+        Assert.All([-1, float.NaN, float.PositiveInfinity], scale => Assert.Throws<ArgumentOutOfRangeException>(() => Time.Scale = scale));
+
+        stage.Restart();
+        stage.Step(1, 0.125);
+        Assert.Equal((1, 0.125f, 1f, 0.125), (Time.FrameCount, Time.Now, Time.Scale, Time.RealTime));
+    }
+
+    [Fact]
     public void Routines_wait_in_scaled_time_real_time_and_for_the_end_of_the_frame_and_stop_with_their_object()
     {
         using var stage = new Stage();
@@ -241,6 +277,14 @@ public sealed class LifeCycleTests
         Assert.Equal([2, 4], frames["half seconds"]);
         Assert.Equal([1, 2, 3, 4, 5], frames["going"]);
         Assert.Equal((0, 0), (frames["stopped"].Count, frames["other"].Count));
+
+        // A routine cannot start where it could never run.
+        Assert.Throws<ArgumentNullException>(() => first.StartRoutine(null!));
+        second.SceneObject.Active = false;
+        Assert.Equal("A routine cannot start on b (Probe), which is inactive or destroyed.",
+            Assert.Throws<InvalidOperationException>(() => second.StartRoutine(Every("inactive", () => null))).Message);
+        first.DestroyNow();
+        Assert.Throws<InvalidOperationException>(() => first.StartRoutine(Every("destroyed", () => null)));
     }
 
     [Fact]

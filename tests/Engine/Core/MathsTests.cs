@@ -77,7 +77,15 @@ public sealed class MathsTests
         Assert.Equal(5f, Vector3.Distance(new(1, 1, 1), new(1, 4, 5)));
         Assert.Equal((new Vector3(1, 2, 0), new Vector2(1, 2)), ((Vector3)new Vector2(1, 2), (Vector2)new Vector3(1, 2, 3)));
         Assert.Equal((new Vector2(1, 2), new Vector2(3, 4)), (Vector2.Min(new(1, 4), new(3, 2)), Vector2.Max(new(1, 4), new(3, 2))));
+        Vector2 a = new(1, 2), b = new(4, 6);
+        Assert.Equal([new Vector2(1.75f, 3), new(7, 10), new(-2, -2)], new[] { 0.25f, 2, -1 }.Select(t => Vector2.Interpolate(a, b, t)));
+        Assert.Equal((16f, 5f, 25f), (Vector2.Dot(a, b), Vector2.Distance(a, b), (b - a).SquaredLength));
+        Assert.Equal((new Vector2(4, 12), new Vector2(-1, -2), new Vector2(2, 4), new Vector2(0.5f, 1), "(1, 2)"),
+            (a * b, -a, 2 * a, a / 2, a.ToString()));
         Vector3 turned = Quaternion.FromEuler(0, 0, 90) * new Vector3(-1, 0, 0);
         Assert.True(Vector3.Distance(new(0, -1, 0), turned) < 1e-6f, $"Turned anticlockwise to {turned}.");
+        Vector3 quarterWay = Quaternion.Interpolate(Quaternion.Identity, Quaternion.FromEuler(0, 0, 90), 0.25f) * new Vector3(1, 0, 0);
+        Vector3 expected = new(MathF.Cos(MathF.PI / 8), MathF.Sin(MathF.PI / 8), 0);
+        Assert.True(Vector3.Distance(expected, quarterWay) < 1e-5f, $"A quarter of the way turned to {quarterWay}.");
     }
 }

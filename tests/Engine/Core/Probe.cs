@@ -9,6 +9,8 @@ public sealed class Probe : ScriptComponent
 
     public int Number { get; set; }
 
+    public int? Limit { get; set; } = 1;
+
     public bool Loud { get; set; }
 
     public float Weight { get; set; }

@@ -35,6 +35,24 @@ public sealed class SurroundingsTests
         stage.AssertNoErrors();
     }
 
+    [Fact]
+    public void Focus_reaches_the_survivors_first_then_each_object_before_its_children_in_sibling_order()
+    {
+        using var stage = new Stage();
+        Watcher first = Watcher.On("first"), second = Watcher.On("second");
+        Watcher early = Watcher.On("early", first), late = Watcher.On("late", first);
+        Watcher.On("below", early);
+        Watcher.On("unseen", Watcher.On("off", late)).SceneObject.Active = true;
+        late.Transform.Find("off")!.SceneObject.Active = false;
+        Watcher.On("kept").SceneObject.SurviveSceneLoads();
+        late.Transform.SetAsFirstSibling();
+        stage.ClearLog();
+
+        Application.SetFocus(false);
+        Assert.Equal(["kept unfocused", "first unfocused", "late unfocused", "early unfocused", "below unfocused", "second unfocused"],
+            stage.Messages);
+    }
+
     private sealed class Watcher : ScriptComponent
     {
         public static Watcher On(string name, Watcher? parent = null)

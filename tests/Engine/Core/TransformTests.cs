@@ -23,12 +23,32 @@ public sealed class TransformTests
         child.LocalPosition = new(150, -50, 0);
         Assert.Equal(Vector2.Zero, child.AnchoredPosition);
 
+        // The depth is the object's own: a new size of its parent leaves it.
+        child.LocalPosition = new(150, -50, 7);
+        parent.Size = new(320, 100);
+        Assert.Equal(new Vector3(160, -50, 7), child.LocalPosition);
+
         // Offsets and size read back as given, whatever the pivot, on a stretched rectangle too.
         child.Pivot = new(0.25f, 0);
         (child.MinOffset, child.MaxOffset) = (new(10, 20), new(-30, -40));
         Assert.Equal((new Vector2(10, 20), new Vector2(-30, -40)), (child.MinOffset, child.MaxOffset));
         child.Size = new(100, 50);
         Assert.Equal(new Vector2(100, 50), child.Rectangle.Size);
+    }
+
+    [Fact]
+    public void A_rotation_in_the_world_set_under_a_turned_parent_reads_back_as_it_was_set()
+    {
+        using var stage = new Stage();
+        RectangleTransform parent = new SceneObject().Transform, child = new SceneObject().Transform;
+        child.SetParent(parent);
+        parent.LocalEulerAngles = new(0, 0, 90);
+
+        // A card turned over about its upright axis: the two turns do not commute.
+        Quaternion flipped = Quaternion.FromEuler(0, 90, 0);
+        child.Rotation = flipped;
+        Assert.All([new Vector3(1, 0, 0), new Vector3(0, 0, 1)], axis =>
+            Assert.True(Vector3.Distance(flipped * axis, child.Rotation * axis) < 1e-5f, $"{axis} turned to {child.Rotation * axis}."));
     }
 
     [Fact]

@@ -24,6 +24,19 @@ public sealed class FontTests : IDisposable
     }
 
     [Fact]
+    public void The_texture_coordinates_of_a_glyph_span_exactly_its_box_in_the_atlas()
+    {
+        var font = Font.FromSystem("Liberation Sans", 40);
+        Assert.All("L.gW", character =>
+        {
+            Glyph glyph = GlyphOf(font, character, 40);
+            Vector2 span = (glyph.UvTopRight - glyph.UvBottomLeft) * font.Texture.Width;
+            Assert.Equal(new Vector2(glyph.MaxX - glyph.MinX, glyph.MaxY - glyph.MinY), span);
+        });
+        Assert.Equal(font.Texture.Width, font.Texture.Height);
+    }
+
+    [Fact]
     public void Fonts_have_the_expected_metrics_and_an_unknown_family_looks_like_the_built_in_one()
     {
         var builtIn = Font.BuiltIn("Arial.ttf")!;
@@ -33,6 +46,8 @@ public sealed class FontTests : IDisposable
         Assert.Null(Font.BuiltIn("Other.ttf"));
         Assert.Equal(1.15, builtIn.LineHeight / (double)builtIn.Size, 0.01);
         Assert.Equal((20, 18, 23), (unknown.Size, unknown.Ascent, unknown.LineHeight));
+        // At this size neither metric is a whole number of pixels: each is rounded to the nearest.
+        Assert.Equal((23, 29), (Font.FromSystem("Liberation Sans", 25).Ascent, Font.FromSystem("Liberation Sans", 25).LineHeight));
         Assert.Equal(builtIn.Size, Font.FromSystem("DejaVu Sans Mono", 0).Size);
         Assert.Equal(4.44, GlyphOf(unknown, 'i', 0).Advance, 0.01);
         Assert.Equal((-1, -5), (GlyphOf(unknown, 'x', 0).MinY, GlyphOf(unknown, 'p', 0).MinY));

@@ -22,7 +22,7 @@ public sealed class ShaderTests : IDisposable
             [fragment]
             void main() { result = vec4(_Red + _Matrix[3].x, _Green, BLUE ? 1 : 0, 1); }
             """);
-        var first = new Material(shader);
+        var first = new Material(shader) { Name = "Red mix" };
         first.EnableKeyword("BLUE");
         first.RenderQueue = 2500;
         var copy = new Material(first);
@@ -53,6 +53,7 @@ public sealed class ShaderTests : IDisposable
         first.SetFloat("_Undeclared", 1);
         Assert.Equal((true, false), (first.HasProperty("_Red"), first.HasProperty("_Undeclared")));
         Assert.Equal(2500, copy.RenderQueue);
+        Assert.Equal(("Mix", "Red mix"), (new Material(shader).Name, copy.Name));
 
         // A value set anew leaves nothing of the one before, whatever its kind.
         copy.SetVector("_Tint", new Vector4(1, 2, 3, 4));

@@ -82,6 +82,8 @@ public sealed class TextureTests : IDisposable
         texture.SetPixel(0, 0, Colour.Red);
         texture.Apply(keepReadable: false);
         Assert.Throws<InvalidOperationException>(texture.GetPixels);
+        Assert.Equal(0, texture.NativeHandle);
+        Assert.Throws<InvalidOperationException>(texture.ReadBack);
         Quads.Show(WholeScreen, texture);
         stage.Step();
         GpuStage.Context.Plug();
@@ -209,6 +211,19 @@ public sealed class TextureTests : IDisposable
 
         target.ReadPixels(source);
         Assert.Equal([Colour.Red, Colour.Red, Colour.Blue, Colour.Blue, Colour.Blue, Colour.Blue], target.GetPixels());
+    }
+
+    [Fact]
+    public void Reading_back_a_larger_texture_takes_its_bottom_left_corner_row_by_row()
+    {
+        var wide = new Texture2D(3, 2);
+        Colour[] six = [Colour.Red, Colour.Green, Colour.Blue, Colour.White, Colour.Black, new Colour(1, 1, 0)];
+        wide.SetPixels(six);
+        wide.Apply();
+        var narrow = new Texture2D(2, 2);
+
+        narrow.ReadPixels(wide);
+        Assert.Equal([six[0], six[1], six[3], six[4]], narrow.GetPixels());
     }
 
     [Fact]

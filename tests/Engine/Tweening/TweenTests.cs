@@ -278,6 +278,23 @@ public sealed class TweenTests
         Assert.Equal((1f, 2f), (light.Intensity, kept.Transform.LocalPosition.X));
     }
 
+    [Fact]
+    public void A_sequence_whose_ease_overshoots_holds_its_tweens_within_their_ends()
+    {
+        using var stage = new Stage();
+        float value = -1;
+        Tweens.Sequence().Then(ValueTweens.Number(0, 8, 1, next => value = next).SetEase(Ease.Linear)).SetEase(Ease.InBack);
+        List<float> seen = [];
+        for (int frame = 0; frame < 4; frame++)
+        {
+            stage.Step(1, 0.25);
+            seen.Add(value);
+        }
+
+        Assert.Equal((0f, 0f, 8f), (seen[0], seen[1], seen[3]));
+        Assert.Equal(8 * EaseFactory.Curve(Ease.InBack)(0.75f), seen[2], 1e-4f);
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
