@@ -46,4 +46,20 @@ public sealed class MobileInputTests() : PageFixture(setup => setup with { Platf
         Assert.Equal(sent.Distinct().Select(text => $"OnKeyBoardInput {Window} {text}"), Library.TakeCalls("OnKey"));
         Assert.False(Table.DeativateInput.Bind()(Window));
     }
+    [Fact]
+    public void Leaving_a_field_hides_its_keyboard_and_the_next_field_sends_its_own_text_even_when_it_is_the_same()
+    {
+        Table.ActivateInput.Bind()(Window, EKeyboardType.em_Keyboard_Default, Text("4"), 0);
+        OnScreenKeyboard first = OnScreenKeyboard.Current!;
+        Stage.Step();
+        Assert.True(Table.DeativateInput.Bind()(Window));
+        Assert.Equal(KeyboardStatus.LostFocus, first.Status);
+        Stage.Step();
+
+        Table.ActivateInput.Bind()(Window, EKeyboardType.em_Keyboard_Default, Text("4"), 0);
+        Stage.Step();
+
+        Assert.Equal([$"OnKeyBoardInput {Window} 4 False False True", $"OnKeyBoardInput {Window} 4 False False True"],
+            Library.TakeCalls("OnKey"));
+    }
 }
