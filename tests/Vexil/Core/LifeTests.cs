@@ -119,6 +119,27 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
+    public void A_mount_finds_the_nearest_canvas_that_is_on_and_another_when_that_goes_off_or_it_moves()
+    {
+        var inner = new SceneObject("Inner");
+        inner.Transform.SetParent(Pages.Canvas.Transform);
+        Canvas nearest = inner.AddComponent<Canvas>();
+        Canvas other = new SceneObject("Other").AddComponent<Canvas>();
+        MountUI mount = VxContext.GetWindow(Pages.Open(inner))!.GetMount();
+        Stage.Step();
+
+        List<Canvas?> found = [mount.canvas];
+        nearest.Enabled = false;
+        found.Add(mount.canvas);
+        nearest.Enabled = true;
+        found.Add(mount.canvas);
+        mount.rectTransform.SetParent(other.Transform);
+        found.Add(mount.canvas);
+
+        Assert.Equal([nearest, Pages.Canvas, nearest, other], found);
+    }
+
+    [Fact]
     public void Windows_close_at_once_and_leave_later_sparing_those_opened_meanwhile()
     {
         int first = Window, second = Pages.Open(), third = Pages.Open();
