@@ -172,6 +172,17 @@ public sealed class InteropTests
     }
 
     [Fact]
+    public void A_touch_goes_into_its_own_slot_and_one_without_a_slot_is_ignored()
+    {
+        var info = new WindowInfo();
+        foreach (int index in new[] { -1, 0, 9, WindowInfo.TouchSlots })
+            info.SetTouch(index, new(index, 1, 2, ETouchPhase.em_touch_phase_moved));
+
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 0, 9], Enumerable.Range(0, 10).Select(slot => info.GetTouch(slot).fingerId));
+        Assert.Equal((ETouchPhase.em_touch_phase_moved, ETouchPhase.em_touch_phase_moved), (info.touche0.phase, info.touche9.phase));
+    }
+
+    [Fact]
     public void Every_entry_of_the_table_is_the_address_of_its_own_guard()
     {
         object table = VxInterface.Get();
