@@ -29,6 +29,25 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void A_transform_placed_by_parts_takes_each_turned_into_one_turn_and_a_broken_part_becomes_harmless()
+    {
+        using var stage = new Stage();
+        RectangleTransform transform = new SceneObject().Transform;
+
+        VxMisc.SetTRS(transform, new VxTRS(3, 4, 450, 2, -5));
+        VxTRS placed = VxMisc.ToTRS(transform);
+        Assert.Equal((new Vector2(3, 4), new Vector2(2, -5)), (placed.translate, placed.scale));
+        Assert.Equal(90, placed.angle, 0.01f);
+
+        VxMisc.SetTRS(
+            transform, new Vector2(1, 2), new Vector3(float.NaN, 0, float.PositiveInfinity), new Vector3(float.NaN, 3, 1));
+        Assert.Equal((Quaternion.Identity, new Vector3(0, 3, 1)), (transform.LocalRotation, transform.LocalScale));
+
+        VxMisc.OverlayParent(transform);
+        Assert.Equal((new Vector2(0, 1), new Vector2(0, 1)), (transform.MinAnchor, transform.MaxAnchor));
+    }
+
+    [Fact]
     public void A_collapsed_matrix_has_no_inverse_and_gives_the_engine_finite_values()
     {
         using var stage = new Stage();
