@@ -126,17 +126,21 @@ public sealed class LifeTests : PageFixture
         Canvas nearest = inner.AddComponent<Canvas>();
         Canvas other = new SceneObject("Other").AddComponent<Canvas>();
         MountUI mount = VxContext.GetWindow(Pages.Open(inner))!.GetMount();
+        var idle = new SceneObject("Idle").AddComponent<CanvasUser>();
+        idle.rectTransform.SetParent(inner.Transform);
         Stage.Step();
 
-        List<Canvas?> found = [mount.canvas];
+        // One that is switched off hears of no change, and must still not answer with a canvas that has gone off.
+        List<Canvas?> found = [mount.canvas, idle.canvas];
+        idle.Enabled = false;
         nearest.Enabled = false;
-        found.Add(mount.canvas);
+        found.AddRange([mount.canvas, idle.canvas]);
         nearest.Enabled = true;
         found.Add(mount.canvas);
         mount.rectTransform.SetParent(other.Transform);
         found.Add(mount.canvas);
 
-        Assert.Equal([nearest, Pages.Canvas, nearest, other], found);
+        Assert.Equal([nearest, nearest, Pages.Canvas, Pages.Canvas, nearest, other], found);
     }
 
     [Fact]
@@ -330,4 +334,6 @@ public sealed class LifeTests : PageFixture
             return (VxMisc.Str2Ptr(text), new(text));
         }
     }
+
+    private sealed class CanvasUser : VxBehaviour;
 }
