@@ -113,6 +113,23 @@ public sealed class GeometryTests
         Assert.Same(VxMisc.GetDefault<List<int>>(), VxMisc.GetDefault<List<int>>());
     }
 
+    [Fact]
+    public void A_slice_counts_only_with_all_four_insets_a_border_with_any_side_and_a_rectangle_with_an_area()
+    {
+        ImageSlice[] slices = [new(default, default, 1, 2, 3, 4), .. Enumerable.Range(0, 4).Select(zero =>
+            new ImageSlice(default, default, zero == 0 ? 0 : 1, zero == 1 ? 0 : 2, zero == 2 ? 0 : 3, zero == 3 ? 0 : 4))];
+        NativeLine none = default, side = new(1, default, default);
+        NativeBorder[] borders =
+            [new(none, none, none, none), new(side, none, none, none), new(none, side, none, none), new(none, none, side, none),
+                new(none, none, none, side)];
+        NativeRect[] rects = [new(5, 5, 1, 1), new(5, 5, 0, 1), new(5, 5, 1, 0)];
+
+        Assert.Equal(
+            "True False False False False | False True True True True | True False False",
+            $"{string.Join(' ', slices.Select(VxMisc.IsValid))} | {string.Join(' ', borders.Select(VxMisc.IsValid))} | "
+            + string.Join(' ', rects.Select(VxMisc.IsValid)));
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 1, false)]
     [InlineData(0.5f, 0.25f, 0.5f, 0.75f, false)]
