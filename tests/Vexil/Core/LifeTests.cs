@@ -80,8 +80,10 @@ public sealed class LifeTests : PageFixture
         Assert.Empty(Library.TakeCalls());
         Assert.Equal(children, Pages.Canvas.Transform.ChildCount);
 
+        // A new window skips every id that the host has taken, however many in a row.
         UiEngine.LoadUrl(taken + 1, Pages.Canvas.SceneObject, "c.html");
-        Assert.Equal(taken + 2, Pages.Open());
+        UiEngine.LoadUrl(taken + 2, Pages.Canvas.SceneObject, "d.html");
+        Assert.Equal(taken + 3, Pages.Open());
     }
 
     [Fact]
