@@ -121,10 +121,11 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
-    public void A_mount_finds_the_nearest_canvas_that_is_on_and_another_when_that_goes_off_or_it_moves()
+    public void A_mount_follows_the_nearest_canvas_that_is_on_and_takes_the_screen_and_the_camera_of_its_root()
     {
         var inner = new SceneObject("Inner");
         inner.Transform.SetParent(Pages.Canvas.Transform);
+        VxMisc.SetSize(inner.Transform, 50, 40);
         Canvas nearest = inner.AddComponent<Canvas>();
         Canvas other = new SceneObject("Other").AddComponent<Canvas>();
         MountUI mount = VxContext.GetWindow(Pages.Open(inner))!.GetMount();
@@ -139,10 +140,34 @@ public sealed class LifeTests : PageFixture
         found.AddRange([mount.canvas, idle.canvas]);
         nearest.Enabled = true;
         found.Add(mount.canvas);
+        Assert.Equal((new Vector2(200, 100), null), (mount.GetCanvasSize(), mount.GetUICamera()));
         mount.rectTransform.SetParent(other.Transform);
         found.Add(mount.canvas);
 
         Assert.Equal([nearest, nearest, Pages.Canvas, Pages.Canvas, nearest, other], found);
+
+        // The screen is the root canvas's, and so is the camera, where it draws through one.
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        (other.Mode, other.WorldCamera) = (CanvasMode.Camera, camera);
+        Assert.Same(camera, mount.GetUICamera());
+    }
+
+    [Fact]
+    public void A_window_updated_within_the_frame_of_another_hands_the_frame_back()
+    {
+        VxWindow outer = UiEngine.GetWindow(Window)!, inner = UiEngine.GetWindow(Pages.Open())!;
+        List<VxWindow?> updating = [];
+        outer.onWindowTick += _ =>
+        {
+            inner.Update(0);
+            updating.Add(VxContext.UpdatingWindow);
+        };
+        inner.onWindowTick += _ => updating.Add(VxContext.UpdatingWindow);
+
+        outer.Update(0);
+
+        Assert.Equal([inner, outer], updating);
+        Assert.Null(VxContext.UpdatingWindow);
     }
 
     [Fact]
