@@ -47,6 +47,24 @@ public sealed class GeometryTests
         Assert.Equal((new Vector2(0, 1), new Vector2(0, 1)), (transform.MinAnchor, transform.MaxAnchor));
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 1, "translation flipped invertible 1 1")]
+    [InlineData(1, 0, 0, -1, "flipped invertible 1 1")]
+    [InlineData(-1, 0, 0, 1, "invertible 1 1")]
+    [InlineData(0, 2, -3, 0, "invertible 2 3")]
+    [InlineData(1, 2, 2, 4, "2.236 4.472")]
+    public void A_matrix_tells_its_kind_and_the_scale_along_each_axis(float a, float b, float c, float d, string expected)
+    {
+        var matrix = new VxMatrix(a, b, c, d, 5, 6);
+        string[] kinds = [.. new[]
+        {
+            ("translation", matrix.IsIdentityOrTranslation()), ("flipped", matrix.IsIdentityOrTranslationOrFlipped()),
+            ("invertible", matrix.IsInvertible()),
+        }.Where(kind => kind.Item2).Select(kind => kind.Item1)];
+        Assert.Equal(expected, string.Join(' ', [.. kinds, .. new[] { matrix.GetScaleX(), matrix.GetScaleY() }
+            .Select(scale => scale.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture))]));
+    }
+
     [Fact]
     public void A_collapsed_matrix_has_no_inverse_and_gives_the_engine_finite_values()
     {
