@@ -76,6 +76,13 @@ public sealed unsafe class ScriptedLibrary : IVxEngineLibrary
         return offer(window, PaintScript.Pin(url).ptr, id) != 0;
     }
 
+    /// <summary>Asks for a slot as the library does, with the source as its own zero-terminated UTF-8.</summary>
+    public void CreateSlot(int window, int handle, string source)
+    {
+        var create = (delegate* unmanaged<int, int, nint, void>)Table.CreateSlot.Address;
+        create(window, handle, PaintScript.Pin(source).ptr);
+    }
+
     public bool VxInitPlugin(VxInterface callbacks, int size)
     {
         Table = callbacks;

@@ -172,21 +172,23 @@ public sealed unsafe class CallbackTests : PageFixture
     }
 
     [Theory]
-    [InlineData(EPixelFormat.em_pf_rgba32, TextureFormat.Rgba32, 8, 3, 96)]
-    [InlineData(EPixelFormat.em_pf_rgb24, TextureFormat.Rgb24, 8, 3, 72)]
-    [InlineData(EPixelFormat.em_pf_etc1_rgb, TextureFormat.Etc2Rgb, 8, 4, 16)]
-    [InlineData(EPixelFormat.em_pf_etc2_rgba, TextureFormat.Etc2Rgba8, 8, 4, 32)]
-    [InlineData(EPixelFormat.em_pf_bc1_rgb, TextureFormat.Dxt1, 8, 4, 16)]
-    [InlineData(EPixelFormat.em_pf_bc3_rgba, TextureFormat.Dxt5, 8, 4, 32)]
-    [InlineData(EPixelFormat.em_pf_bc7_rgba, TextureFormat.Bc7, 8, 4, 32)]
-    [InlineData(EPixelFormat.em_pf_astc_4x4_rgba, TextureFormat.Astc4x4, 8, 4, 32)]
-    [InlineData(EPixelFormat.em_pf_invalid, TextureFormat.Rgba32, 8, 3, 96)]
+    [InlineData(EPixelFormat.em_pf_rgba32, TextureFormat.Rgba32, 8, 3, 96, 1, 32)]
+    [InlineData(EPixelFormat.em_pf_rgb24, TextureFormat.Rgb24, 8, 3, 72, 1, 24)]
+    [InlineData(EPixelFormat.em_pf_etc1_rgb, TextureFormat.Etc2Rgb, 8, 4, 16, 4, 64)]
+    [InlineData(EPixelFormat.em_pf_etc2_rgba, TextureFormat.Etc2Rgba8, 8, 4, 32, 4, 128)]
+    [InlineData(EPixelFormat.em_pf_bc1_rgb, TextureFormat.Dxt1, 8, 4, 16, 4, 64)]
+    [InlineData(EPixelFormat.em_pf_bc3_rgba, TextureFormat.Dxt5, 8, 4, 32, 4, 128)]
+    [InlineData(EPixelFormat.em_pf_bc7_rgba, TextureFormat.Bc7, 8, 4, 32, 4, 128)]
+    [InlineData(EPixelFormat.em_pf_astc_4x4_rgba, TextureFormat.Astc4x4, 8, 4, 32, 4, 128)]
+    [InlineData(EPixelFormat.em_pf_invalid, TextureFormat.Rgba32, 8, 3, 96, 1, 32)]
     public void A_picture_of_eight_by_three_is_stored_in_its_format_padded_to_whole_blocks(
-        EPixelFormat format, TextureFormat stored, int gpuWidth, int gpuHeight, int bytes)
+        EPixelFormat format, TextureFormat stored, int gpuWidth, int gpuHeight, int bytes, int block, int bitsPerBlock)
     {
         TextureFormat engineFormat = VxAssetMgr.GetEnginePixelFormatFromPixelFormat(format);
         VxAssetMgr.CalcTextureGpuSize(engineFormat, 8, 3, out int width, out int height, out int size);
-        Assert.Equal((stored, gpuWidth, gpuHeight, bytes), (engineFormat, width, height, size));
+        Assert.Equal(
+            (stored, gpuWidth, gpuHeight, bytes, block, bitsPerBlock),
+            (engineFormat, width, height, size, VxAssetMgr.GetBlockSize(engineFormat), VxAssetMgr.GetBitsPerBlock(engineFormat)));
     }
 
     [Fact]

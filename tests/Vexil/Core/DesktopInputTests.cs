@@ -181,6 +181,8 @@ public sealed class DesktopInputTests : PageFixture
         beneath.Transform.SetParent(Pages.Canvas.Transform);
         beneath.Transform.FillParent();
         beneath.onPointerDownHandler += _ => presses++;
+        beneath.onPointerDownHandler += _ => heard.Add("down");
+        beneath.onDragHandler += drag => heard.Add($"drag {drag.Position.X},{drag.Position.Y}");
         beneath.onPointerUpHandler += _ => heard.Add("up");
         beneath.onScrollHandler += _ => heard.Add("scroll");
         NativeLine side = PaintScript.Side(20, Colour.Red);
@@ -203,9 +205,11 @@ public sealed class DesktopInputTests : PageFixture
 
         // What passes or is forwarded is the whole gesture, not just its press.
         heard.Clear();
-        Stage.Click(10, 10);
+        Stage.PressMouse();
+        Stage.MoveMouse(40, 30);
+        Stage.ReleaseMouse();
         Stage.Scroll(1);
-        Assert.Equal(["up", "scroll"], heard);
+        Assert.Equal(["down", "drag 40,30", "up", "scroll"], heard);
     }
 
     [Fact]

@@ -107,6 +107,81 @@ public sealed class InteropTests
             radii == (radii with { bottomLeftY = 0 }), radii == (radii with { topLeftY = 1e-9f }), unknown == (unknown with { })));
     }
 
+    // What each record leaves out of its hash and its text; every other field counts, in the order it is declared. Texts
+    // and buffers, which show what they point at, are tested apart, as are radii, which hash by a rule of their own.
+    private static readonly Dictionary<Type, string[]> Unmixed = new()
+    {
+        [typeof(WindowInfo)] = ["memory", "buffer", "touchCount", .. Enumerable.Range(0, 10).Select(slot => $"touche{slot}")],
+        [typeof(DrawTextBuffer)] = ["textPtr"],
+    };
+
+    [Fact]
+    public void A_record_hashes_and_shows_every_field_of_its_own()
+    {
+        Type[] records = [.. typeof(VxHash).Assembly.GetTypes().Where(type => type is { IsValueType: true, IsPublic: true }
+            && type.GetMethod("PrintMembers", BindingFlags.NonPublic | BindingFlags.Instance) is not null
+            && type.GetMethod("GetHashCode", Type.EmptyTypes)!.GetCustomAttribute<CompilerGeneratedAttribute>() is null
+            && type.GetFields(BindingFlags.Public | BindingFlags.Instance).Length > 0
+            && type != typeof(NativeString) && type != typeof(NativeRadiuses) && type != typeof(NativeBuffer))];
+        Assert.Contains(typeof(PushClipBuffer), records);
+
+        Assert.All(records, record =>
+        {
+            FieldInfo[] fields = record.GetFields(BindingFlags.Public | BindingFlags.Instance);
+            FieldInfo[] mixed = [.. fields.Where(field => !Unmixed.GetValueOrDefault(record, []).Contains(field.Name))];
+            object whole = Filled(record, fields);
+
+            MethodInfo get = typeof(VxHash).GetMethods().Single(method =>
+                method.Name == "Get" && method.IsGenericMethodDefinition && method.GetGenericArguments().Length == mixed.Length);
+            object? expected = get.MakeGenericMethod([.. mixed.Select(field => field.FieldType)])
+                .Invoke(null, [.. mixed.Select(field => field.GetValue(whole))]);
+            Assert.Equal((record.Name, expected), (record.Name, (object)whole.GetHashCode()));
+
+            // The members of a union share their bytes, so none of them can be left out alone.
+            FieldInfo[] apart = [.. fields.Where(field => fields.Count(other => Offset(other) == Offset(field)) == 1)];
+            IEnumerable<FieldInfo> shown =
+                apart.Where(field => Filled(record, [.. fields.Except([field])]).ToString() != whole.ToString());
+            Assert.Equal(Names(record, mixed.Intersect(apart)), Names(record, shown));
+        });
+    }
+
+    private static int Offset(FieldInfo field) => (int)Marshal.OffsetOf(field.DeclaringType!, field.Name);
+
+    private static string Names(Type record, IEnumerable<FieldInfo> fields) =>
+        $"{record.Name}: {string.Join(", ", fields.Select(field => field.Name))}";
+
+    /// <summary>A record whose given fields hold a byte pattern of their own each, and whose others are zero.</summary>
+    private static object Filled(Type record, FieldInfo[] filled)
+    {
+        object boxed = Activator.CreateInstance(record)!;
+        FieldInfo[] fields = record.GetFields(BindingFlags.Public | BindingFlags.Instance);
+        int size = Marshal.SizeOf(record);
+        foreach ((int index, FieldInfo field) in fields.Index().Where(pair => filled.Contains(pair.Item)))
+        {
+            int start = Offset(field);
+            int end = fields.Select(Offset).Where(offset => offset > start).DefaultIfEmpty(size).Min();
+            ref byte raw = ref Unsafe.As<StrongBox<byte>>(boxed).Value;
+            Unsafe.InitBlockUnaligned(ref Unsafe.Add(ref raw, start), (byte)(0x21 + index), (uint)(end - start));
+
+            // A text is read where it points, so it must point at one.
+            if (field.FieldType == typeof(NativeString))
+                field.SetValue(boxed, PaintScript.Pin($"text {index}") with { hashCode = 0x21 + index });
+        }
+
+        return boxed;
+    }
+
+    [Fact]
+    public void A_touch_goes_into_its_own_slot_and_one_without_a_slot_is_ignored()
+    {
+        var info = new WindowInfo();
+        foreach (int index in new[] { -1, 0, 9, WindowInfo.TouchSlots })
+            info.SetTouch(index, new(index, 1, 2, ETouchPhase.em_touch_phase_moved));
+
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 0, 9], Enumerable.Range(0, 10).Select(slot => info.GetTouch(slot).fingerId));
+        Assert.Equal((ETouchPhase.em_touch_phase_moved, ETouchPhase.em_touch_phase_moved), (info.touche0.phase, info.touche9.phase));
+    }
+
     [Fact]
     public void Every_entry_of_the_table_is_the_address_of_its_own_guard()
     {

@@ -80,8 +80,10 @@ public sealed class LifeTests : PageFixture
         Assert.Empty(Library.TakeCalls());
         Assert.Equal(children, Pages.Canvas.Transform.ChildCount);
 
+        // A new window skips every id that the host has taken, however many in a row.
         UiEngine.LoadUrl(taken + 1, Pages.Canvas.SceneObject, "c.html");
-        Assert.Equal(taken + 2, Pages.Open());
+        UiEngine.LoadUrl(taken + 2, Pages.Canvas.SceneObject, "d.html");
+        Assert.Equal(taken + 3, Pages.Open());
     }
 
     [Fact]
@@ -116,6 +118,56 @@ public sealed class LifeTests : PageFixture
         Stage.Step();
         Assert.Same(Pages.Canvas, mount.canvas);
         Assert.Contains($"SetScreenSize {id} 200 100", Library.TakeCalls());
+    }
+
+    [Fact]
+    public void A_mount_follows_the_nearest_canvas_that_is_on_and_takes_the_screen_and_the_camera_of_its_root()
+    {
+        var inner = new SceneObject("Inner");
+        inner.Transform.SetParent(Pages.Canvas.Transform);
+        VxMisc.SetSize(inner.Transform, 50, 40);
+        Canvas nearest = inner.AddComponent<Canvas>();
+        Canvas other = new SceneObject("Other").AddComponent<Canvas>();
+        MountUI mount = VxContext.GetWindow(Pages.Open(inner))!.GetMount();
+        var idle = new SceneObject("Idle").AddComponent<CanvasUser>();
+        idle.rectTransform.SetParent(inner.Transform);
+        Stage.Step();
+
+        // One that is switched off hears of no change, and must still not answer with a canvas that has gone off.
+        List<Canvas?> found = [mount.canvas, idle.canvas];
+        idle.Enabled = false;
+        nearest.Enabled = false;
+        found.AddRange([mount.canvas, idle.canvas]);
+        nearest.Enabled = true;
+        found.Add(mount.canvas);
+        Assert.Equal((new Vector2(200, 100), null), (mount.GetCanvasSize(), mount.GetUICamera()));
+        mount.rectTransform.SetParent(other.Transform);
+        found.Add(mount.canvas);
+
+        Assert.Equal([nearest, nearest, Pages.Canvas, Pages.Canvas, nearest, other], found);
+
+        // The screen is the root canvas's, and so is the camera, where it draws through one.
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        (other.Mode, other.WorldCamera) = (CanvasMode.Camera, camera);
+        Assert.Same(camera, mount.GetUICamera());
+    }
+
+    [Fact]
+    public void A_window_updated_within_the_frame_of_another_hands_the_frame_back()
+    {
+        VxWindow outer = UiEngine.GetWindow(Window)!, inner = UiEngine.GetWindow(Pages.Open())!;
+        List<VxWindow?> updating = [];
+        outer.onWindowTick += _ =>
+        {
+            inner.Update(0);
+            updating.Add(VxContext.UpdatingWindow);
+        };
+        inner.onWindowTick += _ => updating.Add(VxContext.UpdatingWindow);
+
+        outer.Update(0);
+
+        Assert.Equal([inner, outer], updating);
+        Assert.Null(VxContext.UpdatingWindow);
     }
 
     [Fact]
@@ -309,4 +361,6 @@ public sealed class LifeTests : PageFixture
             return (VxMisc.Str2Ptr(text), new(text));
         }
     }
+
+    private sealed class CanvasUser : VxBehaviour;
 }

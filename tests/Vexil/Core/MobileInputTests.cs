@@ -1,12 +1,13 @@
 using Brix;
 using com.vexil;
+using UiEngine = com.vexil.Vexil;
 
 namespace Tava.Tests.Vexil.Core;
 
 public sealed class MobileInputTests() : PageFixture(setup => setup with { Platform = PlatformKind.Mobile })
 {
     [Fact]
-    public void The_first_ten_fingers_go_to_the_current_window_alone()
+    public void The_first_ten_fingers_go_to_the_current_window_alone_and_none_while_it_is_hidden()
     {
         int first = Window;
         for (int finger = 0; finger < 12; finger++)
@@ -18,6 +19,11 @@ public sealed class MobileInputTests() : PageFixture(setup => setup with { Platf
         int second = Pages.Open();
         Stage.Step();
         Assert.Equal((0, 10), (Library.InfoOf(first).touchCount, Library.InfoOf(second).touchCount));
+
+        // The current window takes none while it is hidden, and no other takes them in its place.
+        UiEngine.GetWindowRoot(second)!.Active = false;
+        Stage.Step();
+        Assert.Equal((0, 0), (Library.InfoOf(first).touchCount, Library.InfoOf(second).touchCount));
     }
 
     [Theory]
@@ -45,5 +51,21 @@ public sealed class MobileInputTests() : PageFixture(setup => setup with { Platf
         string[] sent = ["4 False False True", "42 False False True", lastSent];
         Assert.Equal(sent.Distinct().Select(text => $"OnKeyBoardInput {Window} {text}"), Library.TakeCalls("OnKey"));
         Assert.False(Table.DeativateInput.Bind()(Window));
+    }
+    [Fact]
+    public void Leaving_a_field_hides_its_keyboard_and_the_next_field_sends_its_own_text_even_when_it_is_the_same()
+    {
+        Table.ActivateInput.Bind()(Window, EKeyboardType.em_Keyboard_Default, Text("4"), 0);
+        OnScreenKeyboard first = OnScreenKeyboard.Current!;
+        Stage.Step();
+        Assert.True(Table.DeativateInput.Bind()(Window));
+        Assert.Equal(KeyboardStatus.LostFocus, first.Status);
+        Stage.Step();
+
+        Table.ActivateInput.Bind()(Window, EKeyboardType.em_Keyboard_Default, Text("4"), 0);
+        Stage.Step();
+
+        Assert.Equal([$"OnKeyBoardInput {Window} 4 False False True", $"OnKeyBoardInput {Window} 4 False False True"],
+            Library.TakeCalls("OnKey"));
     }
 }

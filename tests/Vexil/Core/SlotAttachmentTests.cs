@@ -147,7 +147,7 @@ public sealed class SlotAttachmentTests : PageFixture
     [Fact]
     public void The_library_makes_slots_for_an_open_window_only_and_deletes_those_of_a_closed_one_too()
     {
-        Table.CreateSlot.Bind()(Window, 3, "vexil://method:placeholder");
+        Library.CreateSlot(Window, 3, "vexil://method:placeholder");
         SceneObject placeholder = com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 3)!.GetMountingObject()!;
         com.vexil.Vexil.GetWindow(Window)!.Close();
         Table.CreateSlot.Bind()(Window, 4, "vexil://method:placeholder");

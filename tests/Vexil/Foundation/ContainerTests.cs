@@ -5,6 +5,27 @@ namespace Tava.Tests.Vexil.Foundation;
 public sealed class ContainerTests
 {
     [Fact]
+    public void A_tuple_of_each_size_holds_its_values_in_order_and_takes_a_whole_new_set()
+    {
+        Assert.All(Enumerable.Range(1, 9), size =>
+        {
+            Type[] types = [.. Enumerable.Repeat(typeof(int), size)];
+            object[] first = [.. Enumerable.Range(1, size).Cast<object>()];
+            object[] second = [.. first.Select(value => (object)(-(int)value))];
+            object tuple = typeof(VxTuple).GetMethods()
+                .Single(method => method.Name == "Create" && method.GetParameters().Length == size)
+                .MakeGenericMethod(types).Invoke(null, first)!;
+            string Items() => string.Join(" ",
+                Enumerable.Range(1, size).Select(item => tuple.GetType().GetField($"item{item}")!.GetValue(tuple)));
+
+            string made = Items();
+            tuple.GetType().GetMethod("Set")!.Invoke(tuple, second);
+
+            Assert.Equal(string.Join(" ", first.Concat(second)), $"{made} {Items()}");
+        });
+    }
+
+    [Fact]
     public void A_pool_hands_out_the_item_released_last_and_runs_its_hooks_in_order()
     {
         List<string> calls = [];

@@ -29,6 +29,43 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void A_transform_placed_by_parts_takes_each_turned_into_one_turn_and_a_broken_part_becomes_harmless()
+    {
+        using var stage = new Stage();
+        RectangleTransform transform = new SceneObject().Transform;
+
+        VxMisc.SetTRS(transform, new VxTRS(3, 4, 450, 2, -5));
+        VxTRS placed = VxMisc.ToTRS(transform);
+        Assert.Equal((new Vector2(3, 4), new Vector2(2, -5)), (placed.translate, placed.scale));
+        Assert.Equal(90, placed.angle, 0.01f);
+
+        VxMisc.SetTRS(
+            transform, new Vector2(1, 2), new Vector3(float.NaN, 0, float.PositiveInfinity), new Vector3(float.NaN, 3, 1));
+        Assert.Equal((Quaternion.Identity, new Vector3(0, 3, 1)), (transform.LocalRotation, transform.LocalScale));
+
+        VxMisc.OverlayParent(transform);
+        Assert.Equal((new Vector2(0, 1), new Vector2(0, 1)), (transform.MinAnchor, transform.MaxAnchor));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 1, "translation flipped invertible 1 1")]
+    [InlineData(1, 0, 0, -1, "flipped invertible 1 1")]
+    [InlineData(-1, 0, 0, 1, "invertible 1 1")]
+    [InlineData(0, 2, -3, 0, "invertible 2 3")]
+    [InlineData(1, 2, 2, 4, "2.236 4.472")]
+    public void A_matrix_tells_its_kind_and_the_scale_along_each_axis(float a, float b, float c, float d, string expected)
+    {
+        var matrix = new VxMatrix(a, b, c, d, 5, 6);
+        string[] kinds = [.. new[]
+        {
+            ("translation", matrix.IsIdentityOrTranslation()), ("flipped", matrix.IsIdentityOrTranslationOrFlipped()),
+            ("invertible", matrix.IsInvertible()),
+        }.Where(kind => kind.Item2).Select(kind => kind.Item1)];
+        Assert.Equal(expected, string.Join(' ', [.. kinds, .. new[] { matrix.GetScaleX(), matrix.GetScaleY() }
+            .Select(scale => scale.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture))]));
+    }
+
+    [Fact]
     public void A_collapsed_matrix_has_no_inverse_and_gives_the_engine_finite_values()
     {
         using var stage = new Stage();
@@ -92,6 +129,23 @@ public sealed class GeometryTests
         Assert.Equal([0, 0, -5], new[] { float.NaN, float.NegativeInfinity, -5 }.Select(VxMisc.ValidtionVal));
         Assert.Equal((true, true, false), (VxMisc.TheSame(float.NaN, float.NaN), VxMisc.TheSame(0, -0f), VxMisc.TheSame(1, 1, 2)));
         Assert.Same(VxMisc.GetDefault<List<int>>(), VxMisc.GetDefault<List<int>>());
+    }
+
+    [Fact]
+    public void A_slice_counts_only_with_all_four_insets_a_border_with_any_side_and_a_rectangle_with_an_area()
+    {
+        ImageSlice[] slices = [new(default, default, 1, 2, 3, 4), .. Enumerable.Range(0, 4).Select(zero =>
+            new ImageSlice(default, default, zero == 0 ? 0 : 1, zero == 1 ? 0 : 2, zero == 2 ? 0 : 3, zero == 3 ? 0 : 4))];
+        NativeLine none = default, side = new(1, default, default);
+        NativeBorder[] borders =
+            [new(none, none, none, none), new(side, none, none, none), new(none, side, none, none), new(none, none, side, none),
+                new(none, none, none, side)];
+        NativeRect[] rects = [new(5, 5, 1, 1), new(5, 5, 0, 1), new(5, 5, 1, 0)];
+
+        Assert.Equal(
+            "True False False False False | False True True True True | True False False",
+            $"{string.Join(' ', slices.Select(VxMisc.IsValid))} | {string.Join(' ', borders.Select(VxMisc.IsValid))} | "
+            + string.Join(' ', rects.Select(VxMisc.IsValid)));
     }
 
     [Theory]

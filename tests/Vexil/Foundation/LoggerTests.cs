@@ -62,8 +62,14 @@ public sealed class LoggerTests : IDisposable
         ThreadPool.Clear();
         VxLogger.Flush();
 
+        // However quickly the threads ran, a line after them and two more flushes show that no batch goes out twice.
+        VxLogger.Info("last 0");
+        VxLogger.Flush();
+        VxLogger.Flush();
+
         var byThread = Lines.Select(line => line.Split(' ')).ToLookup(words => words[^2], words => int.Parse(words[^1]));
         Assert.All(["0", "1", "2", "3"], thread => Assert.Equal(Enumerable.Range(0, 5000), byThread[thread]));
+        Assert.Equal([0], byThread["last"]);
     }
 
     [Fact]

@@ -105,6 +105,26 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_cancels_the_timers_of_every_wheel_and_leaves_the_wheels_working()
+    {
+        var wheel = new VxTimer.TimerHelper();
+        wheel.add(0, _ => calls.Add("due at once"));
+        wheel.add(40, 20, _ =>
+        {
+            calls.Add("interval");
+            return true;
+        });
+        wheel.add(10_000, _ => calls.Add("in the second wheel"));
+
+        wheel.delAll();
+        wheel.add(20, id => calls.Add($"after {id}"));
+        for (int step = 0; step < 600; step++)
+            wheel.Tick(Step);
+
+        Assert.Equal(["after 4"], calls);
+    }
+
+    [Fact]
     public void A_handler_that_throws_is_logged_and_ends_while_the_timers_due_with_it_run_once()
     {
         var wheel = new VxTimer.TimerHelper();
