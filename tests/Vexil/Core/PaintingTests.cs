@@ -107,6 +107,28 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void A_widget_painted_again_follows_a_moved_line_end_and_a_shadow_that_goes_and_comes_back()
+    {
+        int font = Library.CreateFont(Window, 40, out _);
+        PaintScript Frame(NativePoint end, bool shadow) =>
+            (shadow ? new PaintScript().Shadow(60, 25, Blue) : new PaintScript()).Text(1, font, 10, 20, "H", Red)
+                .Line(1, new(150, 10), end, 4, Green);
+
+        Paint(Frame(new(190, 10), shadow: true));
+        int shadowPixels = Stage.Picture.Count(Blue);
+        Assert.InRange(shadowPixels, 100, 2000);
+        AssertPage((185, 10, Green), (150, 50, Paper));
+
+        Paint(Frame(new(150, 90), shadow: false));
+        Assert.Equal(0, Stage.Picture.Count(Blue));
+        AssertPage((150, 50, Green), (185, 10, Paper));
+
+        Paint(Frame(new(150, 90), shadow: true));
+        Assert.Equal(shadowPixels, Stage.Picture.Count(Blue));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_bold_font_inks_its_text_more_heavily()
     {
         int normal = Library.CreateFont(Window, 40, out _), bold = Library.CreateFont(Window, 40, out _, weight: 700);

@@ -11,7 +11,11 @@ public sealed class TextTests : GraphicsFixture
 
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 1)]
+    [InlineData(TextAnchor.UpperRight, 1, 1)]
+    [InlineData(TextAnchor.MiddleLeft, 0, 0.5f)]
     [InlineData(TextAnchor.MiddleCentre, 0.5f, 0.5f)]
+    [InlineData(TextAnchor.LowerLeft, 0, 0)]
+    [InlineData(TextAnchor.LowerCentre, 0.5f, 0)]
     [InlineData(TextAnchor.LowerRight, 1, 0)]
     public void A_run_stands_on_the_baseline_that_its_alignment_gives(TextAnchor alignment, float across, float up)
     {
