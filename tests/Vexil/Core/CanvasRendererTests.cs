@@ -364,12 +364,17 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Material other = VGRender.GetVGMat(&copy);
         Assert.NotSame(material, other);
 
+        // Each factor reaches the shader under its own name.
+        EngineNVGcall apart = new() { blendFunc = new(2, 3, 4, 5) };
+        Material split = VGRender.GetVGMat(&apart);
+        Assert.Equal((2, 3, 4, 5), (split.GetInt("_srcRGB"), split.GetInt("_dstRGB"), split.GetInt("_srcAlpha"), split.GetInt("_dstAlpha")));
+
         VGRender.Dispose();
         Stage.Step();
 
         Assert.Null(VGRender.GetVGTexture(First));
         Assert.Null(VxContext.GetWindow(Window)!.GetAsset(First));
-        Assert.All<EngineObject>([material, other], engineObject => Assert.False(engineObject.IsAlive));
+        Assert.All<EngineObject>([material, other, split], engineObject => Assert.False(engineObject.IsAlive));
 
         // The render texture is back in the engine's pool, for the next canvas of that size.
         Assert.Same(texture, RenderTexture.GetTemporary(Size, Size));

@@ -75,11 +75,13 @@ public sealed class SlotAttachmentTests : PageFixture
     [Fact]
     public void A_host_loader_has_thirty_seconds_and_a_completion_after_them_still_mounts()
     {
+        Stage.StepFor(2);
         VxSlotMgr.Attachment soon = _slots.Create(Window, 1, "host:soon");
         VxSlotMgr.Attachment late = _slots.Create(Window, 2, "host:late");
         _slots.Create(Window, 3, "host:deleted");
         Assert.Equal([Pending(1, "host:soon"), Pending(2, "host:late"), Pending(3, "host:deleted")], SlotLines());
-        Assert.Equal((Status.Pendding, 30f), (soon.status, soon.timeout));
+        Assert.Equal((Status.Pendding, 30f, Time.Now), (soon.status, soon.timeout, soon.acceptTime));
+        Assert.True(Time.Now >= 2);
 
         Stage.StepFor(1);
         _slots.Delete(3);
