@@ -197,6 +197,28 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void A_box_or_image_painted_again_follows_a_change_of_its_radius_region_or_opacity_alone()
+    {
+        CreateBitmap(1, "rg", "bk");
+        PaintScript Frame(float radius, NativeRect region, byte alpha) => new PaintScript()
+            .Rect(1, At(0, 0), 40, 40, Red, radius)
+            .Image(1, 1, At(50, 0), new(40, 40), region, radius, alpha: alpha);
+
+        Paint(Frame(0, new(0, 0, 2, 2), 255));
+        AssertPage((0, 0, Red), (50, 0, Red), (89, 0, Green), (50, 39, Blue));
+
+        Paint(Frame(20, new(0, 0, 2, 2), 255));
+        AssertPage((0, 0, Paper), (20, 20, Red), (50, 0, Paper), (89, 39, Paper), (60, 10, Red));
+
+        Paint(Frame(20, new(0, 1, 1, 1), 255));
+        AssertPage((70, 20, Blue), (20, 20, Red));
+
+        Paint(Frame(20, new(0, 1, 1, 1), 128));
+        AssertPage((70, 20, new(0.5f, 0.5f, 1)), (20, 20, Red));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_padding_of_a_compressed_texture_is_shown_neither_stretched_nor_tiled()
     {
         // One block of four rows; the picture is the two red pixels of each of the first two, and the rest is blue.
