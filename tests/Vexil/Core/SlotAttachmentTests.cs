@@ -168,10 +168,11 @@ public sealed class SlotAttachmentTests : PageFixture
         VxProxy.onSlotCreated!(Window, 9, "vexil://method:placeholder");
         VxSlotMgr.Attachment attachment = com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 9)!;
         SceneObject placeholder = attachment.GetMountingObject()!;
-        MeshRenderer[] renderers = [.. new[] { 5, 0, 0 }.Select(order =>
+        // The host's sorting layer counts before its order.
+        MeshRenderer[] renderers = [.. new[] { (0, 5), (0, 0), (1, 0) }.Select(place =>
         {
-            var renderer = new SceneObject($"Order {order}").AddComponent<MeshRenderer>();
-            renderer.SortingOrder = order;
+            var renderer = new SceneObject($"Order {place}").AddComponent<MeshRenderer>();
+            (renderer.SortingLayer, renderer.SortingOrder) = place;
             renderer.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
             return renderer;
         })];
@@ -186,14 +187,14 @@ public sealed class SlotAttachmentTests : PageFixture
 
         Assert.Equal(100, attached);
         var widget = placeholder.Transform.Parent!.SceneObject.GetComponent<SlotUI>()!;
-        Assert.Equal(2, widget.renderBatchSize);
+        Assert.Equal(3, widget.renderBatchSize);
         int start = widget.startSortingRenderOrder;
-        Assert.Equal([start + 1, start, start], renderers.Select(renderer => renderer.SortingOrder));
+        Assert.Equal([start + 1, start, start + 2], renderers.Select(renderer => renderer.SortingOrder));
         Assert.All(renderers, renderer => Assert.Equal(3, renderer.SortingLayer));
 
         // A layer after the slot comes after all of the slot's orders.
         var layer = com.vexil.Vexil.GetWindowRoot(Window)!.GetComponentInChildren<RenderLayerUI>()!;
-        Assert.Equal(start + 3, layer.SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
+        Assert.Equal(start + 4, layer.SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
         Stage.AssertNoErrors();
     }
 
