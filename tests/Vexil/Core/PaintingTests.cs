@@ -44,17 +44,31 @@ public sealed class PaintingTests : PageFixture
         Stage.AssertNoErrors();
     }
 
-    [Fact]
-    public void Each_corner_of_a_box_is_rounded_by_its_own_two_radii()
+    /// <remarks>The shader's border stands for both kinds, which are compared with each other elsewhere.</remarks>
+    [Theory]
+    [InlineData("box")]
+    [InlineData("border")]
+    public void Each_corner_of_a_box_is_rounded_by_its_own_two_radii(string kind)
     {
-        Paint(new PaintScript().Add(cmd_buffer_draw_rect, new DrawRectBuffer
-        {
-            id = 1,
-            mat = At(10, 10),
-            rect = new(0, 0, 120, 60),
-            color = Native(Red),
-            radius = new(30, 10, 10, 20, 40, 5, 20, 25),
-        }));
+        var radii = new NativeRadiuses(30, 10, 10, 20, 40, 5, 20, 25);
+        NativeLine side = Side(4, Red);
+        Paint(kind == "box"
+            ? new PaintScript().Add(cmd_buffer_draw_rect, new DrawRectBuffer
+            {
+                id = 1,
+                mat = At(10, 10),
+                rect = new(0, 0, 120, 60),
+                color = Native(Red),
+                radius = radii,
+            })
+            : new PaintScript().Add(cmd_buffer_draw_border, new DrawBorderBuffer
+            {
+                id = 1,
+                mat = At(10, 10),
+                rect = new(0, 0, 120, 60),
+                radius = radii,
+                border = new(side, side, side, side),
+            }));
 
         // Along the outermost row and column of each corner, the paper that shows before the ellipse begins.
         Snapshot picture = Stage.Picture;
