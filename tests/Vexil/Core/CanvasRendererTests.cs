@@ -326,6 +326,20 @@ public sealed unsafe class CanvasRendererTests : PageFixture
     }
 
     [Fact]
+    public void A_canvas_text_in_a_bold_font_is_placed_with_the_bold_glyphs()
+    {
+        int font = Library.CreateFont(Window, 16, out _, weight: 700);
+        VxFontMgr.Font record = VxContext.GetWindow(Window)!.GetFont(font)!;
+        var vertices = new NVGvertex[12];
+
+        Assert.Equal(12, Glyphs("Hi", Style(font), vertices));
+        Assert.True(record.font.TryGetGlyph('H', 16, record.style, out Glyph h));
+        Assert.True(record.font.TryGetGlyph('i', 16, record.style, out Glyph i));
+        Assert.Equal((h.MinX, h.Advance + i.MinX, h.UvTopLeft), (vertices[0].x, vertices[6].x, new Vector2(vertices[0].u, vertices[0].v)));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_canvas_text_is_inked_through_the_glyphs_of_its_font()
     {
         int font = Library.CreateFont(Window, 40, out _);
