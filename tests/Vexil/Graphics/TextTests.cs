@@ -29,6 +29,24 @@ public sealed class TextTests : GraphicsFixture
         Assert.Equal((200 - Ink.Width) * across, Ink.X, 5f);
     }
 
+    [Fact]
+    public void A_glyph_stands_upright_and_unmirrored()
+    {
+        AddText("L", size: 80);
+
+        AssertFrame();
+
+        // The stem is on the left and the foot at the bottom, each in its own corner of the ink.
+        Snapshot picture = Stage.Picture;
+        Rectangle ink = Ink;
+        var (left, bottom, right, top) = ((int)ink.X + 2, (int)ink.Y + 2, (int)ink.MaxX - 3, (int)ink.MaxY - 3);
+        Assert.Equal(
+            (true, true, true, false),
+            (IsInk(left, bottom), IsInk(right, bottom), IsInk(left, top), IsInk(right, top)));
+
+        bool IsInk(int x, int y) => picture[x, y].R < 128;
+    }
+
     [Theory]
     [InlineData("6162FF6364", "ab")]
     [InlineData("61C3A9E282", "aé")]
