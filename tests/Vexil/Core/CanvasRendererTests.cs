@@ -310,7 +310,9 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Assert.Equal((13 + h.MaxX, 24 - h.MaxY), (vertices[2].x, vertices[2].y));
         Assert.Equal((vertices[0], vertices[1]), (vertices[3], vertices[5]));
         Assert.Equal((13 + h.MinX, 24 - h.MinY), (vertices[4].x, vertices[4].y));
-        Assert.Equal((h.UvTopLeft, h.UvBottomRight), (new Vector2(vertices[0].u, vertices[0].v), new Vector2(vertices[1].u, vertices[1].v)));
+        Assert.Equal(
+            (h.UvTopLeft, h.UvBottomRight, h.UvTopRight, h.UvBottomLeft),
+            (Uv(vertices[0]), Uv(vertices[1]), Uv(vertices[2]), Uv(vertices[4])));
 
         // The tab takes no room: the second glyph starts one advance of the first along.
         Assert.Equal(13 + h.Advance + i.MinX, vertices[6].x);
@@ -323,6 +325,8 @@ public sealed unsafe class CanvasRendererTests : PageFixture
 
         Assert.Equal(VGRender.MAX_CHARS * 6, Glyphs(new string('a', 20000), style, vertices));
         Stage.AssertNoErrors();
+
+        static Vector2 Uv(NVGvertex vertex) => new(vertex.u, vertex.v);
     }
 
     [Fact]
