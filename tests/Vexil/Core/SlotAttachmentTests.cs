@@ -134,14 +134,18 @@ public sealed class SlotAttachmentTests : PageFixture
         VxSlotMgr.Attachment attachment = _slots.Create(Window, 1, "host:twice");
         List<string?> destroyed = [];
         attachment.onDestroy += content => destroyed.Add(content?.Name);
+        _slot.Transform.AnchoredPosition = new(40, 30);
         attachment.Attach(_slot);
         var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+        first.Transform.AnchoredPosition = new(3, 4);
 
         _waiting["host:twice"](first);
         _waiting["host:twice"](second);
         _waiting["host:twice"](second);
 
+        // What is handed back keeps its own place, for a host that shows it elsewhere.
         Assert.Equal((_stash.Transform, _slot.Transform), (first.Transform.Parent, second.Transform.Parent));
+        Assert.Equal(new Vector2(3, 4), first.Transform.AnchoredPosition);
         Assert.Equal(["First"], destroyed);
         Assert.Same(second, attachment.GetMountingObject());
     }
