@@ -152,6 +152,20 @@ public sealed class PaintingTests : PageFixture
         Stage.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(0, 25)]
+    [InlineData(50, 0)]
+    [InlineData(-30, -10)]
+    public void A_shadow_is_drawn_at_its_offset_along_either_axis_alone(int x, int y)
+    {
+        int font = Library.CreateFont(Window, 40, out _);
+        Paint(new PaintScript().Shadow(60 + x, 20 + y, Blue).Text(1, font, 60, 20, "H", Red));
+
+        Rectangle letter = Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Red));
+        Assert.Equal(letter.Min + new Vector2(x, -y), Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Blue)).Min);
+        Stage.AssertNoErrors();
+    }
+
     [Fact]
     public void A_shadow_keeps_its_own_opacity_under_a_faint_text()
     {
