@@ -312,13 +312,16 @@ public sealed class PaintingTests : PageFixture
         VxMisc.SetIdentity(own.Transform);
         own.Transform.FillParent();
         (own.OverrideSorting, own.SortingOrder) = (ownOrder, 20);
+        (Pages.Canvas.SceneObject.Layer, own.SceneObject.Layer) = (5, 2);
 
         Pages.Paint(Pages.Open(own.SceneObject), new PaintScript()
             .Layer(1, At(0, 0)).Rect(1, At(0, 0), 30, 10, Red).Pop(cmd_buffer_pop_render_layer)
             .Rect(2, At(0, 0), 60, 10, Green));
 
         AssertPage((10, 5, Red), (45, 5, Green));
-        Assert.Equal(first, SceneObject.FindComponents<RenderLayerUI>().Single().SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
+        // The layer is drawn with the root canvas, and so on its layer of the scene.
+        SceneObject layer = SceneObject.FindComponents<RenderLayerUI>().Single().SceneObject;
+        Assert.Equal((first, 5), (layer.GetComponent<Brix.UI.Canvas>()!.SortingOrder, layer.Layer));
         Stage.AssertNoErrors();
     }
 

@@ -100,6 +100,9 @@ public sealed class TextTests : GraphicsFixture
     public void A_text_looks_the_same_in_the_frame_in_which_another_rebuilds_the_atlas()
     {
         VxText text = AddText("Still");
+
+        // Another text of the font that stops drawing must not take this one's news of the atlas with it.
+        AddText("Other").Enabled = false;
         AssertFrame();
         (Snapshot before, int atlasWidth) = (Stage.Picture, text.mainTexture.Width);
 
