@@ -310,7 +310,9 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Assert.Equal((13 + h.MaxX, 24 - h.MaxY), (vertices[2].x, vertices[2].y));
         Assert.Equal((vertices[0], vertices[1]), (vertices[3], vertices[5]));
         Assert.Equal((13 + h.MinX, 24 - h.MinY), (vertices[4].x, vertices[4].y));
-        Assert.Equal((h.UvTopLeft, h.UvBottomRight), (new Vector2(vertices[0].u, vertices[0].v), new Vector2(vertices[1].u, vertices[1].v)));
+        Assert.Equal(
+            (h.UvTopLeft, h.UvBottomRight, h.UvTopRight, h.UvBottomLeft),
+            (Uv(vertices[0]), Uv(vertices[1]), Uv(vertices[2]), Uv(vertices[4])));
 
         // The tab takes no room: the second glyph starts one advance of the first along.
         Assert.Equal(13 + h.Advance + i.MinX, vertices[6].x);
@@ -322,6 +324,22 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Assert.Equal((23 - h.MinY, -6 - h.MaxX), (vertices[1].x, vertices[1].y));
 
         Assert.Equal(VGRender.MAX_CHARS * 6, Glyphs(new string('a', 20000), style, vertices));
+        Stage.AssertNoErrors();
+
+        static Vector2 Uv(NVGvertex vertex) => new(vertex.u, vertex.v);
+    }
+
+    [Fact]
+    public void A_canvas_text_in_a_bold_font_is_placed_with_the_bold_glyphs()
+    {
+        int font = Library.CreateFont(Window, 16, out _, weight: 700);
+        VxFontMgr.Font record = VxContext.GetWindow(Window)!.GetFont(font)!;
+        var vertices = new NVGvertex[12];
+
+        Assert.Equal(12, Glyphs("Hi", Style(font), vertices));
+        Assert.True(record.font.TryGetGlyph('H', 16, record.style, out Glyph h));
+        Assert.True(record.font.TryGetGlyph('i', 16, record.style, out Glyph i));
+        Assert.Equal((h.MinX, h.Advance + i.MinX, h.UvTopLeft), (vertices[0].x, vertices[6].x, new Vector2(vertices[0].u, vertices[0].v)));
         Stage.AssertNoErrors();
     }
 
@@ -364,12 +382,17 @@ public sealed unsafe class CanvasRendererTests : PageFixture
         Material other = VGRender.GetVGMat(&copy);
         Assert.NotSame(material, other);
 
+        // Each factor reaches the shader under its own name.
+        EngineNVGcall apart = new() { blendFunc = new(2, 3, 4, 5) };
+        Material split = VGRender.GetVGMat(&apart);
+        Assert.Equal((2, 3, 4, 5), (split.GetInt("_srcRGB"), split.GetInt("_dstRGB"), split.GetInt("_srcAlpha"), split.GetInt("_dstAlpha")));
+
         VGRender.Dispose();
         Stage.Step();
 
         Assert.Null(VGRender.GetVGTexture(First));
         Assert.Null(VxContext.GetWindow(Window)!.GetAsset(First));
-        Assert.All<EngineObject>([material, other], engineObject => Assert.False(engineObject.IsAlive));
+        Assert.All<EngineObject>([material, other, split], engineObject => Assert.False(engineObject.IsAlive));
 
         // The render texture is back in the engine's pool, for the next canvas of that size.
         Assert.Same(texture, RenderTexture.GetTemporary(Size, Size));

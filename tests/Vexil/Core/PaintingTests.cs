@@ -44,17 +44,31 @@ public sealed class PaintingTests : PageFixture
         Stage.AssertNoErrors();
     }
 
-    [Fact]
-    public void Each_corner_of_a_box_is_rounded_by_its_own_two_radii()
+    /// <remarks>The shader's border stands for both kinds, which are compared with each other elsewhere.</remarks>
+    [Theory]
+    [InlineData("box")]
+    [InlineData("border")]
+    public void Each_corner_of_a_box_is_rounded_by_its_own_two_radii(string kind)
     {
-        Paint(new PaintScript().Add(cmd_buffer_draw_rect, new DrawRectBuffer
-        {
-            id = 1,
-            mat = At(10, 10),
-            rect = new(0, 0, 120, 60),
-            color = Native(Red),
-            radius = new(30, 10, 10, 20, 40, 5, 20, 25),
-        }));
+        var radii = new NativeRadiuses(30, 10, 10, 20, 40, 5, 20, 25);
+        NativeLine side = Side(4, Red);
+        Paint(kind == "box"
+            ? new PaintScript().Add(cmd_buffer_draw_rect, new DrawRectBuffer
+            {
+                id = 1,
+                mat = At(10, 10),
+                rect = new(0, 0, 120, 60),
+                color = Native(Red),
+                radius = radii,
+            })
+            : new PaintScript().Add(cmd_buffer_draw_border, new DrawBorderBuffer
+            {
+                id = 1,
+                mat = At(10, 10),
+                rect = new(0, 0, 120, 60),
+                radius = radii,
+                border = new(side, side, side, side),
+            }));
 
         // Along the outermost row and column of each corner, the paper that shows before the ellipse begins.
         Snapshot picture = Stage.Picture;
@@ -107,12 +121,48 @@ public sealed class PaintingTests : PageFixture
     }
 
     [Fact]
+    public void A_widget_painted_again_follows_a_moved_line_end_and_a_shadow_that_goes_and_comes_back()
+    {
+        int font = Library.CreateFont(Window, 40, out _);
+        PaintScript Frame(NativePoint end, bool shadow) =>
+            (shadow ? new PaintScript().Shadow(60, 25, Blue) : new PaintScript()).Text(1, font, 10, 20, "H", Red)
+                .Line(1, new(150, 10), end, 4, Green);
+
+        Paint(Frame(new(190, 10), shadow: true));
+        int shadowPixels = Stage.Picture.Count(Blue);
+        Assert.InRange(shadowPixels, 100, 2000);
+        AssertPage((185, 10, Green), (150, 50, Paper));
+
+        Paint(Frame(new(150, 90), shadow: false));
+        Assert.Equal(0, Stage.Picture.Count(Blue));
+        AssertPage((150, 50, Green), (185, 10, Paper));
+
+        Paint(Frame(new(150, 90), shadow: true));
+        Assert.Equal(shadowPixels, Stage.Picture.Count(Blue));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_bold_font_inks_its_text_more_heavily()
     {
         int normal = Library.CreateFont(Window, 40, out _), bold = Library.CreateFont(Window, 40, out _, weight: 700);
         Paint(new PaintScript().Text(1, normal, 10, 20, "H", Red).Text(2, bold, 110, 20, "H", Blue));
 
         Assert.InRange(Stage.Picture.Count(Blue), Stage.Picture.Count(Red) * 1.2, Stage.Picture.Count(Red) * 3);
+        Stage.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(0, 25)]
+    [InlineData(50, 0)]
+    [InlineData(-30, -10)]
+    public void A_shadow_is_drawn_at_its_offset_along_either_axis_alone(int x, int y)
+    {
+        int font = Library.CreateFont(Window, 40, out _);
+        Paint(new PaintScript().Shadow(60 + x, 20 + y, Blue).Text(1, font, 60, 20, "H", Red));
+
+        Rectangle letter = Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Red));
+        Assert.Equal(letter.Min + new Vector2(x, -y), Stage.Picture.BoundsOf(pixel => Snapshot.AreClose(pixel, Blue)).Min);
         Stage.AssertNoErrors();
     }
 
@@ -171,6 +221,28 @@ public sealed class PaintingTests : PageFixture
         Table.UpdateTexture.Bind()(Window, 1, EPixelFormat.em_pf_rgba32, Text(new string('\x01', 16)), 16);
         Stage.Step();
         AssertPage((2, 2, Paper), (85, 5, Paper));
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_box_or_image_painted_again_follows_a_change_of_its_radius_region_or_opacity_alone()
+    {
+        CreateBitmap(1, "rg", "bk");
+        PaintScript Frame(float radius, NativeRect region, byte alpha) => new PaintScript()
+            .Rect(1, At(0, 0), 40, 40, Red, radius)
+            .Image(1, 1, At(50, 0), new(40, 40), region, radius, alpha: alpha);
+
+        Paint(Frame(0, new(0, 0, 2, 2), 255));
+        AssertPage((0, 0, Red), (50, 0, Red), (89, 0, Green), (50, 39, Blue));
+
+        Paint(Frame(20, new(0, 0, 2, 2), 255));
+        AssertPage((0, 0, Paper), (20, 20, Red), (50, 0, Paper), (89, 39, Paper), (60, 10, Red));
+
+        Paint(Frame(20, new(0, 1, 1, 1), 255));
+        AssertPage((70, 20, Blue), (20, 20, Red));
+
+        Paint(Frame(20, new(0, 1, 1, 1), 128));
+        AssertPage((70, 20, new(0.5f, 0.5f, 1)), (20, 20, Red));
         Stage.AssertNoErrors();
     }
 
@@ -240,13 +312,16 @@ public sealed class PaintingTests : PageFixture
         VxMisc.SetIdentity(own.Transform);
         own.Transform.FillParent();
         (own.OverrideSorting, own.SortingOrder) = (ownOrder, 20);
+        (Pages.Canvas.SceneObject.Layer, own.SceneObject.Layer) = (5, 2);
 
         Pages.Paint(Pages.Open(own.SceneObject), new PaintScript()
             .Layer(1, At(0, 0)).Rect(1, At(0, 0), 30, 10, Red).Pop(cmd_buffer_pop_render_layer)
             .Rect(2, At(0, 0), 60, 10, Green));
 
         AssertPage((10, 5, Red), (45, 5, Green));
-        Assert.Equal(first, SceneObject.FindComponents<RenderLayerUI>().Single().SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
+        // The layer is drawn with the root canvas, and so on its layer of the scene.
+        SceneObject layer = SceneObject.FindComponents<RenderLayerUI>().Single().SceneObject;
+        Assert.Equal((first, 5), (layer.GetComponent<Brix.UI.Canvas>()!.SortingOrder, layer.Layer));
         Stage.AssertNoErrors();
     }
 

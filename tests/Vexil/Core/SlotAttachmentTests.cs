@@ -75,11 +75,13 @@ public sealed class SlotAttachmentTests : PageFixture
     [Fact]
     public void A_host_loader_has_thirty_seconds_and_a_completion_after_them_still_mounts()
     {
+        Stage.StepFor(2);
         VxSlotMgr.Attachment soon = _slots.Create(Window, 1, "host:soon");
         VxSlotMgr.Attachment late = _slots.Create(Window, 2, "host:late");
         _slots.Create(Window, 3, "host:deleted");
         Assert.Equal([Pending(1, "host:soon"), Pending(2, "host:late"), Pending(3, "host:deleted")], SlotLines());
-        Assert.Equal((Status.Pendding, 30f), (soon.status, soon.timeout));
+        Assert.Equal((Status.Pendding, 30f, Time.Now), (soon.status, soon.timeout, soon.acceptTime));
+        Assert.True(Time.Now >= 2);
 
         Stage.StepFor(1);
         _slots.Delete(3);
@@ -132,14 +134,18 @@ public sealed class SlotAttachmentTests : PageFixture
         VxSlotMgr.Attachment attachment = _slots.Create(Window, 1, "host:twice");
         List<string?> destroyed = [];
         attachment.onDestroy += content => destroyed.Add(content?.Name);
+        _slot.Transform.AnchoredPosition = new(40, 30);
         attachment.Attach(_slot);
         var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+        first.Transform.AnchoredPosition = new(3, 4);
 
         _waiting["host:twice"](first);
         _waiting["host:twice"](second);
         _waiting["host:twice"](second);
 
+        // What is handed back keeps its own place, for a host that shows it elsewhere.
         Assert.Equal((_stash.Transform, _slot.Transform), (first.Transform.Parent, second.Transform.Parent));
+        Assert.Equal(new Vector2(3, 4), first.Transform.AnchoredPosition);
         Assert.Equal(["First"], destroyed);
         Assert.Same(second, attachment.GetMountingObject());
     }
@@ -166,10 +172,11 @@ public sealed class SlotAttachmentTests : PageFixture
         VxProxy.onSlotCreated!(Window, 9, "vexil://method:placeholder");
         VxSlotMgr.Attachment attachment = com.vexil.Vexil.GetSlotAttachmentByHandle(Window, 9)!;
         SceneObject placeholder = attachment.GetMountingObject()!;
-        MeshRenderer[] renderers = [.. new[] { 5, 0, 0 }.Select(order =>
+        // The host's sorting layer counts before its order.
+        MeshRenderer[] renderers = [.. new[] { (0, 5), (0, 0), (1, 0) }.Select(place =>
         {
-            var renderer = new SceneObject($"Order {order}").AddComponent<MeshRenderer>();
-            renderer.SortingOrder = order;
+            var renderer = new SceneObject($"Order {place}").AddComponent<MeshRenderer>();
+            (renderer.SortingLayer, renderer.SortingOrder) = place;
             renderer.Transform.SetParent(placeholder.Transform, keepWorldPosition: false);
             return renderer;
         })];
@@ -184,14 +191,14 @@ public sealed class SlotAttachmentTests : PageFixture
 
         Assert.Equal(100, attached);
         var widget = placeholder.Transform.Parent!.SceneObject.GetComponent<SlotUI>()!;
-        Assert.Equal(2, widget.renderBatchSize);
+        Assert.Equal(3, widget.renderBatchSize);
         int start = widget.startSortingRenderOrder;
-        Assert.Equal([start + 1, start, start], renderers.Select(renderer => renderer.SortingOrder));
+        Assert.Equal([start + 1, start, start + 2], renderers.Select(renderer => renderer.SortingOrder));
         Assert.All(renderers, renderer => Assert.Equal(3, renderer.SortingLayer));
 
         // A layer after the slot comes after all of the slot's orders.
         var layer = com.vexil.Vexil.GetWindowRoot(Window)!.GetComponentInChildren<RenderLayerUI>()!;
-        Assert.Equal(start + 3, layer.SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
+        Assert.Equal(start + 4, layer.SceneObject.GetComponent<Brix.UI.Canvas>()!.SortingOrder);
         Stage.AssertNoErrors();
     }
 

@@ -44,6 +44,16 @@ public sealed class EffectAndLineTests : GraphicsFixture
     }
 
     [Fact]
+    public void A_gradient_over_a_texture_shows_the_images_part_of_it()
+    {
+        var image = Add<VxImage>(0, 0, 100, 100);
+        (image.texture, image.srcRect) = (Draw("rg"), new Rectangle(0.5f, 0, 0.5f, 1));
+        image.linearGradient = GradientOf((Colour.White, 0), (Colour.White, 1));
+
+        AssertFrame((1, 50, Colour.Green), (98, 50, Colour.Green));
+    }
+
+    [Fact]
     public void A_fixed_gradient_fills_each_band_with_its_later_key_and_ends_with_the_shorter_list_of_keys()
     {
         var gradient = new Gradient { Mode = Gradient.Blending.Fixed };

@@ -92,6 +92,20 @@ public sealed class SlicedImageTests : GraphicsFixture
     }
 
     [Fact]
+    public void The_native_size_is_the_textures_own_and_no_longer_follows_the_parent()
+    {
+        var image = Add<VxImage>(10, 10, 100, 50);
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(100, 50), image.Transform.Size);
+
+        image.texture = Draw("rgbyk", "rgbyk", "rgbyk");
+        (image.Transform.MinAnchor, image.Transform.MaxAnchor) = (new(0.25f, 0.5f), new(1, 1));
+        image.SetNativeSize();
+
+        Assert.Equal((new Vector2(0.25f, 0.5f), new Vector2(5, 3)), (image.Transform.MaxAnchor, image.Transform.Size));
+    }
+
+    [Fact]
     public void A_part_of_a_smooth_texture_does_not_bleed_into_its_neighbours()
     {
         var image = Add<VxImage>(0, 0, 100, 100);

@@ -11,7 +11,11 @@ public sealed class TextTests : GraphicsFixture
 
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 1)]
+    [InlineData(TextAnchor.UpperRight, 1, 1)]
+    [InlineData(TextAnchor.MiddleLeft, 0, 0.5f)]
     [InlineData(TextAnchor.MiddleCentre, 0.5f, 0.5f)]
+    [InlineData(TextAnchor.LowerLeft, 0, 0)]
+    [InlineData(TextAnchor.LowerCentre, 0.5f, 0)]
     [InlineData(TextAnchor.LowerRight, 1, 0)]
     public void A_run_stands_on_the_baseline_that_its_alignment_gives(TextAnchor alignment, float across, float up)
     {
@@ -23,6 +27,24 @@ public sealed class TextTests : GraphicsFixture
         float ratio = 40f / text.font!.Size, lineHeight = text.font.LineHeight * ratio;
         Assert.Equal((200 - lineHeight) * up + lineHeight - text.font.Ascent * ratio, Ink.Y, 1f);
         Assert.Equal((200 - Ink.Width) * across, Ink.X, 5f);
+    }
+
+    [Fact]
+    public void A_glyph_stands_upright_and_unmirrored()
+    {
+        AddText("L", size: 80);
+
+        AssertFrame();
+
+        // The stem is on the left and the foot at the bottom, each in its own corner of the ink.
+        Snapshot picture = Stage.Picture;
+        Rectangle ink = Ink;
+        var (left, bottom, right, top) = ((int)ink.X + 2, (int)ink.Y + 2, (int)ink.MaxX - 3, (int)ink.MaxY - 3);
+        Assert.Equal(
+            (true, true, true, false),
+            (IsInk(left, bottom), IsInk(right, bottom), IsInk(left, top), IsInk(right, top)));
+
+        bool IsInk(int x, int y) => picture[x, y].R < 128;
     }
 
     [Theory]
@@ -78,6 +100,9 @@ public sealed class TextTests : GraphicsFixture
     public void A_text_looks_the_same_in_the_frame_in_which_another_rebuilds_the_atlas()
     {
         VxText text = AddText("Still");
+
+        // Another text of the font that stops drawing must not take this one's news of the atlas with it.
+        AddText("Other").Enabled = false;
         AssertFrame();
         (Snapshot before, int atlasWidth) = (Stage.Picture, text.mainTexture.Width);
 
