@@ -28,8 +28,8 @@ public sealed class BoxTreeTests
     [InlineData("", "<ol start=49 style='list-style: lower-roman'><li>", "xlix. ")]
     [InlineData("", "<ol><li><li style='list-style: lower-roman'><li style='list-style: upper-roman' value=1994><li style='list-style: lower-alpha'>", "1. |ii. |MCMXCIV. |bxs. ")]
     [InlineData("", "<ul><li>a<ul><li>b<li style='list-style: none'>c", "•|a|◦|b|c")]
-    [InlineData("list-style: lower-alpha", "<ol><li value=26><li value=52><li value=702><li value=703><li value=0>", "z. |az. |zz. |aaa. |0. ")]
-    [InlineData("list-style: upper-roman", "<ol><li value=3999><li><li value=-1>", "MMMCMXCIX. |4000. |-1. ")]
+    [InlineData("", "<ol style='list-style: lower-alpha'><li value=26><li value=52><li value=702><li value=703><li value=0>", "z. |az. |zz. |aaa. |0. ")]
+    [InlineData("", "<ol style='list-style: upper-roman'><li value=3999><li><li value=-1>", "MMMCMXCIX. |4000. |-1. ")]
     public void Text_is_cut_into_the_fragments_that_are_drawn(string style, string content, string expected)
     {
         var page = new PlainPage($"{Narrow}<div style='{style}'>{content}");
