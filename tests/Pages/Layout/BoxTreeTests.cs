@@ -50,6 +50,23 @@ public sealed class BoxTreeTests
             page["b"].Fragments.ToArray());
     }
 
+    // At 20 pixels the font's ascent is 15: a bullet takes 18 pixels outside its item, or 26 inside, and a number its text.
+    [Theory]
+    [InlineData("disc", "outside", -18, 18)]
+    [InlineData("square", "outside", -18, 18)]
+    [InlineData("circle", "inside", 0, 26)]
+    [InlineData("square", "inside", 0, 26)]
+    [InlineData("decimal", "outside", -30, 30)]
+    [InlineData("decimal", "inside", 0, 30)]
+    public void A_marker_stands_before_its_items_text_by_its_kinds_width(string type, string position, float left, float width)
+    {
+        var page = new PlainPage($"{Narrow}<ul style='margin: 0; padding: 0 0 0 40px; list-style: {type} {position}'><li>a");
+
+        LineFragment marker = TextIn(page["li"]).First();
+        Assert.Equal((40 + left, width), (marker.Bounds.X, marker.Bounds.Width));
+        Assert.Equal(position == "inside" ? 40 + width : 40, page["li"].Children.ToArray()[^1].Fragments.ToArray()[0].Bounds.X);
+    }
+
     [Theory]
     [InlineData("20px/30px", 5)]
     [InlineData("13px/21px", 3.25)]
