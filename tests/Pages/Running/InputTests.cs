@@ -257,6 +257,22 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_page_where_nothing_takes_the_pointer_lets_it_pass_to_what_lies_beneath_until_something_does()
+    {
+        int window = _stage.Open("""
+            <html style="pointer-events: none"><p style="background: red">shown</p><i id=later></i>
+            <script>onmessage = () => document.getElementById('later').style.pointerEvents = 'auto'</script>
+            """);
+        _stage.Step(3);
+        var handler = com.vexil.Vexil.GetWindowRoot(window)!.GetComponent<com.vexil.VxEventHandler>()!;
+        Assert.False(handler.Enabled);
+
+        com.vexil.Vexil.SendMessage(window, "take it");
+        _stage.Step(3);
+        Assert.True(handler.Enabled);
+    }
+
+    [Fact]
     public void A_scrolled_box_tells_only_its_own_listeners_and_a_scrolled_page_tells_the_window_too()
     {
         _stage.Open("""
