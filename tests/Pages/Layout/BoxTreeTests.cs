@@ -28,6 +28,8 @@ public sealed class BoxTreeTests
     [InlineData("", "<ol start=49 style='list-style: lower-roman'><li>", "xlix. ")]
     [InlineData("", "<ol><li><li style='list-style: lower-roman'><li style='list-style: upper-roman' value=1994><li style='list-style: lower-alpha'>", "1. |ii. |MCMXCIV. |bxs. ")]
     [InlineData("", "<ul><li>a<ul><li>b<li style='list-style: none'>c", "•|a|◦|b|c")]
+    [InlineData("", "<ol style='list-style: lower-alpha'><li value=26><li value=52><li value=702><li value=703><li value=0>", "z. |az. |zz. |aaa. |0. ")]
+    [InlineData("", "<ol style='list-style: upper-roman'><li value=3999><li><li value=-1>", "MMMCMXCIX. |4000. |-1. ")]
     public void Text_is_cut_into_the_fragments_that_are_drawn(string style, string content, string expected)
     {
         var page = new PlainPage($"{Narrow}<div style='{style}'>{content}");
@@ -46,6 +48,36 @@ public sealed class BoxTreeTests
         Assert.Equal(
             [new(new(65, 3, 35, 24), default, true, false), new LineFragment(new(45, 33, 55, 24), default, false, true)],
             page["b"].Fragments.ToArray());
+    }
+
+    // At 20 pixels the font's ascent is 15: a bullet takes 18 pixels outside its item, or 26 inside, and a number its text.
+    [Theory]
+    [InlineData("disc", "outside", -18, 18)]
+    [InlineData("square", "outside", -18, 18)]
+    [InlineData("circle", "inside", 0, 26)]
+    [InlineData("square", "inside", 0, 26)]
+    [InlineData("decimal", "outside", -30, 30)]
+    [InlineData("decimal", "inside", 0, 30)]
+    public void A_marker_stands_before_its_items_text_by_its_kinds_width(string type, string position, float left, float width)
+    {
+        var page = new PlainPage($"{Narrow}<ul style='margin: 0; padding: 0 0 0 40px; list-style: {type} {position}'><li>a");
+
+        LineFragment marker = TextIn(page["li"]).First();
+        Assert.Equal((40 + left, width), (marker.Bounds.X, marker.Bounds.Width));
+        Assert.Equal(position == "inside" ? 40 + width : 40, page["li"].Children.ToArray()[^1].Fragments.ToArray()[0].Bounds.X);
+    }
+
+    [Theory]
+    [InlineData("20px/30px", 5)]
+    [InlineData("13px/21px", 3.25)]
+    [InlineData("13px/15px", 0.25)]
+    [InlineData("13px/1.3", 1.25)]
+    [InlineData("20px/10px", -5)]
+    public void A_lines_text_stands_half_the_leading_below_its_top_rounded_down_to_a_pixel(string font, float top)
+    {
+        var page = new PlainPage($"<body style='margin: 0'><div style='font: {font} any'>ab");
+
+        Assert.Equal(top, TextIn(page["div"]).Single().Bounds.Y);
     }
 
     // A hidden box scrolls for scripts alone, and a box whose content fits, not at all.

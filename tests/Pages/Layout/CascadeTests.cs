@@ -139,14 +139,16 @@ public sealed class CascadeTests
     {
         var page = new PlainPage("""
             <div style="font: italic bold 10px/2 'Fine Print', serif; color: red; opacity: .5; visibility: hidden;
-                        text-shadow: 1px .2em, blue 0 0 3px; text-decoration: underline">
+                        text-shadow: 1px .2em, blue 0 0 3px; text-decoration: underline; pointer-events: none">
             <p style="font-size: 200%; color: blue; text-decoration: line-through"><span></span><button></button>
             <b style="display: inline-flex"></b><i style="position: absolute"></i>
+            <s style="visibility: unset; pointer-events: unset; opacity: unset"></s>
             """);
 
         ComputedStyle style = page["span"].Style;
         Assert.Equal((new FontDescription("Fine Print", 20, 700, true), 40), (style.Font, page["span"].LineHeight));
         Assert.Equal((Blue, false, 1), (style.Colour, style.Visible, style.Opacity));
+        Assert.Equal((false, false, 1), (page["s"].Style.Visible, page["s"].Style.TakesPointer, page["s"].Style.Opacity));
         Assert.Equal([new(1, 2, 0, Red), new(0, 0, 3, Blue)], style.TextShadows);
         Assert.Equal(TextDecoration.Underline | TextDecoration.LineThrough, style.TextDecoration);
         Assert.Equal(

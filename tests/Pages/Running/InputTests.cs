@@ -257,6 +257,49 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_page_where_nothing_takes_the_pointer_lets_it_pass_to_what_lies_beneath_until_something_does()
+    {
+        int window = _stage.Open("""
+            <html style="pointer-events: none"><p style="background: red">shown</p><i id=later></i>
+            <script>onmessage = () => document.getElementById('later').style.pointerEvents = 'auto'</script>
+            """);
+        _stage.Step(3);
+        var handler = com.vexil.Vexil.GetWindowRoot(window)!.GetComponent<com.vexil.VxEventHandler>()!;
+        Assert.False(handler.Enabled);
+
+        com.vexil.Vexil.SendMessage(window, "take it");
+        _stage.Step(3);
+        Assert.True(handler.Enabled);
+    }
+
+    [Fact]
+    public void A_scrolled_box_tells_only_its_own_listeners_and_a_scrolled_page_tells_the_window_too()
+    {
+        _stage.Open("""
+            <body style="margin: 0">
+            <div id=box style="width: 200px; height: 100px; overflow: auto"><div style="height: 190px"></div></div>
+            <div style="height: 1000px"></div>
+            <script>
+            const heard = where => event => host.send(`${where} ${event.target.id ?? 'document'} ${event.bubbles}`);
+            document.getElementById('box').addEventListener('scroll', heard('box'));
+            document.addEventListener('scroll', heard('document'));
+            window.addEventListener('scroll', heard('window'));
+            </script>
+            </body>
+            """);
+
+        _stage.MoveMouse(100, PageStage.Height - 50);
+        _stage.Scroll(-1);
+        _stage.StepUntil(() => _stage.Heard.Count == 1);
+        _stage.MoveMouse(300, PageStage.Height - 50);
+        _stage.Scroll(-1);
+        _stage.StepUntil(() => _stage.Heard.Count == 3);
+        _stage.Step(3);
+
+        Assert.Equal(["box box false", "document document true", "window document true"], _stage.Heard);
+    }
+
+    [Fact]
     public void The_wheel_and_a_drag_scroll_the_box_under_the_pointer()
     {
         _stage.Open("""

@@ -110,6 +110,26 @@ public sealed class PaintTests : IDisposable
     }
 
     [Fact]
+    public void The_pages_background_picture_scrolls_with_the_page_and_its_colour_fills_the_window()
+    {
+        _stage.Open("""
+            <body style="margin: 0; background: blue linear-gradient(red, red) 0 10px / 100% 40px no-repeat">
+            <div style="height: 2000px"></div>
+            """);
+        _stage.Step(2);
+        _stage.AssertPage(200, 5, Colour.Blue);
+        _stage.AssertPage(200, 30, Colour.Red);
+        _stage.AssertPage(200, 70, Colour.Blue);
+
+        _stage.MoveMouse(200, PageStage.Height - 100);
+        _stage.Scroll(-1);
+        _stage.Step(3);
+        _stage.AssertPage(200, 5, Colour.Blue);
+        _stage.AssertPage(200, 30, Colour.Blue);
+        _stage.AssertPage(200, 290, Colour.Blue);
+    }
+
+    [Fact]
     public void Pictures_that_a_page_still_shows_outlast_a_layout()
     {
         // More gradients than the library keeps spare, each a picture of its own, and a change that lays the page out again.

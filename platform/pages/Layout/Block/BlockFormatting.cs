@@ -112,6 +112,13 @@ internal struct BlockFormatting(Box box, ContentArea area)
             Advance(NextY);
 
         float content = Math.Max(0, _y - area.Frame.Top);
+
+        // A button that an input makes keeps the room of its one line when its label is empty; a button element does not.
+        if (content == 0 && box is { IsButton: true, Element.LocalName: "input" })
+        {
+            content = box.LineHeight;
+            _result.AddBaseline(area.Frame.Top + box.LineAscent);
+        }
         float height = area.HeightFor(content);
         _result.Height = height + area.Frame.Vertical;
         _result.Cover(new RectangleF(area.Frame.Left, area.Frame.Top, 0, content));
