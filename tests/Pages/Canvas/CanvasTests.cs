@@ -102,6 +102,57 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void An_image_is_stretched_across_and_down_by_its_own_factors_from_the_part_that_is_named()
+    {
+        // Quarters of 4 by 4 pixels: red above lime on the left, blue above yellow on the right. Texture rows count from the bottom.
+        var quarters = new Texture2D(8, 8);
+        quarters.SetPixels([.. Enumerable.Range(0, 64).Select(i => (Left: i % 8 < 4, Top: i / 8 >= 4) switch
+        {
+            (true, true) => Colour.Red,
+            (true, false) => new Colour(0, 1, 0, 1),
+            (false, true) => Colour.Blue,
+            _ => new Colour(1, 1, 0, 1),
+        })]);
+        File.WriteAllBytes(_stage.Files.PathOf("quarters.png"), quarters.EncodePng());
+        _stage.Open("""
+            <body style="margin: 0"><canvas width="120" height="40"></canvas><img src="quarters.png">
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              window.addEventListener('load', () => {
+                const image = document.querySelector('img');
+                c.drawImage(image, 0, 0, 32, 8);
+                c.drawImage(image, 4, 0, 4, 8, 40, 0, 8, 32);
+                c.drawImage(image, 0, 4, 8, 4, 60, 0, 16, 32);
+                c.translate(90, 4); c.scale(2, 3); c.drawImage(image, 0, 0);
+                host.send('drawn');
+              });
+            </script>
+            """);
+        _stage.AwaitHeard("drawn");
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        Colour lime = new(0, 1, 0, 1), yellow = new(1, 1, 0, 1), none = new(0, 0, 0, 0);
+        (int X, int Y, Colour Colour)[] probes =
+        [
+            // The whole picture, four times as wide, at its own height.
+            (6, 1, Colour.Red), (26, 1, Colour.Blue), (6, 6, lime), (26, 6, yellow), (6, 10, none), (34, 2, none),
+
+            // Its right half, twice as wide and four times as tall.
+            (43, 4, Colour.Blue), (43, 12, Colour.Blue), (43, 20, yellow), (43, 28, yellow), (43, 34, none), (49, 4, none),
+
+            // Its lower half, twice as wide and eight times as tall.
+            (63, 4, lime), (73, 4, yellow), (63, 28, lime), (73, 28, yellow), (78, 4, none),
+
+            // The whole picture through a transform.
+            (93, 8, Colour.Red), (103, 8, Colour.Blue), (93, 24, lime), (103, 24, yellow), (93, 2, none), (108, 8, none), (93, 30, none),
+        ];
+        foreach ((int x, int y, Colour colour) in probes)
+            image.AssertPixel(x, y, colour);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void Nothing_shows_at_no_alpha_and_a_line_thinner_than_a_pixel_is_as_faint_as_it_is_thin()
     {
         _stage.Open("""
