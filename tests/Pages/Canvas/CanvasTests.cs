@@ -153,6 +153,31 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_gradient_with_no_length_paints_nothing_and_one_between_circles_on_one_centre_paints_rings()
+    {
+        _stage.Open("""
+            <body style="margin: 0"><canvas width="80" height="20"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              c.fillStyle = 'red'; c.fillRect(0, 0, 80, 20);
+              const gradient = (make) => { const made = make(); made.addColorStop(0, 'lime'); made.addColorStop(1, 'blue'); return made; };
+              c.fillStyle = gradient(() => c.createLinearGradient(10, 10, 10, 10)); c.fillRect(0, 0, 20, 20);
+              c.fillStyle = gradient(() => c.createRadialGradient(30, 10, 5, 30, 10, 5)); c.fillRect(20, 0, 20, 20);
+              c.fillStyle = gradient(() => c.createRadialGradient(60, 10, 0, 60, 10, 10)); c.fillRect(40, 0, 40, 20);
+            </script>
+            """);
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        foreach ((int x, int y) in new[] { (10, 10), (2, 2), (30, 10), (22, 18) })
+            image.AssertPixel(x, y, Colour.Red);
+        image.AssertPixel(60, 10, new Colour(0, 1, 0, 1), tolerance: 30);
+        image.AssertPixel(45, 2, Colour.Blue);
+        image.AssertPixel(65, 10, new Colour(0, 0.5f, 0.5f, 1), tolerance: 30);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void Nothing_shows_at_no_alpha_and_a_line_thinner_than_a_pixel_is_as_faint_as_it_is_thin()
     {
         _stage.Open("""
