@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rectangle = System.Drawing.Rectangle;
 using Brix;
 using com.vexil;
@@ -149,6 +150,27 @@ public sealed class CanvasTests : IDisposable
         ];
         foreach ((int x, int y, Colour colour) in probes)
             image.AssertPixel(x, y, colour);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_fresh_or_resized_context_measures_text_in_the_font_that_it_names()
+    {
+        _stage.Open("""
+            <canvas width="50" height="20"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              const widths = [c.font, c.measureText('Trick').width];
+              c.font = '20px sans-serif'; widths.push(c.measureText('Trick').width);
+              c.canvas.width = 60; widths.push(c.font, c.measureText('Trick').width);
+              c.font = '10px sans-serif'; widths.push(c.measureText('Trick').width);
+              host.send(widths.join(' '));
+            </script>
+            """);
+
+        string[] heard = Assert.Single(_stage.Heard).Split(' ');
+        Assert.Equal(["10px", "sans-serif", heard[2], heard[3], "10px", "sans-serif", heard[2], heard[2]], heard);
+        Assert.InRange(double.Parse(heard[3], CultureInfo.InvariantCulture) / double.Parse(heard[2], CultureInfo.InvariantCulture), 1.8, 2.2);
         _stage.AssertNoErrors();
     }
 
