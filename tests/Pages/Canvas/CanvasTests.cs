@@ -153,6 +153,30 @@ public sealed class CanvasTests : IDisposable
         _stage.AssertNoErrors();
     }
 
+    // Lines from x = 10 to 20, four pixels wide, on whole pixels: a butt end stops at the end, the others two pixels beyond.
+    [Theory]
+    [InlineData("butt", 10, 19)]
+    [InlineData("square", 8, 21)]
+    [InlineData("round", 8, 21)]
+    public void A_line_covers_whole_pixels_up_to_its_ends_and_sides_and_none_beyond(string cap, int first, int last)
+    {
+        _stage.Open($$"""
+            <body style="margin: 0"><canvas width="30" height="20"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              c.lineWidth = 4; c.lineCap = '{{cap}}'; c.beginPath(); c.moveTo(10, 10); c.lineTo(20, 10); c.stroke();
+            </script>
+            """);
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        int[] along = [.. Enumerable.Range(0, 30).Select(x => (int)Math.Round(image[x, 10].A / 255.0))];
+        Assert.Equal([.. Enumerable.Range(0, 30).Select(x => x >= first && x <= last ? 1 : 0)], along);
+        Assert.Equal((0, 255, 255, 0), (image[14, 7].A, image[14, 8].A, image[14, 11].A, image[14, 12].A));
+        Assert.InRange(image[last + 1, 10].A, 0, 40);
+        _stage.AssertNoErrors();
+    }
+
     [Fact]
     public void A_fresh_or_resized_context_measures_text_in_the_font_that_it_names()
     {
