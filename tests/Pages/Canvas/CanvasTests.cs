@@ -412,7 +412,8 @@ public sealed class CanvasTests : IDisposable
               c.scale(1e30, 1e30); c.scale(1e30, 1e30); c.fillRect(0, 0, 1, 1);
               c.restore();
               c.beginPath(); c.moveTo(0, 0); c.lineTo(1e300, 5); c.lineTo(30, 0); c.lineTo(30, 40); c.lineTo(0, 40); c.fill();
-              c.setTransform(1e300, 0, 0, 1, 0, 0); c.fillRect(40, 10, 10, 10);
+              for (let i = 0; i < 6; i++) c.setTransform(...[1, 0, 0, 1, 0, 0].map((value, j) => j === i ? 1e300 : value));
+              c.fillRect(40, 10, 10, 10);
             </script>
             """);
         _stage.Step(2);
