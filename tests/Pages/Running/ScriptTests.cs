@@ -457,6 +457,31 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_page_and_the_window_it_opened_message_each_other_and_each_message_names_its_source()
+    {
+        _stage.Files.Write("child.html", """
+            <script>
+            addEventListener('message', event => host.send(`child ${event.data} ${event.source === opener}`));
+            onload = () => opener.postMessage('hi');
+            </script>
+            """);
+        int window = _stage.Open("""
+            <script>
+            const child = open('child.html');
+            addEventListener('message', event => {
+              host.send(`parent ${event.data} ${event.source === child} ${event.source === null}`);
+              event.source?.postMessage(`back ${event.data}`);
+            });
+            </script>
+            """);
+        _stage.AwaitHeard("child back hi true");
+        Vexil.SendMessage(window, "host");
+        _stage.AwaitHeard("parent host false true");
+
+        Assert.Equal(["parent hi true false", "child back hi true", "parent host false true"], _stage.Heard);
+    }
+
+    [Fact]
     public void The_windows_that_a_page_opens_and_opens_again_log_within_its_total()
     {
         _stage.Files.Write("child.html", "<script>const line = 'y'.repeat(1990); setInterval(() => { for (let i = 0; i < 150; i++) console.log(line) }, 0)</script>");
