@@ -91,6 +91,36 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(["due"], _stage.Heard);
     }
 
+    // Within a frame the clock runs on in real time, which a loaded machine may stretch: the bounds leave it a second.
+    [Fact]
+    public void The_page_s_clock_goes_by_the_frames_in_milliseconds_and_an_animation_frame_is_handed_its_time()
+    {
+        int window = _stage.Open("""
+            <script>
+            let start;
+            onmessage = event => {
+              if (event.data === 'start') { start = performance.now(); return; }
+              const now = performance.now();
+              requestAnimationFrame(time => host.send(`${now - start} ${time - now} ${performance.now() - time}`));
+            };
+            </script>
+            """);
+        Vexil.SendMessage(window, "start");
+        _stage.Step();
+        _stage.Step(10, secondsEach: 0.1);
+        Vexil.SendMessage(window, "end");
+        _stage.Step(1, secondsEach: 0.25);
+        _stage.Step();
+
+        double[] spans = [.. Assert.Single(_stage.Heard).Split(' ').Select(span => double.Parse(span, CultureInfo.InvariantCulture))];
+        // From the first frame to the last: a quarter of a second and ten tenths.
+        Assert.InRange(spans[0], 1250 - 1000, 1250 + 1000);
+
+        // The frame's time is the clock's when the frame began, this frame's or the next's.
+        Assert.InRange(spans[1], -1000, 20);
+        Assert.InRange(spans[2], 0, 1000);
+    }
+
     [Fact]
     public void An_interval_keeps_its_pace_when_frames_do_not_meet_its_period()
     {
