@@ -80,6 +80,18 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public unsafe void Data_from_the_host_reaches_the_page_as_its_very_bytes()
+    {
+        int window = _stage.Open("""
+            <script>addEventListener('orvelledata', event => host.send(`${event.data.constructor.name} ${event.source} ${event.data.join()}`))</script>
+            """);
+        byte[] data = [0, 1, 127, 128, 200, 255, 0xE2, 0x82, 0xAC];
+        fixed (byte* bytes = data)
+            Vexil.OnOrvelleData(window, (nint)bytes, data.Length);
+        _stage.AwaitHeard($"Uint8Array null {string.Join(',', data)}");
+    }
+
+    [Fact]
     public void A_timer_runs_in_the_frame_that_reaches_its_time_although_frame_times_are_rounded()
     {
         int window = _stage.Open("<script>window.onmessage = () => setTimeout(() => host.send('due'), 240)</script>");
