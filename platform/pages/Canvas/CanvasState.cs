@@ -13,8 +13,9 @@ internal record struct CanvasState(
     TextAlignment Align,
     TextBaseline Baseline)
 {
+    // Text drawn before any font is set is in the font that the script reads back, not in the host's default face.
     public static CanvasState Initial => new(Matrix3x2.Identity, CanvasPaint.Black, CanvasPaint.Black, LineStyle.Default, 1,
-        new FontDescription("", 10, 400, false), TextAlignment.Start, TextBaseline.Alphabetic);
+        new FontDescription("sans-serif", 10, 400, false), TextAlignment.Start, TextBaseline.Alphabetic);
 
     public static bool IsFinite(in Matrix3x2 transform) =>
         float.IsFinite(transform.M11) && float.IsFinite(transform.M12) && float.IsFinite(transform.M21)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rectangle = System.Drawing.Rectangle;
 using Brix;
 using com.vexil;
@@ -98,6 +99,127 @@ public sealed class CanvasTests : IDisposable
 
         Assert.InRange(inked, 100, 800);
         Assert.Equal(0, At(80, 40).A);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void An_image_is_stretched_across_and_down_by_its_own_factors_from_the_part_that_is_named()
+    {
+        // Quarters of 4 by 4 pixels: red above lime on the left, blue above yellow on the right. Texture rows count from the bottom.
+        var quarters = new Texture2D(8, 8);
+        quarters.SetPixels([.. Enumerable.Range(0, 64).Select(i => (Left: i % 8 < 4, Top: i / 8 >= 4) switch
+        {
+            (true, true) => Colour.Red,
+            (true, false) => new Colour(0, 1, 0, 1),
+            (false, true) => Colour.Blue,
+            _ => new Colour(1, 1, 0, 1),
+        })]);
+        File.WriteAllBytes(_stage.Files.PathOf("quarters.png"), quarters.EncodePng());
+        _stage.Open("""
+            <body style="margin: 0"><canvas width="120" height="40"></canvas><img src="quarters.png">
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              window.addEventListener('load', () => {
+                const image = document.querySelector('img');
+                c.drawImage(image, 0, 0, 32, 8);
+                c.drawImage(image, 4, 0, 4, 8, 40, 0, 8, 32);
+                c.drawImage(image, 0, 4, 8, 4, 60, 0, 16, 32);
+                c.translate(90, 4); c.scale(2, 3); c.drawImage(image, 0, 0);
+                host.send('drawn');
+              });
+            </script>
+            """);
+        _stage.AwaitHeard("drawn");
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        Colour lime = new(0, 1, 0, 1), yellow = new(1, 1, 0, 1), none = new(0, 0, 0, 0);
+        (int X, int Y, Colour Colour)[] probes =
+        [
+            // The whole picture, four times as wide, at its own height.
+            (6, 1, Colour.Red), (26, 1, Colour.Blue), (6, 6, lime), (26, 6, yellow), (6, 10, none), (34, 2, none),
+
+            // Its right half, twice as wide and four times as tall.
+            (43, 4, Colour.Blue), (43, 12, Colour.Blue), (43, 20, yellow), (43, 28, yellow), (43, 34, none), (49, 4, none),
+
+            // Its lower half, twice as wide and eight times as tall.
+            (63, 4, lime), (73, 4, yellow), (63, 28, lime), (73, 28, yellow), (78, 4, none),
+
+            // The whole picture through a transform.
+            (93, 8, Colour.Red), (103, 8, Colour.Blue), (93, 24, lime), (103, 24, yellow), (93, 2, none), (108, 8, none), (93, 30, none),
+        ];
+        foreach ((int x, int y, Colour colour) in probes)
+            image.AssertPixel(x, y, colour);
+        _stage.AssertNoErrors();
+    }
+
+    // Lines from x = 10 to 20, four pixels wide, on whole pixels: a butt end stops at the end, the others two pixels beyond.
+    [Theory]
+    [InlineData("butt", 10, 19)]
+    [InlineData("square", 8, 21)]
+    [InlineData("round", 8, 21)]
+    public void A_line_covers_whole_pixels_up_to_its_ends_and_sides_and_none_beyond(string cap, int first, int last)
+    {
+        _stage.Open($$"""
+            <body style="margin: 0"><canvas width="30" height="20"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              c.lineWidth = 4; c.lineCap = '{{cap}}'; c.beginPath(); c.moveTo(10, 10); c.lineTo(20, 10); c.stroke();
+            </script>
+            """);
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        int[] along = [.. Enumerable.Range(0, 30).Select(x => (int)Math.Round(image[x, 10].A / 255.0))];
+        Assert.Equal([.. Enumerable.Range(0, 30).Select(x => x >= first && x <= last ? 1 : 0)], along);
+        Assert.Equal((0, 255, 255, 0), (image[14, 7].A, image[14, 8].A, image[14, 11].A, image[14, 12].A));
+        Assert.InRange(image[last + 1, 10].A, 0, 40);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_fresh_or_resized_context_measures_text_in_the_font_that_it_names()
+    {
+        _stage.Open("""
+            <canvas width="50" height="20"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              const widths = [c.font, c.measureText('Trick').width];
+              c.font = '20px sans-serif'; widths.push(c.measureText('Trick').width);
+              c.canvas.width = 60; widths.push(c.font, c.measureText('Trick').width);
+              c.font = '10px sans-serif'; widths.push(c.measureText('Trick').width);
+              host.send(widths.join(' '));
+            </script>
+            """);
+
+        string[] heard = Assert.Single(_stage.Heard).Split(' ');
+        Assert.Equal(["10px", "sans-serif", heard[2], heard[3], "10px", "sans-serif", heard[2], heard[2]], heard);
+        Assert.InRange(double.Parse(heard[3], CultureInfo.InvariantCulture) / double.Parse(heard[2], CultureInfo.InvariantCulture), 1.8, 2.2);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_gradient_with_no_length_paints_nothing_and_one_between_circles_on_one_centre_paints_rings()
+    {
+        _stage.Open("""
+            <body style="margin: 0"><canvas width="80" height="20"></canvas>
+            <script>
+              const c = document.querySelector('canvas').getContext('2d');
+              c.fillStyle = 'red'; c.fillRect(0, 0, 80, 20);
+              const gradient = (make) => { const made = make(); made.addColorStop(0, 'lime'); made.addColorStop(1, 'blue'); return made; };
+              c.fillStyle = gradient(() => c.createLinearGradient(10, 10, 10, 10)); c.fillRect(0, 0, 20, 20);
+              c.fillStyle = gradient(() => c.createRadialGradient(30, 10, 5, 30, 10, 5)); c.fillRect(20, 0, 20, 20);
+              c.fillStyle = gradient(() => c.createRadialGradient(60, 10, 0, 60, 10, 10)); c.fillRect(40, 0, 40, 20);
+            </script>
+            """);
+        _stage.Step(2);
+
+        Snapshot image = Snapshot.Of(Assert.Single(CanvasDrawings.Images()));
+        foreach ((int x, int y) in new[] { (10, 10), (2, 2), (30, 10), (22, 18) })
+            image.AssertPixel(x, y, Colour.Red);
+        image.AssertPixel(60, 10, new Colour(0, 1, 0, 1), tolerance: 30);
+        image.AssertPixel(45, 2, Colour.Blue);
+        image.AssertPixel(65, 10, new Colour(0, 0.5f, 0.5f, 1), tolerance: 30);
         _stage.AssertNoErrors();
     }
 
@@ -290,7 +412,8 @@ public sealed class CanvasTests : IDisposable
               c.scale(1e30, 1e30); c.scale(1e30, 1e30); c.fillRect(0, 0, 1, 1);
               c.restore();
               c.beginPath(); c.moveTo(0, 0); c.lineTo(1e300, 5); c.lineTo(30, 0); c.lineTo(30, 40); c.lineTo(0, 40); c.fill();
-              c.setTransform(1e300, 0, 0, 1, 0, 0); c.fillRect(40, 10, 10, 10);
+              for (let i = 0; i < 6; i++) c.setTransform(...[1, 0, 0, 1, 0, 0].map((value, j) => j === i ? 1e300 : value));
+              c.fillRect(40, 10, 10, 10);
             </script>
             """);
         _stage.Step(2);

@@ -105,7 +105,8 @@ public sealed class InputTests : IDisposable
             _stage.Heard);
     }
 
-    // Ten-pixel glyphs of a monospaced face are six pixels wide, so each click lands beside a known character.
+    // Ten-pixel glyphs of a monospaced face are six pixels wide, so each click lands beside a known character. Text aligned
+    // to the right leaves a pixel for the caret after it, so its last character reaches from 293 to 299.
     [Fact]
     public void A_click_puts_the_caret_where_the_text_is_shown_aligned_within_its_field_and_scrolled_to_its_caret()
     {
@@ -122,13 +123,13 @@ public sealed class InputTests : IDisposable
             </script>
             """);
 
-        foreach ((float x, float y, string typed) in new[] { (100f, 15f, "1"), (100, 55, "2"), (200, 55, "3"), (200, 95, "4"), (299, 95, "5") })
+        foreach ((float x, float y, string typed) in new[] { (100f, 15f, "1"), (100, 55, "2"), (200, 55, "3"), (200, 95, "4"), (299, 95, "5"), (296.5f, 95, "6") })
         {
             _stage.ClickPage(x, y);
             _stage.Type(typed);
         }
 
-        Assert.Equal(["left abcdef1", "center 2abcdef", "center 2abcdef3", "right 4abcdef", "right 4abcdef5"], _stage.Heard);
+        Assert.Equal(["left abcdef1", "center 2abcdef", "center 2abcdef3", "right 4abcdef", "right 4abcdef5", "right 4abcdef56"], _stage.Heard);
 
         // Forty characters take 240 pixels, so the field has moved its text 141 pixels on to show the caret at the end.
         _stage.ClickPage(50, 135);

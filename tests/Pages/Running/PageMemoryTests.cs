@@ -151,6 +151,15 @@ public sealed class PageMemoryTests : IDisposable
         _stage.StepUntil(() => _stage.Heard.Contains("m9999"));
         Assert.DoesNotContain("m10000", _stage.Heard);
 
+        // Nor more than 32 M characters of them: four of 8 M fill that to the character, and one more is dropped with a line.
+        int full = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("later.html"));
+        string quarter = new('q', 8 << 20);
+        for (int i = 0; i < 4; i++)
+            Vexil.SendMessage(full, quarter);
+        Vexil.SendMessage(full, "over");
+        Assert.Equal(4, library.WindowOf(full)!.Messages.Count);
+        Assert.Contains(_stage.Log, entry => entry.Message.EndsWith("a message event of 4 characters was dropped."));
+
         int stopped = _stage.Open(
             "<script>const kept = []; for (;;) { const e = document.createElement('p'); e.textContent = 'x'.repeat(1 << 23); kept.push(e); }</script>");
         Assert.True(library.WindowOf(stopped)!.Sandbox.IsOff);

@@ -1,4 +1,5 @@
 using Brix;
+using com.vexil;
 
 namespace Tava.Tests.Pages;
 
@@ -61,6 +62,64 @@ public sealed class PictureChargeTests : IDisposable
         _stage.StepUntil(() => _stage.Log.Any(entry => entry.Message.Contains(MemoryLine)));
 
         Assert.Equal(1, _codec.Decoded);
+    }
+
+    [Fact]
+    public void A_page_hears_it_is_ready_before_its_pictures_arrive_and_its_messages_only_once_it_has_loaded()
+    {
+        File.WriteAllBytes(_stage.Files.PathOf("held.png"), new Texture2D(2, 2).EncodePng());
+        _stage.Files.Write("page.html", """
+            <img src="held.png"><script>
+            const heard = (where, event) => host.send(`${where} ${event.type} ${event.target === document} ${document.readyState}`);
+            document.addEventListener('DOMContentLoaded', event => heard('document', event));
+            addEventListener('DOMContentLoaded', event => heard('window', event));
+            addEventListener('load', () => host.send(`load ${document.readyState}`));
+            addEventListener('message', event => host.send(`message ${event.data} ${document.readyState}`));
+            </script>
+            """);
+        int window = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("page.html"));
+        _stage.StepUntil(() => _codec.Decoded == 1);
+        Vexil.SendMessage(window, "early");
+        _stage.Step(5);
+        Assert.Equal(["document DOMContentLoaded true interactive", "window DOMContentLoaded true interactive"], _stage.Heard);
+
+        _codec.Dispose();
+        _stage.StepUntil(() => _stage.Heard.Count == 4);
+        Assert.Equal(["load complete", "message early complete"], _stage.Heard[2..]);
+    }
+
+    [Fact]
+    public void Of_the_pictures_that_a_page_stops_showing_those_shown_last_are_kept_and_not_loaded_again()
+    {
+        // Three sets of forty, shown in turn: the thirty-two spares kept are the second set's, so showing it again decodes eight.
+        _codec.Dispose();
+        byte[] file = new Texture2D(1, 1).EncodePng();
+        foreach (string set in new[] { "a", "b", "c" })
+        {
+            for (int i = 0; i < 40; i++)
+                File.WriteAllBytes(_stage.Files.PathOf($"{set}{i}.png"), file);
+        }
+
+        int window = _stage.Open("""
+            <body><script>
+            const show = set => document.body.innerHTML = Array.from({ length: 40 }, (_, i) => `<img src="${set}${i}.png">`).join('');
+            show('a');
+            onmessage = event => show(event.data);
+            </script>
+            """);
+        var images = PageStage.PageOf(window).Images;
+        int decoded = 40;
+        foreach (string set in new[] { "b", "c", "b" })
+        {
+            _stage.StepUntil(() => _codec.Decoded >= decoded);
+            _stage.Step(3);
+            Vexil.SendMessage(window, set);
+            decoded += set == "b" && decoded > 80 ? 8 : 40;
+        }
+
+        _stage.StepUntil(() => _codec.Decoded >= decoded);
+        _stage.Step(3);
+        Assert.Equal((128, 72), (_codec.Decoded, images.Count));
     }
 
     [Fact]

@@ -80,6 +80,18 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public unsafe void Data_from_the_host_reaches_the_page_as_its_very_bytes()
+    {
+        int window = _stage.Open("""
+            <script>addEventListener('orvelledata', event => host.send(`${event.data.constructor.name} ${event.source} ${event.data.join()}`))</script>
+            """);
+        byte[] data = [0, 1, 127, 128, 200, 255, 0xE2, 0x82, 0xAC];
+        fixed (byte* bytes = data)
+            Vexil.OnOrvelleData(window, (nint)bytes, data.Length);
+        _stage.AwaitHeard($"Uint8Array null {string.Join(',', data)}");
+    }
+
+    [Fact]
     public void A_timer_runs_in_the_frame_that_reaches_its_time_although_frame_times_are_rounded()
     {
         int window = _stage.Open("<script>window.onmessage = () => setTimeout(() => host.send('due'), 240)</script>");
@@ -89,6 +101,36 @@ public sealed class ScriptTests : IDisposable
         // A frame of 0.24 s, as a float, is a little shorter.
         _stage.Step(1, secondsEach: 0.24);
         Assert.Equal(["due"], _stage.Heard);
+    }
+
+    // Within a frame the clock runs on in real time, which a loaded machine may stretch: the bounds leave it a second.
+    [Fact]
+    public void The_page_s_clock_goes_by_the_frames_in_milliseconds_and_an_animation_frame_is_handed_its_time()
+    {
+        int window = _stage.Open("""
+            <script>
+            let start;
+            onmessage = event => {
+              if (event.data === 'start') { start = performance.now(); return; }
+              const now = performance.now();
+              requestAnimationFrame(time => host.send(`${now - start} ${time - now} ${performance.now() - time}`));
+            };
+            </script>
+            """);
+        Vexil.SendMessage(window, "start");
+        _stage.Step();
+        _stage.Step(10, secondsEach: 0.1);
+        Vexil.SendMessage(window, "end");
+        _stage.Step(1, secondsEach: 0.25);
+        _stage.Step();
+
+        double[] spans = [.. Assert.Single(_stage.Heard).Split(' ').Select(span => double.Parse(span, CultureInfo.InvariantCulture))];
+        // From the first frame to the last: a quarter of a second and ten tenths.
+        Assert.InRange(spans[0], 1250 - 1000, 1250 + 1000);
+
+        // The frame's time is the clock's when the frame began, this frame's or the next's.
+        Assert.InRange(spans[1], -1000, 20);
+        Assert.InRange(spans[2], 0, 1000);
     }
 
     [Fact]
@@ -454,6 +496,31 @@ public sealed class ScriptTests : IDisposable
         Assert.InRange(written, LogTotal.MostBytes - 10_000, LogTotal.MostBytes + 100_000);
         Assert.EndsWith(notice, _stage.Log[^1].Message);
         Assert.Single(_stage.Log, entry => entry.Message.EndsWith(notice));
+    }
+
+    [Fact]
+    public void A_page_and_the_window_it_opened_message_each_other_and_each_message_names_its_source()
+    {
+        _stage.Files.Write("child.html", """
+            <script>
+            addEventListener('message', event => host.send(`child ${event.data} ${event.source === opener}`));
+            onload = () => opener.postMessage('hi');
+            </script>
+            """);
+        int window = _stage.Open("""
+            <script>
+            const child = open('child.html');
+            addEventListener('message', event => {
+              host.send(`parent ${event.data} ${event.source === child} ${event.source === null}`);
+              event.source?.postMessage(`back ${event.data}`);
+            });
+            </script>
+            """);
+        _stage.AwaitHeard("child back hi true");
+        Vexil.SendMessage(window, "host");
+        _stage.AwaitHeard("parent host false true");
+
+        Assert.Equal(["parent hi true false", "child back hi true", "parent host false true"], _stage.Heard);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
@@ -82,6 +83,27 @@ public sealed class TimeShareTests
 
         Assert.InRange(asleep, TimeSpan.Zero, TimeSpan.FromMilliseconds(30));
         Assert.InRange(read, worked() - TimeSpan.FromMilliseconds(30), worked());
+    }
+
+    // A page's limits are read on a thread that has worked for long: its seconds must count as whole seconds. The system's own
+    // count of the thread's time, in nanoseconds, is the first figure of its scheduling statistics.
+    [Fact]
+    public void A_thread_that_has_worked_past_a_second_reads_its_whole_time()
+    {
+        (TimeSpan Before, TimeSpan Read, TimeSpan After) seen = default;
+        var worker = new Thread(() =>
+        {
+            static TimeSpan Scheduled() =>
+                TimeSpan.FromTicks(long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0], CultureInfo.InvariantCulture) / 100);
+            Func<TimeSpan> worked = WorkClock.Threads.OfThisThread();
+            while (Scheduled() < TimeSpan.FromSeconds(1.05))
+                Thread.SpinWait(10_000);
+            seen = (Scheduled(), worked(), Scheduled());
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.InRange(seen.Read, seen.Before - TimeSpan.FromMilliseconds(20), seen.After + TimeSpan.FromMilliseconds(20));
     }
 
     [Fact]
