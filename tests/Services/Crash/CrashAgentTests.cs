@@ -182,6 +182,48 @@ public sealed class CrashAgentTests : IDisposable
     }
 
     [Fact]
+    public void Each_call_reaches_the_Java_half_with_its_values_and_in_debug_mode_prints_a_line_without_secrets()
+    {
+        TextWriter console = Console.Out;
+        using var printed = new StringWriter();
+        Console.SetOut(printed);
+        try
+        {
+            FennixAgent.ConfigDebugMode(true);
+            FennixAgent.ConfigDefault("shop", "1.2", "bob", 5);
+            FennixAgent.InitWithAppId("app");
+            FennixAgent.SetUserId("ada");
+            FennixAgent.SetScene(7);
+            FennixAgent.AddSceneData("token", "7654321");
+            FennixAgent.AddSceneData("hand", "5 cards");
+            FennixAgent.PrintLog(LogSeverity.LogInfo, "{0} left", 3);
+            FennixAgent.PrintLog(LogSeverity.LogWarning, "not printed");
+            FennixAgent.ConfigDebugMode(false);
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        string[] lines =
+        [
+            "Enable the log message print to console", "Config default channel:shop, version:1.2, user:bob, delay:5",
+            "Initialized with app id: app", $"Register the log callback in Engine {Engine.Version}", "Set user id: ada",
+            "Set scene: 7", "Add scene data: [token, ***]", "Add scene data: [hand, 5 cards]",
+        ];
+        Assert.Equal(
+            [.. lines.Select(line => "[FennixAgent] <Debug> -  : " + line), "[FennixAgent] <Debug> - LogInfo : 3 left", ""],
+            printed.ToString().Split(Environment.NewLine));
+        Assert.Equal(
+        [
+            "setGameType(2)", "setSdkPackageName(com.vantrel.fennix)", "setLogEnable(True)",
+            "initCrashReport(app, shop, 1.2, bob, 5)", $"setSdkConfig(EngineVersion, {Engine.Version})", "setUserId(ada)",
+            "setUserSceneTag(7)", "putUserData(token, 7654321)", "putUserData(hand, 5 cards)", "printLog(<LogInfo> - 3 left)",
+            "printLog(<LogWarning> - not printed)", "setLogEnable(False)",
+        ], stage.Agent.Calls);
+    }
+
+    [Fact]
     public void What_either_half_gets_for_a_crash_report_is_masked_as_the_log_is()
     {
         const string Mark = "7654321";
