@@ -272,6 +272,33 @@ public sealed class ShaderTests : IDisposable
     }
 
     [Fact]
+    public void Each_texture_of_a_shader_is_read_through_a_unit_of_its_own()
+    {
+        var shader = new Shader("Layers", """
+            property texture _Under
+            property float _Half 0.5
+            property texture _Over
+            [fragment]
+            void main() { result = vec4(texture(_Under, uv).rgb + texture(_Over, uv).rgb * _Half, 1); }
+            """);
+        var material = new Material(shader);
+        material.SetTexture("_Under", Solid(Colour.Red));
+        material.SetTexture("_Over", Solid(Colour.Blue));
+        Quads.Show(new Rectangle(0, 0, 10, 10), Colour.White, material);
+        stage.Step();
+
+        stage.AssertPixel(5, 5, new Colour(1, 0, 0.5f));
+
+        static Texture2D Solid(Colour colour)
+        {
+            var texture = new Texture2D(1, 1);
+            texture.SetPixels([colour]);
+            texture.Apply();
+            return texture;
+        }
+    }
+
+    [Fact]
     public void A_shader_that_does_not_compile_is_named_once_with_its_line_and_the_frame_goes_on()
     {
         var broken = new Shader("Broken", "include UI/Masking.inc\n[fragment]\nvoid main() {\n result = nonsense; }");
