@@ -125,6 +125,21 @@ public sealed class CrashAgentTests : IDisposable
         Assert.Equal((name, reason), (Assert.Single(reports).Name, reports[0].Reason));
     }
 
+    [Theory]
+    [InlineData(null, "NullReferenceException: no deck ", "NullReferenceException", "no deck")]
+    [InlineData("", "Deck: an Exception in the shuffle", "Deck", "an Exception in the shuffle")]
+    [InlineData(null, "Deck: no failure named", "EngineLogException", "Deck: no failure named")]
+    [InlineData("Named", "", "Named", "")]
+    public void A_failure_reported_as_text_takes_its_name_and_reason_from_the_message_unless_a_name_is_given(
+        string? name, string message, string reportedName, string reason)
+    {
+        FennixAgent.EnableExceptionHandler();
+
+        FennixAgent.ReportException(name, message, "Deck.Shuffle ()");
+
+        Assert.Equal((reportedName, reason, "Deck.Shuffle ()\n", false), Assert.Single(reports));
+    }
+
     [Fact]
     public void A_caught_failure_is_reported_with_its_frames_cleaned()
     {
