@@ -140,6 +140,33 @@ public sealed class ShaderTests : IDisposable
     }
 
     [Fact]
+    public void A_pass_that_writes_the_stencil_for_back_faces_alone_still_writes_it()
+    {
+        var material = new Material(new Shader("Back", """
+            pass
+            channels None
+            stencil reference=1 backpass=Replace
+            pass
+            stencil compare=Equal reference=1
+            [fragment]
+            void main() { result = vec4(1, 0, 0, 1); }
+            """));
+        var mesh = Quads.Mesh(new Rectangle(0, 0, 10, 10), Colour.White);
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles([2, 1, 0, 0, 3, 2], subMesh: 1);
+        var (target, commands) = (new RenderTexture(40, 40), new CommandBuffer());
+
+        commands.SetTarget(target);
+        commands.DrawMesh(mesh, Matrix4x4.Identity, material, subMesh: 1, pass: 0);
+        commands.DrawMesh(mesh, Matrix4x4.Compose(Vector3.Zero, Quaternion.Identity, new Vector3(4, 4, 1)), material, subMesh: 0, pass: 1);
+        commands.Execute();
+
+        var picture = Snapshot.Of(target);
+        Assert.Equal(10 * 10, picture.Count(Colour.Red));
+        picture.AssertPixel(5, 5, Colour.Red);
+    }
+
+    [Fact]
     public void Each_blend_factor_weighs_the_colour_it_names()
     {
         Vector4 from = new(0.6f, 0.2f, 0.4f, 0.25f), onto = new(0.2f, 0.4f, 0.6f, 0.8f);
