@@ -204,6 +204,41 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void Every_field_of_a_dump_shows_the_value_of_the_property_of_its_name()
+    {
+        var mismatches = new List<string>();
+        int compared = 0;
+        IEnumerable<Type> records = typeof(RYNBaseResult).Assembly.GetTypes().Where(type =>
+            type is { Namespace: "RYN", IsClass: true, IsAbstract: false, IsPublic: true }
+            && type.GetConstructor(Type.EmptyTypes) is not null
+            && type.GetMethod("ToString", Type.EmptyTypes)!.DeclaringType == type);
+        foreach (Type type in records)
+        {
+            object record = typeof(Samples).GetMethod(nameof(Samples.Filled))!.MakeGenericMethod(type).Invoke(null, null)!;
+            // Only the record's own level: a nested record shows its own fields.
+            int depth = 0;
+            foreach (string line in record.ToString()!.Split('\n'))
+            {
+                bool isOwn = depth == 1;
+                depth += line.Count(each => each == '{') - line.Count(each => each == '}');
+                if (!isOwn || line.Split(':', 2) is not [var name, var shown] || shown is "***," or "***"
+                    || type.GetProperty(name.Trim(), AnyCase) is not { } property
+                    || property.GetValue(record) is not (string or ValueType))
+                    continue;
+
+                string expected = $"{property.GetValue(record)}";
+                compared++;
+                if (shown.TrimEnd(',') != expected)
+                    mismatches.Add($"{type.Name}.{name.Trim()} shows '{shown}', not '{expected}'");
+            }
+        }
+
+        Assert.Empty(mismatches);
+        // The records hold over 150 such fields; far fewer would mean that the dumps are no longer read.
+        Assert.InRange(compared, 150, int.MaxValue);
+    }
+
+    [Fact]
     public void Each_SDK_id_becomes_the_adapters_id_of_the_same_operation_and_any_other_becomes_undefined()
     {
         const string Expected =
