@@ -32,6 +32,12 @@ public sealed class BadInputTests : ScriptTest
         Assert.Null(failure);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \t")]
+    public void A_script_run_without_a_name_is_named_chunk_in_its_errors(string name) =>
+        Assert.Matches(@"SyntaxError(.|\n)*\bchunk:2", Assert.Throws<ScriptException>(() => Env.Eval("\n(", name)).Message);
+
     [Fact]
     public void Random_calls_end_in_a_result_or_a_script_error()
     {

@@ -72,6 +72,20 @@ public sealed class FontTests : IDisposable
     }
 
     [Fact]
+    public void A_family_s_own_bold_and_italic_faces_are_drawn_as_they_are_and_not_imitated_on_top()
+    {
+        var font = Font.FromSystem("Liberation Sans", 80);
+
+        // Each glyph's ink from left to right and bottom to top, and its advance: the bold face is wider, the italic leans.
+        Assert.Equal(
+            ["4..14 -1..59 17.77", "4..18 -1..59 22.23", "0..21 -1..59 17.77", "0..25 -1..59 22.23"],
+            ((FontStyle[])[FontStyle.Normal, FontStyle.Bold, FontStyle.Italic, FontStyle.BoldAndItalic])
+                .Select(style => GlyphOf(font, 'l', 80, style))
+                .Select(glyph =>
+                    FormattableString.Invariant($"{glyph.MinX}..{glyph.MaxX} {glyph.MinY}..{glyph.MaxY} {glyph.Advance:F2}")));
+    }
+
+    [Fact]
     public void A_shelf_is_filled_to_the_very_edge_before_another_opens_and_a_square_without_room_refuses()
     {
         var packer = new ShelfPacker(8);

@@ -141,6 +141,33 @@ public sealed class ShaderTests : IDisposable
     }
 
     [Fact]
+    public void A_pass_that_writes_the_stencil_for_back_faces_alone_still_writes_it()
+    {
+        var material = new Material(new Shader("Back", """
+            pass
+            channels None
+            stencil reference=1 backpass=Replace
+            pass
+            stencil compare=Equal reference=1
+            [fragment]
+            void main() { result = vec4(1, 0, 0, 1); }
+            """));
+        var mesh = Quads.Mesh(new Rectangle(0, 0, 10, 10), Colour.White);
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles([2, 1, 0, 0, 3, 2], subMesh: 1);
+        var (target, commands) = (new RenderTexture(40, 40), new CommandBuffer());
+
+        commands.SetTarget(target);
+        commands.DrawMesh(mesh, Matrix4x4.Identity, material, subMesh: 1, pass: 0);
+        commands.DrawMesh(mesh, Matrix4x4.Compose(Vector3.Zero, Quaternion.Identity, new Vector3(4, 4, 1)), material, subMesh: 0, pass: 1);
+        commands.Execute();
+
+        var picture = Snapshot.Of(target);
+        Assert.Equal(10 * 10, picture.Count(Colour.Red));
+        picture.AssertPixel(5, 5, Colour.Red);
+    }
+
+    [Fact]
     public void Each_blend_factor_weighs_the_colour_it_names()
     {
         Vector4 from = new(0.6f, 0.2f, 0.4f, 0.25f), onto = new(0.2f, 0.4f, 0.6f, 0.8f);
@@ -270,6 +297,33 @@ public sealed class ShaderTests : IDisposable
         stage.Step();
         Assert.All(cases.Select((each, at) => (each, at)), item => Assert.True(
             Snapshot.AreClose(stage.Picture[item.at % 10 * 10 + 4, item.at / 10 * 10 + 4], Colour.Green), $"{item.each}"));
+    }
+
+    [Fact]
+    public void Each_texture_of_a_shader_is_read_through_a_unit_of_its_own()
+    {
+        var shader = new Shader("Layers", """
+            property texture _Under
+            property float _Half 0.5
+            property texture _Over
+            [fragment]
+            void main() { result = vec4(texture(_Under, uv).rgb + texture(_Over, uv).rgb * _Half, 1); }
+            """);
+        var material = new Material(shader);
+        material.SetTexture("_Under", Solid(Colour.Red));
+        material.SetTexture("_Over", Solid(Colour.Blue));
+        Quads.Show(new Rectangle(0, 0, 10, 10), Colour.White, material);
+        stage.Step();
+
+        stage.AssertPixel(5, 5, new Colour(1, 0, 0.5f));
+
+        static Texture2D Solid(Colour colour)
+        {
+            var texture = new Texture2D(1, 1);
+            texture.SetPixels([colour]);
+            texture.Apply();
+            return texture;
+        }
     }
 
     [Fact]

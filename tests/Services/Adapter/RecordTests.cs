@@ -132,6 +132,130 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void A_filled_record_dumps_every_field_under_its_own_name()
+    {
+        Assert.Equal(
+            """
+            {
+             type:124,
+             actionType:100,
+             iconType:126,
+             lights:102,
+             ring:104,
+             vibrate:106,
+             styleID:128,
+             builderID:108,
+             content:Content,
+             customContent:CustomContent,
+             actionParameter:ActionParameter,
+             packageDownloadUrl:PackageDownloadUrl,
+             iconRes:IconRes,
+             fireTime:114,
+             date:Date,
+             hour:Hour,
+             min:Min,
+             title:Title,
+             tickerText:TickerText,
+             ringRaw:RingRaw,
+             smallIcon:SmallIcon,
+             category:Category,
+             importance:144,
+            }
+            """,
+            Samples.Filled<RYNLocalNotification>().ToString());
+        Assert.Equal(
+            """
+            {
+             base:{
+             methodId:148,
+             retCode:150,
+             retMsg:RetMsg,
+             thirdCode:154,
+             thirdMsg:ThirdMsg,
+             extraJson:ExtraJson,
+            }
+             openID:OpenId,
+             token:***,
+             tokenExpire:104,
+             firstLogin:106,
+             regChannelDis:RegChannelDis,
+             userName:UserName,
+             gender:112,
+             birthdate:Birthdate,
+             pictureUrl:PictureUrl,
+             pf:Pf,
+             pfKey:***,
+             realNameAuth:True,
+             channelID:124,
+             channel:Channel,
+             channelInfo:ChannelInfo,
+             confirmCode:***,
+             confirmCodeExpireTime:146,
+             bindList:BindList,
+             legalDocumentsAcceptedVersion:LegalDocumentsAcceptedVersion,
+             deleteAccountStatus:136,
+             email:Email,
+             deleteAccountInfo:DeleteAccountInfo,
+             transferCode:***,
+             transferCodeExpire:144,
+            }
+            """,
+            Samples.Filled<RYNLoginResult>().ToString());
+    }
+
+    [Fact]
+    public void Every_field_of_a_dump_shows_the_value_of_the_property_of_its_name()
+    {
+        var mismatches = new List<string>();
+        int compared = 0;
+        IEnumerable<Type> records = typeof(RYNBaseResult).Assembly.GetTypes().Where(type =>
+            type is { Namespace: "RYN", IsClass: true, IsAbstract: false, IsPublic: true }
+            && type.GetConstructor(Type.EmptyTypes) is not null
+            && type.GetMethod("ToString", Type.EmptyTypes)!.DeclaringType == type);
+        foreach (Type type in records)
+        {
+            object record = typeof(Samples).GetMethod(nameof(Samples.Filled))!.MakeGenericMethod(type).Invoke(null, null)!;
+            // Only the record's own level: a nested record shows its own fields.
+            int depth = 0;
+            foreach (string line in record.ToString()!.Split('\n'))
+            {
+                bool isOwn = depth == 1;
+                depth += line.Count(each => each == '{') - line.Count(each => each == '}');
+                if (!isOwn || line.Split(':', 2) is not [var name, var shown] || shown is "***," or "***"
+                    || type.GetProperty(name.Trim(), AnyCase) is not { } property
+                    || property.GetValue(record) is not (string or ValueType))
+                    continue;
+
+                string expected = $"{property.GetValue(record)}";
+                compared++;
+                if (shown.TrimEnd(',') != expected)
+                    mismatches.Add($"{type.Name}.{name.Trim()} shows '{shown}', not '{expected}'");
+            }
+        }
+
+        Assert.Empty(mismatches);
+        // The records hold over 150 such fields; far fewer would mean that the dumps are no longer read.
+        Assert.InRange(compared, 150, int.MaxValue);
+    }
+
+    [Fact]
+    public void Each_SDK_id_becomes_the_adapters_id_of_the_same_operation_and_any_other_becomes_undefined()
+    {
+        const string Expected =
+            "0:0 101:0 111:10101 112:10102 113:10103 114:10104 115:10105 116:10106 117:10107 118:10108 119:10109 120:10110 " +
+            "121:10111 123:10137 124:10141 125:10142 126:10143 127:10144 128:10153 129:10146 131:10147 132:10148 133:10149 " +
+            "134:10150 136:10151 137:10152 138:10159 211:10201 212:10202 213:10203 214:10204 311:0 312:0 313:0 314:0 315:0 " +
+            "316:0 317:0 318:0 319:0 411:10301 412:10302 413:10303 414:10304 415:10305 416:10308 417:0 511:10401 512:10402 " +
+            "513:10403 514:10404 515:10405 516:10406 517:10407 518:10408 519:10409 520:10410 521:10411 611:10501 711:0 712:0 " +
+            "713:0 714:0 715:0 911:10601 912:10602 913:10604 914:10605 1011:10703 1012:10701 1111:11301 1211:0 1212:0 1213:0 " +
+            "1214:0 1311:10117 1312:10118 1313:10119 1314:10120 1315:10121 1316:10122 1317:10123 1318:0 1411:0 1412:0 1413:0 " +
+            "1414:0 1415:0 1416:0 1417:0 -1:0 9999:0";
+
+        int[] ids = [.. Enum.GetValues<ORBIMethodNameID>().Select(id => (int)id).Order(), -1, 9999];
+        Assert.Equal(Expected, string.Join(' ', ids.Select(id => $"{id}:{(int)ConvertToRYN(id)}")));
+    }
+
+    [Fact]
     public void A_login_dump_shows_no_secret()
     {
         const string Mark = "MARK";

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json.Nodes;
 using Quorix;
+using Tava.Platform.Services;
 
 namespace Tava.Tests.Services;
 
@@ -101,6 +103,37 @@ public sealed class CloudCoreTests : IDisposable
             ],
             stage.ReadJournal(Directory.GetFiles(stage.Data.PathOf(Logs)).Single())
                 .Select(line => $"{line["level"]} {line["tag"]} {line["text"]} {line["at"]}"));
+    }
+
+    [Fact]
+    public void The_core_logs_its_start_its_user_and_its_release()
+    {
+        QuorixCore.Instance.Initialize();
+        QuorixCore.Instance.SetUserInfo("Lumio", "ada");
+        QuorixCore.Instance.Quit();
+
+        Assert.Equal(
+            ["Info Started", "Info The user is ada on channel Lumio", "Info Released"],
+            stage.ReadJournal(Directory.GetFiles(stage.Data.PathOf(Logs)).Single())
+                .Select(line => $"{line["level"]} {line["text"]}"));
+    }
+
+    [Theory]
+    [InlineData("name", null, 4, "牌")]
+    [InlineData("name", null, 3, null)]
+    [InlineData("absent", "deal", 5, "deal")]
+    [InlineData("absent", "deal", 4, null)]
+    [InlineData("absent", null, 1, "")]
+    public void A_text_is_handed_over_with_its_closing_zero_only_within_the_length_given(
+        string key, string? fallback, int length, string? text)
+    {
+        using var core = new DesktopCloudCore(stage.Data.Path, new() { ["name"] = "牌" });
+        byte[] buffer = new byte[16];
+
+        bool handed = core.plinth_remoteconfig_GetString(key, buffer, length, fallback);
+
+        Assert.Equal(text, handed ? Encoding.UTF8.GetString(buffer, 0, Array.IndexOf(buffer, (byte)0)) : null);
+        Assert.All(buffer[length..], each => Assert.Equal(0, each));
     }
 
     [Theory]

@@ -125,6 +125,21 @@ public sealed class CrashAgentTests : IDisposable
         Assert.Equal((name, reason), (Assert.Single(reports).Name, reports[0].Reason));
     }
 
+    [Theory]
+    [InlineData(null, "NullReferenceException: no deck ", "NullReferenceException", "no deck")]
+    [InlineData("", "Deck: an Exception in the shuffle", "Deck", "an Exception in the shuffle")]
+    [InlineData(null, "Deck: no failure named", "EngineLogException", "Deck: no failure named")]
+    [InlineData("Named", "", "Named", "")]
+    public void A_failure_reported_as_text_takes_its_name_and_reason_from_the_message_unless_a_name_is_given(
+        string? name, string message, string reportedName, string reason)
+    {
+        FennixAgent.EnableExceptionHandler();
+
+        FennixAgent.ReportException(name, message, "Deck.Shuffle ()");
+
+        Assert.Equal((reportedName, reason, "Deck.Shuffle ()\n", false), Assert.Single(reports));
+    }
+
     [Fact]
     public void A_caught_failure_is_reported_with_its_frames_cleaned()
     {
@@ -179,6 +194,48 @@ public sealed class CrashAgentTests : IDisposable
         Assert.Equal(["printLog(<LogError> - 3 cards left in the deck)", "printLog(<LogInfo> - {0} stands as it is)"],
             stage.Agent.Calls.Where(call => call.StartsWith("printLog", StringComparison.Ordinal) && !call.Contains("ReportException")));
         Assert.Equal(["one", "two", "three"], reports.Select(report => report.Reason));
+    }
+
+    [Fact]
+    public void Each_call_reaches_the_Java_half_with_its_values_and_in_debug_mode_prints_a_line_without_secrets()
+    {
+        TextWriter console = Console.Out;
+        using var printed = new StringWriter();
+        Console.SetOut(printed);
+        try
+        {
+            FennixAgent.ConfigDebugMode(true);
+            FennixAgent.ConfigDefault("shop", "1.2", "bob", 5);
+            FennixAgent.InitWithAppId("app");
+            FennixAgent.SetUserId("ada");
+            FennixAgent.SetScene(7);
+            FennixAgent.AddSceneData("token", "7654321");
+            FennixAgent.AddSceneData("hand", "5 cards");
+            FennixAgent.PrintLog(LogSeverity.LogInfo, "{0} left", 3);
+            FennixAgent.PrintLog(LogSeverity.LogWarning, "not printed");
+            FennixAgent.ConfigDebugMode(false);
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        string[] lines =
+        [
+            "Enable the log message print to console", "Config default channel:shop, version:1.2, user:bob, delay:5",
+            "Initialized with app id: app", $"Register the log callback in Engine {Engine.Version}", "Set user id: ada",
+            "Set scene: 7", "Add scene data: [token, ***]", "Add scene data: [hand, 5 cards]",
+        ];
+        Assert.Equal(
+            [.. lines.Select(line => "[FennixAgent] <Debug> -  : " + line), "[FennixAgent] <Debug> - LogInfo : 3 left", ""],
+            printed.ToString().Split(Environment.NewLine));
+        Assert.Equal(
+        [
+            "setGameType(2)", "setSdkPackageName(com.vantrel.fennix)", "setLogEnable(True)",
+            "initCrashReport(app, shop, 1.2, bob, 5)", $"setSdkConfig(EngineVersion, {Engine.Version})", "setUserId(ada)",
+            "setUserSceneTag(7)", "putUserData(token, 7654321)", "putUserData(hand, 5 cards)", "printLog(<LogInfo> - 3 left)",
+            "printLog(<LogWarning> - not printed)", "setLogEnable(False)",
+        ], stage.Agent.Calls);
     }
 
     [Fact]

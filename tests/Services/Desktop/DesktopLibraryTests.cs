@@ -83,6 +83,28 @@ public sealed class DesktopLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Each_answer_carries_the_message_of_its_code()
+    {
+        library.setEngineCallback(Collect);
+
+        library.autoLoginAdapter();
+        library.loginAdapter("", "", "", "{}");
+        library.shareAdapter("{}", "Lumio");
+        library.loginAdapter("Guest", "", "", "{}");
+        library.shareAdapter("{}", "Lumio");
+        library.shareAdapter("{}", "Mail");
+        library.openUrlAdapter("http://no-browser.example/", 1, false, false, "{}", true);
+        library.Dispose();
+
+        Assert.Equal(
+            [
+                "1001 No login is stored", "18 No channel was named", "10 Needs a login", "0 Success",
+                "15 The app is not installed", "7 Not supported on this device", "8 The system could not do it",
+            ],
+            results.Select(each => $"{each.Result.RetCode} {each.Result.RetMsg}"));
+    }
+
+    [Fact]
     public void An_entry_point_does_not_wait_for_a_callback_that_is_missing_or_blocked()
     {
         using var release = new ManualResetEventSlim();

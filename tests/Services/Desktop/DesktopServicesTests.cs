@@ -22,6 +22,7 @@ public sealed class DesktopServicesTests
 
         RYNLoginResult first = stage.Await(logins, LogIn);
         Assert.Equal((10102, 0, "Guest", 1), (first.MethodId, first.RetCode, first.Channel, first.FirstLogin));
+        Assert.Equal(("Guest", 3, "", "", ""), (first.UserName, first.ChannelID, first.PictureUrl, first.Pf, first.PfKey));
         Assert.Equal((first.OpenId, first.Token), (Account.GetAccountResult()!.OpenId, Account.GetAccountResult()!.Token));
 
         stage.Restart();

@@ -54,6 +54,21 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_login_or_account_result_raised_by_a_script_reaches_its_own_event_alone()
+    {
+        var heard = ((string[])["LoginBaseRetEvent", "LoginRetEvent", "ConnectRetEvent"])
+            .Select(name => stage.Listen<ORBIBaseRet>(typeof(ORBILogin), name))
+            .Append(stage.Listen<ORBIBaseRet>(typeof(ORBIAccount), "AccountEvent")).ToList();
+
+        ORBILogin.onLoginBaseRetEvent(new ORBIBaseRet { RetCode = 1 });
+        ORBILogin.onLoginRetEvent(new ORBILoginRet { RetCode = 2 });
+        ORBILogin.onConnectRetEvent(new ORBILoginRet { RetCode = 3 });
+        ORBIAccount.onAccountEvent(new ORBIAccountRet { RetCode = 4 });
+
+        Assert.Equal([[1], [2], [3], [4]], heard.Select(each => each.Select(ret => ret.RetCode).ToArray()));
+    }
+
+    [Fact]
     public void Results_wait_for_their_frame_except_script_calls_and_short_links()
     {
         var queued = ListenToGroups();

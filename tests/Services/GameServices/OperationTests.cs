@@ -46,6 +46,19 @@ public sealed class OperationTests : IDisposable
     }
 
     [Fact]
+    public void A_page_orientation_named_by_a_script_reaches_the_library_as_the_number_of_that_orientation()
+    {
+        ORBIWebView.OpenUrl("u", ORBIWebViewOrientation.Auto, false, false, "", false);
+        ORBIWebView.OpenUrl("u", ORBIWebViewOrientation.Portrait, false, false, "", false);
+        ORBIWebView.OpenUrl("u", ORBIWebViewOrientation.Landscape, false, false, "", false);
+
+        Assert.Equal(
+            ["openUrlAdapter(u, 1, False, False, , False)", "openUrlAdapter(u, 2, False, False, , False)",
+                "openUrlAdapter(u, 3, False, False, , False)"],
+            stage.Library.Calls);
+    }
+
+    [Fact]
     public void Without_the_library_each_operation_logs_one_error_under_its_own_words_and_answers_its_neutral_value()
     {
         Seam<IGameServicesLibrary>.Plug(null);

@@ -155,6 +155,8 @@ public sealed class RecordFormatTests
     [InlineData("41 14 05 42", "A\u0014\u0005B")]
     [InlineData("14 E9 C3A9 14 14", "\u0014éé\u0014\u0014")]
     [InlineData("41 14 00 42", "A\u0014")]
+    [InlineData("00 41", "")]
+    [InlineData("41 14", "A\u0014")]
     public void Escaped_bytes_stand_for_themselves_up_to_the_first_zero(string bytes, string text) =>
         Assert.Equal(text, ByteConverter.Bytes2String(Hex(bytes)));
 
