@@ -90,6 +90,27 @@ public sealed class HotPublishTests
     }
 
     [Fact]
+    public void What_the_host_hands_a_running_game_reaches_its_global_data_and_its_log()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        stage.Data.Write("2.0/settings.json", "");
+        stage.Data.Write("2.0/JSModule/CrazyEights/main.cjs", "exports.start = ({ globalData }) => { globalThis.shared = globalData; };");
+        host.Announce("2.0");
+        DefaultCardMatrixLauncher launcher = DefaultCardMatrixLauncher.Instance;
+
+        Assert.True(launcher.LaunchGame(511, false));
+        stage.StepUntil("globalThis.shared");
+        launcher.SetGlobalData("key", "data");
+        launcher.SetNativeShareParameter("param", "ticket");
+        launcher.WriteLog("late note");
+
+        Assert.Equal("data param ticket", stage.Eval<string>("['key', 'shareParameter', 'shareTicket'].map(key => shared.get(key)).join(' ')"));
+        Assert.Equal(1, stage.Messages.Count(line => line == "late note"));
+        Assert.True(stage.Eval<bool>("csharp.TavaFramework.DefaultCardMatrixLauncher.Instance.GetWindowObject() === globalThis"));
+    }
+
+    [Fact]
     public void A_new_version_keeps_none_of_the_script_texts_that_only_the_version_before_had()
     {
         using var stage = new AppStage();
