@@ -99,6 +99,7 @@ public sealed class ReflectionTests : ScriptTest
 
     [Theory]
     [InlineData("ivesta.genericMethod(T.Sample, 'TypeName', System.Byte)(258)", "Byte 2")]
+    [InlineData("ivesta.genericMethod(T.Sample, 'TypeName', System.Byte, System.String)(258, 'b')", "Byte String 2 b")]
     [InlineData("ivesta.genericMethod(System.Array, 'Empty', System.Int32)().Length", "0")]
     [InlineData("ivesta.genericMethod(T.Sample, 'Kind', System.Byte)()",
         Host + "no suitable method found to make GenericMethodWrap")]

@@ -66,6 +66,9 @@ public class Sample : SampleBase
 
     public static string TypeName<T>(T value) => $"{typeof(T).Name} {value}";
 
+    public static string TypeName<TFirst, TSecond>(TFirst first, TSecond second) =>
+        $"{typeof(TFirst).Name} {typeof(TSecond).Name} {first} {second}";
+
     public static async Task Later(Task first) => await first.ConfigureAwait(false);
 
     public string Pick(int value) => "derived";
