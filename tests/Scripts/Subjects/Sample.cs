@@ -42,6 +42,12 @@ public class Sample : SampleBase
 
     public static string FirstFit(SampleBase? value) => "object";
 
+    public static string Take(JSObject? value) => "script object";
+
+    public static string Take(SampleBase? value) => "host object";
+
+    public static string Keep(JSObject? value) => "kept";
+
     public static string Optional(int a, string b = "b", Suit c = Suit.Hearts) => $"{a} {b} {c}";
 
     public static string Many(string first, params int[] rest) => $"{first}:{string.Join('+', rest)}";
