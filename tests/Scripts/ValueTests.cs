@@ -119,4 +119,20 @@ public sealed class ValueTests : ScriptTest
         Assert.IsType<InvalidOperationException>(failure);
         Assert.Equal("undefined", Run("globalThis.ran"));
     }
+
+    [Fact]
+    public void Replacing_one_half_of_how_a_type_crosses_leaves_the_other_half_as_it_was()
+    {
+        StaticTranslate<Crossing>.PushFunc defaultSet = StaticTranslate<Crossing>.Set;
+        StaticTranslate<Crossing>.PushFunc set = (_, _, _, _, _) => { };
+        StaticTranslate<Crossing>.GetFunc get = (_, _, _, _, _) => new Crossing();
+
+        StaticTranslate<Crossing>.ReplaceDefault(null, get);
+        Assert.Equal((defaultSet, get), (StaticTranslate<Crossing>.Set, StaticTranslate<Crossing>.Get));
+        StaticTranslate<Crossing>.ReplaceDefault(set, null);
+        Assert.Equal((set, get), (StaticTranslate<Crossing>.Set, StaticTranslate<Crossing>.Get));
+    }
+
+    // A type of this test alone, since how a type crosses is kept for the whole process.
+    private sealed class Crossing;
 }
