@@ -133,6 +133,22 @@ public sealed class ValueTests : ScriptTest
         Assert.Equal((set, get), (StaticTranslate<Crossing>.Set, StaticTranslate<Crossing>.Get));
     }
 
+    [Fact]
+    public void A_failed_evaluation_names_its_chunk_whether_or_not_it_answers_a_value()
+    {
+        string[] failures = [.. new Action[]
+        {
+            () => Env.Eval("\nnope()", "named.js"),
+            () => Env.Eval<int>("\nnope()", "valued.js"),
+            () => Env.Eval<int>("\n\nnope()"),
+        }.Select(evaluate => Assert.Throws<ScriptException>(evaluate).Message)];
+
+        Assert.Collection(failures,
+            failure => Assert.Contains("named.js:2", failure),
+            failure => Assert.Contains("valued.js:2", failure),
+            failure => Assert.Contains("chunk:3", failure));
+    }
+
     // A type of this test alone, since how a type crosses is kept for the whole process.
     private sealed class Crossing;
 }
