@@ -121,9 +121,7 @@ public sealed class MiniGameStartTests
     public void The_start_scene_starts_its_stages_in_turn_and_fills_the_slider_and_shows_the_main_scene_once_all_are_done()
     {
         using var stage = new AppStage("MiniGameStart");
-        stage.Step(2);
-        var start = SceneObject.Find("Start")!.GetComponent<SingleStartScene>()!;
-        Slider slider = SceneObject.Find("Progress")!.GetComponent<Slider>()!;
+        (SingleStartScene start, Slider slider) = StartScene(stage);
 
         Assert.Equal(
             ["Loading IvesTA starts", "Loading Scene starts", "Loading MetaSystems starts"],
@@ -140,9 +138,7 @@ public sealed class MiniGameStartTests
     public void A_failed_main_stage_stops_the_slider_where_it_stands_and_asks_for_the_exit_dialog()
     {
         using var stage = new AppStage("MiniGameStart");
-        stage.Step(2);
-        var start = SceneObject.Find("Start")!.GetComponent<SingleStartScene>()!;
-        Slider slider = SceneObject.Find("Progress")!.GetComponent<Slider>()!;
+        (SingleStartScene start, Slider slider) = StartScene(stage);
         float crept = slider.Value;
 
         // It creeps by a little at every frame while the load goes on.
@@ -206,6 +202,13 @@ public sealed class MiniGameStartTests
             stage.Messages.Where(line => line.EndsWith(" characters", StringComparison.Ordinal)));
         Assert.DoesNotContain(stage.Messages, line => line.Contains("hunter", StringComparison.Ordinal));
         stage.AssertNoErrors();
+    }
+
+    /// <summary>The start scene and its slider, once its first two frames have run.</summary>
+    private static (SingleStartScene Start, Slider Slider) StartScene(AppStage stage)
+    {
+        stage.Step(2);
+        return (SceneObject.Find("Start")!.GetComponent<SingleStartScene>()!, SceneObject.Find("Progress")!.GetComponent<Slider>()!);
     }
 
     public sealed class Counter : ScriptComponent
