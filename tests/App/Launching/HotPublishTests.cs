@@ -138,9 +138,10 @@ public sealed class HotPublishTests
         Assert.Empty(ResourceManager.Instance.JSTextAssetsDic);
 
         stage.Data.Write("1.5/JSModule/Late/main.mjs", "export const late = true;");
-        host.Announce("1.5");
+        host.Announce("1.5", "second path");
         Assert.Equal(["games True", "texts True", "games True", "texts True"], host.News);
         Assert.Equal(["Late/main"], ResourceManager.Instance.JSTextAssetsDic.Keys);
+        Assert.Equal("second path", ((DefaultHotPublishComponent)host.Content).AssetPath);
     }
 
     [Theory]
@@ -154,10 +155,10 @@ public sealed class HotPublishTests
         host.Announce("1.5");
         stage.Data.Write("settings.json", "");
 
-        Assert.False(host.Content.NotifyMatrixAssetBundle(version, "") || host.Content.NotifyMatrixAssetBundle(version, ""));
-        Assert.True(host.Content.NotifyMatrixAssetBundle("1.5", ""));
+        Assert.False(host.Content.NotifyMatrixAssetBundle(version, "refused") || host.Content.NotifyMatrixAssetBundle(version, "refused"));
+        Assert.True(host.Content.NotifyMatrixAssetBundle("1.5", "unused"));
         Assert.Contains("Do not Load JS", stage.Messages[^1]);
-        Assert.Equal("1.5", ContentCatalogue.ResourceVersion);
+        Assert.Equal(("1.5", ""), (ContentCatalogue.ResourceVersion, ((DefaultHotPublishComponent)host.Content).AssetPath));
     }
 
     [Theory]
@@ -258,11 +259,11 @@ public sealed class HotPublishTests
 
         public List<string> News { get; } = [];
 
-        public void Announce(string version)
+        public void Announce(string version, string path = "")
         {
             int before = News.Count;
             Content.NotifyHostLaunchFinish();
-            Content.NotifyMatrixAssetBundle(version, "");
+            Content.NotifyMatrixAssetBundle(version, path);
             stage.StepUntil(() => News.Count > before && News[^1] != "games True");
         }
 
