@@ -73,6 +73,32 @@ public sealed class BindingTests : ScriptTest
     }
 
     [Theory]
+    [InlineData(typeof(sbyte), JsValueType.Number)]
+    [InlineData(typeof(char), JsValueType.Number)]
+    [InlineData(typeof(float), JsValueType.Number)]
+    [InlineData(typeof(ulong), JsValueType.BigInt)]
+    [InlineData(typeof(bool), JsValueType.Boolean)]
+    [InlineData(typeof(string), JsValueType.String | JsValueType.NullOrUndefined)]
+    [InlineData(typeof(object), JsValueType.Any)]
+    [InlineData(typeof(DateTime), JsValueType.Date)]
+    [InlineData(typeof(ArrayBuffer), JsValueType.ArrayBuffer)]
+    [InlineData(typeof(JSObject), JsValueType.JsObject | JsValueType.NullOrUndefined)]
+    [InlineData(typeof(long?), JsValueType.BigInt | JsValueType.NullOrUndefined)]
+    [InlineData(typeof(Sample.Suit), JsValueType.Number)]
+    [InlineData(typeof(Sample.Suit?), JsValueType.Number | JsValueType.NullOrUndefined)]
+    [InlineData(typeof(Action<int>), JsValueType.NativeObject | JsValueType.NullOrUndefined | JsValueType.Function)]
+    [InlineData(typeof(GenericDelegate), JsValueType.NativeObject | JsValueType.NullOrUndefined | JsValueType.Function)]
+    [InlineData(typeof(Delegate), JsValueType.NativeObject | JsValueType.NullOrUndefined)]
+    [InlineData(typeof(Spot), JsValueType.NativeObject)]
+    [InlineData(typeof(Spot?), JsValueType.NativeObject | JsValueType.NullOrUndefined)]
+    [InlineData(typeof(Sample), JsValueType.NativeObject | JsValueType.NullOrUndefined)]
+    public void Each_type_accepts_its_kinds_of_script_value(Type type, JsValueType kinds)
+    {
+        Assert.Equal(kinds, GeneralGetterManager.GetJsTypeMask(type));
+        Assert.Equal(kinds, GeneralGetterManager.GetJsTypeMask(type.MakeByRefType()));
+    }
+
+    [Theory]
     [InlineData(typeof(string), "1", false)]
     [InlineData(typeof(SampleBase), "undefined", true)]
     [InlineData(typeof(SampleBase), "new T.Sample()", true)]

@@ -8,6 +8,8 @@ public sealed class ReflectionTests : ScriptTest
 
     [Theory]
     [InlineData("T.Sample.FirstFit(2.5)", "int 2")]
+    [InlineData("[T.Sample.Take({}), T.Sample.Take(new T.Sample()), T.Sample.Take(null)]", "script object,host object,script object")]
+    [InlineData("T.Sample.Keep(new T.Sample())", "!invalid arguments to Keep")]
     [InlineData("T.Sample.FirstFit(new Ivesta.DoubleValue(2.5))", "double 2.5")]
     [InlineData("[T.Sample.FirstFit(new T.Sample()), T.Sample.FirstFit(undefined)]", "object,object")]
     [InlineData("T.Sample.FirstFit(new System.Object())", "!invalid arguments to FirstFit")]
@@ -99,6 +101,7 @@ public sealed class ReflectionTests : ScriptTest
 
     [Theory]
     [InlineData("ivesta.genericMethod(T.Sample, 'TypeName', System.Byte)(258)", "Byte 2")]
+    [InlineData("ivesta.genericMethod(T.Sample, 'TypeName', System.Byte, System.String)(258, 'b')", "Byte String 2 b")]
     [InlineData("ivesta.genericMethod(System.Array, 'Empty', System.Int32)().Length", "0")]
     [InlineData("ivesta.genericMethod(T.Sample, 'Kind', System.Byte)()",
         Host + "no suitable method found to make GenericMethodWrap")]

@@ -119,4 +119,36 @@ public sealed class ValueTests : ScriptTest
         Assert.IsType<InvalidOperationException>(failure);
         Assert.Equal("undefined", Run("globalThis.ran"));
     }
+
+    [Fact]
+    public void Replacing_one_half_of_how_a_type_crosses_leaves_the_other_half_as_it_was()
+    {
+        StaticTranslate<Crossing>.PushFunc defaultSet = StaticTranslate<Crossing>.Set;
+        StaticTranslate<Crossing>.PushFunc set = (_, _, _, _, _) => { };
+        StaticTranslate<Crossing>.GetFunc get = (_, _, _, _, _) => new Crossing();
+
+        StaticTranslate<Crossing>.ReplaceDefault(null, get);
+        Assert.Equal((defaultSet, get), (StaticTranslate<Crossing>.Set, StaticTranslate<Crossing>.Get));
+        StaticTranslate<Crossing>.ReplaceDefault(set, null);
+        Assert.Equal((set, get), (StaticTranslate<Crossing>.Set, StaticTranslate<Crossing>.Get));
+    }
+
+    [Fact]
+    public void A_failed_evaluation_names_its_chunk_whether_or_not_it_answers_a_value()
+    {
+        string[] failures = [.. new Action[]
+        {
+            () => Env.Eval("\nnope()", "named.js"),
+            () => Env.Eval<int>("\nnope()", "valued.js"),
+            () => Env.Eval<int>("\n\nnope()"),
+        }.Select(evaluate => Assert.Throws<ScriptException>(evaluate).Message)];
+
+        Assert.Collection(failures,
+            failure => Assert.Contains("named.js:2", failure),
+            failure => Assert.Contains("valued.js:2", failure),
+            failure => Assert.Contains("chunk:3", failure));
+    }
+
+    // A type of this test alone, since how a type crosses is kept for the whole process.
+    private sealed class Crossing;
 }

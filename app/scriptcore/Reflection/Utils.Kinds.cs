@@ -14,11 +14,10 @@ public static partial class Utils
         bool isAccepted = (kind & ~expectMask) == 0;
         if (kind != JsValueType.NativeObject)
             return isAccepted;
-        if (expectType == typeof(JSObject))
-            return true;
 
-        // Numbers and dates have script kinds of their own, yet a script can also hold one as a host object.
-        return (isAccepted || expectType.IsPrimitive || expectType == typeof(DateTime))
+        // Numbers, dates and script objects have script kinds of their own, yet a script can also hold one as a host object.
+        // Any other host object is no script object, so it is left to an overload that takes its class.
+        return (isAccepted || expectType.IsPrimitive || expectType == typeof(DateTime) || expectType == typeof(JSObject))
             && expectType.IsInstanceOfType(value ?? getValue?.Invoke());
     }
 }

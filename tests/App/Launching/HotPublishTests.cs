@@ -90,6 +90,27 @@ public sealed class HotPublishTests
     }
 
     [Fact]
+    public void What_the_host_hands_a_running_game_reaches_its_global_data_and_its_log()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        stage.Data.Write("2.0/settings.json", "");
+        stage.Data.Write("2.0/JSModule/CrazyEights/main.cjs", "exports.start = ({ globalData }) => { globalThis.shared = globalData; };");
+        host.Announce("2.0");
+        DefaultCardMatrixLauncher launcher = DefaultCardMatrixLauncher.Instance;
+
+        Assert.True(launcher.LaunchGame(511, false));
+        stage.StepUntil("globalThis.shared");
+        launcher.SetGlobalData("key", "data");
+        launcher.SetNativeShareParameter("param", "ticket");
+        launcher.WriteLog("late note");
+
+        Assert.Equal("data param ticket", stage.Eval<string>("['key', 'shareParameter', 'shareTicket'].map(key => shared.get(key)).join(' ')"));
+        Assert.Equal(1, stage.Messages.Count(line => line == "late note"));
+        Assert.True(stage.Eval<bool>("csharp.TavaFramework.DefaultCardMatrixLauncher.Instance.GetWindowObject() === globalThis"));
+    }
+
+    [Fact]
     public void A_new_version_keeps_none_of_the_script_texts_that_only_the_version_before_had()
     {
         using var stage = new AppStage();
@@ -117,9 +138,10 @@ public sealed class HotPublishTests
         Assert.Empty(ResourceManager.Instance.JSTextAssetsDic);
 
         stage.Data.Write("1.5/JSModule/Late/main.mjs", "export const late = true;");
-        host.Announce("1.5");
+        host.Announce("1.5", "second path");
         Assert.Equal(["games True", "texts True", "games True", "texts True"], host.News);
         Assert.Equal(["Late/main"], ResourceManager.Instance.JSTextAssetsDic.Keys);
+        Assert.Equal("second path", ((DefaultHotPublishComponent)host.Content).AssetPath);
     }
 
     [Theory]
@@ -133,10 +155,10 @@ public sealed class HotPublishTests
         host.Announce("1.5");
         stage.Data.Write("settings.json", "");
 
-        Assert.False(host.Content.NotifyMatrixAssetBundle(version, "") || host.Content.NotifyMatrixAssetBundle(version, ""));
-        Assert.True(host.Content.NotifyMatrixAssetBundle("1.5", ""));
+        Assert.False(host.Content.NotifyMatrixAssetBundle(version, "refused") || host.Content.NotifyMatrixAssetBundle(version, "refused"));
+        Assert.True(host.Content.NotifyMatrixAssetBundle("1.5", "unused"));
         Assert.Contains("Do not Load JS", stage.Messages[^1]);
-        Assert.Equal("1.5", ContentCatalogue.ResourceVersion);
+        Assert.Equal(("1.5", ""), (ContentCatalogue.ResourceVersion, ((DefaultHotPublishComponent)host.Content).AssetPath));
     }
 
     [Theory]
@@ -237,11 +259,11 @@ public sealed class HotPublishTests
 
         public List<string> News { get; } = [];
 
-        public void Announce(string version)
+        public void Announce(string version, string path = "")
         {
             int before = News.Count;
             Content.NotifyHostLaunchFinish();
-            Content.NotifyMatrixAssetBundle(version, "");
+            Content.NotifyMatrixAssetBundle(version, path);
             stage.StepUntil(() => News.Count > before && News[^1] != "games True");
         }
 

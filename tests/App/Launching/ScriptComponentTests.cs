@@ -237,13 +237,15 @@ public sealed class ScriptComponentTests
         using var stage = new AppStage();
         stage.Data.Write("src/m.mjs", "globalThis.from = 'folder'");
         JsLoader loader = JsEnvManager.Instance.GetJsLoader()!;
-        Assert.Equal((true, false), (loader.FileExists("TavaNetSDK"), loader.FileExists("m.mjs")));
+        Assert.Equal((true, false, true), (loader.FileExists("TavaNetSDK"), loader.FileExists("m.mjs"), loader.FileExists("ivesta/init.mjs")));
 
         loader.GameSrcRoot = stage.Data.PathOf("src");
+        Assert.Equal((false, true, true), (loader.FileExists("TavaNetSDK"), loader.FileExists("m.mjs"), loader.FileExists("ivesta/init.mjs")));
         JsEnvManager.Instance.Eval("m.ts");
         Assert.Equal("folder", stage.Eval<string>("from"));
         Assert.Null(loader.ReadFile("TavaNetSDK", out _));
         Assert.NotNull(loader.ReadFile("ivesta/init.mjs", out _));
+        Assert.Equal(("globalThis.from = 'folder'", "m.mjs"), (loader.ReadFile("m.mjs", out string debugPath), debugPath));
     }
 
     [Fact]

@@ -117,6 +117,51 @@ public sealed class MiniGameStartTests
             stage.Messages.Where(line => line.StartsWith("OnLmTouch", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void The_start_scene_starts_its_stages_in_turn_and_fills_the_slider_and_shows_the_main_scene_once_all_are_done()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        (SingleStartScene start, Slider slider) = StartScene(stage);
+
+        Assert.Equal(
+            ["Loading IvesTA starts", "Loading Scene starts", "Loading MetaSystems starts"],
+            stage.Messages.Where(line => line.StartsWith("################ ZEL", StringComparison.Ordinal))
+                .Select(line => line[(line.LastIndexOf('#') + 2)..]));
+        _Loader.LoadIvesTACallBack_OK();
+        _Loader.LoadMetaSystemsCallBack_OK();
+        stage.StepUntil(() => SceneManager.ActiveScene.Name == "AppMain");
+
+        Assert.Equal((1f, true, false), (slider.Value, start.bSceneActivated, start.bShowExitDialog));
+    }
+
+    [Fact]
+    public void A_failed_main_stage_stops_the_slider_where_it_stands_and_asks_for_the_exit_dialog()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        (SingleStartScene start, Slider slider) = StartScene(stage);
+        float crept = slider.Value;
+
+        // It creeps by a little at every frame while the load goes on.
+        Assert.InRange(crept, 0.3f + 0.001f, 0.3f + 0.004f);
+        _Loader.LoadIvesTACallBack_Fail();
+        stage.Step(5);
+
+        Assert.Equal((crept, true, false), (slider.Value, start.bShowExitDialog, start.bSceneActivated));
+    }
+
+    [Fact]
+    public void The_start_up_frame_check_leaves_its_object_in_its_second_frame()
+    {
+        using var stage = new Stage();
+        var check = new SceneObject("Check").AddComponent<CheckFrame>();
+
+        stage.Step();
+        bool afterFirst = check.IsAlive;
+        stage.Step();
+
+        Assert.Equal((true, false, true), (afterFirst, check.IsAlive, check.SceneObject.IsAlive));
+    }
+
     [Theory]
     [InlineData(640, 360, 2)]
     [InlineData(1000, 360, 2)]
@@ -157,6 +202,13 @@ public sealed class MiniGameStartTests
             stage.Messages.Where(line => line.EndsWith(" characters", StringComparison.Ordinal)));
         Assert.DoesNotContain(stage.Messages, line => line.Contains("hunter", StringComparison.Ordinal));
         stage.AssertNoErrors();
+    }
+
+    /// <summary>The start scene and its slider, once its first two frames have run.</summary>
+    private static (SingleStartScene Start, Slider Slider) StartScene(AppStage stage)
+    {
+        stage.Step(2);
+        return (SceneObject.Find("Start")!.GetComponent<SingleStartScene>()!, SceneObject.Find("Progress")!.GetComponent<Slider>()!);
     }
 
     public sealed class Counter : ScriptComponent

@@ -13,6 +13,8 @@ public sealed class DeviceInfoTests
 
         Assert.Equal((640, 360, "Android"),
             (DeviceInfoManagerWrapper.GetScreenWidth(), DeviceInfoManagerWrapper.GetScreenHeight(), DeviceInfoManagerWrapper.GetOS()));
+        Assert.Equal((SystemInformation.MemoryMegabytes, SystemInformation.DeviceModel),
+            (DeviceInfoManagerWrapper.GetMemorySize(), DeviceInfoManagerWrapper.GetModel()));
         int battery = DeviceInfoManagerWrapper.GetBatteryLevel();
         Assert.True(SystemInformation.BatteryLevel < 0 ? battery == -100 : battery is >= 0 and <= 100, $"{battery}");
     }

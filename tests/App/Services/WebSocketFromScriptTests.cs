@@ -300,6 +300,35 @@ public sealed class WebSocketFromScriptTests : IDisposable
     }
 
     [Fact]
+    public void Stopping_the_engine_cuts_every_open_socket_off_and_forgets_it()
+    {
+        var ended = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var server = new LoopbackServer(async http =>
+        {
+            using System.Net.WebSockets.WebSocket socket = await http.WebSockets.AcceptWebSocketAsync();
+            try
+            {
+                WebSocketReceiveResult frame = await socket.ReceiveAsync(new byte[16], CancellationToken.None);
+                ended.Enqueue(frame.MessageType.ToString());
+            }
+            catch (WebSocketException failure)
+            {
+                ended.Enqueue(failure.WebSocketErrorCode.ToString());
+            }
+        });
+        stage.Run($"globalThis.first = open('{WebSocketUrl(server)}'); globalThis.second = open('{WebSocketUrl(server)}');");
+        stage.StepUntil("pump() && events.filter(event => event === 'open').length === 2");
+        Assert.Equal(2, TavaFramework.WebSocketManager.Sockets.Count);
+
+        stage.Restart();
+
+        // Cut off, not closed: the server hears no close frame.
+        Assert.Empty(TavaFramework.WebSocketManager.Sockets);
+        Assert.True(SpinWait.SpinUntil(() => ended.Count == 2, TimeSpan.FromSeconds(30)), "The server never saw both connections end.");
+        Assert.All(ended, end => Assert.Equal(nameof(WebSocketError.ConnectionClosedPrematurely), end));
+    }
+
+    [Fact]
     public void Events_wait_while_the_environment_manager_is_not_initialised_and_come_with_the_first_pump_after()
     {
         using var server = new LoopbackServer(async http =>

@@ -42,6 +42,12 @@ public class Sample : SampleBase
 
     public static string FirstFit(SampleBase? value) => "object";
 
+    public static string Take(JSObject? value) => "script object";
+
+    public static string Take(SampleBase? value) => "host object";
+
+    public static string Keep(JSObject? value) => "kept";
+
     public static string Optional(int a, string b = "b", Suit c = Suit.Hearts) => $"{a} {b} {c}";
 
     public static string Many(string first, params int[] rest) => $"{first}:{string.Join('+', rest)}";
@@ -65,6 +71,9 @@ public class Sample : SampleBase
     }
 
     public static string TypeName<T>(T value) => $"{typeof(T).Name} {value}";
+
+    public static string TypeName<TFirst, TSecond>(TFirst first, TSecond second) =>
+        $"{typeof(TFirst).Name} {typeof(TSecond).Name} {first} {second}";
 
     public static async Task Later(Task first) => await first.ConfigureAwait(false);
 
