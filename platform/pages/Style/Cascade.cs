@@ -18,6 +18,9 @@ internal sealed class Cascade(
     private readonly Ancestry _ancestry = new();
     private readonly List<Declaration[]> _blocks = [];
 
+    // How many of the blocks come from the built-in sheet: they are the first of them.
+    private int _builtIn;
+
     // Elements with the same blocks in the same order get the same number, and under the same parent style the same style.
     private readonly Dictionary<(int Before, Declaration[] Block), int> _sequences = [];
     private readonly Dictionary<(int Sequence, ComputedStyle Parent), ComputedStyle> _styles = [];
@@ -48,6 +51,7 @@ internal sealed class Cascade(
         StyleSheet.Default.Match(place, _ancestry, _matched);
         SortByOrder(0);
         TakeMatched();
+        _builtIn = _blocks.Count;
         if (attributes.SizeOf(place.Element) is { } size)
             _blocks.Add(size);
 
@@ -93,20 +97,27 @@ internal sealed class Cascade(
 
     private void Apply(StyleContext context, bool goesFirst)
     {
-        foreach (bool important in (ReadOnlySpan<bool>)[false, true])
-        {
-            foreach (Declaration[] block in _blocks)
-            {
-                foreach (Declaration declaration in block)
-                {
-                    if (declaration.Important != important || declaration.Property.GoesFirst != goesFirst)
-                        continue;
+        ReadOnlySpan<Declaration[]> blocks = CollectionsMarshal.AsSpan(_blocks);
+        Apply(context, goesFirst, blocks, important: false);
 
-                    // An em in a font size is the parent's, not that of the declaration that this one overrides.
-                    if (goesFirst)
-                        declaration.Property.Inherit.Apply(context);
-                    declaration.Apply(context);
-                }
+        // What the built-in sheet holds important, a page cannot override, not even with an important declaration.
+        Apply(context, goesFirst, blocks[_builtIn..], important: true);
+        Apply(context, goesFirst, blocks[.._builtIn], important: true);
+    }
+
+    private static void Apply(StyleContext context, bool goesFirst, ReadOnlySpan<Declaration[]> blocks, bool important)
+    {
+        foreach (Declaration[] block in blocks)
+        {
+            foreach (Declaration declaration in block)
+            {
+                if (declaration.Important != important || declaration.Property.GoesFirst != goesFirst)
+                    continue;
+
+                // An em in a font size is the parent's, not that of the declaration that this one overrides.
+                if (goesFirst)
+                    declaration.Property.Inherit.Apply(context);
+                declaration.Apply(context);
             }
         }
     }

@@ -33,6 +33,18 @@ public sealed class CascadeTests
         Assert.Equal(Length.Pixels(width), page["p"].Style.Width);
     }
 
+    [Fact]
+    public void What_the_built_in_sheet_holds_important_holds_against_a_pages_important_declarations()
+    {
+        var page = new PlainPage("""
+            <style>input { overflow: visible !important; line-height: 40px !important; width: 30px !important }</style>
+            <input type=button value=Go>
+            """);
+
+        ComputedStyle style = page["input"].Style;
+        Assert.Equal((Overflow.Clip, default(LineHeight), Length.Pixels(30)), (style.OverflowX, style.LineHeight, style.Width));
+    }
+
     [Theory]
     [InlineData("li:nth-child(2n+1)")]
     [InlineData(":nth-child(-n+2).x")]
