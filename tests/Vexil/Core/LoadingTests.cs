@@ -45,6 +45,51 @@ public sealed unsafe class LoadingTests : IDisposable
         Assert.Equal(answer is null ? [] : [$"DispatchCallback 1 2 {answer}"], pages.Library.TakeCalls("Dispatch"));
     }
 
+    [Theory]
+    [InlineData(false, "the page")]
+    [InlineData(true, "asset")]
+    public void Loads_of_either_kind_hand_on_their_address_in_one_normal_form(bool withAssetLoader, string served)
+    {
+        const string address = "  jar:file:///app/base.apk!\\web/./index.html  ";
+        const string normal = "jar:file:///app/base.apk!/web/index.html";
+        System.Collections.Concurrent.ConcurrentQueue<string> heard = [];
+        UiEngine.Init(new()
+        {
+            onLoadDataSyncThreaded = (int _, string url, int _, out SyncTask<LoadDataSyncResult> task) =>
+            {
+                heard.Enqueue($"sync hook {url}");
+                task = default;
+                return false;
+            },
+            onLoadDataAsyncThreaded = (int _, string url, out AsyncTask<NativeBuffer> task) =>
+            {
+                heard.Enqueue($"async hook {url}");
+                task = default;
+                return false;
+            },
+            shouldOverrideFileLoading = (url, _) =>
+            {
+                heard.Enqueue($"override {url}");
+                return false;
+            },
+            loadAsset = withAssetLoader ? LoadAsset : null,
+        });
+
+        Assert.Equal("the page", Finish(OnLoaderThread(() => Load(address))));
+        Assert.True(Finish(OnLoaderThread(() => LoadAsync(address))));
+
+        string[] asked = [$"sync hook {normal}", $"async hook {normal}", $"override {normal}", $"asset loader {normal}"];
+        Assert.Equal(withAssetLoader ? asked : asked[..^1], heard);
+        Assert.Equal([$"DispatchCallback 1 2 0 {served}"], pages.Library.TakeCalls("Dispatch"));
+        pages.Stage.AssertNoErrors();
+
+        void LoadAsset(string url, Action<byte[]?> done)
+        {
+            heard.Enqueue($"asset loader {url}");
+            done(Encoding.UTF8.GetBytes(served));
+        }
+    }
+
     [Fact]
     public void The_hooks_are_asked_in_turn()
     {

@@ -63,6 +63,29 @@ public sealed class WidgetReuseTests : PageFixture
         Stage.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData("+-+--")]
+    [InlineData("-+-")]
+    public void The_newest_live_spare_is_handed_out_first_and_spares_the_host_destroyed_are_passed_over(string spares)
+    {
+        // Oldest first: '+' is a spare that stays alive, '-' one whose object the host destroys while it waits.
+        List<WidgetUI> pool = [.. spares.Select(_ => VxContext.GetWidget(DrawHelper.Type.Rect))];
+        pool.ForEach(VxContext.ReleaseWidget);
+        pool.Where((_, i) => spares[i] == '-').ToList().ForEach(spare => spare.SceneObject.DestroyNow());
+        int made = created.Count;
+
+        List<WidgetUI> live = [.. pool.Where((_, i) => spares[i] == '+').Reverse()];
+        List<WidgetUI> handed = [.. live.Select(_ => VxContext.GetWidget(DrawHelper.Type.Rect))];
+        WidgetUI fresh = VxContext.GetWidget(DrawHelper.Type.Rect);
+
+        Assert.Equal(live, handed);
+        Assert.All(handed, widget => Assert.True(widget is { IsAlive: true, isVisible: true }));
+        Assert.True(fresh.IsAlive);
+        Assert.DoesNotContain(fresh, pool);
+        Assert.Equal(made + 1, created.Count);
+        Assert.Empty(deleted);
+    }
+
     [Fact]
     public void A_failing_hook_costs_a_line_and_not_the_paint()
     {
