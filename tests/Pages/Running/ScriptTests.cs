@@ -524,6 +524,35 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_page_opens_windows_until_the_session_is_full_and_one_more_once_another_has_closed()
+    {
+        _stage.Files.Write("child.html", "<script>host.send('child')</script>");
+        int window = _stage.Open("""
+            <script>
+            // With this window, 31 children fill the session.
+            const children = Array.from({ length: 32 }, () => open('child.html'));
+            const opened = children.slice(0, 31);
+            host.send(`${new Set(opened).size} ${opened.every(child => child !== null && !child.closed)} ${children[31]}`);
+            onmessage = () => { opened[0].close(); setTimeout(() => host.send(`again ${open('child.html')?.closed}`), 100); };
+            </script>
+            """);
+        _stage.AwaitHeard("31 true null");
+        int Children() => _stage.Heard.Count(heard => heard == "child");
+        for (int frame = 0; frame < 600 && Children() < 32; frame++)
+            _stage.Step();
+
+        Assert.Equal(31, Children());
+        Assert.Equal(31, _stage.Log.Count(entry => entry.Message.Contains("The page opens a window at")));
+        Assert.Single(_stage.Log, entry => entry.Message.Contains("Too many windows are open to open"));
+
+        Vexil.SendMessage(window, "close one");
+        _stage.AwaitHeard("again false");
+        for (int frame = 0; frame < 120 && Children() < 32; frame++)
+            _stage.Step();
+        Assert.Equal(32, Children());
+    }
+
+    [Fact]
     public void The_windows_that_a_page_opens_and_opens_again_log_within_its_total()
     {
         _stage.Files.Write("child.html", "<script>const line = 'y'.repeat(1990); setInterval(() => { for (let i = 0; i < 150; i++) console.log(line) }, 0)</script>");
