@@ -1,4 +1,5 @@
 using Ivesta;
+using Tava.Platform.Ivesta;
 
 namespace Tava.Tests.Scripts;
 
@@ -30,6 +31,27 @@ public sealed class BadInputTests : ScriptTest
         thread.Join();
 
         Assert.Null(failure);
+    }
+
+    [Fact]
+    public void Host_and_script_calls_nest_to_the_deepest_level_and_one_level_more_is_refused()
+    {
+        // The host's call into the script is the first level; each callback through the host below it adds one.
+        Env.Eval("""
+            globalThis.nest = levels => {
+                let reached = 1;
+                const down = left => left && T.Sample.Around('', () => { reached++; down(left - 1); }, { value: '' });
+                down(levels - 1);
+                return reached;
+            };
+            """);
+        string deepest = $"nest({Isolate.DeepestNesting})";
+
+        Assert.Equal($"{Isolate.DeepestNesting}", Run(deepest));
+        Assert.Matches("^!(host exception: Error: )+host exception: RangeError: Maximum call stack size exceeded$",
+            Run($"nest({Isolate.DeepestNesting + 1})"));
+        Assert.Equal($"{Isolate.DeepestNesting}", Run(deepest));
+        Assert.Equal("a:1+2", Run("T.Sample.Many('a', 1, 2)"));
     }
 
     [Theory]

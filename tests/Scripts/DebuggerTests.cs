@@ -10,7 +10,7 @@ namespace Tava.Tests.Scripts;
 public sealed class DebuggerTests : ScriptTest
 {
     [Fact]
-    public void A_debugger_attaches_on_loopback_and_evaluates_an_expression_that_calls_the_host()
+    public async Task A_debugger_attaches_on_loopback_and_evaluates_an_expression_that_calls_the_host()
     {
         int port = FreePort();
         JsEnv env = NewEnv(port);
@@ -22,7 +22,7 @@ public sealed class DebuggerTests : ScriptTest
 
         string? answer = null;
         using var socket = new ClientWebSocket();
-        Task.Run(() => Evaluate(socket, port, "T.Sample.Many('sum', 6 * 7)"))
+        _ = Task.Run(() => Evaluate(socket, port, "T.Sample.Many('sum', 6 * 7)"))
             .ContinueWith(done => answer = done.IsFaulted ? $"{done.Exception}" : done.GetAwaiter().GetResult());
         Stage.StepUntil(() =>
         {
@@ -31,6 +31,10 @@ public sealed class DebuggerTests : ScriptTest
         });
 
         Assert.Equal("sum:42", answer);
+        Assert.Equal(TaskStatus.RanToCompletion, connected.Status);
+
+        // Completed already, so the test goes on on the engine's thread.
+        Assert.True(await connected);
 
         // Once the debugger has gone, a game that waits for one waits again.
         socket.Abort();

@@ -7,7 +7,9 @@ namespace Tava.Platform.Ivesta;
 internal sealed unsafe partial class Isolate
 {
     // Each level adds its stack to the text of an error that passes through it, so endless recursion is stopped early.
-    private const int DeepestNesting = 200;
+    // A round trip through the host takes about 8 KB of stack, and scripts get at most 1 MB of it: the limit must sit
+    // well below the 120 or so levels that fit there, or the engine's own stack check ends the recursion first.
+    internal const int DeepestNesting = 100;
 
     // Added to a function's key when its result is not wanted, so that the bridge need not write it.
     private const int NoResult = 1 << 30;
