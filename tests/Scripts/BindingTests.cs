@@ -72,6 +72,38 @@ public sealed class BindingTests : ScriptTest
         Assert.Equal(2, loads);
     }
 
+    // Each row: the descriptor's getter and setter, a strict assignment, the value after it, the value after a sloppy one.
+    [Theory]
+    [InlineData(LazyMemberType.Field, "Fixed", false, false, "'a'", "'b'", "function,undefined,TypeError,fixed,fixed")]
+    [InlineData(LazyMemberType.Field, "Constant", true, false, "1", "2", "function,undefined,TypeError,7,7")]
+    [InlineData(LazyMemberType.Property, "Shout", false, false, "'a'", "'b'", "function,undefined,TypeError,!,!")]
+    [InlineData(LazyMemberType.Property, "Motto", true, false, "'a'", "'b'", "function,undefined,TypeError,deal,deal")]
+    [InlineData(LazyMemberType.Field, "Number", false, true, "5", "6", "function,function,taken,5,6")]
+    [InlineData(LazyMemberType.Property, "Name", false, true, "'a'", "'b'", "function,function,taken,a,b")]
+    public void A_lazy_member_without_a_setter_refuses_assignment_and_one_with_a_setter_takes_it(
+        LazyMemberType kind, string name, bool isStatic, bool hasSetter, string first, string second, string expected)
+    {
+        Env.AddLazyStaticWrapLoader(typeof(Sample), () => new TypeRegisterInfo
+        {
+            Constructor = (_, _, _, data) => Utils.GetObjectPtr((int)data, typeof(Sample), new Sample()),
+            LazyMembers = [new(isStatic, name, kind, HasGetter: true, HasSetter: hasSetter)],
+        });
+
+        Assert.Equal(expected, Run($$"""
+            {
+                const o = {{(isStatic ? "T.Sample" : "new T.Sample()")}};
+                let owner = o;
+                while (!Object.hasOwn(owner, '{{name}}')) owner = Object.getPrototypeOf(owner);
+                const { get, set } = Object.getOwnPropertyDescriptor(owner, '{{name}}');
+                let strict = 'taken';
+                try { (() => { 'use strict'; o.{{name}} = {{first}}; })(); } catch (error) { strict = error.name; }
+                const afterStrict = o.{{name}};
+                o.{{name}} = {{second}};
+                [typeof get, typeof set, strict, afterStrict, o.{{name}}];
+            }
+            """));
+    }
+
     [Theory]
     [InlineData(typeof(sbyte), JsValueType.Number)]
     [InlineData(typeof(char), JsValueType.Number)]

@@ -28,7 +28,11 @@ public class Sample : SampleBase
         Hearts = 5,
     }
 
+    public static string Motto => "deal";
+
     public string Name { get; set; } = "";
+
+    public string Shout => Name + "!";
 
     public string this[int index] => $"item {index}";
 
