@@ -105,6 +105,9 @@ public sealed class BoundClassTests : IDisposable
         "[d.m_jsOnPointerEnter, d.m_jsOnPointerDown, d.m_jsOnPointerUp] = ['enter', 'down', 'up'].map(n => () => seen.push(n)); " +
         "const e = new ui.PointerEventData(); d.OnPointerUp(e); d.OnPointerEnter(e); d.OnPointerDown(e); seen", "up,enter,down")]
     [InlineData("F.JsBehaviourClick.prototype.OnPointerClick.call(new F.JsBehaviour(), null)", NoReceiver)]
+    [InlineData("const { LMTouchPatch: p, LMTouchWrapper: w } = csharp; [p.IsLmTouchComponentAdded(), w.IsLmInputComponentAdded(), " +
+        "p.AddLmTouchComponent(), p.DestroyLMInput(), w.AddLmTouchInputComponent(), w.DestroyLMTouchInputComponent()]",
+        "true,true,,,,")]
     public void The_script_components(string code, string expected) => Assert.Equal(expected, Run(code));
 
     [Fact]
