@@ -326,4 +326,39 @@ public sealed class InputTests : IDisposable
         _stage.StepUntil(() => _stage.Heard.Count == 2);
         Assert.Equal(wheeled + 60, float.Parse(_stage.Heard[1]), 1);
     }
+
+    [Fact]
+    public void A_drag_that_has_taken_hold_follows_the_pointer_back_to_where_it_was_pressed_and_beyond()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0">
+            <div id=box style="width: 200px; height: 100px; overflow: auto"><div style="height: 1000px"></div></div>
+            <script>onmessage = () => host.send(String(document.getElementById('box').scrollTop))</script>
+            </body>
+            """);
+        string Offset()
+        {
+            int heard = _stage.Heard.Count;
+            com.vexil.Vexil.SendMessage(window, "read");
+            _stage.StepUntil(() => _stage.Heard.Count > heard);
+            return _stage.Heard[^1];
+        }
+
+        _stage.MoveMouse(100, PageStage.Height - 50);
+        _stage.Scroll(-2);
+        List<string> seen = [Offset()];
+        _stage.PressMouse();
+        // Pressed at 50: a little way off does not take hold yet, and once it has, the content stays under the pointer.
+        foreach (float y in new[] { 53f, 20, 5, 48, 50, 90, 50 })
+        {
+            _stage.MoveMouse(100, PageStage.Height - y);
+            seen.Add(Offset());
+        }
+
+        _stage.ReleaseMouse();
+        _stage.MoveMouse(100, PageStage.Height - 10);
+        seen.Add(Offset());
+
+        Assert.Equal(["120", "120", "150", "165", "122", "120", "80", "120", "120"], seen);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brix;
 using Brix.UI;
 using com.vexil;
@@ -76,6 +77,46 @@ public sealed class SlotTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_given_a_new_source_has_its_old_content_deleted_before_the_new_is_made()
+    {
+        List<string> told = [];
+        (Action<int, int, string> create, Action<int, int> delete) = (VxProxy.onSlotCreated!, VxProxy.onSlotDelete!);
+        VxProxy.onSlotCreated = (window, handle, source) =>
+        {
+            told.Add($"create {handle} {source}");
+            create(window, handle, source);
+        };
+        VxProxy.onSlotDelete = (window, handle) =>
+        {
+            told.Add($"delete {handle}");
+            delete(window, handle);
+        };
+        int window = _stage.Open("""
+            <style>body { margin: 0 } slot { display: block; width: 100px; height: 100px }</style>
+            <slot id=card src="green"></slot>
+            <script>
+            const card = document.getElementById('card');
+            card.addEventListener('load', () => host.send(`load ${card.getAttribute('src')}`));
+            onmessage = event => card.setAttribute('src', event.data);
+            </script>
+            """);
+        _stage.AwaitHeard("load green");
+        int old = int.Parse(told.Single().Split(' ')[1], CultureInfo.InvariantCulture);
+
+        Vexil.SendMessage(window, "blue");
+        _stage.AwaitHeard("load blue");
+        _stage.Step(2);
+
+        int made = int.Parse(told[^1].Split(' ')[1], CultureInfo.InvariantCulture);
+        Assert.NotEqual(old, made);
+        Assert.Equal([$"create {old} green", $"delete {old}", $"create {made} blue"], told);
+        Assert.Null(Vexil.GetSlotAttachmentByHandle(window, old));
+        Assert.Equal([false, true], _mounted.Select(content => content.IsAlive));
+        _stage.AssertPage(50, 50, Colour.Blue);
+        _stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_slot_whose_content_never_comes_fails_after_thirty_seconds()
     {
         _stage.Open(Page);
@@ -127,9 +168,9 @@ public sealed class SlotTests : IDisposable
     {
         switch (attachment.src)
         {
-            case "green":
-                var image = new SceneObject("Green").AddComponent<Image>();
-                image.Colour = Colour.Green;
+            case "green" or "blue":
+                var image = new SceneObject(attachment.src).AddComponent<Image>();
+                image.Colour = attachment.src == "green" ? Colour.Green : Colour.Blue;
                 _mounted.Add(image.SceneObject);
                 attachment.onDestroy += mounted => mounted?.Destroy();
                 done(image.SceneObject);
