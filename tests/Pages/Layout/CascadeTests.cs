@@ -33,6 +33,17 @@ public sealed class CascadeTests
         Assert.Equal(Length.Pixels(width), page["p"].Style.Width);
     }
 
+    [Theory]
+    [InlineData(31, 2)]
+    [InlineData(32, 1)]
+    public void A_selector_of_thirty_two_compounds_is_kept_and_a_longer_one_dropped(int divs, float width)
+    {
+        string nested = string.Concat(Enumerable.Repeat("<div>", 40));
+        var page = new PlainPage($"<style>p {{ width: 1px }} {string.Concat(Enumerable.Repeat("div ", divs))}p {{ width: 2px }}</style>{nested}<p></p>");
+
+        Assert.Equal(Length.Pixels(width), page["p"].Style.Width);
+    }
+
     [Fact]
     public void What_the_built_in_sheet_holds_important_holds_against_a_pages_important_declarations()
     {

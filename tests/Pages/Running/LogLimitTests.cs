@@ -27,4 +27,18 @@ public sealed class LogLimitTests
         Assert.Equal($"{new string('a', LogLimit.LongestLine - 1)}… (cut from 5000 characters)", new LogLimit().Admit(start, 5000));
         Assert.Equal("short", new LogLimit().Admit("short", 5));
     }
+
+    [Fact]
+    public void A_window_writes_its_whole_total_to_the_last_byte_and_the_next_line_is_replaced_by_one_notice()
+    {
+        // Each line counts its bytes and its line end: 1024 bytes a line, 4096 lines to the total.
+        var total = new LogTotal();
+        string line = new('x', 1023);
+        Assert.All(Enumerable.Range(0, (int)(LogTotal.MostBytes / 1024)), i => Assert.True(total.Spends(line, out _), $"line {i}"));
+
+        Assert.False(total.Spends("", out string? notice));
+        Assert.Equal("The page has written 4 MB to the log: nothing more of it is written.", notice);
+        Assert.False(total.Spends("", out notice));
+        Assert.Null(notice);
+    }
 }

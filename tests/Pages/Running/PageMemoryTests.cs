@@ -169,11 +169,15 @@ public sealed class PageMemoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "false")]
-    [InlineData(64, "true")]
-    public void A_page_that_names_many_font_families_gets_the_default_one_for_the_rest(int others, string same)
+    [InlineData(0, 0, "false")]
+    [InlineData(64, 0, "true")]
+    [InlineData(63, 256, "true")]
+    [InlineData(63, 257, "false")]
+    public void A_page_that_names_many_font_families_gets_the_default_one_for_the_rest(int others, int longName, string same)
     {
-        string families = string.Concat(Enumerable.Range(0, others).Select(i => $"<span style='font-family: f{i}'>i</span>"));
+        // A name longer than a family may have is never looked up, so it takes no place among the families.
+        string families = string.Concat(Enumerable.Range(0, others).Select(i => $"<span style='font-family: f{i}'>i</span>"))
+            + (longName > 0 ? $"<span style='font-family: {new string('l', longName)}'>i</span>" : "");
         _stage.Open($$"""
             {{families}}<p><span id=mono style="font-family: 'DejaVu Sans Mono'">iiii</span> <span id=plain>iiii</span></p>
             <script>

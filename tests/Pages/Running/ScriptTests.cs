@@ -553,6 +553,23 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_page_opens_a_window_at_the_longest_address_it_may_and_not_at_one_character_more()
+    {
+        _stage.Files.Write("child.html", "");
+        int window = _stage.Open("<script>onmessage = event => host.send(`${event.data} ${open(`child.html?${'x'.repeat(Number(event.data))}`) === null ? 'refused' : 'opened'}`)</script>");
+        Vexil.SendMessage(window, "0");
+        _stage.AwaitHeard("0 opened");
+        string shortest = _stage.Log.Single(entry => entry.Message.Contains("The page opens a window at")).Message;
+        int longest = 1 << 16, padding = longest - (shortest.Length - shortest.IndexOf(" at ", StringComparison.Ordinal) - 4);
+
+        Vexil.SendMessage(window, $"{padding}");
+        _stage.AwaitHeard($"{padding} opened");
+        Vexil.SendMessage(window, $"{padding + 1}");
+        _stage.AwaitHeard($"{padding + 1} refused");
+        Assert.Single(_stage.Log, entry => entry.Message.Contains($"A window at an address of {longest + 1} characters was not opened."));
+    }
+
+    [Fact]
     public void The_windows_that_a_page_opens_and_opens_again_log_within_its_total()
     {
         _stage.Files.Write("child.html", "<script>const line = 'y'.repeat(1990); setInterval(() => { for (let i = 0; i < 150; i++) console.log(line) }, 0)</script>");
