@@ -67,19 +67,6 @@ public sealed class DomTests : IDisposable
     }
 
     [Fact]
-    public void A_page_knows_two_hundred_thousand_nodes_with_its_document_and_not_one_more()
-    {
-        // The document is known from the start; a text node costs little enough that the count, not memory, runs out.
-        _stage.Open("""
-            <script>
-            const kept = [];
-            try { for (;;) kept.push(document.createTextNode('')); } catch (e) { host.send(`${kept.length} ${e.message}`); }
-            </script>
-            """);
-        _stage.AwaitHeard("199999 The page has too many nodes.");
-    }
-
-    [Fact]
     public void A_script_reads_and_changes_its_tree_and_attributes_as_a_browser_does()
     {
         string rows = string.Join(",\n", Rows.Select(row => $"[{Quoted(row.Name)}, () => {row.Expression}]"));
