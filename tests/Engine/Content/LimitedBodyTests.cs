@@ -103,8 +103,9 @@ public sealed class LimitedBodyTests
         Assert.Equal((0L, (long)sent.Length), (kept.Length, budget.Held));
         budget.Give(sent.Length);
 
+        // Split one byte short of a full piece, so that the second part begins with the first piece's last byte.
         var plain = new ReceivedPieces(budget, pool);
-        Assert.True(plain.Append(sent.AsSpan(0, 10)) && plain.Append(sent.AsSpan(10)));
+        Assert.True(plain.Append(sent.AsSpan(0, Piece - 1)) && plain.Append(sent.AsSpan(Piece - 1)));
         Assert.Equal(sent, plain.HandOver());
         Assert.Equal(0, budget.Held);
 

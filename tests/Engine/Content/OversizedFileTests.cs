@@ -42,9 +42,13 @@ public sealed class OversizedFileTests
                 break;
 
             case "label":
-                // Each file is within its own bound, but together they are not.
-                for (int i = 0; i < 5; i++)
-                    Grow(shipped.PathOf($"Texts/part-{i}.txt"), 60L << 20);
+                // Files each as large as a content file may be fill one load exactly; a byte more is refused as a whole.
+                for (int i = 0; i < 4; i++)
+                    Grow(shipped.PathOf($"Texts/part-{i}.txt"), 64L << 20);
+                var full = ContentCatalogue.LoadAll<TextAsset>("Texts");
+                Assert.Null(Loaded(stage, full));
+                Assert.Equal(4, full.Result!.Count);
+                Grow(shipped.PathOf("Texts/part-4.txt"), 1);
                 Assert.Contains("none was read", Loaded(stage, ContentCatalogue.LoadAll<TextAsset>("Texts")));
                 break;
 
@@ -75,27 +79,35 @@ public sealed class OversizedFileTests
     }
 
     [Theory]
-    [InlineData(10, "10 bytes")]
-    [InlineData(11, "refused")]
-    public void What_comes_through_a_pipe_is_taken_up_to_its_bound_and_not_a_byte_past_it(int length, string outcome)
+    [InlineData("pipe", 10, "10 bytes")]
+    [InlineData("pipe", 11, "goes on")]
+    [InlineData("file", 10, "10 bytes")]
+    [InlineData("file", 11, "holds 11 bytes")]
+    public void A_file_or_a_pipe_is_taken_up_to_its_bound_and_not_a_byte_past_it(string kind, int length, string outcome)
     {
         using var folder = new TemporaryFolder();
-        string pipe = folder.PathOf("pipe");
-        System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
-        var writer = Task.Run(() =>
+        string path = folder.PathOf(kind);
+        Task writer = Task.CompletedTask;
+        if (kind == "file")
+            File.WriteAllBytes(path, new byte[length]);
+        else
         {
-            using var end = new FileStream(pipe, FileMode.Open, FileAccess.Write);
-            end.Write(new byte[length]);
-        });
+            System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
+            writer = Task.Run(() =>
+            {
+                using var end = new FileStream(path, FileMode.Open, FileAccess.Write);
+                end.Write(new byte[length]);
+            });
+        }
 
         string read;
         try
         {
-            read = $"{Files.ReadAtMost(pipe, 10).Length} bytes";
+            read = $"{Files.ReadAtMost(path, 10).Length} bytes";
         }
-        catch (IOException refusal) when (refusal.Message.Contains("goes on, more than the 10 bytes", StringComparison.Ordinal))
+        catch (IOException refusal) when (refusal.Message.Contains(", more than the 10 bytes", StringComparison.Ordinal))
         {
-            read = "refused";
+            read = refusal.Message.Split('\'')[2].Split(',')[0].Trim();
         }
 
         Assert.Equal(outcome, read);

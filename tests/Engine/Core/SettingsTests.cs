@@ -19,6 +19,28 @@ public sealed class SettingsTests
         Assert.Contains(broken, Assert.Throws<StartUpException>(stage.Restart).Message);
     }
 
+    [Theory]
+    [InlineData(256, true)]
+    [InlineData(257, false)]
+    public void A_settings_file_is_read_nested_as_deep_as_a_hand_written_file_may_be_and_one_level_deeper_stops_start_up(
+        int depth, bool read)
+    {
+        // Every object but the innermost holds the next under "a"; the innermost holds the one value.
+        string nested = string.Concat(Enumerable.Repeat("""{ "a": """, depth - 1)) + """{ "x": 7 }""" + new string('}', depth - 1);
+        string key = string.Concat(Enumerable.Repeat("a:", depth - 1)) + "x";
+        using var stage = new Stage();
+        stage.Data.Write("appsettings.json", nested);
+        if (read)
+        {
+            stage.Restart();
+            Assert.Equal(7, Settings.GetInt(key));
+        }
+        else
+        {
+            Assert.Contains("depth", Assert.Throws<StartUpException>(stage.Restart).Message);
+        }
+    }
+
     [Fact]
     public void Without_the_program_s_settings_file_the_start_warns_and_goes_on_with_fallbacks()
     {

@@ -348,6 +348,7 @@ public sealed class ShaderTests : IDisposable
     [InlineData("stencil depth=1", "not a stencil setting")]
     [InlineData("include ../../README.md", "no file")]
     [InlineData("cull back", "not a declaration")]
+    [InlineData("property matrix _M 1 0 0 0 0 1 0 0 0 0 1 0 0 0 0 1 0", "not a declaration")]
     [InlineData("keywords A B C D E F G H I J K L M N O P Q R S T U V W X Y Z A1 B1 C1 D1 E1 F1", "at most 31 keywords")]
     public void A_malformed_shader_file_is_refused_with_its_name_and_the_reason(string text, string reason)
     {

@@ -44,6 +44,24 @@ public class CanvasTests
     }
 
     [Fact]
+    public void A_rebuild_that_outdates_another_is_followed_for_four_rounds_in_its_frame_and_the_fifth_waits_for_the_next()
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        var chain = Enumerable.Range(0, 5).Select(_ => canvas.Add<CountingGraphic>(0, 0, 10, 10)).ToArray();
+        for (int i = 0; i < 4; i++)
+            chain[i].Next = chain[i + 1];
+        stage.Step(3);
+        int[] before = [.. chain.Select(graphic => graphic.Builds)];
+
+        chain[0].Colour = Colour.Red;
+        stage.Step();
+        Assert.Equal([1, 1, 1, 1, 0], chain.Select((graphic, i) => graphic.Builds - before[i]));
+        stage.Step();
+        Assert.Equal([1, 1, 1, 1, 1], chain.Select((graphic, i) => graphic.Builds - before[i]));
+    }
+
+    [Fact]
     public void Only_consecutive_graphics_with_one_texture_share_a_draw_call()
     {
         using var stage = new Stage();
@@ -297,9 +315,13 @@ public class CanvasTests
     {
         public int Builds { get; private set; }
 
+        /// <summary>Outdated by each build of this one.</summary>
+        public Graphic? Next { get; set; }
+
         protected override void OnPopulateMesh(MeshBuilder mesh)
         {
             Builds++;
+            Next?.MarkVerticesDirty();
             base.OnPopulateMesh(mesh);
         }
     }

@@ -92,6 +92,18 @@ public sealed class SlicedImageTests : GraphicsFixture
     }
 
     [Fact]
+    public void Tiles_that_fill_the_limit_exactly_keep_their_size_without_a_complaint()
+    {
+        var image = Add<VxSlicedImage>(0, 0, 16250 * 4, 4);
+        (image.texture, image.repeatMode) = (Draw("rrrr", "rrrr", "rrrr", "rrrr"), VxSlicedImage.RepeatMode.Repeat);
+
+        Stage.Step();
+
+        Assert.Equal(16250 * 4, image.Geometry.VertexCount);
+        Assert.Empty(Stage.Errors);
+    }
+
+    [Fact]
     public void The_native_size_is_the_textures_own_and_no_longer_follows_the_parent()
     {
         var image = Add<VxImage>(10, 10, 100, 50);
