@@ -95,6 +95,7 @@ public sealed class ReflectionTests : ScriptTest
     [InlineData("__rkjsLoadType('System.Collections.Generic.List`1[Tava.Tests.Scripts.Sample]').name", "List`1")]
     [InlineData("['No.Such', '', '[', 'a[,]]', 'System.Nullable`1[No.Such]', 'a, b=c', 'a['.repeat(99999)]" +
         ".some(n => __rkjsLoadType(n))", "false")]
+    [InlineData("[64, 65].map(n => !!__rkjsLoadType('System.Int32' + '[]'.repeat(n)))", "true,false")]
     [InlineData("__rkjsLoadType('System.Collections.Generic.Dictionary`2', System.String)", "undefined")]
     public void The_runtime_library_is_found_by_name_and_usable(string code, string expected) =>
         Assert.Equal(expected, Run(code));

@@ -209,6 +209,8 @@ public sealed class HttpFromScriptTests
             ["/red.png"] = picture,
             ["/half.png"] = picture[..(picture.Length / 2)],
             ["/huge.png"] = WithSize(picture, 60000, 60000),
+            ["/widest.png"] = new Texture2D(Texture.MaxSize, 1).EncodePng(),
+            ["/tallest.png"] = new Texture2D(1, Texture.MaxSize).EncodePng(),
         };
         using var server = new LoopbackServer(http => http.Response.Body.WriteAsync(files[http.Request.Path!]).AsTask());
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
@@ -236,6 +238,15 @@ public sealed class HttpFromScriptTests
         stage.Step();
         Assert.Equal("true BrixExtend HttpGet Succeed", stage.Eval<string>("fetched[2]"));
         stage.AssertPixel(160, 90, Colour.Parse("#ff0000"));
+
+        // As long a side as a texture holds is no more than that.
+        foreach (string name in new[] { "widest", "tallest" })
+        {
+            stage.Run($"fetched.length = 0; fetch('{name}.png');");
+            stage.StepUntil("fetched.length === 1");
+            Assert.Equal("true BrixExtend HttpGet Succeed", stage.Eval<string>("fetched[0]"));
+            Assert.Equal(Texture.MaxSize, Math.Max(photo.Sprite!.Texture.Width, photo.Sprite.Texture.Height));
+        }
     }
 
     [Fact]
