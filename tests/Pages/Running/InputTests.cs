@@ -1,5 +1,4 @@
 using Brix;
-using Brix.Native;
 using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
@@ -49,7 +48,7 @@ public sealed class InputTests : IDisposable
             for (const type of ['input', 'change', 'blur']) field.addEventListener(type, () => host.send(`${type} ${field.value}`));
             </script>
             """);
-        var library = (PageLibrary)Seam<com.vexil.IVxEngineLibrary>.Current!;
+        var library = PageStage.Library;
         void Hand(string text, bool isEnd, bool lostFocus, bool replaces)
         {
             using var native = new NativeText(text);

@@ -1,5 +1,4 @@
 using Brix;
-using Brix.Native;
 using com.vexil;
 using Microsoft.AspNetCore.Http;
 using SkiaSharp;
@@ -77,7 +76,7 @@ public sealed class LoadingTests : IDisposable
     [Fact]
     public void A_file_that_the_host_reads_through_the_library_comes_whole_and_is_let_go_once()
     {
-        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        var library = PageStage.Library;
         NativeBuffer buffer = default;
 
         Assert.False(library.VxLoadFile(_stage.Files.PathOf("missing.json"), ref buffer));

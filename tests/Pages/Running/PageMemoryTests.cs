@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Brix.Native;
 using com.vexil;
 using Microsoft.ClearScript.V8;
 using Tava.Platform.Pages;
@@ -75,7 +74,7 @@ public sealed class PageMemoryTests : IDisposable
             </script>
             """);
         Assert.Single(_stage.Log, entry => entry.Message.Contains(MemoryLine));
-        Assert.True(((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Sandbox.IsOff);
+        Assert.True(PageStage.Library.WindowOf(window)!.Sandbox.IsOff);
         Assert.DoesNotContain(_stage.Heard, text => text.StartsWith("after", StringComparison.Ordinal));
 
         _stage.Open("<script>host.send('next page')</script>");
@@ -142,7 +141,7 @@ public sealed class PageMemoryTests : IDisposable
     [Fact]
     public void Messages_wait_for_a_page_only_so_long_and_none_for_one_whose_scripts_are_off()
     {
-        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        var library = PageStage.Library;
         _stage.Files.Write("later.html", "<script>addEventListener('message', event => host.send(event.data))</script>");
         int waiting = Vexil.LoadUrl(_stage.Canvas.SceneObject, _stage.Files.PathOf("later.html"));
         for (int i = 0; i < 20_000; i++)
@@ -192,7 +191,7 @@ public sealed class PageMemoryTests : IDisposable
     [Fact]
     public void A_window_counts_what_its_page_holds_when_the_host_asks()
     {
-        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        var library = PageStage.Library;
         int window = _stage.Open("""
             <p title=a lang=en>one</p><p>two<b class=x>three</b></p><img src=missing.png><script>setTimeout(() => {}, 60000); setInterval(() => {}, 60000)</script>
             """);
@@ -247,7 +246,7 @@ public sealed class PageMemoryTests : IDisposable
             });
             </script>
             """);
-        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        var library = PageStage.Library;
         var engine = (V8ScriptEngine)GCHandle.FromIntPtr(library.WindowOf(window)!.Page!.Sandbox.Handle).Target!;
         for (int round = 0; round < 20; round++)
         {

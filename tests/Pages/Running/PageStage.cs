@@ -79,8 +79,11 @@ public sealed class PageStage : GpuStage
         Assert.Contains(text, Heard);
     }
 
+    /// <summary>The page library that the stage installed.</summary>
+    internal static PageLibrary Library => (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+
     /// <summary>The page that a window shows.</summary>
-    internal static Page PageOf(int window) => ((PageLibrary)Seam<IVxEngineLibrary>.Current!).WindowOf(window)!.Page!;
+    internal static Page PageOf(int window) => Library.WindowOf(window)!.Page!;
 
     /// <summary>Clicks a point of the page, whose y grows downwards.</summary>
     public void ClickPage(float x, float y) => this.Click(x, Height - y);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brix;
-using Brix.Native;
 using com.vexil;
 using Tava.Platform.Pages;
 
@@ -224,7 +223,7 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void Pages_stand_still_while_the_game_is_in_the_background()
     {
-        var library = (PageLibrary)Seam<IVxEngineLibrary>.Current!;
+        var library = PageStage.Library;
         _stage.Open("<script>setInterval(() => host.send('tick'), 0)</script>");
         _stage.AwaitHeard("tick");
 
