@@ -51,7 +51,9 @@ public sealed class AdapterTests
         UnionAdapterAPI.GetCrashService().LogInfo(6, "tag", "log");
         UnionAdapterAPI.GetFriendService().Share(new RYNFriendReqInfo { Type = 10001, Description = "d" }, "Zy");
         UnionAdapterAPI.GetFriendService().QueryFriends(3, 20, true, "ch", "sub", "{}");
-        Assert.Throws<FormatException>(() => Account.ResetPasswordWithVerifyCode("555", "4x", "area", "now", "ch", "en", "{}"));
+        Assert.Equal(
+            "The text is not a decimal 32-bit integer.",
+            Assert.Throws<FormatException>(() => Account.ResetPasswordWithVerifyCode("555", "4x", "area", "now", "ch", "en", "{}")).Message);
 
         Assert.Equal(
         [
@@ -142,6 +144,22 @@ public sealed class AdapterTests
         }
 
         Assert.Equal(25, answered.Count);
+
+        // What the SDK lacks and returns a value warns too, and gives a value that means nothing.
+        (Func<object?> Call, object? Neutral)[] valued =
+        [
+            (() => UnionAdapterAPI.GetToolsService().GetIpByHost("host"), ""),
+            (() => UnionAdapterAPI.GetToolsService().GetSDKVersion(), ""),
+            (() => UnionAdapterAPI.GetReportService().StopTraceRoute(), ""),
+            (() => UnionAdapterAPI.GetReportService().GetDeviceInfo("{}"), ""),
+            (() => UnionAdapterAPI.GetReportService().GetDeviceLevel(), 0),
+        ];
+        Assert.All(valued, each =>
+        {
+            stage.ClearLog();
+            Assert.Equal(each.Neutral, each.Call());
+            Assert.Equal([Warning], stage.Messages);
+        });
         Assert.Equal(
             (10130, 10102, 10702), (answered["QueryIDToken"], answered["LoginWithPassword"], answered["QueryDeviceLevel"]));
     }
@@ -183,6 +201,7 @@ public sealed class AdapterTests
             ["ORBI : No callback for OnRYNCrashCallbackData !", "ORBI : No callback for OnRYNCrashCallbackMessage !"],
             stage.Errors);
         Assert.Contains(stage.Messages, line => line.StartsWith("ORBI : OnRYNCrashCallbackData  json= {\n methodId:10703,"));
+        Assert.Contains(stage.Messages, line => line.StartsWith("ORBI : OnRYNCrashCallbackMessage  json= {\n methodId:10701,"));
 
         stage.Subscribe(crash, "CrashBaseRetEvents", (RYNBaseResult ret) =>
         {

@@ -80,6 +80,32 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void Converting_no_record_gives_none_where_the_result_may_be_none_and_a_clear_error_where_it_may_not()
+    {
+        NullabilityInfoContext nullability = new();
+        MethodInfo[] conversions =
+        [
+            .. typeof(RYN.ORBI.DataConverter).GetMethods(BindingFlags.Public | BindingFlags.Static)
+                .Where(method => method.GetParameters()[0].ParameterType.IsClass),
+        ];
+
+        Assert.All(conversions, conversion =>
+        {
+            object?[] none = [.. conversion.GetParameters().Select(_ => (object?)null)];
+            if (nullability.Create(conversion.ReturnParameter).ReadState == NullabilityState.Nullable)
+                Assert.Null(conversion.Invoke(null, none));
+            else
+                Assert.IsType<ArgumentNullException>(Assert.Throws<TargetInvocationException>(() => conversion.Invoke(null, none)).InnerException);
+        });
+        Assert.Equal(19, conversions.Length);
+
+        // A result of a kind of its own gets the common fields filled in place.
+        var target = new RYNPushResult { Type = 4 };
+        Assert.Same(target, ConvertToRYN(new ORBIBaseRet { RetCode = 9 }, target));
+        Assert.Equal((9, 4), (target.RetCode, target.Type));
+    }
+
+    [Fact]
     public void Screen_types_and_crash_log_levels_outside_the_SDKs_own_become_automatic_and_silent()
     {
         Assert.Equal([1, 1, 2, 3, 1], ((int[])[0, 1, 2, 3, 4]).Select(ConvertToORBI));
@@ -204,7 +230,7 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void Every_field_of_a_dump_shows_the_value_of_the_property_of_its_name()
+    public void Every_field_of_a_dump_shows_the_value_of_the_property_of_its_name_and_every_property_has_a_field()
     {
         var mismatches = new List<string>();
         int compared = 0;
@@ -215,12 +241,15 @@ public sealed class RecordTests
         foreach (Type type in records)
         {
             object record = typeof(Samples).GetMethod(nameof(Samples.Filled))!.MakeGenericMethod(type).Invoke(null, null)!;
+            HashSet<string> shownNames = [];
             // Only the record's own level: a nested record shows its own fields.
             int depth = 0;
             foreach (string line in record.ToString()!.Split('\n'))
             {
                 bool isOwn = depth == 1;
                 depth += line.Count(each => each == '{') - line.Count(each => each == '}');
+                if (isOwn && line.Split(':', 2) is [var label, _])
+                    shownNames.Add(Plain(label));
                 if (!isOwn || line.Split(':', 2) is not [var name, var shown] || shown is "***," or "***"
                     || type.GetProperty(name.Trim(), AnyCase) is not { } property
                     || property.GetValue(record) is not (string or ValueType))
@@ -231,11 +260,21 @@ public sealed class RecordTests
                 if (shown.TrimEnd(',') != expected)
                     mismatches.Add($"{type.Name}.{name.Trim()} shows '{shown}', not '{expected}'");
             }
+
+            // A field under a lost or wrong name would be skipped above, so each member must also be found by its name.
+            IEnumerable<string> members = type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .Select(property => property.Name)
+                .Concat(type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).Select(field => field.Name));
+            mismatches.AddRange(members
+                .Where(member => !shownNames.Contains(Plain(member == "NeedRealNameAuth" ? "RealNameAuth" : member)))
+                .Select(member => $"{type.Name}.{member} has no field in [{string.Join(", ", shownNames)}]"));
         }
 
         Assert.Empty(mismatches);
         // The records hold over 150 such fields; far fewer would mean that the dumps are no longer read.
         Assert.InRange(compared, 150, int.MaxValue);
+
+        static string Plain(string name) => name.Trim().Replace("_", "").ToLowerInvariant();
     }
 
     [Fact]
@@ -271,6 +310,8 @@ public sealed class RecordTests
 
         Assert.DoesNotContain(Mark, login.ToString());
         Assert.Contains("}\n openID:id,\n token:***,\n tokenExpire:0,\n", login.ToString());
+        // An empty secret shows as empty, so a log tells a missing token from a present one.
+        Assert.Contains("}\n openID:,\n token:,\n tokenExpire:0,\n", new RYNLoginResult().ToString());
     }
 
     private static void AssertCarried(object source, object target)
