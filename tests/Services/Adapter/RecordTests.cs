@@ -97,7 +97,8 @@ public sealed class RecordTests
             else
                 Assert.IsType<ArgumentNullException>(Assert.Throws<TargetInvocationException>(() => conversion.Invoke(null, none)).InnerException);
         });
-        Assert.Equal(19, conversions.Length);
+        Assert.Equal(18, conversions.Length);
+        Assert.Equal([null], (IEnumerable<RYNPersonInfo?>)ConvertToRYN(new ORBIFriendRet { FriendInfoList = [null!] }).FriendInfoList!);
 
         // A result of a kind of its own gets the common fields filled in place.
         var target = new RYNPushResult { Type = 4 };
