@@ -177,6 +177,42 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void The_dispatcher_survives_a_scene_load_and_goes_on_handing_results_over()
+    {
+        var heard = ListenToGroups();
+        _ = ORBIMessageCenter.Instance;
+        stage.Data.Write("v1/empty.scene", """{ "objects": [] }""");
+        ContentCatalogue.ResourceVersion = "v1";
+
+        SceneManager.LoadSceneNow("empty");
+        stage.Deliver(GroupId, "{}");
+
+        Assert.Single(heard);
+    }
+
+    [Fact]
+    public void The_library_gets_an_empty_answer_for_every_result_but_a_crash_question()
+    {
+        stage.Subscribe(UnionAdapterAPI.GetCrashService(), "CrashBaseRetEvents", (RYNBaseResult ret) => $"asked {ret.MethodId}");
+
+        Assert.Equal(
+            ["asked 10703", "asked 10701", "", "", "", "", ""],
+            ((int[])[1011, 1012, 311, 912, 413, 114, 119]).Select(id => ORBIMessageCenter.OnORBIRet(id, $$"""{"methodNameID":{{id}}}""")));
+
+        // A question is handed over at once, and logged so.
+        stage.ClearLog();
+        ORBIMessageCenter.OnORBIRet(1012, "{}");
+        Assert.Equal(
+            ["ORBI : OnORBIRet, the methodId is ( 1012 )  ret=\n {}", "ORBI : the methodId is ( 1012 ) and json=\n {}"],
+            stage.Messages.Take(2));
+
+        // A short link that makes no record is handed over at once too, so its failure is logged at once.
+        stage.ClearLog();
+        Assert.Equal("", ORBIMessageCenter.OnORBIRet(912, "[]"));
+        Assert.StartsWith("ORBI : we take Dictionary<string,object> only   \n", Assert.Single(stage.Errors));
+    }
+
+    [Fact]
     public unsafe void Native_code_asks_a_crash_question_in_UTF8_and_owns_the_answer()
     {
         nint address = 0;

@@ -107,6 +107,32 @@ public sealed class JsonBindingTests
         Assert.Equal(["ORBI : odd"], stage.Messages);
     }
 
+    [Fact]
+    public void Only_keyed_properties_with_both_halves_are_bound_and_one_that_cannot_be_read_is_left_out()
+    {
+        using var stage = new Stage();
+        var record = new Partial();
+
+        record.Fill("""{"kept":1,"Loose":2,"fixed":3,"unread":4}""");
+
+        Assert.Equal((1, 0, 4), (record.Kept, record.Loose, record.Stored));
+        Assert.Equal("""{"kept":1}""", record.ToString());
+        Assert.Equal(["ORBI : not now"], stage.Messages);
+    }
+
+    private sealed class Partial : JsonSerializable
+    {
+        [JsonProp("kept")] public int Kept { get; set; }
+
+        public int Loose { get; set; }
+
+        [JsonProp("fixed")] public int Fixed => 3;
+
+        public int Stored { get; private set; }
+
+        [JsonProp("unread")] public int Unread { get => throw new NotSupportedException("not now"); set => Stored = value; }
+    }
+
     private sealed class Picky : ORBIBaseRet
     {
         [JsonProp("even")] public int Even { get; set => field = value % 2 == 0 ? value : throw new ArgumentException("odd"); }

@@ -93,6 +93,61 @@ public sealed class LineTests : IDisposable
         ("ClearLocalNotifications", () => ORBIPush.ClearLocalNotifications(Login), "ClearLocalNotifications channel=c"),
         ("LoadNoticeData", () => ORBINotice.LoadNoticeData("g", "l", 5, "p", Extra),
             "LoadNoticeData noticeGroup=g language=l region=5 partition=p extraJson=x"),
+
+        ("Setup", () => ORBIGame.Setup(Login, Extra), "Setup channel=c extra=x"),
+        ("ShowAchievement", () => ORBIGame.ShowAchievement(Login, Extra), "ShowAchievement channel=c extra=x"),
+        ("ShowLeaderBoard", () => ORBIGame.ShowLeaderBoard("b", Login, Extra), "ShowLeaderBoard board=b extraJson=x"),
+        ("SetScore", () => ORBIGame.SetScore("b", 7, Login, Extra), "SetScore board=b score=7 channel=c extraJson=x"),
+        ("UnlockAchievement", () => ORBIGame.UnlockAchievement("a", 2.5, Login, Extra),
+            "UnlockAchievement achieve=a count=2.5 channel=c extraJson=x"),
+
+        ("CreateGroup", () => ORBIGroup.CreateGroup("u", "un", "rn", "z", "r", Extra),
+            "CreateGroup  unionID=u unionName=un roleName=rn zoneID=z roleID=r extraJson=x"),
+        ("BindGroup", () => ORBIGroup.BindGroup("u", "z", "r", "g", "gn", Extra),
+            "BindGroup  unionID=u zoneID=z roleID=r groupID=g groupName=gn extraJson=x"),
+        ("UnbindGroup", () => ORBIGroup.UnbindGroup("u", "un", "z", "r", Extra),
+            "UnbindGroup  unionID=u unionName=un zoneID=z roleID=r extraJson=x"),
+        ("RemindToBindGroup", () => ORBIGroup.RemindToBindGroup("u", "z", "r", "rn", "lo", "lr", Extra),
+            "RemindToBindGroup  unionID=u zoneID=z roleID=r roleName=rn leaderOpenID=lo leaderRoleID=lr extraJson=x"),
+        ("GetGroupList", ORBIGroup.GetGroupList, "GetGroupList"),
+        ("GetGroupState", () => ORBIGroup.GetGroupState("u", "z", Extra), "GetGroupState  unionID=u zoneID=z extraJson=x"),
+        ("GetGroupRelation", () => ORBIGroup.GetGroupRelation("t", Extra), "GetGroupRelation  targetID=t extraJson=x"),
+        ("JoinGroup", () => ORBIGroup.JoinGroup("u", "z", "r", "g", Extra),
+            "JoinGroup  unionID=u zoneID=z roleID=r groupID=g extraJson=x"),
+        ("SendGroupMessage", () => ORBIGroup.SendGroupMessage(new() { Title = "t" }, "u"),
+            """SendGroupMessage  groupMessageJson={"type":0,"actionReport":0,"title":"t"} unionID=u"""),
+
+        ("GetLocation", ORBILBS.GetLocation, "GetLocation"),
+        ("ClearLocation", ORBILBS.ClearLocation, "ClearLocation "),
+        ("GetNearby", ORBILBS.GetNearby, "GetNearby "),
+        ("GetIPInfo", ORBILBS.GetIPInfo, "GetIPInfo"),
+
+        ("IsAppInstalled", () => ORBITools.IsAppInstalled(Login, Extra), "IsAppInstalled channel=c"),
+        ("OpenDeepLink", () => ORBITools.OpenDeepLink("l"), "OpenDeepLink link=l"),
+        ("ConvertShortUrl", () => ORBITools.ConvertShortUrl("u", "t"), "ConvertShortUrl url=u typeMark=t"),
+        ("GetFreeFlowInfo", () => ORBITools.GetFreeFlowInfo("k", Extra), "getFreeFlowInfo key=k"),
+        ("OpenMendraWebView", () => ORBITools.OpenMendraWebView("{}"), "OpenMendraWebView"),
+        ("ReportMendra", () => ORBITools.ReportMendra("n"), "ReportMendra"),
+        ("ShowRatingAlert", ORBITools.ShowRatingAlert, "ShowRatingAlert"),
+        ("SetLanguage", () => ORBITools.SetLanguage("en"), "Set language, lang = en"),
+        ("SetRegion", () => ORBITools.SetRegion("co", "pr", "ci"), "Set region, country = co, province = pr, city = ci"),
+        ("UpdateConfig", () => ORBITools.UpdateConfig(new() { ["k"] = "v" }), """UpdateConfig config = {"k":"v"}"""),
+
+        ("Init", () => ORBIReport.Init(Login), "Init channel=c"),
+        ("ReportEvent", () => ORBIReport.ReportEvent("e", new() { ["k"] = "v" }, "sp", true),
+            """ReportEvent eventName=e paramsJson={"k":"v"} spChannels=sp isRealTime=True"""),
+        ("SetPushToken", () => ORBIReport.SetPushToken("8642"), $"SetPushToken pushToken={Secrets.Mask}"),
+        ("GetInstanceID", () => ORBIReport.GetInstanceID(Login), "GetInstanceID channel = c"),
+        ("EnablePluginReport", () => ORBIReport.EnablePluginReport("a,b", false),
+            "Enable channel report with channels: a,b enable: False"),
+
+        ("SetCouldCollectSensitiveInfo", () => ORBISensitive.SetCouldCollectSensitiveInfo(true),
+            "Set could collect sensitive info = True"),
+        ("SetSensitiveInfo", () => ORBISensitive.SetSensitiveInfo("{}"), "Set sensitive info = {}"),
+        ("SetCollectSensitiveInfo", () => ORBISensitive.SetCollectSensitiveInfo("{}"),
+            "Set could collect sensitive info single switch = {}"),
+
+        ("Invoke", () => ORBIExtend.Invoke(Login, "m", "{}"), "Extend Invoke channel=c extendMethodName=m paramsJson={}"),
     ];
 
     // Each module handler's arrival line and the error that it writes when its event has no subscriber.
@@ -113,6 +168,12 @@ public sealed class LineTests : IDisposable
         (911, typeof(ORBITools), "ToolsRetEvent", "OnToolsRet  json= ", "No callback for OnToolsRet !"),
         (913, typeof(ORBITools), "ToolsFreeFlowRetEvent", "OnToolsFreeFlowRet  json= ", "No callback for OnToolsFreeFlowRet !"),
         (1111, typeof(ORBIExtend), "ExtendRetEvent", "OnExtendRet json= ", "No callback for ExtendRetEvent !"),
+        (711, typeof(ORBIGame), "GameBaseRetEvent", "OnGameRet  json= ", "No callback for GameBaseRetEvent !"),
+        (311, typeof(ORBIGroup), "GroupRetEvent", "OnGroupRet json= ", "No callback for GroupRet !"),
+        (1211, typeof(ORBILBS), "LBSLocationRetEvent", "OnLBSLocationRet  json= ", "No callback for OnLBSLocationRet !"),
+        (1212, typeof(ORBILBS), "LBSRetEvent", "OnLBSBaseRet  json= ", "No callback for OnLBSBaseRet !"),
+        (1213, typeof(ORBILBS), "LBSRelationRetEvent", "OnLBSRelationRet  json= ", "No callback for OnLBSRelationRet !"),
+        (1214, typeof(ORBILBS), "LBSIPInfoRetEvent", "OnLBSIPInfoRet  json= ", "No callback for OnLBSIPInfoRet !"),
     ];
 
     // Each adapter relay's line, which the converted record's dump follows, and its error when nobody subscribed.
@@ -146,6 +207,23 @@ public sealed class LineTests : IDisposable
             operation.Call();
             Assert.Equal(Show(operation.Name, Lines(operation.Line)), Show(operation.Name, stage.Messages));
         });
+    }
+
+    [Fact]
+    public void A_configuration_value_is_logged_beside_its_default_and_a_secret_one_is_masked_in_both()
+    {
+        stage.Configuration["pf_key"] = "SECRET";
+        stage.Configuration["lang"] = "en";
+        stage.Library.Answers["getConfigChannelAdapter"] = _ => "store";
+
+        Assert.Equal(("SECRET", "en", "store"),
+            (ORBITools.GetConfig("pf_key", "SECRET too"), ORBITools.GetConfig("lang", "none"), ORBITools.GetConfigChannel()));
+        Assert.Equal(
+        [
+            "GetConfig key=pf_key defValue=*** typeof(T)=System.String", "GetConfig string val=***",
+            "GetConfig key=lang defValue=none typeof(T)=System.String", "GetConfig string val=en",
+            "ORBI : GetConfigChannel =store",
+        ], stage.Messages);
     }
 
     [Fact]

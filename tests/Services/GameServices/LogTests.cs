@@ -26,6 +26,8 @@ public sealed class LogTests
         """{"tokenExpire":1,"confirm_code_expire_time":2,"verifyCodeExpireTime":3,"transferCodeExpire":4,"isSetPassword":5,"codeType":6}""",
         """{"tokenExpire":1,"confirm_code_expire_time":2,"verifyCodeExpireTime":3,"transferCodeExpire":4,"isSetPassword":5,"codeType":6}""")]
     [InlineData("""{"token_status":1,"passwordType":2}""", """{"token_status":1,"passwordType":2}""")]
+    [InlineData("""{"password":" S","pwd":", S"}""", """{"password":"***","pwd":"***"}""")]
+    [InlineData("token=&user=bob", "token=&user=bob")]
     public void Secrets_are_masked_and_everything_else_stays(string text, string expected) =>
         Assert.Equal(expected, Secrets.Hide(text));
 

@@ -91,5 +91,6 @@ public sealed class OperationTests : IDisposable
         Assert.Equal(
             ["ORBI : Share with unknown error = ", "ORBI : GetLoginRet with unknown error = "],
             stage.Errors.Select(error => error.Split('\n')[0]));
+        Assert.Equal("Value cannot be null. (Parameter 'request')", stage.Errors[0].Split('\n')[1]);
     }
 }
