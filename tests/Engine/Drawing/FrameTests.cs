@@ -126,6 +126,8 @@ public sealed class FrameTests : IDisposable
             corner.Position.Y = 40;
         stage.Step();
         stage.AssertPixel(5, 35, Colour.Red);
+        // Only the top corners went up again, into their own place: the bottom ones stay where they were.
+        Assert.Equal(10 * 40, stage.Picture.Count(Colour.Red));
 
         mesh.SetPositions([default, new(10, 0, 0), new(10, 10, 0)]);
         stage.Step(2);

@@ -12,16 +12,22 @@ public sealed class TextureTests : IDisposable
 
     /// <summary>Each block is red all over.</summary>
     [Theory]
-    [InlineData(TextureFormat.Rgba32, "FF0000FF")]
-    [InlineData(TextureFormat.Rgb24, "FF0000")]
-    [InlineData(TextureFormat.Etc2Rgb, "FF00000000000000")]
-    [InlineData(TextureFormat.Etc2Rgba8, "FF00000000000000FF00000000000000")]
-    [InlineData(TextureFormat.Dxt1, "00F800F800000000")]
-    [InlineData(TextureFormat.Dxt5, "FFFF00000000000000F800F800000000")]
-    [InlineData(TextureFormat.Bc7, "C0FF1F000000FEFF0100000000000000")]
-    [InlineData(TextureFormat.Astc4x4, "FCFDFFFFFFFFFFFFFFFF00000000FFFF")]
-    public void Every_format_is_uploaded_and_copied_on_the_device_or_reported_as_unsupported(TextureFormat format, string block)
+    [InlineData(TextureFormat.Rgba32, "FF0000FF", null)]
+    [InlineData(TextureFormat.Rgb24, "FF0000", null)]
+    [InlineData(TextureFormat.Etc2Rgb, "FF00000000000000", "GL_ARB_ES3_compatibility")]
+    [InlineData(TextureFormat.Etc2Rgba8, "FF00000000000000FF00000000000000", "GL_ARB_ES3_compatibility")]
+    [InlineData(TextureFormat.Dxt1, "00F800F800000000", "GL_EXT_texture_compression_s3tc")]
+    [InlineData(TextureFormat.Dxt5, "FFFF00000000000000F800F800000000", "GL_EXT_texture_compression_s3tc")]
+    [InlineData(TextureFormat.Bc7, "C0FF1F000000FEFF0100000000000000", "GL_ARB_texture_compression_bptc")]
+    [InlineData(TextureFormat.Astc4x4, "FCFDFFFFFFFFFFFFFFFF00000000FFFF", "GL_KHR_texture_compression_astc_ldr")]
+    public void Every_format_is_uploaded_and_copied_on_the_device_or_reported_as_unsupported_when_the_driver_lacks_its_extension(
+        TextureFormat format, string block, string? extension)
     {
+        var api = GpuStage.Context.Api;
+        var listed = Enumerable.Range(0, api.GetInteger(Silk.NET.OpenGL.GetPName.NumExtensions))
+            .Select(index => api.GetStringS(Silk.NET.OpenGL.StringName.Extensions, (uint)index));
+        Assert.Equal(extension is null || listed.Contains(extension), Gpu.Supports(format));
+
         int side = 3 * format.BlockSize();
         var source = new Texture2D(side, side, format);
         source.LoadRawData(Convert.FromHexString(string.Concat(Enumerable.Repeat(block, 9))));
@@ -146,6 +152,12 @@ public sealed class TextureTests : IDisposable
         Assert.False(texture.LoadRawData(new byte[15]));
 
         Assert.Equal(4, stage.Errors.Count(error => error.StartsWith("Texture 'card'")));
+        Assert.Equal(
+        [
+            "Texture 'card' cannot load its image: it is not a known kind of image.",
+            "Texture 'card' cannot load its image: it is not a known kind of image.",
+            "Texture 'card' cannot load its image: the file is damaged (IncompleteInput).",
+        ], stage.Errors.Take(3));
         Assert.Equal((2, Colour.Green), (texture.Width, texture.GetPixel(1, 1)));
     }
 

@@ -48,7 +48,7 @@ public sealed class WindowEventTests : IDisposable
     }
 
     [Fact]
-    public void The_window_pauses_the_game_while_minimised_tells_of_focus_and_reports_its_size()
+    public unsafe void The_window_pauses_the_game_while_minimised_tells_of_focus_reports_its_size_and_passes_input_on()
     {
         DesktopWindow window = OverTheSharedContext();
         (SDL_EventType Happened, string State)[] cases =
@@ -75,6 +75,12 @@ public sealed class WindowEventTests : IDisposable
         }
 
         Assert.False(Application.IsQuitRequested);
+
+        // Anything else is input, and reaches the game in screen pixels.
+        var moved = new SDL_Event { motion = new() { type = SDL_EVENT_MOUSE_MOTION, windowID = SDL3.SDL_GetWindowID(GpuStage.Context.Window) } };
+        Assert.True(SDL3.SDL_PushEvent(&moved), SDL3.SDL_GetError());
+        window.PumpEvents();
+        Assert.Equal(InputEvent.Kinds.MouseMove, Assert.Single(InputQueue.Events).Kind);
     }
 
     [Theory]
