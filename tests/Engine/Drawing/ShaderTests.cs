@@ -9,6 +9,26 @@ public sealed class ShaderTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
+    public void A_camera_clears_every_channel_even_after_a_draw_that_was_allowed_to_write_only_one()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.BackgroundColour = Colour.Blue;
+        var onlyRed = new Shader("Only red", """
+            channels Red
+            [fragment]
+            void main() { result = vec4(1); }
+            """);
+        MeshRenderer quad = Quads.Show(new Rectangle(-1000, -1000, 2000, 2000), Colour.White, new Material(onlyRed));
+        stage.Step();
+        stage.AssertPixel(50, 50, new Colour(1, 0, 1));
+
+        quad.SceneObject.DestroyNow();
+        camera.BackgroundColour = Colour.Green;
+        stage.Step();
+        stage.AssertPixel(50, 50, Colour.Green);
+    }
+
+    [Fact]
     public void Properties_keywords_and_blend_factors_reach_the_pixels_and_a_copied_material_goes_its_own_way()
     {
         var shader = new Shader("Mix", """
