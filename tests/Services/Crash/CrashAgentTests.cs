@@ -197,6 +197,28 @@ public sealed class CrashAgentTests : IDisposable
     }
 
     [Fact]
+    public void Before_its_start_the_agent_passes_nothing_on_and_a_second_start_changes_nothing()
+    {
+        List<string> heard = [];
+        FennixAgent.SetUserId("ada");
+        FennixAgent.SetScene(7);
+        FennixAgent.AddSceneData("hand", "5 cards");
+        FennixAgent.ReportException(new IOException("early"), "caught");
+        FennixAgent.ReportException("Name", "reason", "stack");
+        FennixAgent.RegisterLogCallback((line, _, _) => heard.Add(line));
+        Assert.Empty(stage.Agent.Calls);
+
+        FennixAgent.InitWithAppId("app");
+        FennixAgent.InitWithAppId("other");
+        EngineConsole.Log("after the start");
+
+        Assert.Single(stage.Agent.Calls, call => call.StartsWith("initCrashReport", StringComparison.Ordinal));
+        Assert.Contains("initCrashReport(app, , , , 0)", stage.Agent.Calls);
+        Assert.Empty(heard);
+        Assert.Empty(reports);
+    }
+
+    [Fact]
     public void Each_call_reaches_the_Java_half_with_its_values_and_in_debug_mode_prints_a_line_without_secrets()
     {
         TextWriter console = Console.Out;
