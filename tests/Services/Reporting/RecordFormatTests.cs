@@ -161,6 +161,21 @@ public sealed class RecordFormatTests
         Assert.Equal(text, ByteConverter.Bytes2String(Hex(bytes)));
 
     [Fact]
+    public void Every_width_turns_to_big_endian_and_back_and_bytes_turn_in_place()
+    {
+        Assert.Equal(
+            ((short)0x0201, (ushort)0xFE01, 0x04030201, 0xFC030201u, 0x0807060504030201L, 0xF807060504030201ul),
+            (ByteConverter.ReverseEndian((short)0x0102), ByteConverter.ReverseEndian((ushort)0x01FE),
+                ByteConverter.ReverseEndian(0x01020304), ByteConverter.ReverseEndian(0x010203FCu),
+                ByteConverter.ReverseEndian(0x0102030405060708L), ByteConverter.ReverseEndian(0x01020304050607F8ul)));
+        byte[] bytes = [1, 2, 3];
+        Assert.Same(bytes, ByteConverter.ReverseBytes(bytes));
+        Assert.Equal([3, 2, 1], bytes);
+        Assert.Null(ByteConverter.String2Bytes(null));
+        Assert.Equal("é"u8.ToArray(), ByteConverter.String2Bytes("é"));
+    }
+
+    [Fact]
     public void A_character_is_valid_outside_the_upper_half_of_Latin_1() =>
         Assert.Equal([true, false, false, false, true, true], "\u007F\u0080\u00E9\u00FF\u0100\u4E2D".Select(ByteConverter.IsCharValidate));
 
