@@ -120,14 +120,15 @@ public sealed class FrameTests : IDisposable
     {
         var mesh = Quads.Mesh(new Rectangle(0, 0, 10, 10), Colour.Red);
         Quads.Show(mesh);
+        Quads.Show(new Rectangle(20, 0, 10, 10), Colour.Green);
         stage.Step();
 
         foreach (ref var corner in mesh.EditVertices(2, 2))
             corner.Position.Y = 40;
         stage.Step();
         stage.AssertPixel(5, 35, Colour.Red);
-        // Only the top corners went up again, into their own place: the bottom ones stay where they were.
-        Assert.Equal(10 * 40, stage.Picture.Count(Colour.Red));
+        // Only the top corners went up again, into their own place and their own mesh: the rest stays where it was.
+        Assert.Equal((10 * 40, 10 * 10), (stage.Picture.Count(Colour.Red), stage.Picture.Count(Colour.Green)));
 
         mesh.SetPositions([default, new(10, 0, 0), new(10, 10, 0)]);
         stage.Step(2);
