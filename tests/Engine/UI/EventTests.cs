@@ -244,6 +244,7 @@ public sealed class EventTests : IDisposable
         var card = Listen<Ear>("card", canvas, 100, 100, 50);
         Assert.False(EventSystem.Deliver(card.SceneObject, new(), PointerEventKind.Drag));
         Assert.True(EventSystem.Deliver(card.SceneObject, new(), PointerEventKind.Up));
+        Assert.False(EventSystem.Deliver(null, new(), PointerEventKind.Up));
 
         card.Report = what =>
         {
@@ -256,6 +257,7 @@ public sealed class EventTests : IDisposable
         stage.Click(120, 120);
 
         Assert.Contains("torn", Assert.Single(stage.Errors));
+        Assert.False(EventSystem.Deliver(card.SceneObject, new(), PointerEventKind.Up));
     }
 
     [Fact]
@@ -391,9 +393,9 @@ public sealed class EventTests : IDisposable
         stage.PressMouse();
         stage.ReleaseMouse();
         EventSystem.Current!.Select(first.SceneObject);
-        stage.Step();
+        stage.Step(2);
 
-        Assert.Equal(["down False", "down True", "up False", "up True", "update False", "update True"],
+        Assert.Equal(["down False", "down True", "up False", "up True", "update False", "update True", "update False", "update True"],
             heard.Where(line => line.Split(' ')[1] is "False" or "True"));
     }
 
@@ -433,6 +435,7 @@ public sealed class EventTests : IDisposable
 
         // A destroyed input source hands the module back to the engine's own input.
         module.Enabled = true;
+        source.Touches = [];
         source.DestroyNow();
         stage.MoveMouse(20, 20);
         stage.PressMouse();
