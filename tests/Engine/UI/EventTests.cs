@@ -444,6 +444,30 @@ public sealed class EventTests : IDisposable
         AssertHeard("list up", "list exit");
     }
 
+    [Fact]
+    public void A_resting_mouse_finds_what_comes_under_it_by_a_reorder_a_resize_or_a_group_letting_it_through()
+    {
+        var group = canvas.Add<CanvasGroup>(0, 0, 200, 200);
+        var back = Listen<Ear>("back", group, 0, 0, 50);
+        var front = Listen<Ear>("front", group, 0, 0, 50);
+        var growing = Listen<Ear>("growing", canvas, 100, 100, 10);
+        stage.MoveMouse(20, 20);
+        AssertHeard("front enter");
+
+        back.Transform.SetAsLastSibling();
+        stage.Step();
+        AssertHeard("front exit", "back enter");
+
+        group.BlocksRaycasts = false;
+        stage.Step();
+        AssertHeard("back exit");
+
+        // A new size is laid out after the input of its frame, and so found in the next.
+        growing.Transform.Size = new(300, 300);
+        stage.Step(2);
+        AssertHeard("growing enter");
+    }
+
     private T Listen<T>(string name, Component parent, float x, float y, float side) where T : Ear
     {
         var ear = parent.Add<Image>(x, y, side, side).With<T>();
