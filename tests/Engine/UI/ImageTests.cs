@@ -83,18 +83,19 @@ public sealed class ImageTests
     [InlineData(10.3f, 20.2f, 21, 40)]
     [InlineData(-0.4f, 0.1f, -1, 0)]
     [InlineData(10.25f, 0.25f, 21, 1)]
-    public void A_pixel_perfect_box_is_drawn_from_the_pixel_nearest_its_middle_on_both_axes(float x, float y, float left, float bottom)
+    [InlineData(10.2f, 20.3f, 20.4f, 40.6f, false)]
+    public void A_pixel_perfect_box_is_drawn_from_the_pixel_nearest_its_middle_on_both_axes(
+        float x, float y, float left, float bottom, bool pixelPerfect = true)
     {
         using var stage = new Stage();
         var canvas = Screens.NewCanvas();
-        (canvas.PixelPerfect, canvas.ScaleFactor) = (true, 2);
+        (canvas.PixelPerfect, canvas.ScaleFactor) = (pixelPerfect, 2);
         canvas.Add<Image>(x, y, 4, 4);
         stage.Step();
 
         var corners = canvas.Batch.Mesh.Vertices.ToArray().Select(vertex => (Vector2)vertex.Position).ToArray();
-        Assert.Equal(
-            (new Vector2(left, bottom), new Vector2(left + 8, bottom + 8)),
-            (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+        Assert.InRange(Vector2.Distance(new Vector2(left, bottom), corners.Aggregate(Vector2.Min)), 0, 1e-4f);
+        Assert.InRange(Vector2.Distance(new Vector2(left + 8, bottom + 8), corners.Aggregate(Vector2.Max)), 0, 1e-4f);
     }
 
     [Fact]
