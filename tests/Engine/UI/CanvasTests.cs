@@ -329,22 +329,23 @@ public class CanvasTests
         var canvas = Screens.NewCanvas();
         canvas.Add<Image>(10, 20, 40, 20);
         canvas.Add<Image>(60, 0, 0, 10);
+        canvas.Add<Image>(80, 0, 10, 0);
         var fan = canvas.Add<Fan>(0, 0, 10, 10);
         stage.Step();
 
         string Vertices() => string.Join(" ", canvas.Batch.Mesh.Vertices.ToArray().Select(vertex =>
             FormattableString.Invariant($"{vertex.Position.X},{vertex.Position.Y}:{vertex.BoxPosition.X},{vertex.BoxPosition.Y}")));
         const string Expected = "10,20:0,0 10,40:0,1 50,40:1,1 50,20:1,0 60,0:0,0 60,10:0,1 60,10:0,1 60,0:0,0 "
-            + "0,0:0,0 10,0:1,0 10,10:1,1 0,10:0,1";
+            + "80,0:0,0 80,0:0,0 90,0:1,0 90,0:1,0 0,0:0,0 10,0:1,0 10,10:1,1 0,10:0,1";
         Assert.Equal(Expected, Vertices());
-        Assert.Equal([8, 9, 10], canvas.Batch.Mesh.GetTriangles()[^3..]);
+        Assert.Equal([12, 13, 14], canvas.Batch.Mesh.GetTriangles()[^3..]);
 
         // Other triangles of the same count cannot be written over the old ones, and packing again keeps no leftovers.
         fan.Triangle = (1, 2, 3);
         stage.Step();
         Assert.Equal(Expected, Vertices());
-        Assert.Equal([9, 10, 11], canvas.Batch.Mesh.GetTriangles()[^3..]);
-        Assert.Equal(6 + 6 + 3, canvas.Batch.Mesh.GetTriangles().Length);
+        Assert.Equal([13, 14, 15], canvas.Batch.Mesh.GetTriangles()[^3..]);
+        Assert.Equal(6 + 6 + 6 + 3, canvas.Batch.Mesh.GetTriangles().Length);
     }
 
     [Fact]
@@ -412,19 +413,20 @@ public class CanvasTests
         var canvas = Screens.NewCanvas();
         var group = canvas.Add<CanvasGroup>(0, 0, 100, 100);
         (group.Alpha, group.Interactable) = (0.5f, false);
+        var box = group.AddBox(Colour.White, 0, 0, 10, 10);
         var button = group.AddButton(50, 50, 50, 50);
-        var box = button.GetComponent<Image>()!;
         stage.Step();
 
-        (Colour, byte) Look() => (box.CanvasRenderer.Tint, canvas.Batch.Mesh.Vertices[0].Colour.A);
+        // The box is first in the mesh, and no control tints it.
+        (Colour, byte) Look() => (button.GetComponent<Image>()!.CanvasRenderer.Tint, canvas.Batch.Mesh.Vertices[0].Colour.A);
         var disabled = button.DisabledTint;
-        Assert.Equal((disabled, (byte)MathF.Round(255 * 0.5f * disabled.A)), Look());
+        Assert.Equal((disabled, (byte)128), Look());
         group.Enabled = false;
         stage.Step();
         Assert.Equal((button.NormalTint, (byte)255), Look());
         group.Enabled = true;
         stage.Step();
-        Assert.Equal((disabled, (byte)MathF.Round(255 * 0.5f * disabled.A)), Look());
+        Assert.Equal((disabled, (byte)128), Look());
     }
 
     /// <summary>A canvas one world unit across, 100 canvas units to a side, and a camera ten units in front of it.</summary>

@@ -466,6 +466,14 @@ public sealed class EventTests : IDisposable
         growing.Transform.Size = new(300, 300);
         stage.Step(2);
         AssertHeard("growing enter");
+
+        var later = Screens.NewCanvas(sortingOrder: -1);
+        Listen<Ear>("later", later, 0, 0, 50);
+        stage.Step(2);
+        AssertHeard();
+        later.SortingOrder = 1;
+        stage.Step();
+        AssertHeard("growing exit", "later enter");
     }
 
     private T Listen<T>(string name, Component parent, float x, float y, float side) where T : Ear
