@@ -48,10 +48,10 @@ public sealed class InputTests : IDisposable
         var shiftA = new KeyEvent(Key.A, KeyModifiers.Shift, true);
         Assert.Equal(
             [
-                (shiftA, "A", true), (shiftA, "A", false), (new KeyEvent(Key.A, 0, false), "", false),
-                (new KeyEvent(Key.None, 0, true), "牌です", false), (null, "", false),
+                (shiftA, "A", true, false), (shiftA, "A", false, false), (new KeyEvent(Key.A, 0, false), "", false, true),
+                (new KeyEvent(Key.None, 0, true), "牌です", false, false), (null, "", false, false),
             ],
-            Frames(5, () => (Input.KeyEvent, Input.TypedText, Input.KeyWentDown(Key.A))));
+            Frames(5, () => (Input.KeyEvent, Input.TypedText, Input.KeyWentDown(Key.A), Input.KeyWentUp(Key.A))));
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public class ControlTests
         (button.HoverTint, button.PressedTint, button.DisabledTint) = (Colour.Green, Colour.Red, Colour.Blue);
         var clicks = 0;
         button.Clicked.AddListener(() => clicks++);
+        Action forgotten = () => clicks += 100;
+        button.Clicked.AddListener(forgotten);
+        button.Clicked.RemoveListener(forgotten);
 
         stage.MoveMouse(60, 60);
         stage.PressMouse();
