@@ -16,6 +16,7 @@ public sealed class ScreenTests
             Screen.MaySleep = false;
             Input.CompositionPosition = new(3, 4);
             Input.CompositionPosition = new(3, 4);
+            Input.CompositionPosition = new(5, 6);
 
             // Only composition that is under way is cancelled.
             Input.CompositionEnabled = true;
@@ -28,7 +29,7 @@ public sealed class ScreenTests
 
             stage.Restart();
             Assert.Equal((1280, 720, Screen.PlainDpi, true), (Screen.Width, Screen.Height, Screen.Dpi, Screen.MaySleep));
-            Assert.Equal(["sleep False", "composition (3, 4)", "cancel", "sleep True"], window.Calls);
+            Assert.Equal(["sleep False", "composition (3, 4)", "composition (5, 6)", "cancel", "sleep True"], window.Calls);
         }
         finally
         {

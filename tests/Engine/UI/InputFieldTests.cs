@@ -306,6 +306,19 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_label_handed_over_while_editing_takes_the_marks_with_it()
+    {
+        field.Content = "kings";
+        field.BeginEditing();
+        var former = field.Label!;
+        field.Label = field.AddText("", 0, 0, 120, 20);
+        stage.Step();
+
+        Assert.Equal((0, "kings"), (former.Transform.ChildCount, field.Label.Content));
+        Assert.NotNull(field.Label.Transform.Find("Caret"));
+    }
+
+    [Fact]
     public void Composed_text_shows_at_the_caret_and_counts_only_once_it_is_finished()
     {
         // The key that begins composing belongs to the input method too.
