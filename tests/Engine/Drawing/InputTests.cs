@@ -48,10 +48,10 @@ public sealed class InputTests : IDisposable
         var shiftA = new KeyEvent(Key.A, KeyModifiers.Shift, true);
         Assert.Equal(
             [
-                (shiftA, "A", true), (shiftA, "A", false), (new KeyEvent(Key.A, 0, false), "", false),
-                (new KeyEvent(Key.None, 0, true), "牌です", false), (null, "", false),
+                (shiftA, "A", true, false), (shiftA, "A", false, false), (new KeyEvent(Key.A, 0, false), "", false, true),
+                (new KeyEvent(Key.None, 0, true), "牌です", false, false), (null, "", false, false),
             ],
-            Frames(5, () => (Input.KeyEvent, Input.TypedText, Input.KeyWentDown(Key.A))));
+            Frames(5, () => (Input.KeyEvent, Input.TypedText, Input.KeyWentDown(Key.A), Input.KeyWentUp(Key.A))));
     }
 
     [Fact]
@@ -98,11 +98,69 @@ public sealed class InputTests : IDisposable
         stage.Step();
         Assert.Equal(("", "牌"), (Input.CompositionText, Input.TypedText));
 
-        // Switched off, it drops what it was composing at once.
+        // Switched on again, as the next field does, it keeps what it was composing; switched off, it drops it at once.
         InputQueue.Compose("ka");
         stage.Step();
+        Input.CompositionEnabled = true;
+        Assert.Equal("ka", Input.CompositionText);
         Input.CompositionEnabled = false;
         Assert.Equal("", Input.CompositionText);
+    }
+
+    [Fact]
+    public void Touch_is_supported_on_a_computer_from_the_first_touch_until_a_restart()
+    {
+        Assert.Equal((false, true), (Input.TouchSupported, Input.MousePresent));
+        InputQueue.SetTouch(1, new Vector2(5, 5), TouchPhase.Began);
+        stage.Step();
+        Assert.True(Input.TouchSupported);
+        stage.Restart();
+        Assert.False(Input.TouchSupported);
+    }
+
+    [Fact]
+    public void Each_frame_tells_of_its_input_once_it_is_in_and_a_restart_forgets_all_input()
+    {
+        List<string> heard = [];
+        Input.Updated += () => heard.Add($"{Input.MousePosition.X} {Input.IsKeyHeld(Key.A)}");
+        InputQueue.MoveMouse(new Vector2(7, 0));
+        InputQueue.SetKey(Key.A, true);
+        InputQueue.SetKey(Key.B, true);
+        InputQueue.MoveMouse(new Vector2(9, 0));
+        stage.Step(2);
+        Assert.Equal(["7 True", "9 True"], heard);
+
+        var keyboard = OnScreenKeyboard.Open("9");
+        InputQueue.SetKey(Key.B, true);
+        stage.Restart();
+        Assert.Equal((false, null, Vector2.Zero, KeyboardStatus.LostFocus, true),
+            (Input.IsKeyHeld(Key.A), Input.KeyEvent, Input.MousePosition, keyboard.Status, InputQueue.IsEmpty));
+        stage.Step();
+        Assert.Equal(2, heard.Count);
+    }
+
+    /// <summary>Each key is held down, and the keyboard is looked at in the frame of the press.</summary>
+    [Theory]
+    [InlineData(KeyboardLayout.Default, "", "Backspace", "", KeyboardStatus.Visible)]
+    [InlineData(KeyboardLayout.Default, "ab", "Backspace", "a", KeyboardStatus.Visible)]
+    [InlineData(KeyboardLayout.Default, "ab", "Return", "ab", KeyboardStatus.Done)]
+    [InlineData(KeyboardLayout.Default, "ab", "Escape", "ab", KeyboardStatus.Cancelled)]
+    [InlineData(KeyboardLayout.Default, "ab", "'4a'", "ab4a", KeyboardStatus.Visible)]
+    [InlineData(KeyboardLayout.NumberPad, "1", "'4a'", "1", KeyboardStatus.Visible)]
+    [InlineData(KeyboardLayout.NumberPad, "1", "'42'", "142", KeyboardStatus.Visible)]
+    public void The_on_screen_keyboard_acts_on_a_key_as_it_goes_down(
+        KeyboardLayout layout, string text, string press, string expected, KeyboardStatus status)
+    {
+        var keyboard = OnScreenKeyboard.Open(text, layout);
+        if (press[0] == '\'')
+            InputQueue.Type(press.Trim('\''));
+        else
+            InputQueue.SetKey(Enum.Parse<Key>(press), true);
+        stage.Step();
+
+        Assert.Equal((expected, status), (keyboard.Text, keyboard.Status));
+        Assert.Equal("", OnScreenKeyboard.Open(null).Text);
+        stage.AssertNoErrors();
     }
 
     [Theory]

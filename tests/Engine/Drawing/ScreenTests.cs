@@ -16,12 +16,20 @@ public sealed class ScreenTests
             Screen.MaySleep = false;
             Input.CompositionPosition = new(3, 4);
             Input.CompositionPosition = new(3, 4);
+            Input.CompositionPosition = new(5, 6);
+
+            // Only composition that is under way is cancelled.
+            Input.CompositionEnabled = true;
+            InputQueue.Compose("ka");
+            stage.Step();
+            Input.CompositionEnabled = false;
+            Input.CompositionEnabled = false;
             Screen.Resize(300, 200, 144);
             Assert.Equal((300, 200, 144f, false), (Screen.Width, Screen.Height, Screen.Dpi, Screen.MaySleep));
 
             stage.Restart();
             Assert.Equal((1280, 720, Screen.PlainDpi, true), (Screen.Width, Screen.Height, Screen.Dpi, Screen.MaySleep));
-            Assert.Equal(["sleep False", "composition (3, 4)", "sleep True"], window.Calls);
+            Assert.Equal(["sleep False", "composition (3, 4)", "composition (5, 6)", "cancel", "sleep True"], window.Calls);
         }
         finally
         {

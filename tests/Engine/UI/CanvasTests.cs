@@ -41,6 +41,8 @@ public class CanvasTests
 
         stage.Step();
         Assert.Equal((2, 2), (inside.Builds, outside.Builds));
+        Assert.False(Canvas.IsRebuilding);
+        Assert.Equal(0, inside.BuildsOutsideRebuilding + outside.BuildsOutsideRebuilding);
     }
 
     [Fact]
@@ -106,23 +108,33 @@ public class CanvasTests
     }
 
     [Theory]
-    [InlineData(ScaleMode.Constant, 0, 1)]
-    [InlineData(ScaleMode.Match, 0, 4)]
-    [InlineData(ScaleMode.Match, 0.5f, 2)]
-    [InlineData(ScaleMode.Contain, 0, 1)]
-    [InlineData(ScaleMode.Cover, 0, 4)]
-    public void A_root_canvas_follows_the_screen_at_its_scalers_factor(ScaleMode mode, float matchHeight, float factor)
+    [InlineData(ScaleMode.Constant, 0, 100, 100, 1)]
+    [InlineData(ScaleMode.Match, 0, 100, 100, 4)]
+    [InlineData(ScaleMode.Match, 0.5f, 100, 100, 2)]
+    [InlineData(ScaleMode.Match, 0.5f, 50, 200, 2)]
+    [InlineData(ScaleMode.Match, 1, 50, 200, 0.5f)]
+    [InlineData(ScaleMode.Contain, 0, 100, 100, 1)]
+    [InlineData(ScaleMode.Contain, 0, 50, 200, 0.5f)]
+    [InlineData(ScaleMode.Cover, 0, 100, 100, 4)]
+    [InlineData(ScaleMode.Cover, 0, 50, 200, 8)]
+    public void A_root_canvas_follows_the_screen_at_its_scalers_factor(
+        ScaleMode mode, float matchHeight, float referenceWidth, float referenceHeight, float factor)
     {
         using var stage = new Stage();
         var canvas = Screens.NewCanvas();
         var scaler = canvas.With<CanvasScaler>();
-        (scaler.Mode, scaler.MatchHeight, scaler.ReferenceSize) = (mode, matchHeight, new(100, 100));
+        (scaler.Mode, scaler.MatchHeight, scaler.ReferenceSize) = (mode, matchHeight, new(referenceWidth, referenceHeight));
 
         Screen.Resize(400, 100);
         stage.Step();
 
-        Assert.Equal(new Vector2(400, 100) / factor, canvas.Transform.Size);
-        Assert.Equal(new Vector2(400, 100), ScreenPoints.FromLocal(canvas.Transform, canvas.Transform.Rectangle.Max, null));
+        Assert.InRange(Vector2.Distance(new Vector2(400, 100) / factor, canvas.Transform.Size), 0, 1e-3f);
+        Assert.InRange(Vector2.Distance(new(400, 100), ScreenPoints.FromLocal(canvas.Transform, canvas.Transform.Rectangle.Max, null)), 0, 1e-3f);
+
+        // A change of the scaler refits the canvas at once, for the layout of the same frame.
+        scaler.ReferenceSize *= 2;
+        Assert.Equal(mode == ScaleMode.Constant ? factor : factor / 2, canvas.ScaleFactor, 1e-5f);
+        scaler.ReferenceSize /= 2;
 
         // Without the scaler the factor stays, and one that is no size at all, or no finite size, is refused.
         scaler.Enabled = false;
@@ -130,7 +142,8 @@ public class CanvasTests
         canvas.ScaleFactor = -1;
         canvas.ScaleFactor = float.PositiveInfinity;
         stage.Step();
-        Assert.Equal((factor, new Vector2(400, 100) / factor), (canvas.ScaleFactor, canvas.Transform.Size));
+        Assert.Equal(factor, canvas.ScaleFactor, 1e-5f);
+        Assert.InRange(Vector2.Distance(new Vector2(400, 100) / factor, canvas.Transform.Size), 0, 1e-3f);
     }
 
     [Fact]
@@ -169,6 +182,7 @@ public class CanvasTests
         nested.Enabled = false;
         AssertDiagonal(Colour.Red, Colour.Blue, Colour.Blue);
         nested.Enabled = true;
+        AssertDiagonal(Colour.Red, Colour.Green, Colour.Blue);
         nested.OverrideSorting = true;
         AssertDiagonal(Colour.Green, Colour.Green, Colour.Blue);
         nested.Enabled = false;
@@ -277,6 +291,15 @@ public class CanvasTests
         camera.LayerMask = 1 << 5;
         stage.Step();
         Assert.Equal(seen, stage.Picture.Count(Colour.Red));
+
+        // A world canvas that no camera sees is not drawn over the screen instead; with no camera at all, it is drawn in
+        // pixels, here the quarter of its 100 units about the origin that lies on the screen.
+        (camera.LayerMask, canvas.Transform.LocalScale) = (0, Vector3.One);
+        stage.Step();
+        Assert.Equal(0, stage.Picture.Count(Colour.Red));
+        camera.SceneObject.DestroyNow();
+        stage.Step();
+        Assert.Equal(50 * 50, stage.Picture.Count(Colour.Red));
     }
 
     [Fact]
@@ -299,6 +322,113 @@ public class CanvasTests
         Assert.Equal(new Rectangle(13, 18, 100, 50), stage.Picture.BoundsOf(pixel => pixel is { R: 0, B: 255 }));
     }
 
+    [Fact]
+    public void The_mesh_holds_each_graphic_once_in_canvas_space_with_its_place_in_its_own_box()
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        canvas.Add<Image>(10, 20, 40, 20);
+        canvas.Add<Image>(60, 0, 0, 10);
+        canvas.Add<Image>(80, 0, 10, 0);
+        var fan = canvas.Add<Fan>(0, 0, 10, 10);
+        stage.Step();
+
+        string Vertices() => string.Join(" ", canvas.Batch.Mesh.Vertices.ToArray().Select(vertex =>
+            FormattableString.Invariant($"{vertex.Position.X},{vertex.Position.Y}:{vertex.BoxPosition.X},{vertex.BoxPosition.Y}")));
+        const string Expected = "10,20:0,0 10,40:0,1 50,40:1,1 50,20:1,0 60,0:0,0 60,10:0,1 60,10:0,1 60,0:0,0 "
+            + "80,0:0,0 80,0:0,0 90,0:1,0 90,0:1,0 0,0:0,0 10,0:1,0 10,10:1,1 0,10:0,1";
+        Assert.Equal(Expected, Vertices());
+        Assert.Equal([12, 13, 14], canvas.Batch.Mesh.GetTriangles()[^3..]);
+
+        // Other triangles of the same count cannot be written over the old ones, and packing again keeps no leftovers.
+        fan.Triangle = (1, 2, 3);
+        stage.Step();
+        Assert.Equal(Expected, Vertices());
+        Assert.Equal([13, 14, 15], canvas.Batch.Mesh.GetTriangles()[^3..]);
+        Assert.Equal(6 + 6 + 6 + 3, canvas.Batch.Mesh.GetTriangles().Length);
+    }
+
+    [Fact]
+    public void Without_an_event_system_a_reorder_still_reaches_the_draw_list()
+    {
+        using var stage = new Stage();
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var (first, second) = (canvas.Add<Image>(0, 0, 10, 10), canvas.Add<Image>(0, 0, 10, 10));
+        stage.Step();
+
+        first.Transform.SetAsLastSibling();
+        stage.Step();
+        Assert.Equal<Graphic>([second, first], canvas.Batch.Entries.ToArray().Select(entry => entry.Slot.Graphic));
+    }
+
+    [Fact]
+    public void A_camera_canvas_takes_the_size_and_turn_of_its_cameras_picture_and_puts_edges_on_its_pixels()
+    {
+        using var stage = new Stage();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        (camera.Transform.Position, camera.TargetTexture) = (new(7, -3, -10), new RenderTexture(64, 32));
+        var canvas = Screens.NewCanvas();
+        (canvas.Mode, canvas.WorldCamera, canvas.PixelPerfect) = (CanvasMode.Camera, camera, true);
+        canvas.Add<Image>(10.3f, 5.2f, 20, 10);
+        stage.Step();
+
+        Assert.Equal(new Vector2(64, 32), canvas.Transform.Size);
+        var corners = canvas.Batch.Mesh.Vertices.ToArray().Select(vertex => (Vector2)camera.WorldToScreenPoint(vertex.Position));
+        Assert.Equal("10,5 10,15 30,15 30,5", string.Join(" ", corners.Select(corner =>
+            FormattableString.Invariant($"{MathF.Round(corner.X, 3)},{MathF.Round(corner.Y, 3)}"))));
+
+        camera.Transform.Rotation = Quaternion.FromEuler(0, 0, 30);
+        stage.Step();
+        var (seen, turned) = (camera.Transform.Rotation, canvas.Transform.Rotation);
+        Assert.InRange(Math.Abs(seen.X * turned.X + seen.Y * turned.Y + seen.Z * turned.Z + seen.W * turned.W), 1 - 1e-5f, 1 + 1e-5f);
+    }
+
+    [Fact]
+    public void A_graphic_knows_its_nearest_canvas_as_canvases_come_and_go_and_is_rebuilt_at_a_new_scale()
+    {
+        using var stage = new Stage();
+        var root = Screens.NewCanvas();
+        var holder = root.Add<RectangleTransform>(0, 0, 50, 50);
+        var graphic = holder.Add<CountingGraphic>(0, 0, 10, 10);
+        var nested = holder.With<Canvas>();
+        stage.Step();
+        Assert.Same(nested, graphic.Canvas);
+
+        nested.Enabled = false;
+        Assert.Same(root, graphic.Canvas);
+        nested.Enabled = true;
+        Assert.Same(nested, graphic.Canvas);
+        Assert.Null(new SceneObject("Loose").AddComponent<Image>().Canvas);
+
+        var builds = graphic.Builds;
+        root.ScaleFactor = 2;
+        stage.Step();
+        Assert.Equal(builds + 1, graphic.Builds);
+    }
+
+    [Fact]
+    public void A_group_switched_on_or_off_fades_and_disables_what_is_below_it_at_once()
+    {
+        using var stage = new Stage();
+        var canvas = Screens.NewCanvas();
+        var group = canvas.Add<CanvasGroup>(0, 0, 100, 100);
+        (group.Alpha, group.Interactable) = (0.5f, false);
+        var box = group.AddBox(Colour.White, 0, 0, 10, 10);
+        var button = group.AddButton(50, 50, 50, 50);
+        stage.Step();
+
+        // The box is first in the mesh, and no control tints it.
+        (Colour, byte) Look() => (button.GetComponent<Image>()!.CanvasRenderer.Tint, canvas.Batch.Mesh.Vertices[0].Colour.A);
+        var disabled = button.DisabledTint;
+        Assert.Equal((disabled, (byte)128), Look());
+        group.Enabled = false;
+        stage.Step();
+        Assert.Equal((button.NormalTint, (byte)255), Look());
+        group.Enabled = true;
+        stage.Step();
+        Assert.Equal((disabled, (byte)128), Look());
+    }
+
     /// <summary>A canvas one world unit across, 100 canvas units to a side, and a camera ten units in front of it.</summary>
     private static (Camera Camera, Canvas Canvas) NewWorldCanvas(Vector3 position)
     {
@@ -318,11 +448,37 @@ public class CanvasTests
         /// <summary>Outdated by each build of this one.</summary>
         public Graphic? Next { get; set; }
 
+        /// <summary>Builds seen while the canvas did not say it was rebuilding.</summary>
+        public int BuildsOutsideRebuilding { get; private set; }
+
         protected override void OnPopulateMesh(MeshBuilder mesh)
         {
             Builds++;
+            BuildsOutsideRebuilding += Canvas.IsRebuilding ? 0 : 1;
             Next?.MarkVerticesDirty();
             base.OnPopulateMesh(mesh);
+        }
+    }
+
+    /// <summary>Four corners of a box ten wide and one triangle of them.</summary>
+    private sealed class Fan : Graphic
+    {
+        public (int A, int B, int C) Triangle
+        {
+            get;
+            set
+            {
+                field = value;
+                MarkVerticesDirty();
+            }
+        } = (0, 1, 2);
+
+        protected override void OnPopulateMesh(MeshBuilder mesh)
+        {
+            mesh.Clear();
+            foreach (var corner in (Vector2[])[new(-5, -5), new(5, -5), new(5, 5), new(-5, 5)])
+                mesh.AddVertex(new Vector3(corner.X, corner.Y, 0), ByteColour.White, default);
+            mesh.AddTriangle(Triangle.A, Triangle.B, Triangle.C);
         }
     }
 

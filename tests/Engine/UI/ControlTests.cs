@@ -14,6 +14,9 @@ public class ControlTests
         (button.HoverTint, button.PressedTint, button.DisabledTint) = (Colour.Green, Colour.Red, Colour.Blue);
         var clicks = 0;
         button.Clicked.AddListener(() => clicks++);
+        Action forgotten = () => clicks += 100;
+        button.Clicked.AddListener(forgotten);
+        button.Clicked.RemoveListener(forgotten);
 
         stage.MoveMouse(60, 60);
         stage.PressMouse();
@@ -174,6 +177,9 @@ public class ControlTests
         stage.ReleaseMouse();
         slider.Value = 250;
         slider.Value = float.NaN;
+        slider.MaxValue = 300;
+        Assert.Equal(100, slider.Value);
+        slider.MaxValue = 100;
 
         Assert.Equal(["bet 25", "bet 50", "bet 100"], dealer.Calls);
         Assert.Equal(300, slider.Handle!.Position.X);
@@ -248,6 +254,7 @@ public class ControlTests
         (slider.Value, slider.MaxValue, slider.Value, slider.MaxValue) = (5, 1, 25, 40);
         slider.SceneObject.Active = true;
         Assert.Equal((25, 0), (slider.Value, values.Count));
+        Assert.Equal(120 + 0.7f * 160, slider.Handle.Position.X, 1e-3f);
     }
 
     private sealed class Dealer : Behaviour

@@ -150,7 +150,8 @@ public sealed class EventTests : IDisposable
         canvas.Add<Image>(0, 0, 50, 50).Transform.LocalScale = Vector3.Zero;
         new SceneObject("Deaf").AddComponent<Canvas>().Add<Image>(0, 0, 50, 50);
 
-        List<RaycastResult> results = [];
+        // What the list held before is replaced.
+        List<RaycastResult> results = [new(raised, null)];
         EventSystem.Current!.RaycastAll(new PointerEventData { Position = new(25, 25) }, results);
 
         Assert.Equal<Graphic?>([first, top, raised, invisible, parent], results.Select(result => result.Graphic));
@@ -191,23 +192,50 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void A_canvas_placed_under_a_plain_object_still_takes_the_pointer()
+    public void A_canvas_placed_under_a_plain_object_or_in_another_taking_canvas_still_takes_the_pointer()
     {
         var nested = Screens.NewCanvas(sortingOrder: 3);
         nested.Transform.SetParent(new SceneObject("Holder").Transform);
         var box = nested.Add<Image>(0, 0, 50, 50);
         stage.Step();
         Assert.Same(box, EventSystem.Current!.Raycast(new(25, 25)).Graphic);
+
+        var inner = canvas.Add<Canvas>(100, 0, 50, 50);
+        inner.With<GraphicRaycaster>();
+        var innerBox = inner.Add<Image>(0, 0, 50, 50);
+        stage.Step();
+        Assert.Same(innerBox, EventSystem.Current.Raycast(new(125, 25)).Graphic);
     }
 
     [Fact]
-    public void A_screen_point_is_found_on_a_turned_and_scaled_object()
+    public void A_screen_point_is_found_on_a_turned_and_scaled_object_and_on_none_scaled_to_nothing()
     {
         var card = canvas.Add<Image>(100, 100, 40, 20).Transform;
         (card.LocalEulerAngles, card.LocalScale) = (new(0, 0, 90), new(2, 1, 0));
 
         Assert.True(ScreenPoints.ToLocal(card, new(115, 140), null, out var local));
         Assert.InRange(Vector2.Distance(local, new(15, 5)), 0, 1e-3);
+        Assert.InRange(Vector2.Distance(ScreenPoints.FromLocal(card, new(15, 5), null), new(115, 140)), 0, 1e-3);
+
+        card.LocalScale = new(0, 1, 1);
+        Assert.False(ScreenPoints.ToLocal(card, new(115, 140), null, out local));
+        Assert.Equal(Vector2.Zero, local);
+    }
+
+    [Fact]
+    public void A_screen_point_seen_through_a_camera_goes_to_the_object_and_back()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        (camera.Transform.Position, camera.HalfHeight) = (new(3, 2, -10), 4);
+        var card = new SceneObject("Card").Transform;
+        (card.Position, card.LocalEulerAngles) = (new(1, 1, 0), new(0, 0, 30));
+
+        var screen = ScreenPoints.FromLocal(card, new(0.5f, -0.25f), camera);
+        var pixelsPerUnit = Screen.Height / 8f;
+        Assert.InRange(Vector2.Distance(ScreenPoints.FromLocal(card, Vector2.Zero, camera),
+            new Vector2(Screen.Width / 2f - 2 * pixelsPerUnit, Screen.Height / 2f - pixelsPerUnit)), 0, 1e-2);
+        Assert.True(ScreenPoints.ToLocal(card, screen, camera, out var local));
+        Assert.InRange(Vector2.Distance(local, new(0.5f, -0.25f)), 0, 1e-4);
     }
 
     [Fact]
@@ -216,6 +244,7 @@ public sealed class EventTests : IDisposable
         var card = Listen<Ear>("card", canvas, 100, 100, 50);
         Assert.False(EventSystem.Deliver(card.SceneObject, new(), PointerEventKind.Drag));
         Assert.True(EventSystem.Deliver(card.SceneObject, new(), PointerEventKind.Up));
+        Assert.False(EventSystem.Deliver(null, new(), PointerEventKind.Up));
 
         card.Report = what =>
         {
@@ -228,6 +257,7 @@ public sealed class EventTests : IDisposable
         stage.Click(120, 120);
 
         Assert.Contains("torn", Assert.Single(stage.Errors));
+        Assert.False(EventSystem.Deliver(card.SceneObject, new(), PointerEventKind.Up));
     }
 
     [Fact]
@@ -317,6 +347,135 @@ public sealed class EventTests : IDisposable
         Assert.DoesNotContain("second select", heard);
     }
 
+    [Fact]
+    public void A_press_goes_down_to_the_nearest_handler_of_presses_while_the_click_stays_with_the_clicked_child()
+    {
+        var table = Listen<Ear>("table", canvas, 100, 100, 200);
+        var card = table.Add<Image>(0, 0, 50, 50).With<ClickCounter>();
+        stage.MoveMouse(120, 120);
+        heard.Clear();
+
+        stage.Click(120, 120);
+
+        AssertHeard("table down", "table up");
+        Assert.Equal([1], card.Counts);
+    }
+
+    [Fact]
+    public void Each_button_presses_with_its_own_id_and_the_places_of_its_press()
+    {
+        var card = canvas.Add<Image>(100, 100, 100, 100).With<Presses>();
+        stage.Click(110, 120, MouseButton.Right);
+        stage.Click(130, 140, MouseButton.Middle);
+        stage.MoveMouse(150, 150);
+        stage.PressMouse();
+        stage.MoveMouse(170, 150);
+        stage.ReleaseMouse();
+
+        Assert.Equal(
+        [
+            "down -2 Right (110, 120) from (110, 120) 1 Image", "click -2 Right (110, 120) from (110, 120) 1 Image",
+            "down -3 Middle (130, 140) from (130, 140) 1 Image", "click -3 Middle (130, 140) from (130, 140) 1 Image",
+            "down -1 Left (150, 150) from (150, 150) 1 Image", "click -1 Left (170, 150) from (150, 150) 1 Image",
+        ], card.Lines);
+        Assert.Same(card.GetComponent<Image>(), card.PressHit.Graphic);
+    }
+
+    [Fact]
+    public void A_handler_sees_whether_an_earlier_one_used_the_event_and_each_frame_starts_unused()
+    {
+        var first = Listen<Ear>("table", canvas, 100, 100, 50);
+        var users = (first.With<User>(), first.With<User>());
+        users.Item1.Report = users.Item2.Report = heard.Add;
+        stage.MoveMouse(110, 110);
+        heard.Clear();
+
+        stage.PressMouse();
+        stage.ReleaseMouse();
+        EventSystem.Current!.Select(first.SceneObject);
+        stage.Step(2);
+
+        Assert.Equal(["down False", "down True", "up False", "up True", "update False", "update True", "update False", "update True"],
+            heard.Where(line => line.Split(' ')[1] is "False" or "True"));
+    }
+
+    [Fact]
+    public void Selection_hands_on_the_given_data_a_press_elsewhere_deselects_with_its_own_and_a_destroyed_choice_is_none()
+    {
+        var system = EventSystem.Current!;
+        var chooser = new SceneObject("chat").AddComponent<Chooser>();
+        chooser.Report = heard.Add;
+        EventData given = new();
+        chooser.Seen = data => heard.Add(data == given ? "given" : data is PointerEventData pointer ? $"press at {pointer.Position}" : "own");
+
+        system.Select(chooser.SceneObject, given);
+        stage.Click(10, 20);
+        system.Select(chooser.SceneObject);
+        chooser.SceneObject.DestroyNow();
+
+        AssertHeard("chat select", "given", "chat deselect", "press at (10, 20)", "chat select", "own");
+        Assert.Null(system.SelectedObject);
+    }
+
+    [Fact]
+    public void A_finger_drags_and_switching_the_input_module_off_lets_go_of_fingers_and_the_mouse()
+    {
+        var list = Listen<DraggedEar>("list", canvas, 0, 0, 100);
+        var source = EventSystem.Current!.With<Fingers>();
+        var module = source.GetComponent<StandardInputModule>()!;
+        module.InputOverride = source;
+
+        source.Touches = [new(3, new(10, 10), TouchPhase.Began)];
+        stage.Step();
+        source.Touches = [new(3, new(40, 10), TouchPhase.Moved)];
+        stage.Step();
+        AssertHeard("list enter", "list down", "list begin", "list drag (30, 0)");
+        module.Enabled = false;
+        AssertHeard("list up", "list end", "list exit");
+
+        // A destroyed input source hands the module back to the engine's own input.
+        module.Enabled = true;
+        source.Touches = [];
+        source.DestroyNow();
+        stage.MoveMouse(20, 20);
+        stage.PressMouse();
+        AssertHeard("list enter", "list down");
+        module.Enabled = false;
+        AssertHeard("list up", "list exit");
+    }
+
+    [Fact]
+    public void A_resting_mouse_finds_what_comes_under_it_by_a_reorder_a_resize_or_a_group_letting_it_through()
+    {
+        var group = canvas.Add<CanvasGroup>(0, 0, 200, 200);
+        var back = Listen<Ear>("back", group, 0, 0, 50);
+        var front = Listen<Ear>("front", group, 0, 0, 50);
+        var growing = Listen<Ear>("growing", canvas, 100, 100, 10);
+        stage.MoveMouse(20, 20);
+        AssertHeard("front enter");
+
+        back.Transform.SetAsLastSibling();
+        stage.Step();
+        AssertHeard("front exit", "back enter");
+
+        group.BlocksRaycasts = false;
+        stage.Step();
+        AssertHeard("back exit");
+
+        // A new size is laid out after the input of its frame, and so found in the next.
+        growing.Transform.Size = new(300, 300);
+        stage.Step(2);
+        AssertHeard("growing enter");
+
+        var later = Screens.NewCanvas(sortingOrder: -1);
+        Listen<Ear>("later", later, 0, 0, 50);
+        stage.Step(2);
+        AssertHeard();
+        later.SortingOrder = 1;
+        stage.Step();
+        AssertHeard("growing exit", "later enter");
+    }
+
     private T Listen<T>(string name, Component parent, float x, float y, float side) where T : Ear
     {
         var ear = parent.Add<Image>(x, y, side, side).With<T>();
@@ -369,11 +528,18 @@ public sealed class EventTests : IDisposable
 
         public Action? Deselected { get; set; }
 
-        public void OnSelect(EventData eventData) => Report($"{SceneObject.Name} select");
+        public Action<EventData>? Seen { get; set; }
+
+        public void OnSelect(EventData eventData)
+        {
+            Report($"{SceneObject.Name} select");
+            Seen?.Invoke(eventData);
+        }
 
         public void OnDeselect(EventData eventData)
         {
             Report($"{SceneObject.Name} deselect");
+            Seen?.Invoke(eventData);
             Deselected?.Invoke();
         }
     }
@@ -384,6 +550,41 @@ public sealed class EventTests : IDisposable
         public bool IsOpen { get; set; }
 
         public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => IsOpen;
+    }
+
+    /// <summary>Tells whether the event came used, and uses it.</summary>
+    private sealed class User : Behaviour, IPointerDownHandler, IPointerUpHandler, IUpdateSelectedHandler
+    {
+        public Action<string> Report { get; set; } = null!;
+
+        public void OnPointerDown(PointerEventData eventData) => See("down", eventData);
+
+        public void OnPointerUp(PointerEventData eventData) => See("up", eventData);
+
+        public void OnUpdateSelected(EventData eventData) => See("update", eventData);
+
+        private void See(string kind, EventData eventData)
+        {
+            Report($"{kind} {eventData.IsUsed}");
+            eventData.Use();
+        }
+    }
+
+    private sealed class Presses : Behaviour, IPointerDownHandler, IPointerClickHandler
+    {
+        public List<string> Lines { get; } = [];
+
+        public RaycastResult PressHit { get; private set; }
+
+        public void OnPointerDown(PointerEventData eventData) => See("down", eventData);
+
+        public void OnPointerClick(PointerEventData eventData) => See("click", eventData);
+
+        private void See(string kind, PointerEventData data)
+        {
+            Lines.Add($"{kind} {data.PointerId} {data.Button} {data.Position} from {data.PressPosition} {data.ClickCount} {data.Hit.SceneObject?.Name}");
+            PressHit = data.PressHit;
+        }
     }
 
     private sealed class ClickCounter : Behaviour, IPointerClickHandler

@@ -52,6 +52,8 @@ public sealed class ImageTests
         stage.Step();
         Assert.Equal((new Vector2(4, 2.5f), "-2,-1.25 2,1.25 0.167,0 0.833,0.5"), (native.Transform.Size, Quads(native)));
         Assert.Equal((4f, 2.5f), (native.PreferredWidth, native.PreferredHeight));
+        var blank = canvas.Add<Image>(0, 0, 1, 1);
+        Assert.Equal((0f, 0f), (blank.PreferredWidth, blank.PreferredHeight));
 
         var raw = canvas.Add<RawImage>(0, 0, 1, 1);
         (raw.Texture, raw.UvRectangle) = (native.Sprite.Texture, new(0.25f, 0.5f, 0.5f, 0.5f));
@@ -83,18 +85,19 @@ public sealed class ImageTests
     [InlineData(10.3f, 20.2f, 21, 40)]
     [InlineData(-0.4f, 0.1f, -1, 0)]
     [InlineData(10.25f, 0.25f, 21, 1)]
-    public void A_pixel_perfect_box_is_drawn_from_the_pixel_nearest_its_middle_on_both_axes(float x, float y, float left, float bottom)
+    [InlineData(10.2f, 20.3f, 20.4f, 40.6f, false)]
+    public void A_pixel_perfect_box_is_drawn_from_the_pixel_nearest_its_middle_on_both_axes(
+        float x, float y, float left, float bottom, bool pixelPerfect = true)
     {
         using var stage = new Stage();
         var canvas = Screens.NewCanvas();
-        (canvas.PixelPerfect, canvas.ScaleFactor) = (true, 2);
+        (canvas.PixelPerfect, canvas.ScaleFactor) = (pixelPerfect, 2);
         canvas.Add<Image>(x, y, 4, 4);
         stage.Step();
 
         var corners = canvas.Batch.Mesh.Vertices.ToArray().Select(vertex => (Vector2)vertex.Position).ToArray();
-        Assert.Equal(
-            (new Vector2(left, bottom), new Vector2(left + 8, bottom + 8)),
-            (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+        Assert.InRange(Vector2.Distance(new Vector2(left, bottom), corners.Aggregate(Vector2.Min)), 0, 1e-4f);
+        Assert.InRange(Vector2.Distance(new Vector2(left + 8, bottom + 8), corners.Aggregate(Vector2.Max)), 0, 1e-4f);
     }
 
     [Fact]
@@ -122,6 +125,27 @@ public sealed class ImageTests
         image.With<ShadowEffect>();
         stage.Step();
         Assert.Equal(("-1,-2 3,0 0,0 1,1|-2,-1 2,1 0,0 1,1", "#00000080 #FFFFFFFF"), (Quads(image), Colours(image)));
+    }
+
+    [Fact]
+    public void An_atlas_refuses_two_sprites_of_one_name_and_tells_of_a_missing_name_once()
+    {
+        using var stage = new Stage();
+        Sprite Named(string name)
+        {
+            var sprite = NewSprite();
+            sprite.Name = name;
+            return sprite;
+        }
+
+        var error = Assert.Throws<ArgumentException>(() => new SpriteAtlas([Named("ace"), Named("king"), Named("ace")]));
+        Assert.Contains("'ace'", error.Message);
+
+        var atlas = new SpriteAtlas([Named("ace"), Named("king")]) { Name = "cards" };
+        Assert.Equal((2, "king"), (atlas.SpriteCount, atlas.GetSprite("king")!.Name));
+        Assert.Null(atlas.GetSprite("queen"));
+        Assert.Null(atlas.GetSprite("queen"));
+        Assert.Single(stage.Log, entry => entry.Message.Contains("has no sprite 'queen'"));
     }
 
     private static Sprite NewSprite() => new(new Texture2D(12, 10), new(0, 0, 12, 10), new(0.5f, 0.5f), border: Border);

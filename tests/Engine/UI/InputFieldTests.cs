@@ -29,6 +29,7 @@ public sealed class InputFieldTests : IDisposable
     [InlineData("king", "^A ^C End ^C ^X ^V", "kingking")]
     [InlineData("king", "+LeftArrow +LeftArrow LeftArrow 'x'", "kixng")]
     [InlineData("two of", "+LeftArrow +LeftArrow ^LeftArrow 'x'", "xtwo of")]
+    [InlineData("king", "+LeftArrow +LeftArrow RightArrow 'x'", "kingx")]
     public void Keys_edit_the_text_as_in_any_text_box(string start, string keys, string expected)
     {
         Clipboard.Text = "";
@@ -95,6 +96,22 @@ public sealed class InputFieldTests : IDisposable
 
         Assert.Equal(["changed a", "submitted a", "ended a", "changed ab", "ended ab", "changed abc", "changed ab", "ended ab"], events);
         Assert.Equal((false, 0, false), (field.Placeholder.Enabled, field.Label!.Transform.ChildCount, Input.CompositionEnabled));
+
+        // Code changes the text as the user does; selecting the field by code begins editing, and switching it off ends it.
+        events.Clear();
+        field.Content = "q";
+        field.Content = "q";
+        EventSystem.Current!.Select(null);
+        EventSystem.Current.Select(field.SceneObject);
+        Assert.True(field.IsEditing);
+        field.NormalTint = Colour.Red;
+        field.Enabled = false;
+        Assert.Equal((false, Colour.White), (field.IsEditing, field.GetComponent<Image>()!.CanvasRenderer.Tint));
+        field.Content = "";
+        field.Enabled = true;
+        Assert.Equal((true, Colour.Red), (field.Placeholder.Enabled, field.GetComponent<Image>()!.CanvasRenderer.Tint));
+        // Switched off, it raises nothing.
+        Assert.Equal(["changed q", "ended q"], events);
     }
 
     [Fact]
@@ -136,6 +153,22 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal("two", field.SelectedText);
         stage.Click(137, 110);
         Assert.Equal("one two", field.SelectedText);
+        stage.Step(30);
+        stage.Click(105, 110);
+        stage.Click(105, 110);
+        Assert.Equal("one", field.SelectedText);
+
+        // The caret's mark follows each press, and a press held off the field still looks pressed, as dragging a selection needs.
+        float CaretX() => field.Label!.Transform.Find("Caret")!.LocalPosition.X;
+        stage.Step(30);
+        stage.Click(218, 110);
+        var atEnd = CaretX();
+        stage.MoveMouse(101, 110);
+        stage.PressMouse();
+        Assert.InRange(atEnd - CaretX(), 20, 120);
+        stage.MoveMouse(101, 300);
+        Assert.Equal(field.PressedTint, field.GetComponent<Image>()!.CanvasRenderer.Tint);
+        stage.ReleaseMouse();
 
         // A word may hold digits; shift, either one, extends from the end that stays put.
         field.Content = "one 12ab";
@@ -182,14 +215,18 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal([1, 1, 0, 1], seen);
     }
 
-    [Fact]
-    public void A_long_text_scrolls_to_keep_the_caret_in_the_field()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_long_text_scrolls_to_keep_the_caret_in_the_field(float scale)
     {
-        stage.Click(110, 110);
+        field.Label!.Canvas!.ScaleFactor = scale;
+        stage.Click(110 * scale, 110 * scale);
         stage.Type("the quick brown fox jumps over the lazy dog");
         Assert.EndsWith("lazy dog", field.Label!.Content);
         Assert.InRange(field.Label.PreferredWidth, 100, 120);
-        Assert.InRange(Input.CompositionPosition.X, 200, 220);
+        Assert.InRange(Input.CompositionPosition.X, 200 * scale, 220 * scale);
+        Assert.False(field.Label.Wraps);
 
         stage.Tap(Key.Home);
         Assert.StartsWith("the quick", field.Label.Content);
@@ -200,6 +237,10 @@ public sealed class InputFieldTests : IDisposable
             stage.Tap(Key.Backspace);
         Assert.EndsWith("jumps over", field.Label.Content);
         Assert.InRange(field.Label.PreferredWidth, 100, 120);
+
+        // Once editing ends, the line shows from its start.
+        field.EndEditing();
+        Assert.StartsWith("the quick", field.Label.Content);
     }
 
     [Fact]
@@ -243,11 +284,16 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(Box(X(1), foot, X(4) - X(1), height), Mark("Selection"));
         Assert.Equal(Box(X(1), foot, 2 / 1.5f, height), Mark("Caret"));
         Assert.Equal(field.SelectionColour, label.Transform.Find("Selection")!.SceneObject.GetComponent<RawImage>()!.Colour);
+        field.SelectionColour = Colour.Red;
+        Assert.Equal(Colour.Red, label.Transform.Find("Selection")!.SceneObject.GetComponent<RawImage>()!.Colour);
 
         // The input method is told where the caret's foot is on the screen: the field's middle is at 160, 110.
         stage.Step();
         var (caretX, caretY) = (Input.CompositionPosition.X, Input.CompositionPosition.Y);
         Assert.Equal(Box(1.5f * (160 + X(1)), 1.5f * (110 + foot), 0, 0), Box(caretX, caretY, 0, 0));
+        var caret = label.Transform.Find("Caret")!;
+        var top = ScreenPoints.FromLocal(caret, caret.Rectangle.Max, null);
+        Assert.Equal(Box(1.5f * (160 + X(1)) + 2, 1.5f * (110 + foot + height), 0, 0), Box(top.X, top.Y, 0, 0));
 
         string Mark(string name)
         {
@@ -260,11 +306,30 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_label_handed_over_while_editing_takes_the_marks_with_it()
+    {
+        field.Content = "kings";
+        field.BeginEditing();
+        var former = field.Label!;
+        field.Label = field.AddText("", 0, 0, 120, 20);
+        stage.Step();
+
+        Assert.Equal((0, "kings"), (former.Transform.ChildCount, field.Label.Content));
+        Assert.NotNull(field.Label.Transform.Find("Caret"));
+    }
+
+    [Fact]
     public void Composed_text_shows_at_the_caret_and_counts_only_once_it_is_finished()
     {
+        // The key that begins composing belongs to the input method too.
+        field.Content = "xy";
         field.BeginEditing();
         InputQueue.Compose("p");
+        InputQueue.SetKey(Key.Backspace, true);
         stage.Step();
+        InputQueue.SetKey(Key.Backspace, false);
+        stage.Step();
+        Assert.Equal(("xy", "p"), (field.Content, field.Label!.Content));
         Assert.False(field.Placeholder!.Enabled);
 
         field.Content = "ab";
@@ -274,6 +339,13 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(("ab", "apaib"), (field.Content, field.Label!.Content));
         var underline = field.Label.Transform.Find("Selection")!.SceneObject.GetComponent<RawImage>()!;
         Assert.Equal((1, field.Label.Colour), (underline.Transform.Size.Y, underline.Colour));
+        var caret = field.Label.Transform.Find("Caret")!;
+        Assert.InRange(underline.Transform.Size.X, 10, 30);
+        Assert.Equal(underline.Transform.LocalPosition.X + underline.Transform.Size.X, caret.LocalPosition.X, 1e-3f);
+
+        // A press while composing leaves the caret, and so the composition, where they are.
+        stage.Click(101, 110);
+        Assert.Equal(("ab", "apaib"), (field.Content, field.Label.Content));
 
         stage.Tap(Key.Return, text: "牌");
         Assert.Equal(("a牌b", "a牌b", true), (field.Content, field.Label.Content, field.IsEditing));

@@ -56,6 +56,10 @@ public class MaskTests
         mask.Transform.LocalEulerAngles = new(0, 0, 45);
         stage.Step();
 
+        // Listing the canvases again lays each mask down once more, and only once.
+        mask.Add<RectangleTransform>(0, 0, 1, 1);
+        stage.Step();
+
         stage.AssertPixel(100, 165, Colour.Red);
         stage.AssertPixel(55, 55, Colour.Black);
         Assert.Equal(400, stage.Picture.Count(Colour.Green));
@@ -100,6 +104,12 @@ public class MaskTests
         stage.Step();
         var copy = first.RenderedMaterial!;
         Assert.Equal(3, FrameRenderer.DrawCalls);
+
+        // Rebuilding a material takes the same copy again, and holds it no more often than before.
+        first.MarkMaterialDirty();
+        second.MarkMaterialDirty();
+        stage.Step();
+        Assert.Same(copy, second.RenderedMaterial);
 
         first.SceneObject.DestroyNow();
         Assert.True(copy.IsAlive);
