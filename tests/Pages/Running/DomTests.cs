@@ -51,6 +51,22 @@ public sealed class DomTests : IDisposable
             "red,url(\"data:image/png;base64,AA\"),background: url(\"data:image/png;base64,AA\"); margin-top: 2px; width: 3px !important;"),
         ("a written style wins over its shorthand", "(() => { const e = document.createElement('p'); e.style.cssText = 'margin-left: 1px; margin: 5px'; e.style.marginLeft = '9px'; return e.style.cssText; })()",
             "margin: 5px; margin-left: 9px;"),
+        ("reflected attributes", "(() => { const e = document.createElement('a'); const names = ['id', 'className', 'name', 'type', 'src', 'href', 'rel', 'placeholder', 'value']; const set = names.filter(n => e[n] !== ''); names.forEach((n, i) => { e[n] = `v${i}`; }); return [set.length, ...['id', 'class', 'name', 'type', 'src', 'href', 'rel', 'placeholder', 'value'].map(n => e.getAttribute(n)), e.className]; })()",
+            "0,v0,v1,v2,v3,v4,v5,v6,v7,v8,v1"),
+        ("inner text and a written style", "(() => { const e = document.createElement('p'); e.innerHTML = 'a<b>b</b>'; const before = e.innerText; e.innerText = '<i>'; e.style = 'color: red; width: 1px'; const color = e.style.color; e.style.removeProperty('color'); return [before, e.innerHTML, color, e.style.color === '', e.getAttribute('style')]; })()",
+            "ab,&lt;i&gt;,red,true,width: 1px;"),
+        ("a field's value is its own", "(() => { const f = document.createElement('input'); f.setAttribute('value', 'first'); const before = f.value; f.value = 5; return [before, f.value, f.getAttribute('value'), (f.value = null, f.value)]; })()",
+            "first,5,first,"),
+        ("focus", "(() => { const f = document.createElement('input'); document.body.append(f); const before = document.activeElement.nodeName; f.focus(); const during = document.activeElement === f; b.blur(); const kept = document.activeElement === f; f.blur(); return [before, during, kept, document.activeElement.nodeName]; })()",
+            "BODY,true,true,BODY"),
+
+        // Handlers and the library's own events.
+        ("handler properties", "(() => { window.seen = []; const e = document.createElement('b'); e.setAttribute('onclick', 'seen.push(`attribute ${event.type} ${this.nodeName}`)'); e.click(); const fromAttribute = typeof e.onclick; e.onclick = () => seen.push('assigned'); e.click(); e.setAttribute('onclick', 'seen.push(3)'); e.click(); e.onclick = 'not a function'; e.click(); return [fromAttribute, ...seen, e.onclick]; })()",
+            "function,attribute click B,assigned,3,"),
+        ("the window's handlers are the body's attributes", "(() => { document.body.setAttribute('onresize', 'return 1'); const read = typeof window.onresize; document.body.removeAttribute('onresize'); return [read, window.onresize]; })()",
+            "function,"),
+        ("the library's own events", "(() => { const d = document.createElement('div'), f = document.createElement('input'); d.append(f); document.body.append(d); const seen = []; for (const t of ['focus', 'blur', 'click']) { d.addEventListener(t, e => seen.push(`${t} ${e.bubbles} ${e.cancelable} ${e.target === f}`)); d.addEventListener(t, e => seen.push(`${t} down`), true); } f.focus(); f.blur(); f.click(); f.disabled = true; f.click(); d.remove(); return seen.join(' / '); })()",
+            "focus down / blur down / click down / click true true true"),
     ];
 
     [Fact]

@@ -157,6 +157,9 @@ public sealed class ScriptTests : IDisposable
             clearTimeout(setTimeout(() => log.push('cleared'), 0));
             setTimeout(() => log.push('sooner'), 10);
             setTimeout(() => log.push('negative'), -50);
+            setTimeout(() => log.push('unreadable'), 'soon');
+            clearInterval(setTimeout(() => log.push('cleared as an interval'), 0));
+            cancelAnimationFrame(requestAnimationFrame(() => log.push('cancelled frame')));
             let n = 0;
             const every = setInterval(() => { log.push(`tick ${++n}`); if (n === 3) clearInterval(every); }, 0);
             setTimeout(() => host.send(log.join()), 200);
@@ -164,7 +167,7 @@ public sealed class ScriptTests : IDisposable
             """);
         _stage.StepFor(0.5);
 
-        Assert.Equal(["TypeError,values x 2,frame number,negative,tick 1,tick 2,sooner,tick 3,later"], _stage.Heard);
+        Assert.Equal(["TypeError,values x 2,frame number,negative,unreadable,tick 1,tick 2,sooner,tick 3,later"], _stage.Heard);
     }
 
     [Fact]
