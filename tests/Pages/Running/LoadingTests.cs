@@ -38,7 +38,7 @@ public sealed class LoadingTests : IDisposable
     {
         _stage.Files.Write("one.js", "log.push('one')");
         _stage.Open("""
-            <script>var log = [];</script>
+            <script>var log = []; addEventListener('load', () => log.push('window load'), true);</script>
             <script src="one.js" onload="log.push('one loaded')" onerror="log.push('one failed')"></script>
             <script>log.push('inline')</script>
             <script src="gone.js" onload="log.push('gone loaded')" onerror="log.push('gone failed')"></script>
@@ -57,7 +57,7 @@ public sealed class LoadingTests : IDisposable
         _stage.Step(10);
 
         // The elements' own events come once the scripts that were there to listen have run.
-        Assert.Equal(["one,inline,typed,one loaded,gone failed,added"], _stage.Heard);
+        Assert.Equal(["one,inline,typed,one loaded,gone failed,added,window load"], _stage.Heard);
     }
 
     [Fact]

@@ -202,6 +202,7 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(42, Vexil.GetScriptGlobalNumber(window, "game", "seen"));
         Assert.Equal("page", Name());
         Assert.False(Vexil.GetScriptGlobalBoolean(window, "game", "missing"));
+        Assert.Equal(0, Vexil.GetScriptGlobalNumber(window, "game", "name"));
         Vexil.SetScriptGlobalNumber(window, "game", "rate", 0.1f);
         Vexil.SetScriptGlobalString(window, "game", "who", "ann");
         Vexil.SetScriptGlobalBoolean(window, "game", "on", true);
@@ -295,6 +296,7 @@ public sealed class ScriptTests : IDisposable
     public void Console_lines_and_uncaught_errors_reach_the_log_at_their_levels()
     {
         _stage.Open("""
+            <b onclick="throw new Error('seen from an attribute')"></b>
             <script>
             console.log('seen', 1, { a: [1, 'b'] }, [null], null, undefined, 2.5);
             console.info('seen info');
@@ -305,6 +307,7 @@ public sealed class ScriptTests : IDisposable
             console.log('seen', circle, Symbol('s'));
             setTimeout(() => { throw new TypeError('seen thrown'); }, 0);
             setTimeout(() => console.log('seen after'), 0);
+            setTimeout(() => document.querySelector('b').click(), 0);
             </script>
             """);
         _stage.Step(3);
@@ -313,12 +316,13 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(
             [
                 "Info seen 1 {\"a\":[1,\"b\"]} [null] null undefined 2.5", "Info seen info", "Info seen debug", "Warning seen warn true", "Error seen error",
-                "Info seen [object] Symbol(s)", "Error TypeError: seen thrown", "Info seen after",
+                "Info seen [object] Symbol(s)", "Error TypeError: seen thrown", "Info seen after", "Error Error: seen from an attribute",
             ],
-            lines.Select(line => line.Split(" (page")[0]));
+            lines.Select(line => line.Split(" (")[0]));
 
         // The line names the page's own file and the line of the throw in it.
-        Assert.Matches(@"\(page.*\.html:9\)$", lines[6]);
+        Assert.Matches(@"\(page.*\.html:10\)$", lines[6]);
+        Assert.EndsWith("/page.html:1)", lines[8], StringComparison.Ordinal);
     }
 
     [Fact]
