@@ -59,6 +59,8 @@ public sealed class DomTests : IDisposable
             "first,5,first,"),
         ("focus", "(() => { const f = document.createElement('input'); document.body.append(f); const before = document.activeElement.nodeName; f.focus(); const during = document.activeElement === f; b.blur(); const kept = document.activeElement === f; f.blur(); return [before, during, kept, document.activeElement.nodeName]; })()",
             "BODY,true,true,BODY"),
+        ("scrolling", "(() => { const s = document.getElementById('s'), r = s.getBoundingClientRect(); const before = [s.scrollWidth, s.scrollHeight, s.scrollTop, s.scrollLeft]; s.scrollTop = 30; s.scrollLeft = 1000; const moved = [s.scrollTop, s.scrollLeft]; s.scrollTop = -5; return [...before, ...moved, s.scrollTop, r.right - r.left, r.bottom - r.top, r.x === r.left && r.y === r.top, a.scrollTop, a.scrollWidth === Math.round(a.getBoundingClientRect().width)]; })()",
+            "310,210,0,0,30,200,0,110,60,true,0,true"),
 
         // Handlers and the library's own events.
         ("handler properties", "(() => { window.seen = []; const e = document.createElement('b'); e.setAttribute('onclick', 'seen.push(`attribute ${event.type} ${this.nodeName}`)'); e.click(); const fromAttribute = typeof e.onclick; e.onclick = () => seen.push('assigned'); e.click(); e.setAttribute('onclick', 'seen.push(3)'); e.click(); e.onclick = 'not a function'; e.click(); return [fromAttribute, ...seen, e.onclick]; })()",
@@ -88,6 +90,7 @@ public sealed class DomTests : IDisposable
         string rows = string.Join(",\n", Rows.Select(row => $"[{Quoted(row.Name)}, () => {row.Expression}]"));
         _stage.Open($$"""
             <body><div id=a> <span id=b class="x y">b</span> <span id=c class=y>see</span> </div>
+            <div id=s style="overflow: auto; width: 100px; height: 50px; padding: 5px"><div style="width: 300px; height: 200px"></div></div>
             <script>
             const [a, b, c] = ['a', 'b', 'c'].map(id => document.getElementById(id));
             const answers = [{{rows}}].map(([name, read]) => {
