@@ -22,14 +22,14 @@ public sealed class DomTests : IDisposable
             "5,12xy,#text,U"),
         ("insert before", "(() => { const e = document.createElement('i'); const last = e.appendChild(document.createElement('s')); e.insertBefore(document.createElement('q'), last); e.insertBefore(document.createTextNode('t'), null); return [...e.childNodes].map(n => n.nodeName).join(' '); })()",
             "Q S #text"),
-        ("replace and remove", "(() => { const e = document.createElement('i'); e.innerHTML = '<s></s><q></q>'; const q = e.lastChild; const kept = e.replaceChild(document.createElement('em'), e.firstChild); const removed = e.removeChild(q); return [kept.nodeName, removed === q, q.parentNode, e.innerHTML]; })()",
-            "S,true,,<em></em>"),
+        ("replace and remove", "(() => { const e = document.createElement('i'); e.innerHTML = '<s></s><q></q>'; const q = e.lastChild; const kept = e.replaceChild(document.createElement('em'), e.firstChild); const removed = e.removeChild(q); const em = e.firstChild; const same = e.replaceChild(em, em) === em; return [kept.nodeName, removed === q, q.parentNode, same, e.innerHTML]; })()",
+            "S,true,,true,<em></em>"),
         ("remove a stranger", "document.body.removeChild(document.createElement('p'))", "! The node to remove is not a child of this node."),
         ("a node moves", "(() => { const e = document.createElement('i'); e.append(c); return [a.lastElementChild.id, c.parentNode === e, a.contains(c), (a.append(c), a.lastElementChild.id)]; })()", "b,true,false,c"),
         ("copies", "(() => { const shallow = a.cloneNode(), deep = a.cloneNode(true); return [shallow.childNodes.length, shallow.id, deep.childNodes.length, deep.querySelector('#c').textContent, deep.parentNode, deep === a]; })()",
             "0,a,5,see,,false"),
-        ("texts", "(() => { const e = document.createElement('p'); e.innerHTML = 'a<b>b</b>c'; const before = e.textContent; e.textContent = 'plain <b>'; return [before, e.childNodes.length, e.innerHTML, (e.textContent = null, e.childNodes.length)]; })()",
-            "abc,1,plain &lt;b&gt;,0"),
+        ("texts", "(() => { const e = document.createElement('p'); e.innerHTML = 'a<b>b</b>c'; const before = e.textContent; e.textContent = 'plain <b>'; return [before, e.childNodes.length, e.innerHTML, (e.textContent = null, e.childNodes.length), (e.innerHTML = 'x', e.innerHTML = null, e.innerHTML)]; })()",
+            "abc,1,plain &lt;b&gt;,0,"),
         ("replace children", "(() => { const e = document.createElement('p'); e.innerHTML = '<b></b><i></i>'; e.replaceChildren('x', document.createElement('u')); return e.innerHTML; })()", "x<u></u>"),
 
         // Queries.

@@ -217,11 +217,12 @@ public sealed class ScriptTests : IDisposable
         _stage.Open("""
             <script>
             alert('hello');
+            alert();
             host.send(`${confirm('yes?')} ${confirm('no?')} ${window.opener}`);
             </script>
             """);
 
-        Assert.Equal(["alert hello", "true false null"], _stage.Heard);
+        Assert.Equal(["alert hello", "alert ", "true false null"], _stage.Heard);
     }
 
     [Fact]
