@@ -65,6 +65,8 @@ public sealed class DomTests : IDisposable
         // Handlers and the library's own events.
         ("handler properties", "(() => { window.seen = []; const e = document.createElement('b'); e.setAttribute('onclick', 'seen.push(`attribute ${event.type} ${this.nodeName}`)'); e.click(); const fromAttribute = typeof e.onclick; e.onclick = () => seen.push('assigned'); e.click(); e.setAttribute('onclick', 'seen.push(3)'); e.click(); e.onclick = 'not a function'; e.click(); return [fromAttribute, ...seen, e.onclick]; })()",
             "function,attribute click B,assigned,3,"),
+        ("a handler that answers false prevents the default", "(() => { const e = document.createElement('b'); e.onclick = () => false; const answered = e.dispatchEvent(new Event('click', { cancelable: true })); e.onclick = () => 0; return [answered, e.dispatchEvent(new Event('click', { cancelable: true }))]; })()",
+            "false,true"),
         ("the window's handlers are the body's attributes", "(() => { document.body.setAttribute('onresize', 'return 1'); const read = typeof window.onresize; document.body.removeAttribute('onresize'); return [read, window.onresize]; })()",
             "function,"),
         ("the library's own events", "(() => { const d = document.createElement('div'), f = document.createElement('input'); d.append(f); document.body.append(d); const seen = []; for (const t of ['focus', 'blur', 'click']) { d.addEventListener(t, e => seen.push(`${t} ${e.bubbles} ${e.cancelable} ${e.target === f}`)); d.addEventListener(t, e => seen.push(`${t} down`), true); } f.focus(); f.blur(); f.click(); f.disabled = true; f.click(); d.remove(); return seen.join(' / '); })()",
