@@ -279,7 +279,7 @@ public sealed class ScriptTests : IDisposable
               log.push(document.readyState);
               resizeTo(250, 150);
               setTimeout(() => {
-                log.push(size());
+                log.push(`${size()} ${screen.width}x${screen.height}`);
                 resizeBy(-50, 20);
                 setTimeout(() => { log.push(size()); resizeBy(-1000, 0); setTimeout(() => {
                   log.push(size()); resizeTo(100, 300);
@@ -290,7 +290,7 @@ public sealed class ScriptTests : IDisposable
             </script>
             """);
 
-        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150, 200x170, 0x170, 100x0");
+        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150 400x300, 200x170, 0x170, 100x0");
     }
 
     [Fact]
