@@ -62,6 +62,12 @@ public sealed class DomTests : IDisposable
         ("scrolling", "(() => { const s = document.getElementById('s'), r = s.getBoundingClientRect(); const before = [s.scrollWidth, s.scrollHeight, s.scrollTop, s.scrollLeft]; s.scrollTop = 30; s.scrollLeft = 1000; const moved = [s.scrollTop, s.scrollLeft]; s.scrollTop = -5; return [...before, ...moved, s.scrollTop, r.right - r.left, r.bottom - r.top, r.x === r.left && r.y === r.top, a.scrollTop, a.scrollWidth === Math.round(a.getBoundingClientRect().width)]; })()",
             "310,210,0,0,30,200,0,110,60,true,0,true"),
 
+        // What a page may ask of the host.
+        ("a selector of 2000 characters and not one more", "[2000, 2001].map(length => { try { return `${document.querySelector('#' + 'x'.repeat(length - 1))}`; } catch (error) { return error.message; } })",
+            "null,The selector is too long."),
+        ("elements nest 256 deep below the document and no deeper", "(() => { const chain = height => { let top = document.createElement('i'); for (let i = 1; i < height; i++) { const parent = document.createElement('i'); parent.append(top); top = parent; } return top; }; const read = []; for (const height of [254, 255]) { const made = chain(height); try { document.body.append(made); read.push(made.parentNode === document.body); made.remove(); } catch (error) { read.push(error.message, made.parentNode); } } return read; })()",
+            "true,The elements are nested too deeply.,"),
+
         // Handlers and the library's own events.
         ("handler properties", "(() => { window.seen = []; const e = document.createElement('b'); e.setAttribute('onclick', 'seen.push(`attribute ${event.type} ${this.nodeName}`)'); e.click(); const fromAttribute = typeof e.onclick; e.onclick = () => seen.push('assigned'); e.click(); e.setAttribute('onclick', 'seen.push(3)'); e.click(); e.onclick = 'not a function'; e.click(); return [fromAttribute, ...seen, e.onclick]; })()",
             "function,attribute click B,assigned,3,"),
