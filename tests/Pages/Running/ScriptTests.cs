@@ -306,6 +306,8 @@ public sealed class ScriptTests : IDisposable
             console.error('seen error');
             const circle = {}; circle.self = circle;
             console.log('seen', circle, Symbol('s'));
+            const later = Promise.reject(new Error('seen handled')); Promise.resolve().then(() => later.catch(() => {}));
+            Promise.reject(new Error('seen unhandled'));
             setTimeout(() => { throw new TypeError('seen thrown'); }, 0);
             setTimeout(() => console.log('seen after'), 0);
             setTimeout(() => document.querySelector('b').click(), 0);
@@ -317,13 +319,13 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(
             [
                 "Info seen 1 {\"a\":[1,\"b\"]} [null] null undefined 2.5", "Info seen info", "Info seen debug", "Warning seen warn true", "Error seen error",
-                "Info seen [object] Symbol(s)", "Error TypeError: seen thrown", "Info seen after", "Error Error: seen from an attribute",
+                "Info seen [object] Symbol(s)", "Error Error: seen unhandled", "Error TypeError: seen thrown", "Info seen after", "Error Error: seen from an attribute",
             ],
             lines.Select(line => line.Split(" (")[0]));
 
         // The line names the page's own file and the line of the throw in it.
-        Assert.Matches(@"\(page.*\.html:10\)$", lines[6]);
-        Assert.EndsWith("/page.html:1)", lines[8], StringComparison.Ordinal);
+        Assert.Matches(@"\(page.*\.html:12\)$", lines[7]);
+        Assert.EndsWith("/page.html:1)", lines[9], StringComparison.Ordinal);
     }
 
     [Fact]
