@@ -275,6 +275,7 @@ public sealed class ScriptTests : IDisposable
             const child = open('child.html'), wasClosed = child.closed;
             child.close();
             log.push(`${wasClosed} ${child.closed}`);
+            document.addEventListener('DOMContentLoaded', () => log.push(document.readyState));
             addEventListener('load', () => {
               log.push(document.readyState);
               resizeTo(250, 150);
@@ -290,7 +291,7 @@ public sealed class ScriptTests : IDisposable
             </script>
             """);
 
-        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150 400x300, 200x170, 0x170, 100x0");
+        _stage.AwaitHeard("400x300 400x300 loading true, false true, interactive, complete, 250x150 400x300, 200x170, 0x170, 100x0");
     }
 
     [Fact]
