@@ -25,6 +25,7 @@ public sealed class DomTests : IDisposable
         ("replace and remove", "(() => { const e = document.createElement('i'); e.innerHTML = '<s></s><q></q>'; const q = e.lastChild; const kept = e.replaceChild(document.createElement('em'), e.firstChild); const removed = e.removeChild(q); const em = e.firstChild; const same = e.replaceChild(em, em) === em; return [kept.nodeName, removed === q, q.parentNode, same, e.innerHTML]; })()",
             "S,true,,true,<em></em>"),
         ("remove a stranger", "document.body.removeChild(document.createElement('p'))", "! The node to remove is not a child of this node."),
+        ("only a node goes into the tree", "['text', {}, null].map(item => { try { document.body.appendChild(item); return 'added'; } catch (error) { return error.name; } })", "TypeError,TypeError,TypeError"),
         ("a node moves", "(() => { const e = document.createElement('i'); e.append(c); return [a.lastElementChild.id, c.parentNode === e, a.contains(c), (a.append(c), a.lastElementChild.id)]; })()", "b,true,false,c"),
         ("copies", "(() => { const shallow = a.cloneNode(), deep = a.cloneNode(true); return [shallow.childNodes.length, shallow.id, deep.childNodes.length, deep.querySelector('#c').textContent, deep.parentNode, deep === a]; })()",
             "0,a,5,see,,false"),
