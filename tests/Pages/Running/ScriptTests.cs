@@ -197,12 +197,14 @@ public sealed class ScriptTests : IDisposable
         Vexil.CreateScriptGlobal(window, "game");
         Vexil.SetScriptGlobalNumber(window, "game", "wins", 21);
         _stage.AwaitHeard("21");
-        string? Name() => System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", "name"));
+        string? Text(string key) => System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", key));
+        string? Name() => Text("name");
 
         Assert.Equal(42, Vexil.GetScriptGlobalNumber(window, "game", "seen"));
         Assert.Equal("page", Name());
         Assert.False(Vexil.GetScriptGlobalBoolean(window, "game", "missing"));
         Assert.Equal(0, Vexil.GetScriptGlobalNumber(window, "game", "name"));
+        Assert.Equal("", Text("missing"));
         Vexil.SetScriptGlobalNumber(window, "game", "rate", 0.1f);
         Vexil.SetScriptGlobalString(window, "game", "who", "ann");
         Vexil.SetScriptGlobalBoolean(window, "game", "on", true);
