@@ -158,6 +158,7 @@ public sealed class ScriptTests : IDisposable
             setTimeout(() => log.push('sooner'), 10);
             setTimeout(() => log.push('negative'), -50);
             setTimeout(() => log.push('unreadable'), 'soon');
+            setTimeout(() => log.push('endless'), Infinity);
             clearInterval(setTimeout(() => log.push('cleared as an interval'), 0));
             cancelAnimationFrame(requestAnimationFrame(() => log.push('cancelled frame')));
             let n = 0;
@@ -167,7 +168,7 @@ public sealed class ScriptTests : IDisposable
             """);
         _stage.StepFor(0.5);
 
-        Assert.Equal(["TypeError,values x 2,frame number,negative,unreadable,tick 1,tick 2,sooner,tick 3,later"], _stage.Heard);
+        Assert.Equal(["TypeError,values x 2,frame number,negative,unreadable,endless,tick 1,tick 2,sooner,tick 3,later"], _stage.Heard);
     }
 
     [Fact]
