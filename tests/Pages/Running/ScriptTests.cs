@@ -271,8 +271,10 @@ public sealed class ScriptTests : IDisposable
     public void A_page_reads_its_window_s_size_and_state_and_resizes_it()
     {
         _stage.Files.Write("child.html", "");
+        _stage.Files.Write("closes.html", "<script>close()</script>");
         _stage.Open("""
             <script>
+            const closes = open('closes.html');
             const size = () => `${innerWidth}x${innerHeight}`;
             const log = [`${size()} ${screen.width}x${screen.height} ${document.readyState} ${location.href.endsWith('/page.html')}`];
             const child = open('child.html'), wasClosed = child.closed;
@@ -287,14 +289,14 @@ public sealed class ScriptTests : IDisposable
                 resizeBy(-50, 20);
                 setTimeout(() => { log.push(size()); resizeBy(-1000, 0); setTimeout(() => {
                   log.push(size()); resizeTo(100, 300);
-                  setTimeout(() => { resizeBy(0, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()}`), 100); }, 100);
+                  setTimeout(() => { resizeBy(0, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()} ${closes.closed}`), 100); }, 100);
                 }, 100); }, 100);
               }, 100);
             });
             </script>
             """);
 
-        _stage.AwaitHeard("400x300 400x300 loading true, false true, interactive, complete, 250x150 400x300, 200x170, 0x170, 100x0");
+        _stage.AwaitHeard("400x300 400x300 loading true, false true, interactive, complete, 250x150 400x300, 200x170, 0x170, 100x0 true");
     }
 
     [Fact]
