@@ -364,9 +364,11 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(["before", "after"], _stage.Heard);
         _stage.ClearLog();
 
-        _stage.Open("<script>setTimeout(() => { for (;;); }, 0); setTimeout(() => host.send('later'), 100)</script>", "endless.html");
+        // An interval that had to be stopped does not come again; the page's other timers go on.
+        _stage.Open("<script>let runs = 0; setInterval(() => { if (++runs === 1) for (;;); }, 0); setTimeout(() => host.send(`later ${runs}`), 100)</script>", "endless.html");
         _stage.StepFor(1);
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("stopped", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(["before", "after", "later 1"], _stage.Heard);
         _stage.Open("<script>host.send('next page')</script>");
         _stage.AwaitHeard("next page");
     }
