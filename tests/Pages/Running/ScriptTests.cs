@@ -255,6 +255,21 @@ public sealed class ScriptTests : IDisposable
         _stage.AssertPage(35, 4, new Colour(0, 0, 0, 1));
     }
 
+    [Fact]
+    public void An_element_that_a_script_moves_out_of_the_document_leaves_the_page()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><div id=box style="width: 50px; height: 50px; background: red"></div>
+            <script>onmessage = () => document.createElement('div').append(document.getElementById('box'))</script>
+            """);
+        _stage.Step(2);
+        _stage.AssertPage(25, 25, Colour.Red);
+
+        Vexil.SendMessage(window, "move");
+        _stage.Step(3);
+        _stage.AssertPage(25, 25, new Colour(0, 0, 0, 1));
+    }
+
     // The host has its fonts in whole pixels, so a size in between is rounded, and a half up.
     [Fact]
     public void Text_is_measured_in_its_size_rounded_to_whole_pixels()
