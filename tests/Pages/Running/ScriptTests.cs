@@ -256,11 +256,18 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
-    public void An_element_that_a_script_moves_out_of_the_document_leaves_the_page()
+    public void An_element_that_a_script_moves_out_of_the_document_leaves_the_page_and_an_emptied_text_takes_no_room()
     {
         int window = _stage.Open("""
-            <body style="margin: 0"><div id=box style="width: 50px; height: 50px; background: red"></div>
-            <script>onmessage = () => document.createElement('div').append(document.getElementById('box'))</script>
+            <body style="margin: 0"><div id=box style="width: 50px; height: 50px; background: red"></div><div id=text style="line-height: 20px">a</div>
+            <script>
+            onmessage = () => {
+              document.createElement('div').append(document.getElementById('box'));
+              const text = document.getElementById('text'), before = text.getBoundingClientRect().height;
+              text.textContent = '';
+              host.send(`${before} ${text.getBoundingClientRect().height}`);
+            };
+            </script>
             """);
         _stage.Step(2);
         _stage.AssertPage(25, 25, Colour.Red);
@@ -268,6 +275,7 @@ public sealed class ScriptTests : IDisposable
         Vexil.SendMessage(window, "move");
         _stage.Step(3);
         _stage.AssertPage(25, 25, new Colour(0, 0, 0, 1));
+        Assert.Equal(["20 0"], _stage.Heard);
     }
 
     // The host has its fonts in whole pixels, so a size in between is rounded, and a half up.
