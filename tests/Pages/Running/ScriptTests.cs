@@ -353,7 +353,7 @@ public sealed class ScriptTests : IDisposable
             lines.Select(line => line.Split(" (")[0]));
 
         // The line names the page's own file and the line of the throw in it.
-        Assert.Matches(@"\(page.*\.html:12\)$", lines[7]);
+        Assert.EndsWith(" (page.html:12)", lines[7], StringComparison.Ordinal);
         Assert.EndsWith("/page.html:1)", lines[9], StringComparison.Ordinal);
     }
 
