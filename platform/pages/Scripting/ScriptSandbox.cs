@@ -259,14 +259,15 @@ internal sealed partial class ScriptSandbox : IDisposable
 
     private void LogError(string message, string stack)
     {
-        Match place = StackFrame().Matches(stack).FirstOrDefault(frame => !DomModules.Has(frame.Groups["file"].Value)) ?? Match.Empty;
-        string where = place.Success ? $" ({place.Groups["file"]}:{place.Groups["line"]})" : "";
+        static string FileOf(Match frame) => frame.Groups["file"].Value + frame.Groups["extension"].Value;
+        Match place = StackFrame().Matches(stack).FirstOrDefault(frame => !DomModules.Has(FileOf(frame))) ?? Match.Empty;
+        string where = place.Success ? $" ({FileOf(place)}:{place.Groups["line"]})" : "";
         _host.Log(ELogGroup.em_lg_lua, ELogLevel.em_ll_error, message + where);
     }
 
     private static string NameOf(string url) => PageAddress.IsData(url) || url.Length == 0 ? "page" : url;
 
-    // The engine tells two scripts of one name apart by a number in brackets.
-    [GeneratedRegex(@"^\s+at (?:[^(\n]*\()?(?<file>[^\n]{1,2000}?)(?: \[\w+\])?:(?<line>\d+):\d+", RegexOptions.Multiline)]
+    // The engine tells two scripts of one name apart by a number in brackets, before the name's extension.
+    [GeneratedRegex(@"^\s+at (?:[^(\n]*\()?(?<file>[^\n]{1,2000}?)(?: \[\w+\])?(?<extension>\.[^\s./:\[\]]{1,20})?:(?<line>\d+):\d+", RegexOptions.Multiline)]
     private static partial Regex StackFrame();
 }

@@ -266,6 +266,7 @@ public sealed class CanvasTests : IDisposable
               const c = document.querySelector('canvas').getContext('2d');
               c.fillStyle = 'red'; c.translate(5, 5); c.fillRect(0, 0, 20, 20);
               window.addEventListener('message', () => {
+                c.fillRect(12, 12, 8, 8);
                 c.canvas.width = 20;
                 c.fillRect(0, 0, 10, 10);
                 host.send(`${c.fillStyle} ${c.getTransform().e}`);

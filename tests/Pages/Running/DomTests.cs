@@ -22,14 +22,15 @@ public sealed class DomTests : IDisposable
             "5,12xy,#text,U"),
         ("insert before", "(() => { const e = document.createElement('i'); const last = e.appendChild(document.createElement('s')); e.insertBefore(document.createElement('q'), last); e.insertBefore(document.createTextNode('t'), null); return [...e.childNodes].map(n => n.nodeName).join(' '); })()",
             "Q S #text"),
-        ("replace and remove", "(() => { const e = document.createElement('i'); e.innerHTML = '<s></s><q></q>'; const q = e.lastChild; const kept = e.replaceChild(document.createElement('em'), e.firstChild); const removed = e.removeChild(q); return [kept.nodeName, removed === q, q.parentNode, e.innerHTML]; })()",
-            "S,true,,<em></em>"),
+        ("replace and remove", "(() => { const e = document.createElement('i'); e.innerHTML = '<s></s><q></q>'; const q = e.lastChild; const kept = e.replaceChild(document.createElement('em'), e.firstChild); const removed = e.removeChild(q); const em = e.firstChild; const same = e.replaceChild(em, em) === em; return [kept.nodeName, removed === q, q.parentNode, same, e.innerHTML]; })()",
+            "S,true,,true,<em></em>"),
         ("remove a stranger", "document.body.removeChild(document.createElement('p'))", "! The node to remove is not a child of this node."),
+        ("only a node goes into the tree", "['text', {}, null].map(item => { try { document.body.appendChild(item); return 'added'; } catch (error) { return error.name; } })", "TypeError,TypeError,TypeError"),
         ("a node moves", "(() => { const e = document.createElement('i'); e.append(c); return [a.lastElementChild.id, c.parentNode === e, a.contains(c), (a.append(c), a.lastElementChild.id)]; })()", "b,true,false,c"),
         ("copies", "(() => { const shallow = a.cloneNode(), deep = a.cloneNode(true); return [shallow.childNodes.length, shallow.id, deep.childNodes.length, deep.querySelector('#c').textContent, deep.parentNode, deep === a]; })()",
             "0,a,5,see,,false"),
-        ("texts", "(() => { const e = document.createElement('p'); e.innerHTML = 'a<b>b</b>c'; const before = e.textContent; e.textContent = 'plain <b>'; return [before, e.childNodes.length, e.innerHTML, (e.textContent = null, e.childNodes.length)]; })()",
-            "abc,1,plain &lt;b&gt;,0"),
+        ("texts", "(() => { const e = document.createElement('p'); e.innerHTML = 'a<b>b</b>c'; const before = e.textContent; e.textContent = 'plain <b>'; return [before, e.childNodes.length, e.innerHTML, (e.textContent = null, e.childNodes.length), (e.innerHTML = 'x', e.innerHTML = null, e.innerHTML)]; })()",
+            "abc,1,plain &lt;b&gt;,0,"),
         ("replace children", "(() => { const e = document.createElement('p'); e.innerHTML = '<b></b><i></i>'; e.replaceChildren('x', document.createElement('u')); return e.innerHTML; })()", "x<u></u>"),
 
         // Queries.
@@ -51,6 +52,32 @@ public sealed class DomTests : IDisposable
             "red,url(\"data:image/png;base64,AA\"),background: url(\"data:image/png;base64,AA\"); margin-top: 2px; width: 3px !important;"),
         ("a written style wins over its shorthand", "(() => { const e = document.createElement('p'); e.style.cssText = 'margin-left: 1px; margin: 5px'; e.style.marginLeft = '9px'; return e.style.cssText; })()",
             "margin: 5px; margin-left: 9px;"),
+        ("reflected attributes", "(() => { const e = document.createElement('a'); const names = ['id', 'className', 'name', 'type', 'src', 'href', 'rel', 'placeholder', 'value']; const set = names.filter(n => e[n] !== ''); names.forEach((n, i) => { e[n] = `v${i}`; }); return [set.length, ...['id', 'class', 'name', 'type', 'src', 'href', 'rel', 'placeholder', 'value'].map(n => e.getAttribute(n)), e.className]; })()",
+            "0,v0,v1,v2,v3,v4,v5,v6,v7,v8,v1"),
+        ("inner text and a written style", "(() => { const e = document.createElement('p'); e.innerHTML = 'a<b>b</b>'; const before = e.innerText; e.innerText = '<i>'; e.style = 'color: red; width: 1px'; const color = e.style.color; e.style.removeProperty('color'); return [before, e.innerHTML, color, e.style.color === '', e.getAttribute('style')]; })()",
+            "ab,&lt;i&gt;,red,true,width: 1px;"),
+        ("a field's value is its own", "(() => { const f = document.createElement('input'); f.setAttribute('value', 'first'); const before = f.value; f.value = 5; return [before, f.value, f.getAttribute('value'), (f.value = null, f.value)]; })()",
+            "first,5,first,"),
+        ("focus", "(() => { const f = document.createElement('input'); document.body.append(f); const before = document.activeElement.nodeName; f.focus(); const during = document.activeElement === f; b.blur(); const kept = document.activeElement === f; f.blur(); return [before, during, kept, document.activeElement.nodeName]; })()",
+            "BODY,true,true,BODY"),
+        ("scrolling", "(() => { const s = document.getElementById('s'), r = s.getBoundingClientRect(); const before = [s.scrollWidth, s.scrollHeight, s.scrollTop, s.scrollLeft]; s.scrollTop = 30; s.scrollLeft = 1000; const moved = [s.scrollTop, s.scrollLeft]; s.scrollTop = -5; return [...before, ...moved, s.scrollTop, r.right - r.left, r.bottom - r.top, r.x === r.left && r.y === r.top, a.scrollTop, a.scrollWidth === Math.round(a.getBoundingClientRect().width)]; })()",
+            "310,210,0,0,30,200,0,110,60,true,0,true"),
+
+        // What a page may ask of the host.
+        ("a selector of 2000 characters and not one more", "[2000, 2001].map(length => { try { return `${document.querySelector('#' + 'x'.repeat(length - 1))}`; } catch (error) { return error.message; } })",
+            "null,The selector is too long."),
+        ("elements nest 256 deep below the document and no deeper", "(() => { const chain = height => { let top = document.createElement('i'); for (let i = 1; i < height; i++) { const parent = document.createElement('i'); parent.append(top); top = parent; } return top; }; const read = []; for (const height of [254, 255]) { const made = chain(height); try { document.body.append(made); read.push(made.parentNode === document.body); made.remove(); } catch (error) { read.push(error.message, made.parentNode); } } return read; })()",
+            "true,The elements are nested too deeply.,"),
+
+        // Handlers and the library's own events.
+        ("handler properties", "(() => { window.seen = []; const e = document.createElement('b'); e.setAttribute('onclick', 'seen.push(`attribute ${event.type} ${this.nodeName}`)'); e.click(); const fromAttribute = typeof e.onclick; e.onclick = () => seen.push('assigned'); e.click(); e.setAttribute('onclick', 'seen.push(3)'); e.click(); e.onclick = 'not a function'; e.click(); return [fromAttribute, ...seen, e.onclick]; })()",
+            "function,attribute click B,assigned,3,"),
+        ("a handler that answers false prevents the default", "(() => { const e = document.createElement('b'); e.onclick = () => false; const answered = e.dispatchEvent(new Event('click', { cancelable: true })); e.onclick = () => 0; return [answered, e.dispatchEvent(new Event('click', { cancelable: true }))]; })()",
+            "false,true"),
+        ("the window's handlers are the body's attributes", "(() => { document.body.setAttribute('onresize', 'return 1'); const read = typeof window.onresize; document.body.removeAttribute('onresize'); return [read, window.onresize]; })()",
+            "function,"),
+        ("the library's own events", "(() => { const d = document.createElement('div'), f = document.createElement('input'); d.append(f); document.body.append(d); const seen = []; for (const t of ['focus', 'blur', 'click']) { d.addEventListener(t, e => seen.push(`${t} ${e.bubbles} ${e.cancelable} ${e.target === f}`)); d.addEventListener(t, e => seen.push(`${t} down`), true); } f.focus(); f.blur(); f.click(); f.disabled = true; f.click(); d.remove(); return seen.join(' / '); })()",
+            "focus down / blur down / click down / click true true true"),
     ];
 
     [Fact]
@@ -72,6 +99,7 @@ public sealed class DomTests : IDisposable
         string rows = string.Join(",\n", Rows.Select(row => $"[{Quoted(row.Name)}, () => {row.Expression}]"));
         _stage.Open($$"""
             <body><div id=a> <span id=b class="x y">b</span> <span id=c class=y>see</span> </div>
+            <div id=s style="overflow: auto; width: 100px; height: 50px; padding: 5px"><div style="width: 300px; height: 200px"></div></div>
             <script>
             const [a, b, c] = ['a', 'b', 'c'].map(id => document.getElementById(id));
             const answers = [{{rows}}].map(([name, read]) => {

@@ -20,7 +20,7 @@ public sealed class LoadingTests : IDisposable
         _stage.Files.Write("pages/pictures/green.png", "");
         File.WriteAllBytes(_stage.Files.PathOf("pages/pictures/green.png"), Png(SKColors.Lime));
         _stage.Open("""
-            <link rel=stylesheet href="../look/page.css"><link rel=stylesheet href="gone.css">
+            <link rel=" StyleSheet " href="../look/page.css"><link rel=stylesheet href="gone.css"><link rel=icon href="../look/page.css">
             <style>body { margin: 0 } img { display: block; width: 50px; height: 50px }</style>
             <div id=sheet></div><img src="pictures/green.png"><img src="pictures/gone.png">
             <script src="code/gone.js"></script><script src="code/app.js"></script>
@@ -38,12 +38,14 @@ public sealed class LoadingTests : IDisposable
     {
         _stage.Files.Write("one.js", "log.push('one')");
         _stage.Open("""
-            <script>var log = [];</script>
+            <script>var log = []; addEventListener('load', () => log.push('window load'), true);</script>
             <script src="one.js" onload="log.push('one loaded')" onerror="log.push('one failed')"></script>
             <script>log.push('inline')</script>
             <script src="gone.js" onload="log.push('gone loaded')" onerror="log.push('gone failed')"></script>
             <script type="text/template">log.push('template')</script>
             <script type=" Text/JavaScript ">log.push('typed')</script>
+            <script type="application/javascript">log.push('application')</script>
+            <script type="">log.push('empty type')</script>
             <div id=box></div>
             <script>
             const added = document.createElement('script');
@@ -57,7 +59,7 @@ public sealed class LoadingTests : IDisposable
         _stage.Step(10);
 
         // The elements' own events come once the scripts that were there to listen have run.
-        Assert.Equal(["one,inline,typed,one loaded,gone failed,added"], _stage.Heard);
+        Assert.Equal(["one,inline,typed,application,empty type,one loaded,gone failed,added,window load"], _stage.Heard);
     }
 
     [Fact]

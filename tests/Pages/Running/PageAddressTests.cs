@@ -21,8 +21,35 @@ public sealed class PageAddressTests
     [InlineData("http://h/a/b.html", "data:,x", "data:,x")]
     [InlineData("data:text/html,x", "img.png", null)]
     [InlineData("data:text/html,x", "http://h/y", "http://h/y")]
+    [InlineData("file:///games/a/page.html", "DATA:,x", "DATA:,x")]
+    [InlineData("HTTPS://h/a/b.html", "c.png", "https://h/a/c.png")]
+    [InlineData("http://h", "x.png", "http://h/x.png")]
+    [InlineData("http://h/a/b.html", "ftp://h/x", null)]
+    [InlineData("http://h/a/b.html", "javascript:void 0", null)]
+    [InlineData("jar:file:///app!/pages/index.html", "/img/x.png", "jar:file:///app!/img/x.png")]
+    [InlineData("jar:file:///app!/pages/index.html", "../x.png", "jar:file:///app!/x.png")]
+    [InlineData("jar:file:///app!", "x.png", "jar:file:///app!/x.png")]
+    [InlineData("c:/games/page.html", "x.png", "c:/games/x.png")]
     public void A_reference_resolves_against_its_page_and_a_network_page_reaches_nothing_local(string page, string reference, string? expected) =>
         Assert.Equal(expected, PageAddress.Resolve(page, reference));
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("games", "games/")]
+    [InlineData("games/", "games/")]
+    [InlineData("games/index.html", "games/index.html")]
+    [InlineData("games/index.html?v=2", "games/index.html?v=2")]
+    public void The_root_of_a_page_given_as_text_names_a_folder_unless_it_names_a_file(string root, string expected) =>
+        Assert.Equal(expected, PageAddress.BaseOfRoot(root));
+
+    [Theory]
+    [InlineData("file:///games/a%20b.html", "/games/a b.html")]
+    [InlineData("FILE:///games/a.html", "/games/a.html")]
+    [InlineData("games/missing%20file.html?v=2#top", "games/missing file.html")]
+    [InlineData("http://h/a.html", null)]
+    [InlineData("jar:file:///app!/a.html", null)]
+    public void An_address_names_the_file_at_its_path(string url, string? expected) =>
+        Assert.Equal(expected, PageAddress.ToFilePath(url));
 
     [Fact]
     public void A_long_address_is_cut_for_the_log_after_its_password_is_masked()

@@ -157,6 +157,10 @@ public sealed class ScriptTests : IDisposable
             clearTimeout(setTimeout(() => log.push('cleared'), 0));
             setTimeout(() => log.push('sooner'), 10);
             setTimeout(() => log.push('negative'), -50);
+            setTimeout(() => log.push('unreadable'), 'soon');
+            setTimeout(() => log.push('endless'), Infinity);
+            clearInterval(setTimeout(() => log.push('cleared as an interval'), 0));
+            cancelAnimationFrame(requestAnimationFrame(() => log.push('cancelled frame')));
             let n = 0;
             const every = setInterval(() => { log.push(`tick ${++n}`); if (n === 3) clearInterval(every); }, 0);
             setTimeout(() => host.send(log.join()), 200);
@@ -164,7 +168,7 @@ public sealed class ScriptTests : IDisposable
             """);
         _stage.StepFor(0.5);
 
-        Assert.Equal(["TypeError,values x 2,frame number,negative,tick 1,tick 2,sooner,tick 3,later"], _stage.Heard);
+        Assert.Equal(["TypeError,values x 2,frame number,negative,unreadable,endless,tick 1,tick 2,sooner,tick 3,later"], _stage.Heard);
     }
 
     [Fact]
@@ -194,11 +198,14 @@ public sealed class ScriptTests : IDisposable
         Vexil.CreateScriptGlobal(window, "game");
         Vexil.SetScriptGlobalNumber(window, "game", "wins", 21);
         _stage.AwaitHeard("21");
-        string? Name() => System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", "name"));
+        string? Text(string key) => System.Runtime.InteropServices.Marshal.PtrToStringUTF8(Vexil.GetScriptGlobalString(window, "game", key));
+        string? Name() => Text("name");
 
         Assert.Equal(42, Vexil.GetScriptGlobalNumber(window, "game", "seen"));
         Assert.Equal("page", Name());
         Assert.False(Vexil.GetScriptGlobalBoolean(window, "game", "missing"));
+        Assert.Equal(0, Vexil.GetScriptGlobalNumber(window, "game", "name"));
+        Assert.Equal("", Text("missing"));
         Vexil.SetScriptGlobalNumber(window, "game", "rate", 0.1f);
         Vexil.SetScriptGlobalString(window, "game", "who", "ann");
         Vexil.SetScriptGlobalBoolean(window, "game", "on", true);
@@ -213,11 +220,12 @@ public sealed class ScriptTests : IDisposable
         _stage.Open("""
             <script>
             alert('hello');
+            alert();
             host.send(`${confirm('yes?')} ${confirm('no?')} ${window.opener}`);
             </script>
             """);
 
-        Assert.Equal(["alert hello", "true false null"], _stage.Heard);
+        Assert.Equal(["alert hello", "alert ", "true false null"], _stage.Heard);
     }
 
     [Fact]
@@ -247,6 +255,29 @@ public sealed class ScriptTests : IDisposable
         _stage.AssertPage(35, 4, new Colour(0, 0, 0, 1));
     }
 
+    [Fact]
+    public void An_element_that_a_script_moves_out_of_the_document_leaves_the_page_and_an_emptied_text_takes_no_room()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><div id=box style="width: 50px; height: 50px; background: red"></div><div id=text style="line-height: 20px">a</div>
+            <script>
+            onmessage = () => {
+              document.createElement('div').append(document.getElementById('box'));
+              const text = document.getElementById('text'), before = text.getBoundingClientRect().height;
+              text.textContent = '';
+              host.send(`${before} ${text.getBoundingClientRect().height}`);
+            };
+            </script>
+            """);
+        _stage.Step(2);
+        _stage.AssertPage(25, 25, Colour.Red);
+
+        Vexil.SendMessage(window, "move");
+        _stage.Step(3);
+        _stage.AssertPage(25, 25, new Colour(0, 0, 0, 1));
+        Assert.Equal(["20 0"], _stage.Heard);
+    }
+
     // The host has its fonts in whole pixels, so a size in between is rounded, and a half up.
     [Fact]
     public void Text_is_measured_in_its_size_rounded_to_whole_pixels()
@@ -263,35 +294,39 @@ public sealed class ScriptTests : IDisposable
     public void A_page_reads_its_window_s_size_and_state_and_resizes_it()
     {
         _stage.Files.Write("child.html", "");
+        _stage.Files.Write("closes.html", "<script>close()</script>");
         _stage.Open("""
             <script>
+            const closes = open('closes.html');
             const size = () => `${innerWidth}x${innerHeight}`;
             const log = [`${size()} ${screen.width}x${screen.height} ${document.readyState} ${location.href.endsWith('/page.html')}`];
             const child = open('child.html'), wasClosed = child.closed;
             child.close();
             log.push(`${wasClosed} ${child.closed}`);
+            document.addEventListener('DOMContentLoaded', () => log.push(document.readyState));
             addEventListener('load', () => {
               log.push(document.readyState);
               resizeTo(250, 150);
               setTimeout(() => {
-                log.push(size());
+                log.push(`${size()} ${screen.width}x${screen.height}`);
                 resizeBy(-50, 20);
                 setTimeout(() => { log.push(size()); resizeBy(-1000, 0); setTimeout(() => {
                   log.push(size()); resizeTo(100, 300);
-                  setTimeout(() => { resizeBy(0, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()}`), 100); }, 100);
+                  setTimeout(() => { resizeBy(0, -1000); setTimeout(() => host.send(`${log.join(', ')}, ${size()} ${closes.closed}`), 100); }, 100);
                 }, 100); }, 100);
               }, 100);
             });
             </script>
             """);
 
-        _stage.AwaitHeard("400x300 400x300 loading true, false true, complete, 250x150, 200x170, 0x170, 100x0");
+        _stage.AwaitHeard("400x300 400x300 loading true, false true, interactive, complete, 250x150 400x300, 200x170, 0x170, 100x0 true");
     }
 
     [Fact]
     public void Console_lines_and_uncaught_errors_reach_the_log_at_their_levels()
     {
         _stage.Open("""
+            <b onclick="throw new Error('seen from an attribute')"></b>
             <script>
             console.log('seen', 1, { a: [1, 'b'] }, [null], null, undefined, 2.5);
             console.info('seen info');
@@ -300,8 +335,11 @@ public sealed class ScriptTests : IDisposable
             console.error('seen error');
             const circle = {}; circle.self = circle;
             console.log('seen', circle, Symbol('s'));
+            const later = Promise.reject(new Error('seen handled')); Promise.resolve().then(() => later.catch(() => {}));
+            Promise.reject(new Error('seen unhandled'));
             setTimeout(() => { throw new TypeError('seen thrown'); }, 0);
             setTimeout(() => console.log('seen after'), 0);
+            setTimeout(() => document.querySelector('b').click(), 0);
             </script>
             """);
         _stage.Step(3);
@@ -310,12 +348,13 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(
             [
                 "Info seen 1 {\"a\":[1,\"b\"]} [null] null undefined 2.5", "Info seen info", "Info seen debug", "Warning seen warn true", "Error seen error",
-                "Info seen [object] Symbol(s)", "Error TypeError: seen thrown", "Info seen after",
+                "Info seen [object] Symbol(s)", "Error Error: seen unhandled", "Error TypeError: seen thrown", "Info seen after", "Error Error: seen from an attribute",
             ],
-            lines.Select(line => line.Split(" (page")[0]));
+            lines.Select(line => line.Split(" (")[0]));
 
         // The line names the page's own file and the line of the throw in it.
-        Assert.Matches(@"\(page.*\.html:9\)$", lines[6]);
+        Assert.EndsWith(" (page.html:12)", lines[7], StringComparison.Ordinal);
+        Assert.EndsWith("/page.html:1)", lines[9], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -348,9 +387,11 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(["before", "after"], _stage.Heard);
         _stage.ClearLog();
 
-        _stage.Open("<script>setTimeout(() => { for (;;); }, 0); setTimeout(() => host.send('later'), 100)</script>", "endless.html");
+        // An interval that had to be stopped does not come again; the page's other timers go on.
+        _stage.Open("<script>let runs = 0; setInterval(() => { if (++runs === 1) for (;;); }, 0); setTimeout(() => host.send(`later ${runs}`), 100)</script>", "endless.html");
         _stage.StepFor(1);
         Assert.Contains(_stage.Log, entry => entry.Message.Contains("stopped", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(["before", "after", "later 1"], _stage.Heard);
         _stage.Open("<script>host.send('next page')</script>");
         _stage.AwaitHeard("next page");
     }

@@ -142,8 +142,12 @@ class CanvasRenderingContext2D {
 
   setTransform(a, b, c, d, e, f) {
     if (typeof a === 'object' && a !== null) ({ a, b, c, d, e, f } = a);
-    this.#matrix = [a, b, c, d, e, f].map(Number);
-    this.#add(op.setTransform, ...this.#matrix);
+    const matrix = [a, b, c, d, e, f].map(Number);
+
+    // The host passes over a matrix that is not finite, so the one that a script reads back stays as it was too.
+    if (!matrix.every(Number.isFinite)) return;
+    this.#matrix = matrix;
+    this.#add(op.setTransform, ...matrix);
   }
   resetTransform() { this.setTransform(1, 0, 0, 1, 0, 0); }
   transform(a, b, c, d, e, f) {
