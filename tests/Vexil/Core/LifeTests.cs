@@ -38,6 +38,9 @@ public sealed class LifeTests : PageFixture
     [Fact]
     public void A_refused_start_leaves_the_engine_not_ready_and_able_to_start_again()
     {
+        Assert.Throws<ArgumentNullException>(() => UiEngine.Init(null!));
+        Assert.Empty(Library.TakeCalls());
+
         Library.RefusesInit = true;
         Assert.Equal("InitPlugin fail.", Assert.Throws<InvalidOperationException>(() => UiEngine.Init(new())).Message);
         Assert.Equal(-1, UiEngine.LoadUrl("a.html"));
@@ -68,6 +71,57 @@ public sealed class LifeTests : PageFixture
         Table.RecvMessage.Bind()(Window, Text("hello"));
         Assert.Equal(["hello"], messages);
         Assert.Equal(18, Table.GetDefaultFontSize.Bind()());
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_stopped_engine_answers_nothing_makes_nothing_and_says_so_each_time()
+    {
+        int id = Window;
+        VxProxy.onSlotCreated!(id, 3, "vexil://method:placeholder");
+        Assert.NotNull(UiEngine.GetSlotAttachmentByHandle(id, 3));
+        UiEngine.Shutdown();
+        Stage.Step();
+        (int children, _) = (Pages.Canvas.Transform.ChildCount, Library.TakeCalls());
+
+        UiEngine.Shutdown();
+        Stage.AssertNoErrors();
+        UiEngine.LoadUrl(id + 100, Pages.Canvas.SceneObject, "a.html");
+        UiEngine.ClearWindows(isImmediately: true);
+        Assert.Equal((-1, null, null, 0, null), (UiEngine.LoadUrl("b.html"), UiEngine.GetWindow(id),
+            UiEngine.GetSlotAttachmentByHandle(id, 3), UiEngine.GetAllWindow().Count, UiEngine.GetWindowRoot(id)));
+
+        Assert.Equal(Enumerable.Repeat(true, 7), Stage.Errors.Select(error => error.Contains(UiEngine.NotReady, StringComparison.Ordinal)));
+        Assert.Equal((children, 0), (Pages.Canvas.Transform.ChildCount, Library.TakeCalls().Length));
+    }
+
+    [Fact]
+    public void A_shutdown_closes_the_windows_at_once_and_leaves_the_library_to_the_frames_end()
+    {
+        VxWindow window = UiEngine.GetWindow(Window)!;
+        Library.TakeCalls();
+
+        UiEngine.Shutdown();
+        Assert.Equal((true, false, 0), (window.IsClose, window.IsDestroy, Library.TakeCalls().Length));
+
+        Stage.Step();
+        Assert.Equal([$"DestroyWindow {window.Id}", "ShutdownPlugin"], Library.TakeCalls());
+        Assert.True(window.IsDestroy);
+    }
+
+    [Fact]
+    public void A_running_engine_outlives_a_scene_load()
+    {
+        UiEngine.Init(new());
+        Stage.Data.Write("v1/plain.scene", """{ "objects": [] }""");
+        ContentCatalogue.ResourceVersion = "v1";
+
+        SceneManager.LoadScene("plain");
+        Stage.Step(2);
+
+        Assert.Equal((true, false), (UiEngine.IsReady(), Pages.Canvas.IsAlive));
+        Assert.True(UiEngine.LoadUrl(new SceneObject("Fresh"), "a.html") > 0);
+        Stage.Step();
         Stage.AssertNoErrors();
     }
 
@@ -230,6 +284,10 @@ public sealed class LifeTests : PageFixture
         int child = Table.OpenChildWindow.Bind()(Window, Text("child.html"));
         int rootless = UiEngine.LoadUrl("a.html");
 
+        // The host's own loads are logged here; a page's request is logged by the page library, in the page's log.
+        Assert.Equal(["load window url:page.html", "load window url:a.html"], Stage.Messages
+            .Where(line => line.Contains("load window", StringComparison.Ordinal))
+            .Select(line => line[line.IndexOf("load", StringComparison.Ordinal)..]));
         AssertError("root must be not null");
         Assert.Same(top.Transform, UiEngine.GetWindowRoot(rootless)!.Transform.Parent);
         Assert.Same(Pages.Canvas.Transform, UiEngine.GetWindowRoot(child)!.Transform.Parent);
