@@ -110,6 +110,70 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
+    public void The_host_hears_of_a_pages_script_start_its_load_and_its_windows_end()
+    {
+        List<string> heard = [];
+        UiEngine.Init(new()
+        {
+            onScriptInit = id => heard.Add($"init {id}"),
+            onLoadComplete = (id, url, code) => heard.Add($"loaded {id} {url} {code}"),
+        });
+        int id = Window;
+        VxWindow window = UiEngine.GetWindow(id)!;
+        window.onWindowScriptInit += opened => heard.Add($"script {opened.Id}");
+        window.onWindowShutdown += closed => heard.Add($"shutdown {closed.Id}");
+        Library.TakeCalls();
+
+        Table.OnScriptInit.Bind()(id);
+        Table.OnLoadComplete.Bind()(id, Text("a.html"), 3);
+        Assert.Equal([$"SetScreenSize {id} 200 100"], Library.TakeCalls());
+        UiEngine.RemoveWindow(id);
+        Stage.Step(2);
+        Table.OnScriptInit.Bind()(-5);
+
+        Assert.Equal([$"script {id}", $"init {id}", $"loaded {id} a.html 3", $"shutdown {id}"], heard);
+        Assert.Contains($"window script init id={id}, screen size=", string.Join('\n', Stage.Messages));
+        AssertError("There is no window -5.");
+    }
+
+    [Fact]
+    public void A_window_switched_off_is_neither_ticked_nor_painted_until_it_is_on_again()
+    {
+        VxWindow window = UiEngine.GetWindow(Window)!;
+        Paint(new PaintScript().Rect(1, At(0, 0), 50, 50, Colour.Red));
+        int ticks = 0;
+        window.onWindowTick += _ => ticks++;
+
+        window.SetActive(false);
+        Paint(new PaintScript().Rect(1, At(0, 0), 50, 50, Colour.Blue));
+        AssertPage((5, 5, Colour.Red));
+        Assert.Equal(0, ticks);
+
+        window.SetActive(true);
+        Stage.Step();
+        AssertPage((5, 5, Colour.Blue));
+        Assert.Equal(1, ticks);
+    }
+
+    [Fact]
+    public void The_engines_timers_end_with_its_shutdown()
+    {
+        UiEngine.Init(new());
+        int fired = 0;
+        VxContext.SetTimeout(1, () => fired++);
+        VxContext.SetInterval(0.5f, () => fired += 10);
+        Stage.Step();
+        Assert.Equal(10, fired);
+
+        UiEngine.Shutdown();
+        Stage.Step();
+        UiEngine.Init(new());
+        Stage.StepFor(2);
+
+        Assert.Equal(10, fired);
+    }
+
+    [Fact]
     public void A_running_engine_outlives_a_scene_load()
     {
         UiEngine.Init(new());
@@ -131,6 +195,11 @@ public sealed class LifeTests : PageFixture
         int taken = Window, children = Pages.Canvas.Transform.ChildCount;
         Library.TakeCalls();
         Assert.Throws<ArgumentException>(() => UiEngine.LoadUrl(taken, Pages.Canvas.SceneObject, "b.html"));
+        var mount = new SceneObject("Mount").AddComponent<MountUI>();
+        mount.Transform.SetParent(Pages.Canvas.Transform);
+        Assert.Equal($"Window {taken} is already open. (Parameter 'windowId')",
+            Assert.Throws<ArgumentException>(() => VxContext.CreateWindow(taken, mount)).Message);
+        mount.SceneObject.DestroyNow();
         Assert.Empty(Library.TakeCalls());
         Assert.Equal(children, Pages.Canvas.Transform.ChildCount);
 
@@ -318,6 +387,13 @@ public sealed class LifeTests : PageFixture
         Pages.Paint(id, new PaintScript().Rect(1, At(0, 0), 2, 2, Colour.Blue));
         AssertPage((30, 7, Colour.Blue), (29, 6, Colour.White), (15, 28, Colour.White));
         Assert.Equal([$"UpdateResolution {id} 50 20", $"UpdateResolution {id} 51 22"], Library.TakeCalls("UpdateResolution").Distinct());
+        Assert.Equal((new Vector2(51, 22), -1), (mount.Transform.Size, Library.Table.GetOpener.Bind()(id)));
+
+        // Taken out of the registry, the window also gives up its mount.
+        VxWindow window = VxContext.GetWindow(id)!;
+        VxContext.RemoveWindow(id);
+        Stage.Step();
+        Assert.Equal((true, false, null), (window.IsClose, mount.IsAlive, VxContext.GetWindow(id)));
     }
 
     [Fact]
