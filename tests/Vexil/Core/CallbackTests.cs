@@ -29,6 +29,7 @@ public sealed unsafe class CallbackTests : PageFixture
         Table.OnWindowAlert.Bind()(window, Text("Hi http://bob:s3cret@host"));
         Assert.False(Table.OnWindowConfirm.Bind()(window, Text("Sure? " + new string('y', 3000))));
         Assert.Equal(0, Table.OnWindowPrompt.Bind()(window, Text("Name?"), Text("Ann")));
+        Assert.False(Library.OfferImage(window, "a.png", 1));
 
         // The player reads the page's text; the log has it without passwords, and cut.
         Assert.Equal([$"{window} Hi http://bob:s3cret@host"], heard);
@@ -158,6 +159,7 @@ public sealed unsafe class CallbackTests : PageFixture
         Table.GetTextureSize.Bind()(Window, 1, &size);
         UiEngine.RemoveWindow(Window);
         answers[2](null, "late");
+        Assert.False(Library.OfferImage(Window, "é4.png", 4));
 
         Assert.Equal(new(30, 20), size);
         Assert.Equal([$"ConfirmExternalImage {Window} é1.png 1 True", $"ConfirmExternalImage {Window} é2.png 2 False"],
