@@ -21,6 +21,7 @@ public sealed class UrlTests
     [InlineData("file:///a", "../../../b", "file:///b")]
     [InlineData("file:///C:/a", "../../b", "file:///C:/b")]
     [InlineData("a/./b", "", "a/b")]
+    [InlineData("", "", "")]
     public void A_relative_link_never_climbs_out_of_a_root_or_a_host(string basePath, string link, string expected) =>
         Assert.Equal(expected, VxPath.Relative(basePath, link));
 
@@ -41,6 +42,8 @@ public sealed class UrlTests
     [InlineData("engine://pages/a", "engine|||0|pages/a|||")]
     [InlineData("app://open/game?id=7", "app|||0|open/game|?id=7||")]
     [InlineData("no url", "|||0||||")]
+    [InlineData("https://host/a!b", "https||host|0|/a!b|||")]
+    [InlineData("file:///C:/a.html?x=1", "file|||0|C:/a.html|?x=1||")]
     public void A_url_is_taken_apart(string url, string parts)
     {
         var uri = new VxUri(url);
