@@ -191,6 +191,9 @@ public sealed unsafe class CallbackTests : PageFixture
         Assert.Equal(
             (stored, gpuWidth, gpuHeight, bytes, block, bitsPerBlock),
             (engineFormat, width, height, size, VxAssetMgr.GetBlockSize(engineFormat), VxAssetMgr.GetBitsPerBlock(engineFormat)));
+
+        // The library learns whether the device takes the format that the picture would be stored in.
+        Assert.Equal(Gpu.Supports(stored), Table.QueryPixelFormatSupport.Bind()(format));
     }
 
     [Fact]
