@@ -396,7 +396,8 @@ public sealed class PaintingTests : PageFixture
         }
 
         string damage = $"load snapshot {file} fail. The snapshot is damaged: ";
-        Assert.Equal(Enumerable.Repeat(true, (whole.Length + 6) / 7), Stage.Errors.Select(error => error.Contains(damage, StringComparison.Ordinal)));
+        Assert.Equal(Enumerable.Repeat(true, (whole.Length + 6) / 7),
+            Stage.Errors.Select(error => error.Contains(damage, StringComparison.Ordinal)));
         Stage.ClearLog();
 
         // A count that the file cannot hold, in front of the fonts or of the commands, bytes after the last command, and
