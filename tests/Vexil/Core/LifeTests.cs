@@ -205,6 +205,7 @@ public sealed class LifeTests : PageFixture
 
         // A new window skips every id that the host has taken, however many in a row.
         UiEngine.LoadUrl(taken + 1, Pages.Canvas.SceneObject, "c.html");
+        Assert.Contains(Stage.Messages, line => line.EndsWith("load window url:c.html", StringComparison.Ordinal));
         UiEngine.LoadUrl(taken + 2, Pages.Canvas.SceneObject, "d.html");
         Assert.Equal(taken + 3, Pages.Open());
     }
@@ -414,12 +415,15 @@ public sealed class LifeTests : PageFixture
         }
 
         int id = Window;
+        VxWindow window = UiEngine.GetWindow(id)!;
         Library.TakeCalls();
         Talk();
         Assert.Equal((1f, "scripted 1", true), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
             Marshal.PtrToStringUTF8(UiEngine.GetScriptGlobalString(id, "game", "name")), UiEngine.GetScriptGlobalBoolean(id, "game", "won")));
         UiEngine.RemoveWindow(id);
         Talk();
+        window.LoadUrl("b.html");
+        window.LoadString("<p>", "pages/");
 
         Assert.Equal(
         [
