@@ -174,6 +174,18 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
+    public void A_running_engine_writes_its_log_file_as_frames_go_by()
+    {
+        UiEngine.Init(new());
+        string folder = Stage.Data.PathOf("vexil/logs");
+
+        Stage.StepUntil(() => Directory.GetFiles(folder) is [string file]
+            && File.ReadAllText(file).Contains("Vexil native version: scripted 1", StringComparison.Ordinal));
+
+        Assert.True(UiEngine.IsReady());
+    }
+
+    [Fact]
     public void A_running_engine_outlives_a_scene_load()
     {
         UiEngine.Init(new());
