@@ -29,6 +29,7 @@ public sealed unsafe class CallbackTests : PageFixture
         Table.OnWindowAlert.Bind()(window, Text("Hi http://bob:s3cret@host"));
         Assert.False(Table.OnWindowConfirm.Bind()(window, Text("Sure? " + new string('y', 3000))));
         Assert.Equal(0, Table.OnWindowPrompt.Bind()(window, Text("Name?"), Text("Ann")));
+        Assert.False(Library.OfferImage(window, "a.png", 1));
 
         // The player reads the page's text; the log has it without passwords, and cut.
         Assert.Equal([$"{window} Hi http://bob:s3cret@host"], heard);
@@ -138,6 +139,7 @@ public sealed unsafe class CallbackTests : PageFixture
         Assert.True(Library.OfferImage(Window, "data:image/linear-gradient," + gradient, 7));
 
         var drawable = Assert.IsType<VxDrawableLinearGradient>(UiEngine.GetWindow(Window)!.GetAsset(7));
+        Assert.Equal("data:image/linear-gradient," + gradient, drawable.url);
         IEnumerable<string> keys = drawable.gradient.ColourKeys.Select(key => $"{key.Time} {(ByteColour)drawable.gradient.Evaluate(key.Time)}");
         Assert.Equal((angle, stops), (drawable.angle, string.Join(", ", keys)));
         Assert.EndsWith(" 7 True", Assert.Single(Library.TakeCalls("ConfirmExternalImage")));
@@ -152,14 +154,21 @@ public sealed unsafe class CallbackTests : PageFixture
         AssertError("fewer stops than colours");
         Assert.All([1, 2, 3], id => Assert.True(Library.OfferImage(Window, $"é{id}.png", id)));
 
-        answers[0](new VxDrawableTexture("", 1, Texture.White, 30, 20), null);
+        var first = new VxDrawableTexture("", 1, Texture.White, 30, 20);
+        int released = 0;
+        first.onRelease += _ => released++;
+        answers[0](first, null);
+        Assert.Throws<ArgumentException>(() => UiEngine.ConfirmExternalImage(Window, "é1.png", 1, first, null));
         answers[1](null, "gone");
         NativeSize size = default;
         Table.GetTextureSize.Bind()(Window, 1, &size);
         UiEngine.RemoveWindow(Window);
         answers[2](null, "late");
+        Assert.False(Library.OfferImage(Window, "é4.png", 4));
 
-        Assert.Equal(new(30, 20), size);
+        Assert.Equal((new NativeSize(30, 20), 1), (size, released));
+        first.Dispose();
+        Assert.Equal(1, released);
         Assert.Equal([$"ConfirmExternalImage {Window} é1.png 1 True", $"ConfirmExternalImage {Window} é2.png 2 False"],
             Library.TakeCalls("Confirm"));
         AssertError("load external image error,url:é2.png,error:gone");
@@ -189,6 +198,9 @@ public sealed unsafe class CallbackTests : PageFixture
         Assert.Equal(
             (stored, gpuWidth, gpuHeight, bytes, block, bitsPerBlock),
             (engineFormat, width, height, size, VxAssetMgr.GetBlockSize(engineFormat), VxAssetMgr.GetBitsPerBlock(engineFormat)));
+
+        // The library learns whether the device takes the format that the picture would be stored in.
+        Assert.Equal(Gpu.Supports(stored), Table.QueryPixelFormatSupport.Bind()(format));
     }
 
     [Fact]
@@ -203,7 +215,12 @@ public sealed unsafe class CallbackTests : PageFixture
         Library.CreateTexture(Window, 43, 2, 1, [255, 0, 0, 0, 0, 255], EPixelFormat.em_pf_rgb24);
         Texture2D rgb = ((VxDrawableTexture2D)UiEngine.GetWindow(Window)!.GetAsset(43)!).texture2D;
         Assert.Equal((Colour.Red, Colour.Blue), (rgb.GetPixel(0, 0), rgb.GetPixel(1, 0)));
-        Stage.AssertNoErrors();
+
+        // Pixels that a record claims but does not point at are never read: the picture stays blank, and that is reported.
+        ((delegate* unmanaged<int, nint, int, int, int, int, int, nint, int, void>)Table.CreateTexture.Address)(
+            Window, 0, 44, 1, 1, 0, 0, 0, 4);
+        Assert.Equal(Colour.Clear, ((VxDrawableTexture2D)UiEngine.GetWindow(Window)!.GetAsset(44)!).texture2D.GetPixel(0, 0));
+        AssertError("needs 4 bytes of pixel data but got 0");
 
         var first = (VxDrawableTexture2D)UiEngine.GetWindow(Window)!.GetAsset(42)!;
         Assert.Equal(("vexil-texture-42", 5, 3), (first.texture.Name, first.width, first.height));

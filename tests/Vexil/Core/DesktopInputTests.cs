@@ -213,6 +213,23 @@ public sealed class DesktopInputTests : PageFixture
     }
 
     [Fact]
+    public void The_window_pointed_at_becomes_the_current_one()
+    {
+        int below = Window, above = Pages.Open();
+        UiEngine.GetWindow(above)!.ResizeTo(new(20, 20));
+        Stage.Step();
+
+        List<int> current = [VxContext.GetCurrentWindowId()];
+        foreach ((int x, int y) in new[] { (100, 50), (5, 95), (150, 10) })
+        {
+            Stage.Click(x, y);
+            current.Add(VxContext.GetCurrentWindowId());
+        }
+
+        Assert.Equal([above, below, above, below], current);
+    }
+
+    [Fact]
     public void A_click_anywhere_on_the_modal_overlay_is_sent_to_the_page()
     {
         VxWindow window = UiEngine.GetWindow(Window)!;

@@ -105,6 +105,8 @@ public sealed class InteropTests
         Assert.Equal(unchecked(0x7F800000 * 397 * 397 * 397 * 397 * 397 * 397 * 397), unknown.GetHashCode());
         Assert.Equal((true, false, true), (
             radii == (radii with { bottomLeftY = 0 }), radii == (radii with { topLeftY = 1e-9f }), unknown == (unknown with { })));
+        Assert.Equal("TopLeftX: 1, TopLeftY: 2, TopRightX: 3, TopRightY: 4, BottomRightX: 5, BottomRightY: 6, BottomLeftX: 7, BottomLeftY: 8",
+            new NativeRadiuses(1, 2, 3, 4, 5, 6, 7, 8).ToString());
     }
 
     // What each record leaves out of its hash and its text; every other field counts, in the order it is declared. Texts
@@ -222,5 +224,9 @@ public sealed class InteropTests
         Assert.Equal("a b", VxMisc.Ptr2StrFiltered(start));
         Assert.Equal("a\tb", new VxString(start).GetString());
         Assert.Equal("Ptr: a\tb, Size: 3, HashCode: 1", start.ToString());
+        Assert.Equal("Ptr: a\tb, Size: 3", new NativeBuffer(start.ptr, 3).ToString());
+
+        // A record that points nowhere is empty, whatever size it claims.
+        Assert.Equal((true, ""), (new NativeString(0, 5, 0).AsSpan().IsEmpty, new NativeString(0, 5, 0).Decode()));
     }
 }

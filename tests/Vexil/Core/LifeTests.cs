@@ -38,6 +38,9 @@ public sealed class LifeTests : PageFixture
     [Fact]
     public void A_refused_start_leaves_the_engine_not_ready_and_able_to_start_again()
     {
+        Assert.Throws<ArgumentNullException>(() => UiEngine.Init(null!));
+        Assert.Empty(Library.TakeCalls());
+
         Library.RefusesInit = true;
         Assert.Equal("InitPlugin fail.", Assert.Throws<InvalidOperationException>(() => UiEngine.Init(new())).Message);
         Assert.Equal(-1, UiEngine.LoadUrl("a.html"));
@@ -72,16 +75,149 @@ public sealed class LifeTests : PageFixture
     }
 
     [Fact]
+    public void A_stopped_engine_answers_nothing_makes_nothing_and_says_so_each_time()
+    {
+        int id = Window;
+        VxProxy.onSlotCreated!(id, 3, "vexil://method:placeholder");
+        Assert.NotNull(UiEngine.GetSlotAttachmentByHandle(id, 3));
+        UiEngine.Shutdown();
+        Stage.Step();
+        (int children, _) = (Pages.Canvas.Transform.ChildCount, Library.TakeCalls());
+
+        UiEngine.Shutdown();
+        Stage.AssertNoErrors();
+        UiEngine.LoadUrl(id + 100, Pages.Canvas.SceneObject, "a.html");
+        UiEngine.ClearWindows(isImmediately: true);
+        Assert.Equal((-1, null, null, 0, null), (UiEngine.LoadUrl("b.html"), UiEngine.GetWindow(id),
+            UiEngine.GetSlotAttachmentByHandle(id, 3), UiEngine.GetAllWindow().Count, UiEngine.GetWindowRoot(id)));
+
+        Assert.Equal(Enumerable.Repeat(true, 7), Stage.Errors.Select(error => error.Contains(UiEngine.NotReady, StringComparison.Ordinal)));
+        Assert.Equal((children, 0), (Pages.Canvas.Transform.ChildCount, Library.TakeCalls().Length));
+    }
+
+    [Fact]
+    public void A_shutdown_closes_the_windows_at_once_and_leaves_the_library_to_the_frames_end()
+    {
+        VxWindow window = UiEngine.GetWindow(Window)!;
+        Library.TakeCalls();
+
+        UiEngine.Shutdown();
+        Assert.Equal((true, false, 0), (window.IsClose, window.IsDestroy, Library.TakeCalls().Length));
+
+        Stage.Step();
+        Assert.Equal([$"DestroyWindow {window.Id}", "ShutdownPlugin"], Library.TakeCalls());
+        Assert.True(window.IsDestroy);
+    }
+
+    [Fact]
+    public void The_host_hears_of_a_pages_script_start_its_load_and_its_windows_end()
+    {
+        List<string> heard = [];
+        UiEngine.Init(new()
+        {
+            onScriptInit = id => heard.Add($"init {id}"),
+            onLoadComplete = (id, url, code) => heard.Add($"loaded {id} {url} {code}"),
+        });
+        int id = Window;
+        VxWindow window = UiEngine.GetWindow(id)!;
+        window.onWindowScriptInit += opened => heard.Add($"script {opened.Id}");
+        window.onWindowShutdown += closed => heard.Add($"shutdown {closed.Id}");
+        Library.TakeCalls();
+
+        Table.OnScriptInit.Bind()(id);
+        Table.OnLoadComplete.Bind()(id, Text("a.html"), 3);
+        Assert.Equal([$"SetScreenSize {id} 200 100"], Library.TakeCalls());
+        UiEngine.RemoveWindow(id);
+        Stage.Step(2);
+        Table.OnScriptInit.Bind()(-5);
+
+        Assert.Equal([$"script {id}", $"init {id}", $"loaded {id} a.html 3", $"shutdown {id}"], heard);
+        Assert.Contains($"window script init id={id}, screen size=", string.Join('\n', Stage.Messages));
+        AssertError("There is no window -5.");
+    }
+
+    [Fact]
+    public void A_window_switched_off_is_neither_ticked_nor_painted_until_it_is_on_again()
+    {
+        VxWindow window = UiEngine.GetWindow(Window)!;
+        Paint(new PaintScript().Rect(1, At(0, 0), 50, 50, Colour.Red));
+        int ticks = 0;
+        window.onWindowTick += _ => ticks++;
+
+        window.SetActive(false);
+        Paint(new PaintScript().Rect(1, At(0, 0), 50, 50, Colour.Blue));
+        AssertPage((5, 5, Colour.Red));
+        Assert.Equal(0, ticks);
+
+        window.SetActive(true);
+        Stage.Step();
+        AssertPage((5, 5, Colour.Blue));
+        Assert.Equal(1, ticks);
+    }
+
+    [Fact]
+    public void The_engines_timers_end_with_its_shutdown()
+    {
+        UiEngine.Init(new());
+        int fired = 0;
+        VxContext.SetTimeout(1, () => fired++);
+        VxContext.SetInterval(0.5f, () => fired += 10);
+        Stage.Step();
+        Assert.Equal(10, fired);
+
+        UiEngine.Shutdown();
+        Stage.Step();
+        UiEngine.Init(new());
+        Stage.StepFor(2);
+
+        Assert.Equal(10, fired);
+    }
+
+    [Fact]
+    public void A_running_engine_writes_its_log_file_as_frames_go_by()
+    {
+        UiEngine.Init(new());
+        string folder = Stage.Data.PathOf("vexil/logs");
+
+        Stage.StepUntil(() => Directory.GetFiles(folder) is [string file]
+            && File.ReadAllText(file).Contains("Vexil native version: scripted 1", StringComparison.Ordinal));
+
+        Assert.True(UiEngine.IsReady());
+    }
+
+    [Fact]
+    public void A_running_engine_outlives_a_scene_load()
+    {
+        UiEngine.Init(new());
+        Stage.Data.Write("v1/plain.scene", """{ "objects": [] }""");
+        ContentCatalogue.ResourceVersion = "v1";
+
+        SceneManager.LoadScene("plain");
+        Stage.Step(2);
+
+        Assert.Equal((true, false), (UiEngine.IsReady(), Pages.Canvas.IsAlive));
+        Assert.True(UiEngine.LoadUrl(new SceneObject("Fresh"), "a.html") > 0);
+        Stage.Step();
+        Stage.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_taken_window_id_is_refused_before_anything_is_made()
     {
         int taken = Window, children = Pages.Canvas.Transform.ChildCount;
         Library.TakeCalls();
         Assert.Throws<ArgumentException>(() => UiEngine.LoadUrl(taken, Pages.Canvas.SceneObject, "b.html"));
+        var mount = new SceneObject("Mount").AddComponent<MountUI>();
+        mount.Transform.SetParent(Pages.Canvas.Transform);
+        Assert.Equal($"Window {taken} is already open. (Parameter 'windowId')",
+            Assert.Throws<ArgumentException>(() => VxContext.CreateWindow(taken, mount)).Message);
+        mount.SceneObject.DestroyNow();
         Assert.Empty(Library.TakeCalls());
         Assert.Equal(children, Pages.Canvas.Transform.ChildCount);
 
         // A new window skips every id that the host has taken, however many in a row.
         UiEngine.LoadUrl(taken + 1, Pages.Canvas.SceneObject, "c.html");
+        Assert.Contains(Stage.Messages, line => line.EndsWith("load window url:c.html", StringComparison.Ordinal));
         UiEngine.LoadUrl(taken + 2, Pages.Canvas.SceneObject, "d.html");
         Assert.Equal(taken + 3, Pages.Open());
     }
@@ -230,6 +366,10 @@ public sealed class LifeTests : PageFixture
         int child = Table.OpenChildWindow.Bind()(Window, Text("child.html"));
         int rootless = UiEngine.LoadUrl("a.html");
 
+        // The host's own loads are logged here; a page's request is logged by the page library, in the page's log.
+        Assert.Equal(["load window url:page.html", "load window url:a.html"], Stage.Messages
+            .Where(line => line.Contains("load window", StringComparison.Ordinal))
+            .Select(line => line[line.IndexOf("load", StringComparison.Ordinal)..]));
         AssertError("root must be not null");
         Assert.Same(top.Transform, UiEngine.GetWindowRoot(rootless)!.Transform.Parent);
         Assert.Same(Pages.Canvas.Transform, UiEngine.GetWindowRoot(child)!.Transform.Parent);
@@ -260,6 +400,13 @@ public sealed class LifeTests : PageFixture
         Pages.Paint(id, new PaintScript().Rect(1, At(0, 0), 2, 2, Colour.Blue));
         AssertPage((30, 7, Colour.Blue), (29, 6, Colour.White), (15, 28, Colour.White));
         Assert.Equal([$"UpdateResolution {id} 50 20", $"UpdateResolution {id} 51 22"], Library.TakeCalls("UpdateResolution").Distinct());
+        Assert.Equal((new Vector2(51, 22), -1), (mount.Transform.Size, Library.Table.GetOpener.Bind()(id)));
+
+        // Taken out of the registry, the window also gives up its mount.
+        VxWindow window = VxContext.GetWindow(id)!;
+        VxContext.RemoveWindow(id);
+        Stage.Step();
+        Assert.Equal((true, false, null), (window.IsClose, mount.IsAlive, VxContext.GetWindow(id)));
     }
 
     [Fact]
@@ -280,12 +427,15 @@ public sealed class LifeTests : PageFixture
         }
 
         int id = Window;
+        VxWindow window = UiEngine.GetWindow(id)!;
         Library.TakeCalls();
         Talk();
         Assert.Equal((1f, "scripted 1", true), (UiEngine.GetScriptGlobalNumber(id, "game", "score"),
             Marshal.PtrToStringUTF8(UiEngine.GetScriptGlobalString(id, "game", "name")), UiEngine.GetScriptGlobalBoolean(id, "game", "won")));
         UiEngine.RemoveWindow(id);
         Talk();
+        window.LoadUrl("b.html");
+        window.LoadString("<p>", "pages/");
 
         Assert.Equal(
         [

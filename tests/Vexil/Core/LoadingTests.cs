@@ -43,6 +43,8 @@ public sealed unsafe class LoadingTests : IDisposable
         Assert.Equal(loaded, Finish(OnLoaderThread(() => Load(url))));
         Assert.Equal(answer is not null, Finish(OnLoaderThread(() => LoadAsync(url))));
         Assert.Equal(answer is null ? [] : [$"DispatchCallback 1 2 {answer}"], pages.Library.TakeCalls("Dispatch"));
+        Assert.Equal(answer == "-1", pages.Stage.Errors.Any(error => error.Contains(
+            $"load error:url:{url}, error:read jar file {url} fail.", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -388,21 +388,34 @@ public sealed class PaintingTests : PageFixture
         Assert.True(replay.LoadSnapshot(file) && replay.LoadSnapshot(file));
 
         byte[] whole = File.ReadAllBytes(file);
+        Stage.ClearLog();
         for (int length = 0; length < whole.Length; length += 7)
         {
             File.WriteAllBytes(file, whole[..length]);
             Assert.False(replay.LoadSnapshot(file));
         }
 
-        // A count that the file cannot hold, in front of the fonts or of the commands, and bytes after the last command.
+        string damage = $"load snapshot {file} fail. The snapshot is damaged: ";
+        Assert.Equal(Enumerable.Repeat(true, (whole.Length + 6) / 7),
+            Stage.Errors.Select(error => error.Contains(damage, StringComparison.Ordinal)));
+        Stage.ClearLog();
+
+        // A count that the file cannot hold, in front of the fonts or of the commands, bytes after the last command, and
+        // no marker between the fonts and the commands.
         int commandCount = whole.AsSpan(4).IndexOf((ReadOnlySpan<byte>)[0x7F, 0x7F, 0x7F, 0x7F]) + 8;
-        byte[] tooManyCommands = [.. whole];
+        byte[] tooManyCommands = [.. whole], unmarked = [.. whole];
         BitConverter.TryWriteBytes(tooManyCommands.AsSpan(commandCount), int.MaxValue);
-        byte[][] damaged = [[0xFF, 0xFF, 0xFF, 0x7F, .. whole[4..]], tooManyCommands, [.. whole, 0]];
-        foreach (byte[] bytes in damaged)
+        unmarked[commandCount - 4] = 0;
+        (byte[] Bytes, string Problem)[] damaged =
+        [
+            ([0xFF, 0xFF, 0xFF, 0x7F, .. whole[4..]], "the file is cut short"), (tooManyCommands, "the file is cut short"),
+            ([.. whole, 0], "there are bytes after the last command"), (unmarked, "the marker is missing"),
+        ];
+        foreach ((byte[] bytes, string problem) in damaged)
         {
             File.WriteAllBytes(file, bytes);
             Assert.False(replay.LoadSnapshot(file));
+            AssertError(damage + problem);
         }
 
         File.WriteAllBytes(file, whole);

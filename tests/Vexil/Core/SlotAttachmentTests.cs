@@ -265,6 +265,12 @@ public sealed class SlotAttachmentTests : PageFixture
         Paint(new PaintScript().Rect(3, PaintScript.At(0, 0), 5, 5, Colour.Blue));
         Assert.Equal(("StashingSlots", 1), (placeholder.Transform.Parent!.SceneObject.Name, detached));
         Stage.AssertNoErrors();
+
+        // Stashed content is switched off, and goes with the engine.
+        Assert.False(content.SceneObject.IsActiveInHierarchy);
+        com.vexil.Vexil.Shutdown();
+        Stage.Step();
+        Assert.False(placeholder.IsAlive || content.IsAlive);
     }
 
     private string Pending(int handle, string src) => $"[Vexil]vexslot attachment pedding, {Described(handle, src)}";

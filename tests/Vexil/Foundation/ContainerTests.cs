@@ -59,12 +59,18 @@ public sealed class ContainerTests
 
         list.Remove(middle);
         Assert.Equal(["a", "c"], list.Values);
+        list.AddFirst("z");
+        list.RemoveFirst();
+        Assert.Equal(["a", "c"], list.Values);
         list.RemoveLast();
         Assert.True(list.First is { IsFirst: true, IsLast: true, value: "a" });
         Assert.Null(list.ElementAt(-1) ?? list.ElementAt(1));
 
+        list.AddLast("d");
         list.Clear();
+        Assert.Equal((0, true), (list.Count, list.IsEmpty()));
         list.RemoveFirst();
+        list.RemoveLast();
         Assert.Null(list.First ?? list.Last);
         Assert.Equal("invalid node", Assert.Throws<InvalidOperationException>(() => list.Remove(null)).Message);
         Assert.Equal("empty list", Assert.Throws<InvalidOperationException>(() => list.Remove(middle)).Message);
@@ -103,7 +109,26 @@ public sealed class ContainerTests
 
             recent = [.. recent.TakeLast(cache.Capacity)];
             Assert.Equal(recent, cache.Keys);
+            Assert.Equal(recent.Count == 0 ? null : recent[^1], cache.Last?.key);
         }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => cache.Capacity = -1);
+    }
+
+    [Fact]
+    public void A_shared_queue_hands_out_in_order_and_a_dump_empties_it()
+    {
+        var queue = new com.vexil.ConcurrentQueue<string>();
+        Assert.Equal((null, null, true), (queue.TryPeek(), queue.TryDequeue(), queue.IsEmpty()));
+        foreach (string item in new[] { "a", "b", "c" })
+            queue.Enqueue(item);
+
+        Assert.Equal(("a", "a", "a", 2), (queue.Peek(), queue.TryPeek(), queue.TryDequeue(), queue.Count));
+        Assert.Equal(("b c", "b c"), (string.Join(' ', queue.ToArray()), string.Join(' ', queue.Dump())));
+        Assert.Equal((0, 0, true), (queue.ToArray().Length, queue.Count, queue.IsEmpty()));
+        queue.Enqueue("d");
+        queue.Clear();
+        Assert.Equal((0, 0), (queue.ToArray().Length, queue.Count));
     }
 
     [Fact]

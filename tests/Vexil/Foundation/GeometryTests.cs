@@ -98,9 +98,45 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void Each_change_of_a_matrix_gives_exactly_its_product()
+    {
+        static VxMatrix Sheared() => new(2, 1, -3, 4, 5, 6);
+
+        Assert.Equal(
+        [
+            "4 2 -9 12 5 6", "-4 9 -2 4.5 5 6", "-2 -1 -3 4 5 6", "2 1 3 -4 5 6", "1 0 0 1 -5 -6",
+            "0.364 -0.091 0.273 0.182 -3.455 -0.636",
+        ],
+        new[]
+        {
+            Sheared().Scale(2, 3), Sheared().Shear(0.5f, 2), Sheared().FlipX(), Sheared().FlipY(),
+            new VxMatrix(1, 0, 0, 1, 5, 6).Inverse(), Sheared().Inverse(),
+        }.Select(Fields));
+        Assert.Equal((false, true), (Sheared() != Sheared(), Sheared() != Sheared().FlipY()));
+        Assert.Equal("A: 2, B: 1, C: -3, D: 4, E: 5, F: 6", Sheared().ToString());
+    }
+
+    /// <summary>A mirrored matrix takes its mirror on the axis that points further backwards; a tie goes to y.</summary>
+    [Theory]
+    [InlineData(-2, 0, 0, 3, "0 -2 3")]
+    [InlineData(2, 0, 0, -3, "0 2 -3")]
+    [InlineData(0, 1, 1, 0, "90 1 -1")]
+    [InlineData(0, 2, -2, 0, "90 2 2")]
+    public void A_matrix_splits_into_a_turn_and_two_scales_that_make_it_again(float a, float b, float c, float d, string parts)
+    {
+        var matrix = new VxMatrix(a, b, c, d, 5, 6);
+        VxMatrix.Decomposition split = matrix.Decompose();
+
+        Assert.Equal(parts, string.Join(' ', new[] { split.angle * VxMatrix.Mathf.Rad2Deg, split.scaleX, split.scaleY }.Select(Text)));
+        Assert.Equal(Fields(new VxMatrix(a, b, c, d, 5, 6)), Fields(VxMatrix.Identity.Recompose(split)));
+    }
+
+    [Fact]
     public void Lines_cross_unless_they_are_parallel()
     {
         Assert.Equal(new Vector2(3, 3), VxMath.GetIntersect(new(0, 0), new(1, 1), new(3, 0), new(3, 1)));
+        AssertNear(new Vector2(3.5f, 3.25f), VxMath.GetIntersect(new(1, 2), new(3, 3), new(0, 5), new(2, 4)));
+        AssertNear(new Vector2(1, 3), VxMath.Rotate(new(3, 1), new(1, 1), 90));
         Assert.Equal(float.PositiveInfinity, VxMath.GetIntersect(new(0, 0), new(1, 1), new(3, 0), new(4, 1)).X);
     }
 
@@ -158,6 +194,11 @@ public sealed class GeometryTests
     [InlineData(0, 0, 2, 1, true)]
     public void A_picture_is_tiled_only_when_its_source_reaches_beyond_it(float x, float y, float width, float height, bool tiled) =>
         Assert.Equal(tiled, VxDrawableTexture2D.DetectRepeatMode(new(x, y, width, height)));
+
+    // Plus zero, so that a negative zero reads as zero.
+    private static string Text(float value) => (value + 0f).ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Fields(VxMatrix m) => string.Join(' ', new[] { m.a, m.b, m.c, m.d, m.e, m.f }.Select(Text));
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, but got {actual}.");

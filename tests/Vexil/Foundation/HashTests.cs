@@ -21,6 +21,9 @@ public sealed class HashTests
         Assert.Equal(OfZero ^ 371857150, VxHash.Get(""));
         Assert.Equal(VxHash.Get("ab"), VxHash.Get("ab\0cd"));
         Assert.NotEqual(VxHash.Get("ab"), VxHash.Get("ba"));
+
+        // Even and odd places go into lanes of their own, so a text hashes alike in every run and on every machine.
+        Assert.Equal(-327378614, VxHash.OfText("Hello"));
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public sealed class UrlTests
     [InlineData("file:///a", "../../../b", "file:///b")]
     [InlineData("file:///C:/a", "../../b", "file:///C:/b")]
     [InlineData("a/./b", "", "a/b")]
+    [InlineData("", "", "")]
     public void A_relative_link_never_climbs_out_of_a_root_or_a_host(string basePath, string link, string expected) =>
         Assert.Equal(expected, VxPath.Relative(basePath, link));
 
@@ -41,6 +42,8 @@ public sealed class UrlTests
     [InlineData("engine://pages/a", "engine|||0|pages/a|||")]
     [InlineData("app://open/game?id=7", "app|||0|open/game|?id=7||")]
     [InlineData("no url", "|||0||||")]
+    [InlineData("https://host/a!b", "https||host|0|/a!b|||")]
+    [InlineData("file:///C:/a.html?x=1", "file|||0|C:/a.html|?x=1||")]
     public void A_url_is_taken_apart(string url, string parts)
     {
         var uri = new VxUri(url);
@@ -54,15 +57,30 @@ public sealed class UrlTests
     {
         using var stage = new Stage(setup => setup with { LaunchUrl = "app://open/game?id=7&x=a%20b" });
         List<VxUrlRouter.LinkingArg> links = [];
+        List<string> strays = [];
         var game = new VxUrlRouter.UrlRouterEvent();
         game.AddListener(links.Add);
+        VxUrlRouter.UrlRouterEvent Stray(string name)
+        {
+            var stray = new VxUrlRouter.UrlRouterEvent();
+            stray.AddListener(link => strays.Add($"{name} {link.url}"));
+            return stray;
+        }
 
         using (var router = new VxUrlRouter { scheme = "app://", host = "open/" })
         {
-            router.actions = [new() { method = "game", action = game }];
+            // The first route whose method begins the rest of the link takes it; one without a method or an action is left out.
+            router.actions =
+            [
+                new() { method = "shop", action = Stray("shop") }, new() { method = "game", action = game },
+                new() { method = "gam", action = Stray("gam") }, new() { method = "", action = Stray("any") },
+                new() { method = "none" },
+            ];
             router.Init();
             router.Init();
             Application.ActivateDeepLink("app://other/game");
+            Application.ActivateDeepLink("app://open/unknown");
+            Application.ActivateDeepLink("app://open/shop?x=2");
             Application.ActivateDeepLink("app://open/game?x=1&bare&x=YQ==#x=3");
             Assert.Throws<UriFormatException>(() => router.OnDeepLinkActivated("app://open/game?x=%zz"));
         }
@@ -70,5 +88,6 @@ public sealed class UrlTests
         Application.ActivateDeepLink("app://open/game");
         Assert.Equal([(true, "a b"), (false, "YQ==")], links.Select(link => (link.isFirstLaunch, link.querystring.Get("x"))));
         Assert.Equal(("game?id=7&x=a%20b", "game"), (links[0].url, links[0].method));
+        Assert.Equal(["shop shop?x=2"], strays);
     }
 }
