@@ -177,6 +177,24 @@ public sealed class MiniGameStartTests
     }
 
     [Fact]
+    public void A_finger_that_lifts_without_having_come_down_is_an_error_and_clicks_nothing()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+
+        touches.Enabled = false;
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        touches.Enabled = true;
+        stage.Step();
+        stage.ReleaseMouse();
+
+        Assert.Equal(["OnLmTouchEnd, error identifier:0"], stage.Errors);
+        Assert.DoesNotContain(stage.Messages, line => line.StartsWith("OnLmTouchEnd selectedObject", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_start_scene_starts_its_stages_in_turn_and_fills_the_slider_and_shows_the_main_scene_once_all_are_done()
     {
         using var stage = new AppStage("MiniGameStart");
