@@ -63,6 +63,15 @@ public sealed class DebuggerTests : ScriptTest
         Assert.Contains(Stage.Messages, message => message.StartsWith("The script debugger cannot listen"));
     }
 
+    [Fact]
+    public void A_debugger_port_cannot_be_chosen_once_scripts_have_run()
+    {
+        Assert.Equal(2, Env.Eval<int>("1 + 1"));
+        Assert.Equal("The debugger's port must be chosen before the first script runs.",
+            Assert.Throws<InvalidOperationException>(() => IvestaDLL.CreateInspector(Env.isolate, FreePort())).Message);
+        Assert.False(IvestaDLL.InspectorTick(Env.isolate));
+    }
+
     private static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
