@@ -1,3 +1,4 @@
+using Brix.Native;
 using Ivesta;
 using Tava.Platform.Ivesta;
 
@@ -31,6 +32,32 @@ public sealed class BadInputTests : ScriptTest
         thread.Join();
 
         Assert.Null(failure);
+    }
+
+    [Fact]
+    public void An_interrupted_script_fails_as_interrupted_and_the_next_runs_once_the_interruption_is_cancelled()
+    {
+        var library = (V8Library)Seam<IIvestaLibrary>.Current;
+        Env.Eval("1");
+        using var stop = new CancellationTokenSource();
+        var interrupter = new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                library.InterruptScripts();
+                Thread.Sleep(1);
+            }
+        });
+        interrupter.Start();
+
+        // Bounded, so that a script the interruption misses still ends, and the test fails instead of hanging.
+        Exception? failure = Record.Exception(() => Env.Eval("const end = Date.now() + 60_000; while (Date.now() < end) {}", "loop.js"));
+        stop.Cancel();
+        interrupter.Join();
+        library.CancelInterrupts();
+
+        Assert.Equal("Error: The script was interrupted.", Assert.IsType<ScriptException>(failure).Message);
+        Assert.Equal("a:1+2", Run("T.Sample.Many('a', 1, 2)"));
     }
 
     [Fact]

@@ -9,6 +9,11 @@ namespace Tava.Tests.Scripts;
 
 public sealed class DebuggerTests : ScriptTest
 {
+    private static volatile bool ticking;
+
+    /// <summary>Whether the engine's thread is in its tick, as the debugger's evaluation sees it.</summary>
+    public static bool Ticking => ticking;
+
     [Fact]
     public async Task A_debugger_attaches_on_loopback_and_evaluates_an_expression_that_calls_the_host()
     {
@@ -22,15 +27,19 @@ public sealed class DebuggerTests : ScriptTest
 
         string? answer = null;
         using var socket = new ClientWebSocket();
-        _ = Task.Run(() => Evaluate(socket, port, "T.Sample.Many('sum', 6 * 7)"))
+        _ = Task.Run(() => Evaluate(socket, port, "`${T.DebuggerTests.Ticking} ${T.Sample.Many('sum', 6 * 7)}`"))
             .ContinueWith(done => answer = done.IsFaulted ? $"{done.Exception}" : done.GetAwaiter().GetResult());
         Stage.StepUntil(() =>
         {
+            ticking = true;
             env.Tick();
+            ticking = false;
             return answer is not null && connected.IsCompleted;
         });
 
-        Assert.Equal("sum:42", answer);
+        // The engine is listed under its port, so that a developer can tell two programs' engines apart. The host is called
+        // only while the engine's own thread runs script, never beside it.
+        Assert.Equal($"ivesta:{port} true sum:42", answer);
         Assert.Equal(TaskStatus.RanToCompletion, connected.Status);
 
         // Completed already, so the test goes on on the engine's thread.
@@ -54,6 +63,15 @@ public sealed class DebuggerTests : ScriptTest
         Assert.Contains(Stage.Messages, message => message.StartsWith("The script debugger cannot listen"));
     }
 
+    [Fact]
+    public void A_debugger_port_cannot_be_chosen_once_scripts_have_run()
+    {
+        Assert.Equal(2, Env.Eval<int>("1 + 1"));
+        Assert.Equal("The debugger's port must be chosen before the first script runs.",
+            Assert.Throws<InvalidOperationException>(() => IvestaDLL.CreateInspector(Env.isolate, FreePort())).Message);
+        Assert.False(IvestaDLL.InspectorTick(Env.isolate));
+    }
+
     private static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -74,6 +92,8 @@ public sealed class DebuggerTests : ScriptTest
 
         byte[] reply = new byte[65536];
         using var message = JsonDocument.Parse(reply.AsMemory(0, (await socket.ReceiveAsync(reply, default)).Count));
-        return message.RootElement.GetProperty("result").GetProperty("result").GetProperty("value").GetString()!;
+        string value = message.RootElement.GetProperty("result").GetProperty("result").GetProperty("value").GetString()!;
+        string listed = targets.RootElement[0].GetProperty("description").GetString()!;
+        return $"{listed[(listed.LastIndexOf(' ') + 1)..]} {value}";
     }
 }

@@ -46,6 +46,25 @@ public sealed class LifetimeTests : ScriptTest
     }
 
     [Fact]
+    public void A_disposed_engine_leaves_the_library_at_once_or_once_the_call_that_disposed_it_has_returned()
+    {
+        (JsEnv first, JsEnv second) = (NewEnv(), NewEnv());
+        (nint firstEngine, nint secondEngine) = (first.isolate, second.isolate);
+        bool? knownDuringTheCall = null;
+
+        first.Dispose();
+        string afterFirst = Assert.Throws<InvalidOperationException>(() => IvestaDLL.InspectorTick(firstEngine)).Message;
+        second.Eval<Action<Action>>("leave => leave.Invoke()")(() =>
+        {
+            second.Dispose();
+            knownDuringTheCall = !IvestaDLL.InspectorTick(secondEngine);
+        });
+
+        Assert.Equal((Disposed, true), (afterFirst, knownDuringTheCall));
+        Assert.Equal(Disposed, Assert.Throws<InvalidOperationException>(() => IvestaDLL.InspectorTick(secondEngine)).Message);
+    }
+
+    [Fact]
     public void An_environment_may_be_disposed_in_the_middle_of_its_tick()
     {
         Give("env", Env);

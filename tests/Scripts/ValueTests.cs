@@ -121,6 +121,20 @@ public sealed class ValueTests : ScriptTest
     }
 
     [Fact]
+    public void A_script_refuses_to_start_on_another_thread()
+    {
+        Env.Eval("1");
+        Exception? failure = null;
+        var thread = new Thread(() => failure = Record.Exception(() => Env.Eval("globalThis.ran = true")));
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal("Scripts can only run on the thread that created their environment.",
+            Assert.IsType<InvalidOperationException>(failure).Message);
+        Assert.Equal("undefined", Run("globalThis.ran"));
+    }
+
+    [Fact]
     public void Replacing_one_half_of_how_a_type_crosses_leaves_the_other_half_as_it_was()
     {
         StaticTranslate<Crossing>.PushFunc defaultSet = StaticTranslate<Crossing>.Set;

@@ -30,6 +30,29 @@ public sealed class HostEmulatorTests
     }
 
     [Fact]
+    public void The_emulator_fills_its_form_and_launches_its_fixed_test_user_with_a_fake_login()
+    {
+        using var stage = new AppStage("HostEmulator");
+        stage.Data.Write($"1.5/{Main}", """
+            exports.start = ({ launch: l }) => {
+              const bytes = buffer => new Uint8Array(buffer).length;
+              console.log(`user ${[l.OpenID, l.NickName, l.Uin, l.ClientType, l.AccountType, bytes(l.Skey), l.SkeyString, l.WebSkey,
+                bytes(l.EncKey), l.HeadUrl, l.IsMale, l.DiamondNum, l.Bean, l.GameId, l.AccessToken, l.MatrixID, l.bFakeLogin]}`);
+            };
+            """);
+        stage.AwaitContent();
+        string[] form = [.. new[] { "Uin", "GameId", "MatrixId", "Version" }
+            .Select(name => SceneObject.Find(name)!.GetComponent<InputField>()!.Content)];
+
+        stage.Click("Launch");
+        stage.StepUntil(() => stage.Messages.Any(line => line.StartsWith("user ", StringComparison.Ordinal)));
+
+        Assert.Equal(["50000", "243", "511", "1.9"], form);
+        Assert.Equal("user ,HostEmulator,0,136,1,0,,,0,,true,300,50000,243,,511,true",
+            stage.Messages.Single(line => line.StartsWith("user ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_game_that_fails_once_it_runs_says_so_and_can_be_left()
     {
         using var stage = new AppStage("HostEmulator");

@@ -29,6 +29,52 @@ public sealed class HotPublishTests
     }
 
     [Fact]
+    public void Readiness_names_the_first_thing_missing_and_a_version_counts_from_the_start()
+    {
+        using var stage = new AppStage();
+        List<string> reasons = [];
+        void Ask(DefaultHotPublishComponent content)
+        {
+            bool ready = content.IsReady();
+            reasons.Add($"{ready} {stage.Messages[^1][(stage.Messages[^1].IndexOf(']') + 1)..].Trim()}");
+        }
+
+        var withoutUser = new DefaultHotPublishComponent(null, null);
+        Ask(withoutUser);
+        withoutUser.NotifyHostLaunchFinish();
+        Ask(withoutUser);
+        var content = new DefaultHotPublishComponent(new LaunchGame(), null);
+        content.NotifyHostLaunchFinish();
+        Ask(content);
+        content.NotifyJSCodeState(true);
+        Ask(content);
+
+        Assert.Equal(
+            ["False HostReady = false", "False DataSynchronizer = null", "False JSCodeReady = false", "True "], reasons);
+        Assert.Equal(["[DefaultHotPublishComponent IsReady TRUE]", "0.0.0.0"], [stage.Messages[^1], content.GetMatrixVersion()!]);
+    }
+
+    [Fact]
+    public void A_launch_adds_one_application_object_however_often_it_is_repeated_and_leaving_takes_it_away()
+    {
+        using var stage = new AppStage();
+        var host = new Host(stage);
+        stage.Data.Write("2.0/settings.json", "");
+        stage.Data.Write("2.0/JSModule/CrazyEights/main.cjs", "exports.start = () => {};");
+        host.Announce("2.0");
+        DefaultCardMatrixLauncher launcher = DefaultCardMatrixLauncher.Instance;
+        static int Applications() => SceneManager.ActiveScene.GetRootObjects().Count(root => root.Name == nameof(TavaApplication));
+
+        Assert.True(launcher.LaunchGame(511, true));
+        Assert.True(launcher.LaunchGame(511, true));
+        int launched = Applications();
+        MatrixLauncherWrapper.LeaveMatrix(511);
+        stage.Step();
+
+        Assert.Equal((1, 0, "leave 511"), (launched, Applications(), host.News[^1]));
+    }
+
+    [Fact]
     public void A_games_list_from_the_host_replaces_the_one_before_even_when_it_is_that_list()
     {
         var content = new DefaultHotPublishComponent(null, null);

@@ -22,6 +22,9 @@ public sealed class ScriptComponentTests
         using var stage = new AppStage();
         JsBehaviourClick component = AddRecorder(stage);
         stage.Step();
+        Ivesta.JSObject? made = component.getJSObject();
+        component.Init();
+        Assert.Same(made, component.getJSObject());
         component.OnUIEvent("deal");
         component.OnAnimationEventTrigger("flip");
         EventSystem.Deliver(component.SceneObject, new PointerEventData(), PointerEventKind.Click);

@@ -13,6 +13,7 @@ public sealed class LoaderTests
     [InlineData("MetaSystems!", false, true, 2 / 4f, false)]
     [InlineData("Scene IvesTA!", false, false, 2 / 4f, true)]
     [InlineData("IvesTA! IvesTA", false, false, 2 / 4f, true)]
+    [InlineData("IvesTA! Scene IvesTA!", false, false, 2 / 4f, true)]
     [InlineData("Lobby LoginView", false, false, 1 / 4f, false)]
     [InlineData("Scene IvesTA! MetaSystems Init", false, false, 1 / 4f, false)]
     public void Each_stage_done_moves_the_share_and_a_failed_main_stage_is_fatal(

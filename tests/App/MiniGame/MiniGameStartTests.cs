@@ -1,5 +1,6 @@
 using Brix;
 using Brix.UI;
+using TavaFramework;
 
 namespace Tava.Tests.App;
 
@@ -58,6 +59,7 @@ public sealed class MiniGameStartTests
         stage.MoveMouse(160, 90);
         stage.PressMouse();
         Vector2 down = touches.GetTouch(0).Position;
+        stage.Step(30);
         stage.MoveMouse(190, 70);
         Touch moved = touches.GetTouch(0);
         stage.MoveMouse(185, 70);
@@ -66,6 +68,9 @@ public sealed class MiniGameStartTests
         Assert.Equal((TouchPhase.Moved, new Vector2(30, -20), new Vector2(30, -20)), (moved.Phase, moved.Position - down, moved.DeltaPosition));
         Assert.Equal((1, TouchPhase.Moved, Input.MousePosition, new Vector2(-5, 0)),
             (touches.TouchCount, again.Phase, again.Position, again.DeltaPosition));
+
+        // A finger's time counts from the moment it came down, in seconds.
+        Assert.InRange(moved.DeltaTime, 31 * Stage.FrameSeconds - 0.001, 33 * Stage.FrameSeconds + 0.001);
     }
 
     [Fact]
@@ -84,6 +89,60 @@ public sealed class MiniGameStartTests
         stage.Step();
 
         Assert.Equal((null, touches, 0), (whileOff, module.InputOverride, touches.TouchCount));
+    }
+
+    [Fact]
+    public void The_platform_input_hears_no_press_while_off_and_the_first_press_after_it_is_on_again()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+
+        touches.Enabled = false;
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        int whileOff = touches.TouchCount;
+        stage.ReleaseMouse();
+        touches.Enabled = true;
+        stage.PressMouse();
+
+        Assert.Equal((0, 1), (whileOff, touches.TouchCount));
+    }
+
+    [Fact]
+    public void A_click_runs_a_button_once_however_often_the_platform_input_was_switched_before_the_platform_was_ready()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+        var counter = new SceneObject("Counter").AddComponent<Counter>();
+        var button = new SceneObject("Button", typeof(Image)).AddComponent<Button>();
+        button.Transform.SetParent(SceneObject.Find("Canvas")!.Transform, false);
+        button.Transform.Size = new Vector2(200, 200);
+        button.Clicked.SceneListeners.Add(new SceneListener { Target = counter, Method = nameof(Counter.Count) });
+        touches.Enabled = false;
+        touches.Enabled = true;
+        stage.Step(2);
+
+        stage.Click(160, 90);
+        stage.StepFor(1);
+
+        Assert.Equal((1, 1), (counter.Clicks, stage.Messages.Count(line => line == "OnLmTouchStart:0, Began")));
+    }
+
+    [Fact]
+    public void Under_the_platform_input_the_mouse_is_no_pointer_of_its_own_so_only_a_pressed_finger_enters_what_it_is_over()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        var entered = new SceneObject("Target", typeof(Image)).AddComponent<Entered>();
+        entered.Transform.SetParent(SceneObject.Find("Canvas")!.Transform, false);
+        entered.Transform.Size = new Vector2(200, 200);
+        stage.Step(2);
+
+        stage.MoveMouse(160, 90);
+        int hovering = entered.Entries;
+        stage.PressMouse();
+
+        Assert.Equal((0, 1), (hovering, entered.Entries));
     }
 
     [Fact]
@@ -118,6 +177,24 @@ public sealed class MiniGameStartTests
     }
 
     [Fact]
+    public void A_finger_that_lifts_without_having_come_down_is_an_error_and_clicks_nothing()
+    {
+        using var stage = new AppStage("MiniGameStart");
+        stage.Step(2);
+        var touches = SceneObject.FindComponent<LMTouchInputOverride>()!;
+
+        touches.Enabled = false;
+        stage.MoveMouse(160, 90);
+        stage.PressMouse();
+        touches.Enabled = true;
+        stage.Step();
+        stage.ReleaseMouse();
+
+        Assert.Equal(["OnLmTouchEnd, error identifier:0"], stage.Errors);
+        Assert.DoesNotContain(stage.Messages, line => line.StartsWith("OnLmTouchEnd selectedObject", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_start_scene_starts_its_stages_in_turn_and_fills_the_slider_and_shows_the_main_scene_once_all_are_done()
     {
         using var stage = new AppStage("MiniGameStart");
@@ -128,10 +205,29 @@ public sealed class MiniGameStartTests
             stage.Messages.Where(line => line.StartsWith("################ ZEL", StringComparison.Ordinal))
                 .Select(line => line[(line.LastIndexOf('#') + 2)..]));
         _Loader.LoadIvesTACallBack_OK();
+        stage.StepUntil(_Loader.CheckMainResourceReady);
+        stage.Step(2);
+        (bool, float) beforeTheLastStage = (start.bSceneActivated, slider.Value);
         _Loader.LoadMetaSystemsCallBack_OK();
         stage.StepUntil(() => SceneManager.ActiveScene.Name == "AppMain");
 
+        Assert.False(beforeTheLastStage.Item1);
+        Assert.InRange(beforeTheLastStage.Item2, 0.3f, 0.999f);
         Assert.Equal((1f, true, false), (slider.Value, start.bSceneActivated, start.bShowExitDialog));
+    }
+
+    [Fact]
+    public void The_start_scene_grows_its_backdrop_to_cover_a_window_taller_than_the_picture()
+    {
+        using var stage = new AppStage("MiniGameStart", width: 180, height: 320);
+        StartScene(stage);
+        var backdrop = (RectangleTransform)SceneObject.Find("Backdrop")!.Transform;
+        Vector2 area = backdrop.Parent!.Size;
+        Vector2 shown = backdrop.Size * backdrop.LocalScale.X;
+
+        Assert.Equal(backdrop.LocalScale.X, backdrop.LocalScale.Y);
+        Assert.Equal(area.Y, shown.Y, 0.01f);
+        Assert.True(shown.X >= area.X && backdrop.LocalScale.X > 1, $"{shown} in {area}");
     }
 
     [Fact]
@@ -141,8 +237,11 @@ public sealed class MiniGameStartTests
         (SingleStartScene start, Slider slider) = StartScene(stage);
         float crept = slider.Value;
 
-        // It creeps by a little at every frame while the load goes on.
+        // It creeps by a little at every frame while the load goes on: between one and two thousandths.
         Assert.InRange(crept, 0.3f + 0.001f, 0.3f + 0.004f);
+        stage.Step(10);
+        Assert.InRange(slider.Value - crept, 0.0099f, 0.0201f);
+        crept = slider.Value;
         _Loader.LoadIvesTACallBack_Fail();
         stage.Step(5);
 
@@ -204,11 +303,51 @@ public sealed class MiniGameStartTests
         stage.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_keyboard_fills_the_field_it_was_given_only_while_that_is_edited_and_hears_each_key_once_until_it_is_off()
+    {
+        using var stage = new Stage();
+        Canvas canvas = Screens.NewCanvas();
+        InputField own = canvas.AddField(100, 100, 120, 20);
+        InputField given = canvas.AddField(100, 50, 120, 20);
+        var keyboard = own.SceneObject.AddComponent<Inputs>();
+        keyboard.input = given;
+        stage.Step();
+
+        // Moving between fields must not leave a field's listeners behind.
+        stage.Click(110, 60);
+        stage.Click(110, 110);
+        stage.Click(110, 60);
+        stage.Type("ab");
+        keyboard.OnInput(new KeyboardResult("xyz"));
+        string whileEdited = given.Content;
+        stage.Click(110, 110);
+        keyboard.OnInput(new KeyboardResult("q"));
+        string afterwards = given.Content;
+        keyboard.isShowKeyboad = true;
+        keyboard.OnConfirm(new KeyboardResult(""));
+        bool afterConfirm = keyboard.isShowKeyboad;
+        keyboard.Enabled = false;
+        stage.Type("c");
+
+        Assert.Equal(("xyz", "xyz", false, "c"), (whileEdited, afterwards, afterConfirm, own.Content));
+        // The text put into the field comes back once as the field's own change.
+        Assert.Equal(["onInput: 1 characters", "onInput: 2 characters", "onInput: 3 characters", "onInput: 3 characters", "onInput: 1 characters"],
+            stage.Messages.Where(line => line.StartsWith("onInput", StringComparison.Ordinal)));
+    }
+
     /// <summary>The start scene and its slider, once its first two frames have run.</summary>
     private static (SingleStartScene Start, Slider Slider) StartScene(AppStage stage)
     {
         stage.Step(2);
         return (SceneObject.Find("Start")!.GetComponent<SingleStartScene>()!, SceneObject.Find("Progress")!.GetComponent<Slider>()!);
+    }
+
+    public sealed class Entered : ScriptComponent, IPointerEnterHandler
+    {
+        public int Entries { get; private set; }
+
+        public void OnPointerEnter(PointerEventData eventData) => Entries++;
     }
 
     public sealed class Counter : ScriptComponent
