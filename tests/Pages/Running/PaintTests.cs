@@ -190,4 +190,70 @@ public sealed class PaintTests : IDisposable
         Assert.False(Shows(Colour.Blue, 250));
         Assert.Single(_stage.Log, entry => entry.Message.Contains("more than 4 shadows"));
     }
+
+    // Each side of a border keeps its own width and colour. A wide box with a thick border of one colour goes as four
+    // rectangles instead, which the host draws exactly at any size.
+    [Fact]
+    public void A_border_sends_each_sides_width_and_colour_and_a_large_one_of_one_colour_goes_as_four_strips()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0">
+            <div style="margin: 10px 0 0 20px; width: 50px; height: 30px; border-style: solid; border-width: 1px 2px 0 4px;
+                border-color: red lime blue yellow; opacity: 0.5"></div>
+            <div style="margin-top: 5px; width: 300px; height: 40px; border: 10px solid blue"></div>
+            """);
+        _stage.Step(3);
+        List<object> sent = SentCommands.Of(window);
+
+        DrawBorderBuffer border = Assert.Single(sent.OfType<DrawBorderBuffer>());
+        Assert.Equal((new NativeRect(0, 0, 56, 31), 20f, -10f), (border.rect, border.mat.e, border.mat.f));
+        Assert.Equal(
+            new NativeBorder(
+                new(4, BorderStyle.border_style_solid, new(0, 255, 255, 128)), new(2, BorderStyle.border_style_solid, new(0, 255, 0, 128)),
+                new(1, BorderStyle.border_style_solid, new(0, 0, 255, 128)), new(0, BorderStyle.border_style_none, new(255, 0, 0, 128))),
+            border.border);
+
+        (float, float, float, float)[] strips = [.. sent.OfType<DrawRectBuffer>().Where(rect => rect.color == new NativeColor(255, 0, 0, 255))
+            .Select(rect => (rect.mat.e, -rect.mat.f, rect.rect.width, rect.rect.height))];
+        Assert.Equal([(0, 46, 320, 10), (0, 96, 320, 10), (0, 56, 10, 40), (310, 56, 10, 40)], strips);
+    }
+
+    // The host casts one shadow under a text; the others are copies of it, drawn first from the lowest. The lines of a 40
+    // pixel font are 4 pixels thick: under the baseline and over the top before the text, and through it after.
+    [Fact]
+    public void A_text_sends_its_shadows_and_lines_in_the_order_they_stack_and_where_they_lie()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><p style="margin: 20px 30px; font: 40px/50px sans-serif; color: red; text-decoration: underline overline line-through;
+                text-decoration-color: yellow; text-shadow: 1px 2px 3px blue, 4px 5px lime, -6px 7px 2px white">A</p>
+            """);
+        _stage.Step(3);
+        var font = (HostFont)PageStage.PageOf(window).View.Boxes.Viewport.Children[0].Children[0].Children[0].Font;
+
+        object[] drawn = [.. SentCommands.Of(window).Where(record => record is DrawTextBuffer or DrawShadowBuffer or DrawLineBuffer)];
+        DrawTextBuffer text = Assert.IsType<DrawTextBuffer>(drawn[5]);
+        (float x, float top) = (text.mat.e, -text.mat.f);
+        Assert.Equal((30f, new NativeColor(0, 0, 255, 255), "A"), (x, text.color, text.text.Decode()));
+        float Snapped(float edge) => MathF.Floor(edge + 0.5f);
+
+        Assert.Equal(
+            [
+                ("text", x - 6, top + 7, new NativeColor(255, 255, 255, 255)),
+                ("text", x + 4, top + 5, new NativeColor(0, 255, 0, 255)),
+                ("line", x, Snapped(top + font.Ascent + 2) + 2, new NativeColor(0, 255, 255, 255)),
+                ("line", x, top - 4 + 2, new NativeColor(0, 255, 255, 255)),
+                ("shadow", x + 1, top + 2, new NativeColor(255, 0, 0, 255)),
+                ("text", x, top, new NativeColor(0, 0, 255, 255)),
+                ("line", x, Snapped(top + font.Ascent * 2 / 3 - 2) + 2, new NativeColor(0, 255, 255, 255)),
+            ],
+            drawn.Select(record => record switch
+            {
+                DrawTextBuffer each => ("text", each.mat.e, -each.mat.f, each.color),
+                DrawShadowBuffer each => ("shadow", each.mat.e, -each.mat.f, each.color),
+                DrawLineBuffer each => ("line", each.mat.e, -each.mat.f, each.color),
+                _ => default,
+            }));
+        Assert.All(drawn.OfType<DrawLineBuffer>(), line => Assert.Equal((4u, Snapped(x + text.rect.width) - x), (line.width, line.end_pt.x)));
+        Assert.Equal(3, Assert.Single(drawn.OfType<DrawShadowBuffer>()).blur);
+    }
 }
