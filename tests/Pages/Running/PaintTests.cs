@@ -194,18 +194,24 @@ public sealed class PaintTests : IDisposable
     // Each side of a border keeps its own width and colour. A wide box with a thick border of one colour goes as four
     // rectangles instead, which the host draws exactly at any size.
     [Fact]
-    public void A_border_sends_each_sides_width_and_colour_and_a_large_one_of_one_colour_goes_as_four_strips()
+    public void A_border_sends_each_sides_width_and_colour_and_a_large_one_without_joints_of_two_colours_goes_as_four_strips()
     {
         int window = _stage.Open("""
             <body style="margin: 0">
             <div style="margin: 10px 0 0 20px; width: 50px; height: 30px; border-style: solid; border-width: 1px 2px 0 4px;
                 border-color: red lime blue yellow; opacity: 0.5"></div>
             <div style="margin-top: 5px; width: 300px; height: 40px; border: 10px solid blue"></div>
+            <div style="width: 300px; height: 40px; border: 10px solid lime; border-left-color: red"></div>
             """);
         _stage.Step(3);
         List<object> sent = SentCommands.Of(window);
 
-        DrawBorderBuffer border = Assert.Single(sent.OfType<DrawBorderBuffer>());
+        // Where two colours meet, the joint is slanted, which strips cannot show.
+        DrawBorderBuffer[] borders = [.. sent.OfType<DrawBorderBuffer>()];
+        Assert.Equal((2, 106f, new NativeRect(0, 0, 320, 60)), (borders.Length, -borders[0].mat.f, borders[0].rect));
+
+        // The see-through box is a layer of its own, painted over the others.
+        DrawBorderBuffer border = borders[1];
         Assert.Equal((new NativeRect(0, 0, 56, 31), 20f, -10f), (border.rect, border.mat.e, border.mat.f));
         Assert.Equal(
             new NativeBorder(
@@ -255,5 +261,43 @@ public sealed class PaintTests : IDisposable
             }));
         Assert.All(drawn.OfType<DrawLineBuffer>(), line => Assert.Equal((4u, Snapped(x + text.rect.width) - x), (line.width, line.end_pt.x)));
         Assert.Equal(3, Assert.Single(drawn.OfType<DrawShadowBuffer>()).blur);
+    }
+
+    // The host cuts a picture in nine itself when opposite sides of the border scale its slices alike; otherwise each of
+    // the eight outer parts is stretched over its own part of the border.
+    [Fact]
+    public void A_border_image_goes_to_the_host_in_nine_slices_when_it_can_and_else_in_parts()
+    {
+        string picture = $"data:image/png;base64,{Convert.ToBase64String(CraftedPicture.PaintedPng(30, 30, (_, _) => "#c0392b"))}";
+        int window = _stage.Open($"""
+            <body style="margin: 0"><style>div {"{"} width: 60px; height: 40px; border: solid; border-image: url({picture}) 10 {"}"}</style>
+            <div style="border-width: 20px; border-image-slice: 10 fill"></div>
+            <div style="border-width: 5px; border-image-repeat: round"></div>
+            <div style="border-width: 10px 20px"></div>
+            <div style="border-width: 10px 20px 5px"></div>
+            """);
+        Page opened = PageStage.PageOf(window);
+        _stage.StepUntil(() => opened.Loads.Count == 0);
+        _stage.Step(3);
+
+        DrawImageBuffer[] images = [.. SentCommands.Of(window).OfType<DrawImageBuffer>()];
+        Assert.Equal(
+            [
+                (new ImageSlice(com.vexil.BorderImageRepeat.image_stretch, BorderImageModel.image_fill, 10, 10, 10, 10), 2f, 2f, 0f, new NativeRect(0, 0, 50, 40)),
+                (new ImageSlice(com.vexil.BorderImageRepeat.image_repeat, BorderImageModel.image_border, 10, 10, 10, 10), 0.5f, 0.5f, 80f, new NativeRect(0, 0, 140, 100)),
+                (new ImageSlice(com.vexil.BorderImageRepeat.image_stretch, BorderImageModel.image_border, 10, 10, 10, 10), 2f, 1f, 130f, new NativeRect(0, 0, 50, 60)),
+            ],
+            images[..3].Select(image => (image.slice, image.mat.a, image.mat.d, -image.mat.f, image.pos)));
+        Assert.All(images[..3], image => Assert.Equal(new NativeRect(0, 0, 30, 30), image.size));
+
+        // The parts of the last box, which begins 190 pixels down: where each lies, and which part of the picture it shows.
+        Assert.Equal(
+            [
+                (0f, 190f, 20f, 10f, new NativeRect(0, 0, 10, 10)), (20, 190, 60, 10, new(10, 0, 10, 10)), (80, 190, 20, 10, new(20, 0, 10, 10)),
+                (0, 200, 20, 40, new(0, 10, 10, 10)), (80, 200, 20, 40, new(20, 10, 10, 10)),
+                (0, 240, 20, 5, new(0, 20, 10, 10)), (20, 240, 60, 5, new(10, 20, 10, 10)), (80, 240, 20, 5, new(20, 20, 10, 10)),
+            ],
+            images[3..].Select(image => (image.mat.e, -image.mat.f, image.pos.width, image.pos.height, image.size)));
+        Assert.All(images[3..], image => Assert.Equal(default, image.slice));
     }
 }
