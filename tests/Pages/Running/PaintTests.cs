@@ -300,4 +300,21 @@ public sealed class PaintTests : IDisposable
             images[3..].Select(image => (image.mat.e, -image.mat.f, image.pos.width, image.pos.height, image.size)));
         Assert.All(images[3..], image => Assert.Equal(default, image.slice));
     }
+
+    // The host's clips are square, so a shape that reaches into a corner of a rounded clip is rounded there itself, and one
+    // that stays clear of the corners is not.
+    [Fact]
+    public void What_reaches_into_the_corners_of_a_rounded_clip_is_rounded_with_them()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><div style="overflow: hidden; width: 100px; height: 80px; border-radius: 20px 10px / 20px 30px">
+            <p style="margin: 0; height: 50px; background: red"></p><p style="margin: 5px; height: 10px; background: blue"></p></div>
+            """);
+        _stage.Step(3);
+
+        DrawRectBuffer[] rects = [.. SentCommands.Of(window).OfType<DrawRectBuffer>()];
+        Assert.Equal(
+            [(new NativeColor(0, 0, 255, 255), new NativeRadiuses(20, 20, 10, 30, 0, 0, 0, 0)), (new NativeColor(255, 0, 0, 255), default)],
+            rects.Select(rect => (rect.color, rect.radius)));
+    }
 }
