@@ -204,7 +204,7 @@ public sealed class PaintTests : IDisposable
             <div style="width: 300px; height: 40px; border: 10px solid lime; border-left-color: red"></div>
             """);
         _stage.Step(3);
-        List<object> sent = SentCommands.Of(window);
+        List<object> sent = SentCommands.Of(_stage, window);
 
         // Where two colours meet, the joint is slanted, which strips cannot show.
         DrawBorderBuffer[] borders = [.. sent.OfType<DrawBorderBuffer>()];
@@ -236,7 +236,7 @@ public sealed class PaintTests : IDisposable
         _stage.Step(3);
         var font = (HostFont)PageStage.PageOf(window).View.Boxes.Viewport.Children[0].Children[0].Children[0].Font;
 
-        object[] drawn = [.. SentCommands.Of(window).Where(record => record is DrawTextBuffer or DrawShadowBuffer or DrawLineBuffer)];
+        object[] drawn = [.. SentCommands.Of(_stage, window).Where(record => record is DrawTextBuffer or DrawShadowBuffer or DrawLineBuffer)];
         DrawTextBuffer text = Assert.IsType<DrawTextBuffer>(drawn[5]);
         (float x, float top) = (text.mat.e, -text.mat.f);
         Assert.Equal((30f, new NativeColor(0, 0, 255, 255), "A"), (x, text.color, text.text.Decode()));
@@ -280,7 +280,7 @@ public sealed class PaintTests : IDisposable
         _stage.StepUntil(() => opened.Loads.Count == 0);
         _stage.Step(3);
 
-        DrawImageBuffer[] images = [.. SentCommands.Of(window).OfType<DrawImageBuffer>()];
+        DrawImageBuffer[] images = [.. SentCommands.Of(_stage, window).OfType<DrawImageBuffer>()];
         Assert.Equal(
             [
                 (new ImageSlice(com.vexil.BorderImageRepeat.image_stretch, BorderImageModel.image_fill, 10, 10, 10, 10), 2f, 2f, 0f, new NativeRect(0, 0, 50, 40)),
@@ -312,9 +312,93 @@ public sealed class PaintTests : IDisposable
             """);
         _stage.Step(3);
 
-        DrawRectBuffer[] rects = [.. SentCommands.Of(window).OfType<DrawRectBuffer>()];
+        DrawRectBuffer[] rects = [.. SentCommands.Of(_stage, window).OfType<DrawRectBuffer>()];
         Assert.Equal(
             [(new NativeColor(0, 0, 255, 255), new NativeRadiuses(20, 20, 10, 30, 0, 0, 0, 0)), (new NativeColor(255, 0, 0, 255), default)],
             rects.Select(rect => (rect.color, rect.radius)));
+    }
+
+    // Only the blue square shows: the rest lies below the window, has no area, or cannot be seen.
+    [Fact]
+    public void Nothing_is_sent_for_what_lies_out_of_sight_has_no_area_or_cannot_be_seen()
+    {
+        string picture = $"data:image/png;base64,{Convert.ToBase64String(CraftedPicture.PaintedPng(30, 30, (_, _) => "#c0392b"))}";
+        int window = _stage.Open($"""
+            <body style="margin: 0"><style>.hidden {"{"} background: red url({picture}); border: 2px solid red; text-decoration: underline {"}"}</style>
+            <div style="width: 10px; height: 10px; background: blue"></div>
+            <div class=hidden style="position: absolute; top: 1000px; border-image: url({picture}) 10">Below</div>
+            <div class=hidden style="width: 0; height: 0; border: 0"></div>
+            <div class=hidden style="opacity: 0">Clear</div>
+            <div class=hidden style="transform: scale(0)">Flat</div>
+            """);
+        Page opened = PageStage.PageOf(window);
+        _stage.StepUntil(() => opened.Loads.Count == 0);
+        _stage.Step(3);
+
+        DrawRectBuffer square = Assert.IsType<DrawRectBuffer>(Assert.Single(SentCommands.Of(_stage, window), record => record is not PushGroupBuffer and not CmdBufferType));
+        Assert.Equal((new NativeColor(255, 0, 0, 255), new NativeRect(0, 0, 10, 10)), (square.color, square.rect));
+    }
+
+    [Fact]
+    public void A_page_that_shows_nothing_sends_one_empty_group_so_that_the_host_does_not_keep_its_last_frame()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><p style="color: blue">Shown</p>
+            <script>window.addEventListener('message', () => document.body.textContent = '')</script>
+            """);
+        _stage.Step(3);
+        Assert.Contains(SentCommands.Of(_stage, window), record => record is DrawTextBuffer);
+
+        Vexil.SendMessage(window, "empty");
+        _stage.Step(3);
+        var identity = new NativeMatrix(1, 0, 0, 1, 0, 0);
+        Assert.Equal(
+            [new PushGroupBuffer { localMat = identity, globalMat = identity, globalIvMat = identity }, CmdBufferType.cmd_buffer_pop_group],
+            SentCommands.Of(_stage, window));
+    }
+
+    // Clips that follow each other are closed before the next opens; one within a turned box nests inside its own.
+    [Fact]
+    public void Each_clip_is_opened_around_what_it_cuts_off_and_closed_after_it()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><style>div { overflow: hidden; width: 100px; height: 40px } p { margin: 0; height: 90px; background: lime }</style>
+            <div><p></p></div><div><p></p></div>
+            <div style="transform: rotate(30deg)"><div style="margin: 5px; width: 50px"><p></p></div></div>
+            """);
+        _stage.Step(3);
+
+        List<object> sent = SentCommands.Of(_stage, window);
+        Assert.Equal(
+            "clip rect pop clip rect pop clip clip rect pop pop",
+            string.Join(' ', sent.Select(record => record switch
+            {
+                PushClipBuffer => "clip",
+                DrawRectBuffer => "rect",
+                CmdBufferType.cmd_buffer_pop_clip => "pop",
+                _ => "",
+            }).Where(kind => kind.Length > 0)));
+
+        // The window's matrices are y-up: a turn clockwise on the page is one anticlockwise there.
+        NativeMatrix turned = sent.OfType<PushClipBuffer>().ElementAt(3).globalMat;
+        (float sine, float cosine) = MathF.SinCos(MathF.PI / 6);
+        float[] Rounded(params float[] values) => [.. values.Select(value => MathF.Round(value, 4))];
+        Assert.Equal(Rounded(cosine, -sine, sine, cosine), Rounded(turned.a, turned.b, turned.c, turned.d));
+    }
+
+    // A tile that starts left of and above the box shows from within the picture at the box's corner.
+    [Fact]
+    public void A_repeated_background_shows_the_part_of_its_tile_that_falls_on_the_boxs_corner()
+    {
+        string picture = $"data:image/png;base64,{Convert.ToBase64String(CraftedPicture.PaintedPng(30, 30, (_, _) => "#c0392b"))}";
+        int window = _stage.Open($"""
+            <body style="margin: 0"><div style="width: 100px; height: 50px; background: url({picture}) 20px 10px / 80px 40px"></div>
+            """);
+        Page opened = PageStage.PageOf(window);
+        _stage.StepUntil(() => opened.Loads.Count == 0);
+        _stage.Step(3);
+
+        DrawImageBuffer image = Assert.Single(SentCommands.Of(_stage, window).OfType<DrawImageBuffer>());
+        Assert.Equal((new NativeRect(0, 0, 100, 50), new NativeRect(22.5f, 22.5f, 37.5f, 37.5f)), (image.pos, image.size));
     }
 }

@@ -1,16 +1,18 @@
 using com.vexil;
+using Tava.Platform.Pages;
 
 namespace Tava.Tests.Pages;
 
-/// <summary>
-/// The draw commands that a window sent the host last, read back as their records, in order. They stay readable until the
-/// window sends again.
-/// </summary>
+/// <summary>The draw commands of a window's page, as it sends them to the host, read back as their records in order.</summary>
 internal static unsafe class SentCommands
 {
-    public static List<object> Of(int window)
+    /// <summary>Paints the page once more, in a frame of its own, and sends all of it even where nothing has changed.</summary>
+    public static List<object> Of(PageStage stage, int window)
     {
-        CmdBufferList list = PageStage.Library.WindowOf(window)!.Info.buffer;
+        PageWindow shown = PageStage.Library.WindowOf(window)!;
+        shown.Repaint();
+        stage.Step();
+        CmdBufferList list = shown.Info.buffer;
         List<object> records = [];
         for (int i = 0; i < list.size; i++)
         {
