@@ -1,3 +1,4 @@
+using System.Drawing;
 using Brix;
 using com.vexil;
 using Tava.Platform.Pages;
@@ -124,9 +125,7 @@ public sealed class PaintTests : IDisposable
         _stage.MoveMouse(200, PageStage.Height - 100);
         _stage.Scroll(-1);
         _stage.Step(3);
-        _stage.AssertPage(200, 5, Colour.Blue);
-        _stage.AssertPage(200, 30, Colour.Blue);
-        _stage.AssertPage(200, 290, Colour.Blue);
+        Assert.All(Enumerable.Range(0, 30), row => _stage.AssertPage(200, 5 + 10 * row, Colour.Blue));
     }
 
     [Fact]
@@ -160,6 +159,8 @@ public sealed class PaintTests : IDisposable
 
         _stage.AssertPage(100, 150, Colour.Blue);
         _stage.AssertPage(300, 150, Colour.Red);
+        NativeColor[] kept = [.. SentCommands.Of(_stage, window).OfType<DrawRectBuffer>().Select(rect => rect.color)];
+        Assert.Equal((5, 10, 1), (kept.Count(new NativeColor(0, 255, 0, 255).Equals), kept.Count(new NativeColor(0, 0, 255, 255).Equals), kept.Count(new NativeColor(255, 0, 0, 255).Equals)));
 
         // The next paint is measured on its own, not together with the ones before it.
         Vexil.SendMessage(window, "paint again");
@@ -191,37 +192,42 @@ public sealed class PaintTests : IDisposable
         Assert.Single(_stage.Log, entry => entry.Message.Contains("more than 4 shadows"));
     }
 
-    // Each side of a border keeps its own width and colour. A wide box with a thick border of one colour goes as four
-    // rectangles instead, which the host draws exactly at any size.
+    // Each side of a border keeps its own width and colour. A large box, or one whose border is thick for its size, goes as
+    // four rectangles instead, which the host draws exactly at any size, unless two thick sides of two colours meet: their
+    // joint is slanted, which rectangles cannot show.
     [Fact]
-    public void A_border_sends_each_sides_width_and_colour_and_a_large_one_without_joints_of_two_colours_goes_as_four_strips()
+    public void A_border_sends_each_sides_width_and_colour_and_one_the_host_would_draw_inexactly_goes_as_four_strips()
     {
         int window = _stage.Open("""
-            <body style="margin: 0">
+            <body style="margin: 0"><style>.large { width: 300px; height: 40px; border: 10px solid lime }</style>
             <div style="margin: 10px 0 0 20px; width: 50px; height: 30px; border-style: solid; border-width: 1px 2px 0 4px;
                 border-color: red lime blue yellow; opacity: 0.5"></div>
-            <div style="margin-top: 5px; width: 300px; height: 40px; border: 10px solid blue"></div>
-            <div style="width: 300px; height: 40px; border: 10px solid lime; border-left-color: red"></div>
+            <div class=large style="margin-top: 5px; border-color: blue"></div>
+            <div class=large style="border-left-color: red"></div>
+            <div class=large style="border-width: 10px 1px 10px 10px; border-color: lime lime red red"></div>
+            <div class=large style="border-width: 10px 1px 10px 10px; border-right-color: red"></div>
+            <div style="position: absolute; left: 330px; top: 0; width: 40px; height: 10px; border: 2px solid yellow; border-top-width: 15px"></div>
             """);
         _stage.Step(3);
         List<object> sent = SentCommands.Of(_stage, window);
 
-        // Where two colours meet, the joint is slanted, which strips cannot show.
-        DrawBorderBuffer[] borders = [.. sent.OfType<DrawBorderBuffer>()];
-        Assert.Equal((2, 106f, new NativeRect(0, 0, 320, 60)), (borders.Length, -borders[0].mat.f, borders[0].rect));
-
         // The see-through box is a layer of its own, painted over the others.
-        DrawBorderBuffer border = borders[1];
-        Assert.Equal((new NativeRect(0, 0, 56, 31), 20f, -10f), (border.rect, border.mat.e, border.mat.f));
+        DrawBorderBuffer[] borders = [.. sent.OfType<DrawBorderBuffer>()];
+        Assert.Equal([(106f, 320f), (166, 311), (10, 56)], borders.Select(border => (-border.mat.f, border.rect.width)));
+        DrawBorderBuffer border = borders[2];
+        Assert.Equal((new NativeRect(0, 0, 56, 31), 20f), (border.rect, border.mat.e));
         Assert.Equal(
             new NativeBorder(
                 new(4, BorderStyle.border_style_solid, new(0, 255, 255, 128)), new(2, BorderStyle.border_style_solid, new(0, 255, 0, 128)),
                 new(1, BorderStyle.border_style_solid, new(0, 0, 255, 128)), new(0, BorderStyle.border_style_none, new(255, 0, 0, 128))),
             border.border);
 
-        (float, float, float, float)[] strips = [.. sent.OfType<DrawRectBuffer>().Where(rect => rect.color == new NativeColor(255, 0, 0, 255))
+        (float, float, float, float)[] Strips(NativeColor colour) => [.. sent.OfType<DrawRectBuffer>().Where(rect => rect.color == colour)
             .Select(rect => (rect.mat.e, -rect.mat.f, rect.rect.width, rect.rect.height))];
-        Assert.Equal([(0, 46, 320, 10), (0, 96, 320, 10), (0, 56, 10, 40), (310, 56, 10, 40)], strips);
+        Assert.Equal([(0, 46, 320, 10), (0, 96, 320, 10), (0, 56, 10, 40), (310, 56, 10, 40)], Strips(new(255, 0, 0, 255)));
+        Assert.Equal([(0, 226, 311, 10), (0, 276, 311, 10), (0, 236, 10, 40)], Strips(new(0, 255, 0, 255)));
+        Assert.Equal([(310, 236, 1, 40)], Strips(new(0, 0, 255, 255)));
+        Assert.Equal([(330, 0, 44, 15), (330, 25, 44, 2), (330, 15, 2, 10), (372, 15, 2, 10)], Strips(new(0, 255, 255, 255)));
     }
 
     // The host casts one shadow under a text; the others are copies of it, drawn first from the lowest. The lines of a 40
@@ -232,6 +238,7 @@ public sealed class PaintTests : IDisposable
         int window = _stage.Open("""
             <body style="margin: 0"><p style="margin: 20px 30px; font: 40px/50px sans-serif; color: red; text-decoration: underline overline line-through;
                 text-decoration-color: yellow; text-shadow: 1px 2px 3px blue, 4px 5px lime, -6px 7px 2px white">A</p>
+            <p style="text-decoration: overline; text-shadow: 1px 1px red, 2px 2px red, 3px 3px red, 4px 4px red">B</p>
             """);
         _stage.Step(3);
         var font = (HostFont)PageStage.PageOf(window).View.Boxes.Viewport.Children[0].Children[0].Children[0].Font;
@@ -252,15 +259,19 @@ public sealed class PaintTests : IDisposable
                 ("text", x, top, new NativeColor(0, 0, 255, 255)),
                 ("line", x, Snapped(top + font.Ascent * 2 / 3 - 2) + 2, new NativeColor(0, 255, 255, 255)),
             ],
-            drawn.Select(record => record switch
+            drawn[..7].Select(record => record switch
             {
                 DrawTextBuffer each => ("text", each.mat.e, -each.mat.f, each.color),
                 DrawShadowBuffer each => ("shadow", each.mat.e, -each.mat.f, each.color),
                 DrawLineBuffer each => ("line", each.mat.e, -each.mat.f, each.color),
                 _ => default,
             }));
-        Assert.All(drawn.OfType<DrawLineBuffer>(), line => Assert.Equal((4u, Snapped(x + text.rect.width) - x), (line.width, line.end_pt.x)));
-        Assert.Equal(3, Assert.Single(drawn.OfType<DrawShadowBuffer>()).blur);
+        Assert.All(drawn[..7].OfType<DrawLineBuffer>(), line => Assert.Equal((4u, Snapped(x + text.rect.width) - x), (line.width, line.end_pt.x)));
+        Assert.Equal(3, drawn.OfType<DrawShadowBuffer>().First().blur);
+
+        // The second text asks for one line only, and draws all four of its shadows without a word.
+        Assert.Equal((4, 7), (drawn.OfType<DrawLineBuffer>().Count(), drawn.OfType<DrawTextBuffer>().Count()));
+        Assert.DoesNotContain(_stage.Log, entry => entry.Message.Contains("shadows"));
     }
 
     // The host cuts a picture in nine itself when opposite sides of the border scale its slices alike; otherwise each of
@@ -400,5 +411,56 @@ public sealed class PaintTests : IDisposable
 
         DrawImageBuffer image = Assert.Single(SentCommands.Of(_stage, window).OfType<DrawImageBuffer>());
         Assert.Equal((new NativeRect(0, 0, 100, 50), new NativeRect(22.5f, 22.5f, 37.5f, 37.5f)), (image.pos, image.size));
+    }
+
+    // An empty field shows its placeholder in grey, a filled one its text in its colour; both are centred on the field's
+    // height, and the focused one shows its caret as tall as the text, in the text's colour.
+    [Fact]
+    public void A_field_paints_its_text_or_placeholder_centred_and_the_focused_one_its_caret()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><input placeholder="Name" style="height: 40px; color: blue"><br>
+            <input value="Ann" style="height: 30px; color: blue">
+            """);
+        _stage.ClickPage(20, 60);
+        _stage.Step(3);
+
+        Page page = PageStage.PageOf(window);
+        IEnumerable<(string, float, NativeColor)> Expected()
+        {
+            foreach (var (input, text, colour) in new[] { (0, "Name", new NativeColor(117, 117, 117, 255)), (1, "Ann", new NativeColor(255, 0, 0, 255)) })
+            {
+                Box box = page.View.Boxes.BoxOf(page.Document.QuerySelectorAll("input")[input])!;
+                var font = (HostFont)box.Font;
+                yield return (text, box.ContentBox.Y + MathF.Floor((box.ContentBox.Height - font.Ascent - font.Descent) / 2), colour);
+            }
+        }
+
+        List<object> sent = SentCommands.Of(_stage, window);
+        (string, float, NativeColor)[] texts = [.. sent.OfType<DrawTextBuffer>().Select(text => (text.text.Decode(), -text.mat.f, text.color))];
+        Assert.Equal(Expected(), texts);
+
+        var caretFont = (HostFont)page.View.Boxes.BoxOf(page.Document.QuerySelectorAll("input")[1])!.Font;
+        DrawRectBuffer caret = Assert.Single(sent.OfType<DrawRectBuffer>(), rect => rect.rect.width == TextField.CaretWidth);
+        Assert.Equal((texts[1].Item2, caretFont.Ascent + caretFont.Descent, texts[1].Item3), (-caret.mat.f, caret.rect.height, caret.color));
+    }
+
+    // Shrunk text is drawn with glyphs of the size it has on the screen, along its longer axis: here a font of 20 pixels,
+    // each of which is two of the page's, so the shadow's offset and the text's area are halved in the font's pixels.
+    [Fact]
+    public void A_shrunk_text_is_drawn_in_a_smaller_font_with_its_shadow_and_area_in_that_fonts_pixels()
+    {
+        int window = _stage.Open("""
+            <body style="margin: 0"><p style="margin: 0; transform: scale(0.5, 0.25); transform-origin: 0 0; font: 40px/50px sans-serif;
+                text-shadow: 8px 4px 2px blue">A</p>
+            """);
+        _stage.Step(3);
+
+        List<object> sent = SentCommands.Of(_stage, window);
+        DrawTextBuffer text = Assert.Single(sent.OfType<DrawTextBuffer>());
+        DrawShadowBuffer shadow = Assert.Single(sent.OfType<DrawShadowBuffer>());
+        RectangleF area = PageStage.PageOf(window).View.Boxes.Viewport.Children[0].Children[0].Children[0].Children[0].Fragments[0].Bounds;
+        Assert.Equal((1f, 0.5f, 4f, 2f), (text.mat.a, text.mat.d, shadow.mat.e - text.mat.e, text.mat.f - shadow.mat.f));
+        Assert.Equal((area.Width / 2, area.Height / 2), (text.rect.width, text.rect.height));
     }
 }
