@@ -19,6 +19,7 @@ public sealed class CascadeTests
     [InlineData("#a { width: 1px !important }", "width: 2px !important; width: 3px", 2)]
     [InlineData("p { WIDTH: /* one */ 1PX; width: 2; width: -3px; width: 4px 4px; width: calc(5px) }", "", 1)]
     [InlineData("p { width: 1px } p::before, p::first-line, p:first-letter { width: 2px } p:odd, #a { width: 3px }", "", 1)]
+    [InlineData("p { width: 1px } #a:not(i, p::before) { width: 2px } :is(#a, p::after) { width: 3px }", "", 3)]
     [InlineData("@media print { p { width: 2px } } } { oops } p { colour: red; width: 1px", "", 1)]
     [InlineData("div { width: 7px }", "width: inherit", 7)]
     [InlineData("", "width: 9pt", 12)]
@@ -83,11 +84,21 @@ public sealed class CascadeTests
     [InlineData("li:has(~ li > i), li:has(+ .x)")]
     [InlineData("li:has(~ li:has(~ li:has(i)))")]
     [InlineData("li:not(:has(b)), :is(li:has(> i)) ~ li, li:has(> :nth-child(2 of li))")]
+    [InlineData("li:has(+ .x)")]
+    [InlineData("ul:has(> i, > b), s")]
+    [InlineData("p > :first-of-type")]
+    [InlineData("p > :last-of-type")]
+    [InlineData("p > :only-of-type, p :only-child")]
+    [InlineData("p > :nth-of-type(2n)")]
+    [InlineData("p > :nth-last-of-type(2), p > :nth-child(3)")]
+    [InlineData("p > :nth-last-child(2n+1 of i, s)")]
     public void Selectors_match_what_a_query_finds(string selector)
     {
+        // The list of the paragraph mixes tags, so that counting among siblings of one type differs from counting all.
         var page = new PlainPage($$"""
             <style>{{selector}} { z-index: 1 }</style>
             <ul><li><b title></b><li class=x><ul><li class=x><b></b><li><li><b></b></ul><li><i><b></b></i><li></ul>
+            <p><i></i><b></b><i class=x></i><s><u></u></s><b></b><i></i></p>
             """);
 
         IElement body = page.Document.Body!;
@@ -102,6 +113,23 @@ public sealed class CascadeTests
         Assert.Equal(inner.QuerySelectorAll(selector), query.All(inner, selector));
         Assert.Equal(inner.QuerySelector(selector), query.First(inner, selector));
         Assert.Equal(styled, body.QuerySelectorAll("*").Where(each => query.Matches(each, selector)));
+    }
+
+    // The sheets and the store of places outlast a layout; what one pass found among siblings must not reach the next.
+    [Theory]
+    [InlineData(".x ~ i")]
+    [InlineData("i:has(~ .x)")]
+    [InlineData("i:nth-child(1 of .x), i:nth-last-child(1 of .x)")]
+    public void A_layout_after_a_change_of_classes_matches_the_changed_page(string selector)
+    {
+        var page = new PlainPage($$"""<style>{{selector}} { z-index: 1 }</style><p><i></i><i class=x></i><i></i><i></i><i></i></p>""");
+        IElement[] items = [.. page.Document.QuerySelectorAll("i")];
+        IEnumerable<IElement> Styled() => items.Where(each => page.Tree.BoxOf(each)!.Style.ZIndex == 1);
+        Assert.Equal(page.Document.QuerySelectorAll(selector), Styled());
+
+        (items[1].ClassName, items[3].ClassName) = (null, "x");
+        page.LayOut();
+        Assert.Equal(page.Document.QuerySelectorAll(selector), Styled());
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public sealed class SlotTests : IDisposable
     [Fact]
     public void Slot_content_lies_between_what_the_page_paints_before_and_after_it_and_follows_its_element()
     {
-        _stage.Open(Page);
+        int window = _stage.Open(Page);
         _stage.AwaitHeard("card load");
         _stage.Step(2);
 
@@ -40,6 +40,15 @@ public sealed class SlotTests : IDisposable
         _stage.AssertPage(110, 70, Colour.Blue);
         _stage.AssertPage(140, 70, Colour.Green);
         _stage.AssertPage(170, 70, Colour.Red);
+
+        // What follows a slot goes into a further layer, and the paint closes each layer that it opened, at its end.
+        List<object> sent = SentCommands.Of(_stage, window);
+        int layers = sent.Count(record => record is PushGroupBuffer { size.width: > 0 });
+        int firstLayer = sent.FindIndex(record => record is PushGroupBuffer { size.width: > 0 });
+        Assert.Equal((layers, CmdBufferType.cmd_buffer_pop_slot), (sent.Count(record => record is PushSlotBuffer), sent[firstLayer - 1]));
+        Assert.All(sent[^layers..], record => Assert.Equal(CmdBufferType.cmd_buffer_pop_render_layer, record));
+        Assert.Equal(layers, sent.Count(record => record is CmdBufferType.cmd_buffer_pop_render_layer));
+        Assert.True(sent.FindIndex(record => record is DrawRectBuffer { color.blue: 255 }) > firstLayer);
 
         _stage.MoveMouse(200, 150);
         _stage.Scroll(-1);

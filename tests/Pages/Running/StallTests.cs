@@ -106,6 +106,28 @@ public sealed class StallTests : IDisposable
     }
 
     [Fact]
+    public void Stylings_limit_counts_from_its_first_reading_and_is_passed_only_after_it_has_run_out()
+    {
+        TimeSpan now = TimeSpan.FromSeconds(5);
+        int readings = 0;
+        var deadline = new StepDeadline(() => { readings++; return now; }, TimeSpan.FromSeconds(1));
+
+        // The time before the pass starts is not the pass's; the first step reads the clock, and then only now and then.
+        deadline.Step();
+        now = TimeSpan.FromSeconds(6);
+        for (int step = 0; step < 1_000; step++)
+            deadline.Step();
+        Assert.InRange(readings, 2, 100);
+        deadline.Read();
+
+        now += TimeSpan.FromTicks(1);
+        int steps = 0;
+        var stop = Assert.Throws<TimeoutException>(() => { for (; steps < 1_000; steps++) deadline.Step(); });
+        Assert.Equal("styling it took more than 1 s.", stop.Message);
+        Assert.InRange(steps, 0, 100);
+    }
+
+    [Fact]
     public void Rules_are_tried_only_on_elements_that_have_what_their_selectors_name()
     {
         StyleSheet sheet = StyleSheet.Parse("""
