@@ -17,6 +17,7 @@ internal static partial class GeneratedPage
         ("generated-positioned", () => Cases(60, PositionedCase)),
         ("generated-blocks", () => Cases(40, BlockCase)),
         ("generated-lines", () => Cases(60, LineCase)),
+        ("generated-inline", () => Cases(60, InlineCase)),
     ];
 
     public const string Head = """
