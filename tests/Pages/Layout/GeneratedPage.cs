@@ -18,6 +18,7 @@ internal static partial class GeneratedPage
         ("generated-blocks", () => Cases(40, BlockCase)),
         ("generated-lines", () => Cases(60, LineCase)),
         ("generated-inline", () => Cases(60, InlineCase)),
+        ("generated-alignment", () => Cases(80, AlignmentCase)),
     ];
 
     public const string Head = """
