@@ -19,6 +19,7 @@ internal static partial class GeneratedPage
         ("generated-lines", () => Cases(60, LineCase)),
         ("generated-inline", () => Cases(60, InlineCase)),
         ("generated-alignment", () => Cases(80, AlignmentCase)),
+        (ScrollsName, () => Cases(80, ScrollCase)),
     ];
 
     public const string Head = """
