@@ -8,7 +8,8 @@ internal static partial class GeneratedPage
     /// <summary>
     /// A line box of words among inline boxes with margins, padding and borders that may be cut across lines, nested
     /// inline boxes of other fonts and line heights, inline blocks of every kind of content, forced breaks, a block that
-    /// interrupts an inline box, and boxes taken out of flow whose static position lies in a line.
+    /// interrupts an inline box, boxes taken out of flow whose static position lies in a line, and boxes placed against
+    /// a positioned inline box.
     /// </summary>
     private static readonly string[] NestedAlignments = ["baseline", "baseline", "middle", "text-top", "sub", "super", "5px", "-30%"];
 
@@ -63,6 +64,10 @@ internal static partial class GeneratedPage
                 break;
             case 5:
                 html.Append(Pick(random, "<br>", $"{word}<br>", $"<span>{word}<br>{Words[random.Next(Words.Length)]}</span>"));
+                break;
+            case 6:
+                string insets = string.Join("; ", new[] { "left", "right", "top", "bottom" }.Where(_ => random.Next(2) == 0).Select(side => $"{side}: {random.Next(-10, 20)}px"));
+                html.Append($"<span style=\"position: relative; {InlineFrame(random)}\">{word} <span style=\"position: absolute; {insets}\">{Words[random.Next(Words.Length)]}</span>{Text(random)}</span>");
                 break;
             case 8:
                 html.Append($"<span style=\"{InlineFrame(random)}\">{word}<div style=\"margin: {random.Next(0, 10)}px 0; padding: 0 {random.Next(0, 6)}px\">{Words[random.Next(Words.Length)]}</div>{Words[random.Next(Words.Length)]}</span>");
