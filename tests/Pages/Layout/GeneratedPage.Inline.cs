@@ -5,23 +5,24 @@ namespace Tava.Tests.Pages;
 // Seeded lines of inline boxes that take room of their own.
 internal static partial class GeneratedPage
 {
-    /// <summary>
-    /// A line box of words among inline boxes with margins, padding and borders that may be cut across lines, nested
-    /// inline boxes of other fonts and line heights, inline blocks of every kind of content, forced breaks, a block that
-    /// interrupts an inline box, boxes taken out of flow whose static position lies in a line, and boxes placed against
-    /// a positioned inline box.
-    /// </summary>
     private static readonly string[] NestedAlignments = ["baseline", "baseline", "middle", "text-top", "sub", "super", "5px", "-30%"];
 
     // Browsers place a box aligned with the top or bottom of the line inside another inline box, and round the normal line
     // height of one, in ways of their own, so only boxes straight in the line take those.
     private static readonly string[] LineAlignments = [.. NestedAlignments, "top", "bottom"];
 
+    /// <summary>
+    /// A line box, in a box of a fixed or an intrinsic width, of words among inline boxes with margins, padding and borders
+    /// that may be cut across lines or be empty, nested inline boxes of other fonts and line heights, inline blocks of every
+    /// kind of content, forced breaks, a block that interrupts inline boxes, boxes taken out of flow whose static position
+    /// lies in a line, and boxes placed against a positioned inline box.
+    /// </summary>
     private static void InlineCase(StringBuilder html, Random random)
     {
         string spaces = Pick(random, "normal", "normal", "normal", "nowrap", "pre-wrap");
         string align = Pick(random, "left", "left", "center", "right", "justify");
-        html.Append($"<div style=\"position: relative; width: {random.Next(60, 300)}px; white-space: {spaces}; text-align: {align}; line-height: {Pick(random, "normal", "20px", "1.5", "26px")}\">");
+        string width = random.Next(6) switch { 0 => "min-content", 1 => "max-content", _ => $"{random.Next(60, 300)}px" };
+        html.Append($"<div style=\"position: relative; width: {width}; white-space: {spaces}; text-align: {align}; line-height: {Pick(random, "normal", "20px", "1.5", "26px")}\">");
         int count = random.Next(2, 12);
         for (int i = 0; i < count; i++)
         {
@@ -69,8 +70,16 @@ internal static partial class GeneratedPage
                 string insets = string.Join("; ", new[] { "left", "right", "top", "bottom" }.Where(_ => random.Next(2) == 0).Select(side => $"{side}: {random.Next(-10, 20)}px"));
                 html.Append($"<span style=\"position: relative; {InlineFrame(random)}\">{word} <span style=\"position: absolute; {insets}\">{Words[random.Next(Words.Length)]}</span>{Text(random)}</span>");
                 break;
+            case 7:
+                html.Append(random.Next(3) == 0 ? "<span></span>" : $"<span style=\"{InlineFrame(random)}\"></span>");
+                break;
             case 8:
+                bool nested = random.Next(3) == 0;
+                if (nested)
+                    html.Append($"<span style=\"{InlineFrame(random)}\">{word} ");
                 html.Append($"<span style=\"{InlineFrame(random)}\">{word}<div style=\"margin: {random.Next(0, 10)}px 0; padding: 0 {random.Next(0, 6)}px\">{Words[random.Next(Words.Length)]}</div>{Words[random.Next(Words.Length)]}</span>");
+                if (nested)
+                    html.Append($" {Words[random.Next(Words.Length)]}</span>");
                 break;
             case 9:
                 html.Append($"<span style=\"position: absolute\">{word}</span>");
