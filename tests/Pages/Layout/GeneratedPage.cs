@@ -20,6 +20,7 @@ internal static partial class GeneratedPage
         ("generated-inline", () => Cases(60, InlineCase)),
         ("generated-alignment", () => Cases(80, AlignmentCase)),
         (ScrollsName, () => Cases(80, ScrollCase)),
+        ("generated-flexing", () => Cases(80, FlexingCase)),
     ];
 
     public const string Head = """
