@@ -26,7 +26,8 @@ internal static partial class GeneratedPage
     /// <summary>
     /// A flex container of a fixed size in each direction, with and without wrapping, whose items of fixed sizes either
     /// leave free space or overflow, so that every keyword of justification and alignment, safe and not, places them
-    /// towards one end or the other; with auto margins, order, and a box out of flow that is aligned as an item.
+    /// towards one end or the other; with auto margins, order, items whose last lines lie in inner blocks, and a box out
+    /// of flow that is aligned as an item and fits its text into the room that its alignment leaves.
     /// </summary>
     private static void AlignmentCase(StringBuilder html, Random random)
     {
@@ -58,25 +59,26 @@ internal static partial class GeneratedPage
                 item.Add($"align-self: {Pick(random, [.. ItemAlignments, "auto"])}");
             if (random.Next(5) == 0)
                 item.Add($"order: {random.Next(-2, 3)}");
-            if (random.Next(3) == 0)
+            if (random.Next(2) == 0)
                 item.Add("flex-shrink: 0");
-            switch (random.Next(7))
+            switch (random.Next(5))
             {
                 case 0: item.Add($"margin: {random.Next(0, 10)}px {random.Next(0, 10)}px {random.Next(0, 10)}px {random.Next(0, 10)}px"); break;
-                case 1: item.Add($"margin: {Pick(random, "auto", "0 auto", "auto 0", "0 0 0 auto", "auto 0 0", "0 auto 0 0", "0 0 auto")}"); break;
+                case 1: item.Add($"margin: {Pick(random, "auto", "0 auto", "auto 0", "0 0 0 auto", "auto 0 0", "0 auto 0 0", "0 0 auto", "0 0 auto 0", "0 auto 0 0")}"); break;
             }
 
-            string content = random.Next(3) switch
+            string content = random.Next(4) switch
             {
                 0 => "",
                 1 => Text(random),
+                2 => $"<div>{Words[random.Next(Words.Length)]}</div><div style=\"font-size: {random.Next(8, 30)}px\">{Text(random)}</div><div></div>",
                 _ => $"<div style=\"font-size: {random.Next(8, 30)}px\">{Words[random.Next(Words.Length)]}</div>{Words[random.Next(Words.Length)]}",
             };
             html.Append($"<div style=\"{string.Join("; ", item)}\">{content}</div>");
         }
 
         if (random.Next(3) == 0)
-            html.Append($"<div style=\"position: absolute; width: {random.Next(0, 40)}px; height: {random.Next(0, 30)}px; align-self: {Pick(random, [.. ItemAlignments, "auto"])}\"></div>");
+            html.Append($"<div style=\"position: absolute; {Pick(random, $"width: {random.Next(0, 40)}px", "")}; height: {random.Next(0, 30)}px; align-self: {Pick(random, [.. ItemAlignments, "auto"])}\">{Text(random)}</div>");
         html.Append("</div>");
     }
 }

@@ -20,8 +20,9 @@ internal static partial class GeneratedPage
         if (column)
             style.Add(Pick(random, $"height: {random.Next(30, 160)}px", $"height: {random.Next(30, 160)}px", $"height: {random.Next(30, 160)}px", $"max-height: {random.Next(30, 200)}px", "height: auto"));
 
-        // A browser sizes a column that wraps within a largest height alone as if it did not wrap.
-        if (random.Next(4) == 0 && !(column && style[^1].StartsWith("max", StringComparison.Ordinal)))
+        // A browser sizes a column that wraps within a largest height alone as if it did not wrap, where it finds its width
+        // from its content.
+        if (random.Next(4) == 0 && !(column && style[^1].StartsWith("max", StringComparison.Ordinal) && !style[^2].EndsWith("px", StringComparison.Ordinal)))
             style.Add($"flex-wrap: wrap; align-content: flex-start; gap: {random.Next(0, 8)}px");
         html.Append($"<div style=\"{string.Join("; ", style)}\">");
 
@@ -58,7 +59,7 @@ internal static partial class GeneratedPage
 
             string content = random.Next(5) switch
             {
-                0 => $"{Picture} style=\"{Pick(random, "", $"width: {random.Next(10, 80)}px", $"height: {random.Next(10, 60)}px", "width: 100%", "height: 100%")}\">",
+                0 => $"{Picture} style=\"padding: {random.Next(0, 6)}px {random.Next(0, 6)}px; {Pick(random, "", $"width: {random.Next(10, 80)}px", $"height: {random.Next(10, 60)}px", "width: 100%", "height: 100%", "max-width: 100%", "width: 50%")}\">",
                 1 => $"<div style=\"height: {random.Next(10, 100)}%; width: {random.Next(10, 100)}%; min-height: 4px\">{Words[random.Next(Words.Length)]}</div>",
                 2 => "",
                 _ => Text(random),
