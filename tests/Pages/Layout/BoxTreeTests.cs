@@ -139,8 +139,18 @@ public sealed class BoxTreeTests
         var page = new PlainPage($"{Narrow}<ul style='margin: 0; padding: 0 0 0 40px; list-style: {type} {position}'><li>a");
 
         LineFragment marker = TextIn(page["li"]).First();
-        Assert.Equal((40 + left, width), (marker.Bounds.X, marker.Bounds.Width));
+        Assert.Equal(new RectangleF(40 + left, 5, width, 20), marker.Bounds);
         Assert.Equal(position == "inside" ? 40 + width : 40, page["li"].Children.ToArray()[^1].Fragments.ToArray()[0].Bounds.X);
+    }
+
+    [Fact]
+    public void An_empty_item_keeps_its_marker_on_the_one_line_it_is_given()
+    {
+        var page = new PlainPage($"{Narrow}<ul style='margin: 0; padding: 0 0 0 40px'><li style='margin-top: 7px'></li><li>b");
+
+        Box[] items = [.. page.Document.QuerySelectorAll("li").Select(item => page.Tree.BoxOf(item)!)];
+        Assert.Equal([new(40, 7, 60, 30), new RectangleF(40, 37, 60, 30)], items.Select(item => item.Bounds));
+        Assert.Equal(new RectangleF(22, 12, 18, 20), TextIn(items[0]).Single().Bounds);
     }
 
     [Theory]
