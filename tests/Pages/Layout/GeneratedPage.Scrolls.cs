@@ -28,6 +28,7 @@ internal static partial class GeneratedPage
         };
         if (random.Next(3) == 0)
             style.Add($"display: flex; flex-direction: {Pick(random, "row", "row-reverse", "column", "column-reverse")}; flex-wrap: {Pick(random, "nowrap", "wrap", "wrap-reverse")}");
+
         // Lines of its own reach as far as their text. A browser adds no padding after a line that is too long, as it does
         // after a block, and we do, so such a container has none on that side.
         string? line = random.Next(2) == 0 ? Pick(random, "normal", "nowrap", "pre", "pre-wrap") : null;
