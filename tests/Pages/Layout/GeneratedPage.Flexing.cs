@@ -9,7 +9,8 @@ internal static partial class GeneratedPage
 
     /// <summary>
     /// A row or a column, of a fixed or an intrinsic size, wrapping or not, whose items have padding, borders and margins
-    /// on every side while they grow and shrink from bases of every kind within their limits; their content holds
+    /// on every side while they grow and shrink, by whole factors and by factors that add up to less than one, from bases
+    /// of every kind within their limits; their content holds
     /// pictures, text, and boxes sized as a share of the flexed item.
     /// </summary>
     private static void FlexingCase(StringBuilder html, Random random)
@@ -37,7 +38,7 @@ internal static partial class GeneratedPage
             };
             switch (random.Next(4))
             {
-                case 0: item.Add($"flex: {random.Next(0, 4)} {random.Next(0, 4)} {Pick(random, "auto", "0", "0%", "50%", $"{random.Next(0, 200)}px")}"); break;
+                case 0: item.Add($"flex: {Pick(random, "0", "0.25", "1", "3")} {Pick(random, "0", "0.3", "1", "2")} {Pick(random, "auto", "0", "0%", "50%", $"{random.Next(0, 200)}px")}"); break;
                 case 1: item.Add($"flex-grow: {random.Next(0, 3)}; flex-shrink: {Pick(random, "0", "1", "3")}; {main}: {random.Next(0, 200)}px"); break;
                 case 2: item.Add($"flex: {Pick(random, "none", "1", "auto")}; {main}: {random.Next(10, 90)}%"); break;
             }

@@ -52,7 +52,7 @@ internal static partial class GeneratedPage
                 case 1: child.Add($"position: relative; left: {random.Next(-30, 60)}px; top: {random.Next(-30, 60)}px"); break;
                 case 2: child.Add($"position: absolute; left: {random.Next(-20, 200)}px; top: {random.Next(-20, 150)}px"); break;
                 case 3: child.Add($"position: relative; right: {random.Next(-60, 30)}px; bottom: {random.Next(-60, 30)}px"); break;
-                case 4: child.Add($"overflow: {Pick(random, "hidden", "visible", "auto")}; max-height: {random.Next(0, 40)}px; max-width: {random.Next(0, 80)}px"); break;
+                case 4: child.Add($"overflow: {Pick(random, "hidden", "visible", "auto", "clip visible", "visible clip")}; max-height: {random.Next(0, 40)}px; max-width: {random.Next(0, 80)}px"); break;
                 case 5: child.Add($"padding: {random.Next(0, 20)}px; border-width: {random.Next(0, 6)}px"); break;
             }
 
