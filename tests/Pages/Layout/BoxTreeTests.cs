@@ -24,6 +24,11 @@ public sealed class BoxTreeTests
     [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "ten  fit in", "ten fit in")]
     [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "abcdefgh <b>jklm</b>", "abcdefgh |…")]
     [InlineData("white-space: nowrap; text-overflow: ellipsis", "one two three", "one two three")]
+    [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "abcdefghijkl", "abcdefghi…")]
+    [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "abcdefghi<i style='font-size: 10px'>x</i><b>jk</b>", "abcdefghi|x…")]
+    [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "abcdefgh😀😀", "abcdefgh…")]
+    [InlineData("white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "abcdefg😀😀", "abcdefg😀…")]
+    [InlineData("width: 15px; white-space: nowrap; overflow: hidden; text-overflow: ellipsis", "abc", "a…")]
     [InlineData("", "<ol start=9><li><li value=27><li style='list-style: upper-alpha'>", "9. |27. |AB. ")]
     [InlineData("", "<ol start=49 style='list-style: lower-roman'><li>", "xlix. ")]
     [InlineData("", "<ol><li><li style='list-style: lower-roman'><li style='list-style: upper-roman' value=1994><li style='list-style: lower-alpha'>", "1. |ii. |MCMXCIV. |bxs. ")]
@@ -35,6 +40,63 @@ public sealed class BoxTreeTests
         var page = new PlainPage($"{Narrow}<div style='{style}'>{content}");
 
         Assert.Equal(expected, string.Join('|', TextIn(page["div"]).Select(fragment => fragment.Text)));
+    }
+
+    // Each line's text, lines apart by '|'. Ten characters fit a line, so a word of eleven ends a line where it may break.
+    [Theory]
+    [InlineData("abcdefghi?jk", "abcdefghi?|jk")]
+    [InlineData("abcdefghi?!k", "abcdefghi?!k")]
+    [InlineData("abcdefghi?\"k", "abcdefghi?\"k")]
+    [InlineData("abcdefghi-\"k", "abcdefghi-|\"k")]
+    [InlineData("abcdefghi-5", "abcdefghi-|5")]
+    [InlineData("abcdefghi-<b>5</b>", "abcdefghi-|5")]
+    [InlineData("abcdefghi!(k", "abcdefghi!|(k")]
+    [InlineData("abcdefghi!{k", "abcdefghi!|{k")]
+    [InlineData("abcdefghi![k", "abcdefghi!|[k")]
+    [InlineData("abcdefghia(k", "abcdefghia(k")]
+    [InlineData("abcdefghi/(k", "abcdefghi/(k")]
+    [InlineData("abcdefghi-ék", "abcdefghi-|ék")]
+    [InlineData("abcdefghijé", "abcdefghijé")]
+    [InlineData("abcdefghijЖ", "abcdefghijЖ")]
+    [InlineData("abcdefghijꓐ", "abcdefghijꓐ")]
+    [InlineData("abcdefghij⺀", "abcdefghij|⺀")]
+    [InlineData("abcdefghij가", "abcdefghij|가")]
+    [InlineData("abcdefghij豈", "abcdefghij|豈")]
+    [InlineData("abcdefghij︰", "abcdefghij|︰")]
+    [InlineData("abcdefghij﹏", "abcdefghij|﹏")]
+    [InlineData("abcdefghij￦", "abcdefghij|￦")]
+    [InlineData("一二三四五六七八九十‘甲", "一二三四五六七八九|十‘甲")]
+    [InlineData("一二三四五六七八九’十甲", "一二三四五六七八|九’十甲")]
+    [InlineData("一二三四五六七八九十\"甲", "一二三四五六七八九|十\"甲")]
+    [InlineData("一二三四五六七八九十“甲", "一二三四五六七八九|十“甲")]
+    [InlineData("一二三四五六七八九”十甲", "一二三四五六七八|九”十甲")]
+    [InlineData("abcdefgh<i style='position: absolute'></i>ijkl", "abcdefghijkl")]
+    [InlineData("<span style='white-space: nowrap'>abcdefgh </span> ijk", "abcdefgh|ijk")]
+    [InlineData("ab <b style='padding-right: 20px'>cdefgh </b>jk", "ab cdefgh|jk")]
+    [InlineData("ab <b style='padding-right: 20px'>cdefgh </b>", "ab|cdefgh")]
+    [InlineData("<span style='white-space: pre-wrap'>ab <b style='padding-right: 20px'>cdefgh </b>jk</span>", "ab cdefgh |jk")]
+    [InlineData("<ul style='list-style: inside; padding: 0'><li>abcdefghij", "•|abcdefghij")]
+    public void A_line_ends_only_where_the_text_may_break(string content, string expected)
+    {
+        var page = new PlainPage($"{Narrow}<div>{content}");
+
+        IEnumerable<LineFragment> text = TextIn(page["div"]);
+        Assert.Equal(expected, string.Join('|', text.GroupBy(fragment => fragment.Bounds.Y).Select(line => string.Concat(line.Select(fragment => fragment.Text.ToString())))));
+    }
+
+    // Before a forced break, kept spaces count for as far as they fit; a tab goes to the next stop, or the one after if the
+    // next is nearer than half a space.
+    [Theory]
+    [InlineData("white-space: pre-wrap; text-align: right", "ab   \ncd", "50 80")]
+    [InlineData("white-space: pre-wrap; text-align: right", "ab         \ncd", "0 80")]
+    [InlineData("white-space: pre", "<span style='font-size: 10px'>a</span>bcdefgh\ti", "0 5 80")]
+    [InlineData("white-space: pre", "<span style='font-size: 10px'>a</span>bcdefg\ti", "0 5 80")]
+    [InlineData("white-space: pre", "<span style='font-size: 10px'>a</span>bcdefgh\t\ti", "0 5 160")]
+    public void Alignment_and_tab_stops_put_each_fragment_at_its_place(string style, string content, string expected)
+    {
+        var page = new PlainPage($"{Narrow}<div style='{style}'>{content}");
+
+        Assert.Equal(expected, string.Join(' ', TextIn(page["div"]).Select(fragment => fragment.Bounds.X)));
     }
 
     [Fact]
@@ -50,6 +112,20 @@ public sealed class BoxTreeTests
             page["b"].Fragments.ToArray());
     }
 
+    [Fact]
+    public void A_block_inside_inline_boxes_cuts_them_without_edges_at_the_cut()
+    {
+        var page = new PlainPage($"{Narrow}<div><b style='margin: 0 10px; padding: 0 5px'><i style='padding: 0 3px'>one<p style='margin: 0'>two</p>three</i></b>");
+
+        Assert.Equal(
+            [new(new(10, 5, 38, 20), default, true, false), new LineFragment(new(0, 65, 58, 20), default, false, true)],
+            page["b"].Fragments.ToArray());
+        Assert.Equal(
+            [new(new(15, 5, 33, 20), default, true, false), new LineFragment(new(0, 65, 53, 20), default, false, true)],
+            page["i"].Fragments.ToArray());
+        Assert.Equal([18, 0, 0], TextIn(page["div"]).Select(text => text.Bounds.X));
+    }
+
     // At 20 pixels the font's ascent is 15: a bullet takes 18 pixels outside its item, or 26 inside, and a number its text.
     [Theory]
     [InlineData("disc", "outside", -18, 18)]
@@ -63,8 +139,18 @@ public sealed class BoxTreeTests
         var page = new PlainPage($"{Narrow}<ul style='margin: 0; padding: 0 0 0 40px; list-style: {type} {position}'><li>a");
 
         LineFragment marker = TextIn(page["li"]).First();
-        Assert.Equal((40 + left, width), (marker.Bounds.X, marker.Bounds.Width));
+        Assert.Equal(new RectangleF(40 + left, 5, width, 20), marker.Bounds);
         Assert.Equal(position == "inside" ? 40 + width : 40, page["li"].Children.ToArray()[^1].Fragments.ToArray()[0].Bounds.X);
+    }
+
+    [Fact]
+    public void An_empty_item_keeps_its_marker_on_the_one_line_it_is_given()
+    {
+        var page = new PlainPage($"{Narrow}<ul style='margin: 0; padding: 0 0 0 40px'><li style='margin-top: 7px'></li><li>b");
+
+        Box[] items = [.. page.Document.QuerySelectorAll("li").Select(item => page.Tree.BoxOf(item)!)];
+        Assert.Equal([new(40, 7, 60, 30), new RectangleF(40, 37, 60, 30)], items.Select(item => item.Bounds));
+        Assert.Equal(new RectangleF(22, 12, 18, 20), TextIn(items[0]).Single().Bounds);
     }
 
     [Theory]

@@ -18,6 +18,15 @@ public sealed class BrowserLayoutTests
     }
 
     [Fact]
+    public void Every_scroll_container_reaches_as_far_as_the_browsers()
+    {
+        string path = Path.Combine(Folder, GeneratedPage.ScrollsName);
+        var page = new PlainPage(File.ReadAllText(path + ".html"), new SkiaFonts());
+
+        Assert.Empty(BrowserScrolls.Differences(page, BrowserScrolls.Parse(File.ReadAllText(path + ".extents.json"))));
+    }
+
+    [Fact]
     public void The_check_sees_a_box_that_is_off()
     {
         var page = new PlainPage($"{GeneratedPage.Head}<div style='width: 10px; height: 10px'></div>", new SkiaFonts());

@@ -86,6 +86,10 @@ internal static partial class GeneratedPage
             style.Add($"padding: {random.Next(0, 10)}px {random.Next(0, 10)}px; border-width: {random.Next(0, 4)}px {random.Next(0, 4)}px");
         if (random.Next(3) == 0)
             style.Add("box-sizing: border-box");
+        // A browser aligns a box without both insets within the line of its static position, which we do not.
+        bool pinned = style.Exists(each => each.StartsWith("top:", StringComparison.Ordinal)) && style.Exists(each => each.StartsWith("bottom:", StringComparison.Ordinal));
+        if (random.Next(4) == 0 && pinned)
+            style.Add($"align-self: {Pick(random, "start", "center", "end", "safe center", "unsafe end", "stretch")}");
         return style;
     }
 

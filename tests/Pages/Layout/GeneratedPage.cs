@@ -17,6 +17,10 @@ internal static partial class GeneratedPage
         ("generated-positioned", () => Cases(60, PositionedCase)),
         ("generated-blocks", () => Cases(40, BlockCase)),
         ("generated-lines", () => Cases(60, LineCase)),
+        ("generated-inline", () => Cases(60, InlineCase)),
+        ("generated-alignment", () => Cases(80, AlignmentCase)),
+        (ScrollsName, () => Cases(80, ScrollCase)),
+        ("generated-flexing", () => Cases(80, FlexingCase)),
     ];
 
     public const string Head = """
