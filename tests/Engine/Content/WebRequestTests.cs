@@ -51,6 +51,26 @@ public sealed class WebRequestTests
     }
 
     [Fact]
+    public void A_post_sends_its_text_its_content_types_and_its_headers_as_given()
+    {
+        using var stage = new Stage();
+        using var server = new LoopbackServer(async http =>
+        {
+            string body = http.Request.HasFormContentType
+                ? string.Join(",", (await http.Request.ReadFormAsync()).Files.Select(file => $"{file.Name}:{file.FileName}:{file.ContentType}"))
+                : await new StreamReader(http.Request.Body).ReadToEndAsync();
+            await http.Response.WriteAsync($"{http.Request.Method}|{http.Request.ContentType?.Split(';')[0]}|{http.Request.Headers["X-Table"]}|{body}");
+        });
+        WebRequest text = WebRequest.Post(server.Url, "{\"bid\": 3}", "application/json; charset=utf-8");
+        text.SetHeader("X-Table", "7");
+        WebRequest form = WebRequest.PostForm(server.Url, new MultipartFormSection("card", [1, 2], "ace.png", "image/png"));
+        AsynchronousOperation[] sent = [text.Send(), form.Send()];
+        stage.StepUntil(() => sent.All(operation => operation.IsDone));
+
+        Assert.Equal(["POST|application/json|7|{\"bid\": 3}", "POST|multipart/form-data||card:ace.png:image/png"], [text.Text, form.Text]);
+    }
+
+    [Fact]
     public void A_quit_breaks_off_a_request_that_has_no_time_limit_and_the_next_run_waits_again()
     {
         using var stalling = LoopbackServer.Stalling();
