@@ -165,6 +165,20 @@ public sealed class SceneFileTests
     }
 
     [Fact]
+    public void A_template_that_refers_to_itself_fails_its_load_at_that_place()
+    {
+        using Stage stage = WithContent(("loop.template", """
+            { "name": "loop", "components": [{ "type": "Tava.Tests.Engine.Probe", "Entries": [{ "Target": "loop" }] }] }
+            """));
+        ContentHandle<EngineObject> load = ContentCatalogue.LoadAsset("loop");
+        stage.StepUntil(() => load.IsDone);
+
+        Assert.Null(load.Result);
+        Assert.Contains("at components[0].Entries[0].Target: ", load.Error);
+        Assert.EndsWith("loop.template refers to itself.", load.Error);
+    }
+
+    [Fact]
     public void A_component_type_is_found_by_its_short_name_in_the_engine_or_its_full_name_also_when_nested()
     {
         using Stage stage = WithContent(("kinds.template", """

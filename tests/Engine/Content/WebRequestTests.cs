@@ -68,6 +68,9 @@ public sealed class WebRequestTests
         stage.StepUntil(() => sent.All(operation => operation.IsDone));
 
         Assert.Equal(["POST|application/json|7|{\"bid\": 3}", "POST|multipart/form-data||card:ace.png:image/png"], [text.Text, form.Text]);
+        bool heard = false;
+        sent[0].WhenDone(() => heard = true);
+        Assert.True(heard);
     }
 
     [Fact]
