@@ -79,6 +79,7 @@ public sealed class FontTests : IDisposable
         Assert.NotSame(builtIn.Texture, mono.Texture);
         // Measuring needs no glyph in the atlas, and gives what the glyph says once it is there.
         Assert.Equal(0, mono.Advance('Q', -3, FontStyle.Normal));
+        Assert.InRange(mono.Advance('Q', 1, FontStyle.Normal), 0.5f, 0.7f);
         float measured = mono.Advance(0x5C71, 27, FontStyle.Bold);
         Assert.Equal(GlyphOf(mono, (char)0x5C71, 27, FontStyle.Bold).Advance, measured);
         Assert.True(mono.RequestGlyph('.', 1, FontStyle.Normal));

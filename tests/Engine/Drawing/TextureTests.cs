@@ -207,7 +207,10 @@ public sealed class TextureTests : IDisposable
 
         Assert.False(GpuStage.Context.Api.IsTexture(handle));
         stage.AssertPixel(5, 5, Colour.White);
+        // One made anew after the last was destroyed is white too.
+        Texture.White.DestroyNow();
         Assert.Equal([Colour.White], Texture.White.GetPixels());
+        Assert.Equal("White", Texture.White.Name);
     }
 
     [Fact]
