@@ -151,11 +151,14 @@ public sealed class SceneFileTests
     [Fact]
     public void A_scene_loaded_at_once_joins_before_the_call_returns_and_a_load_asked_for_before_a_restart_is_forgotten()
     {
-        using Stage stage = WithContent(("extra.scene", """{ "objects": [{ "name": "extra" }] }"""), ("empty.scene", "{ }"));
+        using Stage stage = WithContent(("extra.scene", """{ "objects": [{ "name": "extra" }] }"""), ("empty.scene", "{ }"),
+            ("Boot.scene", """{ "objects": [] }"""));
         Scene scene = SceneManager.LoadSceneNow("extra", SceneLoadMode.Additive);
         Assert.Equal(("extra", true, scene), (SceneObject.Find("extra")?.Name, scene.IsLoaded, SceneManager.GetScene(1)));
         Assert.Equal(stage.Data.PathOf("content/empty.scene") + ": 'objects' is missing.",
             Assert.Throws<ContentException>(() => SceneManager.LoadSceneNow("empty")).Message);
+        // A built-in scene goes before the catalogue's of the same name; here it names a type of the host, which is missing.
+        Assert.Contains("KeepAcrossScenes", Assert.Throws<ContentException>(() => SceneManager.LoadSceneNow("Boot")).Message);
         Assert.Equal(2, SceneManager.SceneCount);
 
         SceneManager.LoadScene("extra");

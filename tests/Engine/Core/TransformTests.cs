@@ -126,6 +126,10 @@ public sealed class TransformTests
         children[0].FillParent();
         children[0].SetParent(parent);
         Assert.Equal((0, new Vector2(100, 50)), (children[0].SiblingIndex, children[0].Size));
+        (children[1].Size, children[1].AnchoredPosition) = (new(7, 9), new(3, 4));
+        children[1].FillParent();
+        Assert.Equal((new Vector2(100, 50), Vector2.Zero, new Vector3(0, 0, 0)),
+            (children[1].Size, children[1].SizeDelta, children[1].LocalPosition));
 
         children[0].SetParent(other, keepWorldPosition: false);
         Assert.Equal(new Vector2(40, 30), children[0].Size);
