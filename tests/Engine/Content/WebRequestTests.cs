@@ -35,8 +35,10 @@ public sealed class WebRequestTests
             WebRequest.Get(stalling.Url),
             WebRequest.Get($"{server.Url}/status/399"),
             WebRequest.Get($"{server.Url}/status/400"),
+            WebRequest.Get($"{server.Url}/status/200"),
         ];
         requests[2].TimeoutSeconds = requests[4].TimeoutSeconds = 0.1f;
+        requests[7].LargestBodyBytes = 3;
         int onMainThread = 0;
         foreach (WebRequest request in requests)
             request.Send().WhenDone(() => onMainThread += MainThread.IsCurrent ? 1 : 0);
@@ -44,9 +46,11 @@ public sealed class WebRequestTests
 
         Assert.Equal(
             [(WebResult.Success, 200, "grüße a.bin 5"), (WebResult.StatusError, 404, "gone"), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, ""), (WebResult.ConnectionError, 0, ""),
-             (WebResult.Success, 399, "told"), (WebResult.StatusError, 400, "told")],
+             (WebResult.Success, 399, "told"), (WebResult.StatusError, 400, "told"), (WebResult.ConnectionError, 0, "")],
             requests.Select(request => (request.Result, request.Status, request.Text)));
         Assert.Equal(("The request timed out.", "The request timed out."), (requests[2].Error, requests[4].Error));
+        Assert.Equal(("HTTP 400 Bad Request", "The answer is larger than 3 bytes.", true, false),
+            (requests[6].Error, requests[7].Error, requests[7].IsBodyTooLarge, requests[6].IsBodyTooLarge));
         Assert.Throws<InvalidOperationException>(() => requests[0].Send());
     }
 
@@ -104,5 +108,6 @@ public sealed class WebRequestTests
         using var stage = new Stage();
         Assert.Throws<ArgumentException>(() => WebRequest.Get(url));
         Assert.False(Application.OpenUrl(url));
+        Assert.Equal(["Only http and https links can be opened."], stage.Errors);
     }
 }

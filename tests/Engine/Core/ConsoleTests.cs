@@ -9,7 +9,16 @@ public sealed class ConsoleTests
     {
         using var stage = new Stage();
         var (heard, failures) = (new List<LogEntry>(), new List<Exception>());
-        var failure = new InvalidOperationException("outer at http://bob:s3cret@host/", new FormatException("inner"));
+        Exception failure;
+        try
+        {
+            throw new InvalidOperationException("outer at http://bob:s3cret@host/", new FormatException("inner"));
+        }
+        catch (InvalidOperationException thrown)
+        {
+            failure = thrown;
+        }
+
         void Hear(LogEntry entry)
         {
             heard.Add(entry);
@@ -39,7 +48,12 @@ public sealed class ConsoleTests
             (LogKind.Failure, "InvalidOperationException: outer at http://***@host/"),
         ], heard.Select(entry => (entry.Kind, entry.Message)));
         Assert.Equal(["", "", ""], heard.Take(3).Select(entry => entry.StackTrace));
-        Assert.All(heard.Skip(3), entry => Assert.EndsWith("caused by System.FormatException: inner", entry.StackTrace));
+        Assert.All(heard.Skip(3), entry =>
+        {
+            Assert.Equal(failure.StackTrace + "\ncaused by System.FormatException: inner", entry.StackTrace);
+            Assert.Equal(entry.Message + "\n" + entry.StackTrace, entry.ToString());
+        });
+        Assert.Equal("null", heard[0].ToString());
         Assert.Equal([failure], failures);
         Assert.Equal(5, stage.Messages.Count(message => message == "echo"));
     }
