@@ -115,6 +115,21 @@ public sealed class CatalogueTests
             stage.Log.Where(line => line.Kind == LogKind.Warning).Select(line => line.Message));
     }
 
+    /// <summary>The picture's own bytes say how it is encoded; the extension only says that it is a picture.</summary>
+    [Theory]
+    [InlineData("face.jpg")]
+    [InlineData("face.jpeg")]
+    [InlineData("face.bmp")]
+    public void A_file_with_any_picture_extension_loads_as_a_texture(string name)
+    {
+        using var stage = new Stage(setup => setup with { ContentPath = setup.DataPath });
+        File.WriteAllBytes(stage.Data.PathOf(name), new Texture2D(3, 2).EncodePng());
+
+        var load = ContentCatalogue.Load<Texture2D>("face");
+        stage.StepUntil(() => load.IsDone);
+        Assert.Equal((3, 2), (load.Result?.Width, load.Result?.Height));
+    }
+
     [Fact]
     public void A_shader_file_loads_as_a_shader_or_as_a_material_over_the_same_shader_and_a_broken_one_is_named()
     {

@@ -32,6 +32,10 @@ public sealed class KeyValueStoreTests
         KeyValueStore.DeleteKey("wins");
         stage.Restart();
         Assert.False(KeyValueStore.HasKey("wins"));
+
+        KeyValueStore.DeleteAll();
+        stage.Restart();
+        Assert.Equal((false, false), (KeyValueStore.HasKey("näme"), KeyValueStore.HasKey("volume")));
         stage.AssertNoErrors();
     }
 

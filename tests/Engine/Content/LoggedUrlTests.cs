@@ -16,6 +16,8 @@ public sealed class LoggedUrlTests
     [InlineData("jar:file://app!/page.html", "jar:file://app!/page.html")]
     [InlineData("mail bob@host", "mail bob@host")]
     [InlineData("9://u:p@h and a+1.b-c://u:p@h", "9://u:p@h and a+1.b-c://***@h")]
+    [InlineData("x1://u:p@h and svn+1://u:p@h", "x1://***@h and svn+1://***@h")]
+    [InlineData("http://@host/x", "http://***@host/x")]
     [InlineData("http://u:p@h/x://v:q@i\"https://w@j", "http://***@h/x://***@i\"https://***@j")]
     [InlineData("http://bob:it's@host/a", "http://***@host/a")]
     [InlineData("http://bob:my pass@host", "http://***@host")]

@@ -35,6 +35,8 @@ public sealed class SceneFileTests
         SceneObject child = copy.Transform.Find("two")!.SceneObject;
         Assert.Equal((child, child, 5), (copy.Friend!.SceneObject, copy.Entries.Single().Target, child.Layer));
         Assert.NotSame(child, template.GetComponent<Probe>()!.Entries.Single().Target);
+        // A child keeps its own values under its parent's scale and turn.
+        Assert.Equal((Vector3.One, Quaternion.Identity), (child.Transform.LocalScale, child.Transform.LocalRotation));
 
         // Under a parent that is moved and scaled, a copy keeps its local values rather than its place on the screen.
         var holder = new SceneObject("holder");
@@ -46,9 +48,13 @@ public sealed class SceneFileTests
     [Fact]
     public void A_single_load_replaces_all_but_the_survivors_and_a_held_back_scene_waits_for_its_word()
     {
-        using Stage stage = WithContent(("main.scene", $$"""{ "objects": [{{Pair}}] }"""), ("extra.scene", """{ "objects": [{ "name": "extra" }] }"""));
+        using Stage stage = WithContent(("main.scene", $$"""{ "objects": [{{Pair}}] }"""),
+            ("extra.scene", """{ "objects": [{ "name": "extra", "components": [{ "type": "Tava.Tests.Engine.Probe" }] }] }"""));
+        Scene first = SceneManager.ActiveScene;
         Probe old = Probe.On("old"), survivor = Probe.On("survivor", old.Transform);
+        old.Transform.LocalPosition = new Vector3(10, 20, 0);
         survivor.SceneObject.SurviveSceneLoads();
+        Assert.Equal(new Vector3(10, 20, 0), survivor.Transform.Position);
 
         SceneHandle held = ContentCatalogue.LoadScene("main", activateOnLoad: false);
         SceneManager.LoadScene("extra", SceneLoadMode.Additive);
@@ -62,6 +68,9 @@ public sealed class SceneFileTests
         stage.Step();
         Assert.Equal((1, "main", false, true), (SceneManager.SceneCount, SceneManager.ActiveScene.Name, old.IsAlive, survivor.IsAlive));
         Assert.Contains("two frame", stage.Messages);
+        // The scenes that a single load replaces end from the last loaded back.
+        Assert.Equal(["extra destroy", "old destroy"], stage.Messages.Where(message => message.EndsWith(" destroy")));
+        Assert.False(first.IsLoaded);
     }
 
     [Fact]
@@ -101,6 +110,12 @@ public sealed class SceneFileTests
     [InlineData("Tava.Tests.Engine.Probe\", \"Number", "Brix.Behaviour\", \"Number", "There is no component type 'Brix.Behaviour'.")]
     [InlineData("Tava.Tests.Engine.Probe\", \"Number", "System.String\", \"Number", "There is no component type 'System.String'.")]
     [InlineData("Engine.Probe\", \"Number", "Engine.Probe \", \"Number", "There is no component type 'Tava.Tests.Engine.Probe '.")]
+    [InlineData("Tava.Tests.Engine.Probe\" }]", "\" }]", "There is no component type ''.")]
+    [InlineData("\"name\": \"two\"", "\"name\": 2", "at objects[0].children[0].name: This must be a text.")]
+    [InlineData("[{ \"Key\": \"k\", \"Target\": \"#two\" }]", "{ \"Key\": \"k\" }", "Entries: This must be a list.")]
+    [InlineData("\"components\": [{ \"type\": \"Tava.Tests.Engine.Probe\" }]", "\"components\": [7]", "children[0].components[0]: This must be an object.")]
+    [InlineData("\"Friend\": \"#two\"", "\"Friend\": \"#hidden\"", "Friend: 'hidden' has no Probe.")]
+    [InlineData("\"name\": \"hidden\"", "\"name\": \"two\"", "Friend: Several objects are named 'two'.")]
     public void A_faulty_scene_fails_its_load_with_file_and_place_and_changes_nothing(string right, string wrong, string message)
     {
         using Stage stage = WithContent(("bad.scene", $$"""{ "objects": [{{Pair.Replace(right, wrong)}}] }"""));
@@ -113,6 +128,57 @@ public sealed class SceneFileTests
         Assert.Contains(message, load.Error);
         Assert.Equal([load.Error!], stage.Messages);
         Assert.Equal((true, objects), (old.IsAlive, EngineObject.CountAlive<SceneObject>()));
+    }
+
+    [Fact]
+    public void Arrays_optional_numbers_and_members_that_cannot_be_replaced_are_filled_from_the_file_and_copied()
+    {
+        using Stage stage = WithContent(("filled.template", """
+            { "name": "filled", "components": [{ "type": "Tava.Tests.Engine.Probe", "Limit": 3, "Marks": [4, 5], "Tags": ["gold"],
+              "Options": { "Level": 2 } }] }
+            """));
+        ContentHandle<EngineObject> load = ContentCatalogue.LoadAsset("filled");
+        stage.StepUntil(() => load.IsDone);
+        Assert.Null(load.Error);
+
+        var template = (SceneObject)load.Result!;
+        Probe read = template.GetComponent<Probe>()!, copy = template.Copy().GetComponent<Probe>()!;
+        Assert.All([read, copy], probe => Assert.Equal((3, "4 5", "gold", 2, "untitled"),
+            (probe.Limit, string.Join(' ', probe.Marks), string.Join(' ', probe.Tags), probe.Options.Level, probe.Options.Title)));
+        Assert.NotSame(read.Tags, copy.Tags);
+    }
+
+    [Fact]
+    public void A_scene_loaded_at_once_joins_before_the_call_returns_and_a_load_asked_for_before_a_restart_is_forgotten()
+    {
+        using Stage stage = WithContent(("extra.scene", """{ "objects": [{ "name": "extra" }] }"""), ("empty.scene", "{ }"),
+            ("Boot.scene", """{ "objects": [] }"""));
+        Scene scene = SceneManager.LoadSceneNow("extra", SceneLoadMode.Additive);
+        Assert.Equal(("extra", true, scene), (SceneObject.Find("extra")?.Name, scene.IsLoaded, SceneManager.GetScene(1)));
+        Assert.Equal(stage.Data.PathOf("content/empty.scene") + ": 'objects' is missing.",
+            Assert.Throws<ContentException>(() => SceneManager.LoadSceneNow("empty")).Message);
+        // A built-in scene goes before the catalogue's of the same name; here it names a type of the host, which is missing.
+        Assert.Contains("KeepAcrossScenes", Assert.Throws<ContentException>(() => SceneManager.LoadSceneNow("Boot")).Message);
+        Assert.Equal(2, SceneManager.SceneCount);
+
+        SceneManager.LoadScene("extra");
+        stage.Restart();
+        stage.Step(2);
+        Assert.Equal((1, null), (SceneManager.SceneCount, SceneObject.Find("extra")));
+    }
+
+    [Fact]
+    public void A_template_that_refers_to_itself_fails_its_load_at_that_place()
+    {
+        using Stage stage = WithContent(("loop.template", """
+            { "name": "loop", "components": [{ "type": "Tava.Tests.Engine.Probe", "Entries": [{ "Target": "loop" }] }] }
+            """));
+        ContentHandle<EngineObject> load = ContentCatalogue.LoadAsset("loop");
+        stage.StepUntil(() => load.IsDone);
+
+        Assert.Null(load.Result);
+        Assert.Contains("at components[0].Entries[0].Target: ", load.Error);
+        Assert.EndsWith("loop.template refers to itself.", load.Error);
     }
 
     [Fact]

@@ -105,11 +105,12 @@ public sealed class LifeCycleTests
     public void Those_told_of_a_stop_are_told_once_and_not_again_at_the_next()
     {
         using var stage = new Stage();
-        int stops = 0;
+        (int stops, int quits) = (0, 0);
         Brix.Engine.Stopping += () => stops++;
+        Application.Quitting += () => quits++;
         stage.Restart();
         stage.Restart();
-        Assert.Equal(1, stops);
+        Assert.Equal((1, 1), (stops, quits));
     }
 
     [Fact]
@@ -237,11 +238,12 @@ public sealed class LifeCycleTests
         owner.StartRoutine(After(Wait.Seconds(0.5f), "scaled"));
         owner.StartRoutine(After(After(Wait.RealSeconds(1), "real"), "outer"));
         owner.StartRoutine(After(Wait.EndOfFrame, "end"));
-        owner.StartRoutine(After(null, "next"));
+        Routine next = owner.StartRoutine(After(null, "next"));
         Routine cut = owner.StartRoutine(After(Wait.RealSeconds(5), "never"));
         stage.StepFor(0.9);
         Assert.Equal(["next", "end"], done);
         Assert.Equal((1, 2), fromHook);
+        Assert.True(next.IsDone);
 
         stage.StepFor(0.2);
         Time.Scale = 2;

@@ -74,6 +74,12 @@ public sealed class MathsTests
         Assert.Equal(new Vector3(0, 0, 1), Vector3.Cross(new(1, 0, 0), new(0, 1, 0)));
         Assert.Equal(new Vector3(-3, 6, -3), Vector3.Cross(new(1, 2, 3), new(4, 5, 6)));
         Assert.Equal(32f, Vector3.Dot(new(1, 2, 3), new(4, 5, 6)));
+        Assert.Equal((new Vector3(4, 10, 18), new Vector3(-1, -2, -3), new Vector3(2, 4, 6)),
+            (new Vector3(1, 2, 3) * new Vector3(4, 5, 6), -new Vector3(1, 2, 3), 2 * new Vector3(1, 2, 3)));
+        Vector4 p = new(1, 2, 3, 4), q = new(5, 6, 7, 8);
+        Assert.Equal(70f, Vector4.Dot(p, q));
+        Assert.Equal([new Vector4(6, 8, 10, 12), new(-1, -2, -3, -4), new(5, 12, 21, 32), new(2, 4, 6, 8), new(0.5f, 1, 1.5f, 2), new(2, 3, 4, 5)],
+            [p + q, -p, p * q, 2 * p, p / 2, Vector4.Interpolate(p, q, 0.25f)]);
         Assert.Equal(5f, Vector3.Distance(new(1, 1, 1), new(1, 4, 5)));
         Assert.Equal((new Vector3(1, 2, 0), new Vector2(1, 2)), ((Vector3)new Vector2(1, 2), (Vector2)new Vector3(1, 2, 3)));
         Assert.Equal((new Vector2(1, 2), new Vector2(3, 4)), (Vector2.Min(new(1, 4), new(3, 2)), Vector2.Max(new(1, 4), new(3, 2))));

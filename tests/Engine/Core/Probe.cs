@@ -25,6 +25,12 @@ public sealed class Probe : ScriptComponent
 
     public List<Entry> Entries { get; } = [];
 
+    public int[] Marks { get; set; } = [];
+
+    public List<string> Tags { get; } = ["plain"];
+
+    public Settings Options { get; } = new();
+
     public static Probe On(string name, Transform? parent = null)
     {
         var made = new SceneObject(name);
@@ -56,6 +62,12 @@ public sealed class Probe : ScriptComponent
     {
         EngineConsole.Log($"{Name} {hook}");
         OnHook?.Invoke(hook);
+    }
+
+    public sealed class Settings
+    {
+        public int Level = 1;
+        public string Title = "untitled";
     }
 
     public sealed class Entry

@@ -126,6 +126,10 @@ public sealed class TransformTests
         children[0].FillParent();
         children[0].SetParent(parent);
         Assert.Equal((0, new Vector2(100, 50)), (children[0].SiblingIndex, children[0].Size));
+        (children[1].Size, children[1].AnchoredPosition) = (new(7, 9), new(3, 4));
+        children[1].FillParent();
+        Assert.Equal((new Vector2(100, 50), Vector2.Zero, new Vector3(0, 0, 0)),
+            (children[1].Size, children[1].SizeDelta, children[1].LocalPosition));
 
         children[0].SetParent(other, keepWorldPosition: false);
         Assert.Equal(new Vector2(40, 30), children[0].Size);
@@ -135,6 +139,8 @@ public sealed class TransformTests
         Assert.Throws<InvalidOperationException>(() => children[1].SetParent(doomed.Transform));
         Assert.Throws<InvalidOperationException>(() => doomed.Transform.SiblingIndex = 0);
         Assert.Throws<InvalidOperationException>(() => _ = doomed.Transform.SiblingIndex);
+        Assert.All<Action>([() => doomed.Copy(), () => doomed.Transform.SetParent(parent)],
+            use => Assert.Contains("has been destroyed", Assert.Throws<InvalidOperationException>(use).Message));
     }
 
     [Fact]
@@ -164,6 +170,13 @@ public sealed class TransformTests
         children[1].SceneObject.DestroyNow();
         Assert.Equal("dca", string.Concat(Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).Name)));
         Assert.Equal((2, 1, 0), (children[0].SiblingIndex, children[2].SiblingIndex, children[3].SiblingIndex));
+        Assert.All([-1, 3], index => Assert.Throws<ArgumentOutOfRangeException>(() => parent.GetChild(index)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => children[0].GetChild(0));
+
+        // Destroying a transform destroys its object.
+        children[2].DestroyNow();
+        Assert.Equal((false, "da", "Object"), (children[2].SceneObject.IsAlive, string.Concat(Enumerable.Range(0, parent.ChildCount)
+            .Select(i => parent.GetChild(i).Name)), new SceneObject().Name));
     }
 
     [Fact]

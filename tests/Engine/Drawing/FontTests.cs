@@ -1,4 +1,5 @@
 using Brix;
+using Brix.Native;
 
 namespace Tava.Tests.Engine;
 
@@ -37,6 +38,31 @@ public sealed class FontTests : IDisposable
     }
 
     [Fact]
+    public void A_glyph_s_box_holds_its_coverage_upright_inside_a_clear_rim_on_an_atlas_that_is_white_throughout()
+    {
+        var font = Font.FromSystem("Liberation Sans", 40);
+        Assert.All("gQ", character =>
+        {
+            Glyph glyph = GlyphOf(font, character, 37);
+            var bitmap = Seam<IGlyphSource>.Current.Rasterise("Liberation Sans", character, 37, FontStyle.Normal);
+            var (width, height) = (glyph.MaxX - glyph.MinX, glyph.MaxY - glyph.MinY);
+            byte[] expected =
+            [
+                .. from y in Enumerable.Range(0, height)
+                   from x in Enumerable.Range(0, width)
+                   select x == 0 || y == 0 || x == width - 1 || y == height - 1
+                       ? (byte)0
+                       : bitmap.Coverage[(bitmap.Height - y) * bitmap.Width + x - 1],
+            ];
+
+            Assert.Equal((bitmap.Width + 2, bitmap.Height + 2), (width, height));
+            Assert.Equal((bitmap.Left - 1, bitmap.Bottom - 1), (glyph.MinX, glyph.MinY));
+            Assert.Equal(expected, InkOf(font, glyph));
+        });
+        Assert.Equal(0, NotWhite(font));
+    }
+
+    [Fact]
     public void Fonts_have_the_expected_metrics_and_an_unknown_family_looks_like_the_built_in_one()
     {
         var builtIn = Font.BuiltIn("Arial.ttf")!;
@@ -49,6 +75,14 @@ public sealed class FontTests : IDisposable
         // At this size neither metric is a whole number of pixels: each is rounded to the nearest.
         Assert.Equal((23, 29), (Font.FromSystem("Liberation Sans", 25).Ascent, Font.FromSystem("Liberation Sans", 25).LineHeight));
         Assert.Equal(builtIn.Size, Font.FromSystem("DejaVu Sans Mono", 0).Size);
+        Assert.Same(builtIn.Texture, unknown.Texture);
+        Assert.NotSame(builtIn.Texture, mono.Texture);
+        // Measuring needs no glyph in the atlas, and gives what the glyph says once it is there.
+        Assert.Equal(0, mono.Advance('Q', -3, FontStyle.Normal));
+        Assert.InRange(mono.Advance('Q', 1, FontStyle.Normal), 0.5f, 0.7f);
+        float measured = mono.Advance(0x5C71, 27, FontStyle.Bold);
+        Assert.Equal(GlyphOf(mono, (char)0x5C71, 27, FontStyle.Bold).Advance, measured);
+        Assert.True(mono.RequestGlyph('.', 1, FontStyle.Normal));
         Assert.Equal(4.44, GlyphOf(unknown, 'i', 0).Advance, 0.01);
         Assert.Equal((-1, -5), (GlyphOf(unknown, 'x', 0).MinY, GlyphOf(unknown, 'p', 0).MinY));
         Assert.Equal(GlyphOf(mono, 'i', 20).Advance, GlyphOf(mono, 'W', 20).Advance);
@@ -109,20 +143,27 @@ public sealed class FontTests : IDisposable
     public void A_full_atlas_is_rebuilt_with_the_glyphs_in_use_intact_and_stops_growing()
     {
         var font = Font.FromSystem("Liberation Serif", 16);
+        var atlas = GlyphAtlas.Of("Liberation Serif");
         var rebuilt = new List<Font>();
         GlyphOf(font, 'z', 30);
         Font.AtlasRebuilt += rebuilt.Add;
+        int rebuildsBefore = atlas.Rebuilds;
         byte[] before = InkOf(font, GlyphOf(font, 'g', 30));
 
         for (int size = 300; size < 450; size++)
         {
             stage.Step();
             Assert.True(font.TryGetGlyph('g', 30, FontStyle.Normal, out _));
+            // Requested in this frame but not read yet: a rebuild that this frame makes keeps it too.
+            Assert.True(font.RequestGlyph(0x4E00 + size, 12, FontStyle.Normal));
             GlyphOf(font, 'W', size);
+            Assert.True(font.TryGetGlyph(0x4E00 + size, 12, FontStyle.Normal, out _));
         }
 
         Font.AtlasRebuilt -= rebuilt.Add;
-        Assert.True(rebuilt.Count(each => each == font) > 2);
+        Assert.True(atlas.Rebuilds - rebuildsBefore > 2);
+        Assert.Equal(atlas.Rebuilds - rebuildsBefore, rebuilt.Count(each => each == font));
+        Assert.Equal(0, NotWhite(font));
         Assert.Equal(2048, font.Texture.Width);
         Assert.False(font.TryGetGlyph('z', 30, FontStyle.Normal, out _));
         Assert.Equal(before, InkOf(font, GlyphOf(font, 'g', 30)));
@@ -139,7 +180,8 @@ public sealed class FontTests : IDisposable
         int[] codePoints = [.. Enumerable.Range(0x4E00, 513)];
         bool[] added = [.. codePoints.Select(codePoint => font.RequestGlyph(codePoint, 9, FontStyle.Normal))];
         stage.Step();
-        bool announced = rebuilt.Remove(font);
+        int announced = rebuilt.Count(each => each == font);
+        rebuilt.Clear();
         bool lastAddedLater = font.RequestGlyph(codePoints[^1], 9, FontStyle.Normal);
         stage.Step();
         bool largest = font.RequestGlyph('W', 1024, FontStyle.Normal);
@@ -150,7 +192,7 @@ public sealed class FontTests : IDisposable
 
         Assert.Equal(512, added.Count(each => each));
         Assert.False(added[^1]);
-        Assert.True(announced);
+        Assert.Equal(1, announced);
         Assert.True(lastAddedLater);
         Assert.True(largest);
         Assert.False(afterLargest);
@@ -163,6 +205,10 @@ public sealed class FontTests : IDisposable
         Assert.True(font.TryGetGlyph(character, size, style, out Glyph glyph));
         return glyph;
     }
+
+    // The glyphs live in the alpha channel alone, so that filtering at their edges blends towards white, not black.
+    private static int NotWhite(Font font) =>
+        Snapshot.Of(font.Texture).Pixels.Count(pixel => (pixel.R, pixel.G, pixel.B) != (255, 255, 255));
 
     private static byte[] InkOf(Font font, Glyph glyph)
     {

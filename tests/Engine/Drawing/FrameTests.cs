@@ -52,6 +52,43 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(70, camera.WorldToScreenPoint(new Vector3(0, 2, 0)).Y, 0.001f);
         Assert.Equal(2, camera.ScreenToWorldPoint(new Vector3(90, 70, 10)).Y, 0.001f);
         Assert.Equal([0, 1, 0], new[] { "Default", "UI", "Unknown" }.Select(Layers.FromName));
+
+        // A camera that draws into a texture measures its view in that texture's pixels.
+        camera.TargetTexture = new RenderTexture(50, 20);
+        Assert.Equal((50, 20), (camera.PixelWidth, camera.PixelHeight));
+        Assert.Equal(new Vector3(21, 10, 10), camera.WorldToScreenPoint(new Vector3(0, 0, 0)));
+        Assert.Equal(new Vector3(29, 18, 10), camera.WorldToScreenPoint(new Vector3(4, 4, 0)));
+    }
+
+    [Fact]
+    public void A_renderer_below_an_overlay_canvas_is_drawn_with_the_canvas_over_what_the_cameras_show()
+    {
+        new SceneObject("Camera").AddComponent<Camera>().BackgroundColour = Colour.Blue;
+        var canvas = Screens.NewCanvas();
+        var quad = Quads.Show(new Rectangle(0, 0, 10, 10), Colour.Red);
+        quad.Transform.SetParent(canvas.Transform, keepWorldPosition: false);
+        quad.Transform.LocalPosition = new Vector3(-100, -50, 0);
+        stage.Step();
+
+        Assert.Equal(new Rectangle(0, 0, 10, 10), stage.Picture.BoundsOf(pixel => pixel == (ByteColour)Colour.Red));
+        Assert.Equal(200 * 100 - 10 * 10, stage.Picture.Count(Colour.Blue));
+    }
+
+    [Fact]
+    public void Each_frame_is_shown_in_the_window_once()
+    {
+        var window = new PresentCounter();
+        Screen.Window = window;
+        try
+        {
+            stage.Step(3);
+        }
+        finally
+        {
+            Screen.Window = null;
+        }
+
+        Assert.Equal(3, window.Presented);
     }
 
     [Fact]
@@ -83,6 +120,93 @@ public sealed class FrameTests : IDisposable
 
         stage.AssertPixel(5, 5, new Colour(0.5f, 0, 0));
         stage.AssertPixel(25, 5, new Colour(0.5f, 0, 0));
+    }
+
+    /// <summary>Straight red and premultiplied blue, both half transparent: each shows as its colour at half strength over
+    /// black, and a premultiplied texture taken for a straight one would show at a quarter.</summary>
+    [Theory]
+    [InlineData("premultiplied", null, null, false, "blue")]
+    [InlineData("straight", "premultiplied", null, false, "blue")]
+    [InlineData("premultiplied", "straight", null, false, "red")]
+    [InlineData("straight", "straight", "premultiplied", false, "blue")]
+    [InlineData("premultiplied", null, "straight", false, "red")]
+    [InlineData("premultiplied", null, null, true, "blue")]
+    public void A_draw_takes_its_main_texture_and_whether_it_is_premultiplied_from_the_call_then_the_overrides_then_the_material(
+        string ofMaterial, string? ofOverrides, string? ofCall, bool keywordOn, string shown)
+    {
+        var textures = new Dictionary<string, Texture2D>
+        {
+            ["straight"] = Solid(new Colour(1, 0, 0, 0.5f), premultiplied: false),
+            ["premultiplied"] = Solid(new Colour(0, 0, 0.5f, 0.5f), premultiplied: true),
+        };
+        var material = Quads.Plain();
+        material.MainTexture = textures[ofMaterial];
+        material.SetKeyword("ENGINE_PREMULTIPLIED_TEXTURE", keywordOn);
+        var overrides = new PropertyBlock();
+        if (ofOverrides is not null)
+            overrides.SetTexture("_MainTex", textures[ofOverrides]);
+
+        var picture = PaintOnce(painter => painter.Draw(Quads.Mesh(new Rectangle(0, 0, 4, 4), Colour.White), 0, Matrix4x4.Identity,
+            material, ofCall is null ? null : textures[ofCall], overrides));
+
+        picture.AssertPixel(2, 2, shown == "red" ? new Colour(0.5f, 0, 0) : new Colour(0, 0, 0.5f));
+
+        static Texture2D Solid(Colour colour, bool premultiplied)
+        {
+            var texture = new Texture2D(1, 1) { IsPremultiplied = premultiplied };
+            texture.SetPixel(0, 0, colour);
+            return texture;
+        }
+    }
+
+    [Fact]
+    public void A_draw_counts_one_call_a_pass_and_leaves_out_an_empty_or_destroyed_mesh()
+    {
+        var twice = new Material(new Shader("Twice", "pass\npass\nblend One One\n[fragment]\nvoid main() { result = vec4(0.25, 0, 0, 1); }"));
+        var (quad, empty, destroyed) = (Quads.Mesh(new Rectangle(0, 0, 4, 4), Colour.White), new Mesh(),
+            Quads.Mesh(new Rectangle(4, 0, 4, 4), Colour.White));
+        destroyed.DestroyNow();
+        int[] calls = new int[4];
+
+        var picture = PaintOnce(painter =>
+        {
+            painter.Draw(quad, 0, Matrix4x4.Identity, twice);
+            calls[0] = painter.DrawCalls;
+            painter.Draw(quad, 0, Matrix4x4.Identity, twice, pass: 1);
+            calls[1] = painter.DrawCalls;
+            painter.Draw(empty, 0, Matrix4x4.Identity, twice);
+            calls[2] = painter.DrawCalls;
+            painter.Draw(destroyed, 0, Matrix4x4.Identity, twice);
+            calls[3] = painter.DrawCalls;
+        });
+
+        Assert.Equal([2, 3, 3, 3], calls);
+        picture.AssertPixel(2, 2, new Colour(0.75f, 0, 0));
+        picture.AssertPixel(6, 2, Colour.Black);
+    }
+
+    [Fact]
+    public void A_command_buffer_draws_on_the_screen_until_it_is_given_a_target_and_keeps_that_target_after_a_clear()
+    {
+        stage.Step();
+        var (commands, target, mesh) = (new CommandBuffer(), new RenderTexture(20, 20), Quads.Mesh(new Rectangle(0, 0, 10, 10), Colour.Red));
+        commands.DrawMesh(mesh, Matrix4x4.Identity, Quads.Plain());
+        commands.Execute();
+        Assert.Equal(10 * 10, Snapshot.OfScreen().Count(Colour.Red));
+
+        commands.Clear();
+        Assert.Equal(0, commands.Count);
+        commands.SetTarget(target);
+        commands.ClearTarget(Colour.Blue);
+        commands.Execute();
+        commands.Clear();
+        commands.DrawMesh(mesh, Matrix4x4.Compose(new Vector3(10, 10, 0), Quaternion.Identity, Vector3.One), Quads.Plain());
+        commands.Execute();
+
+        var picture = Snapshot.Of(target);
+        Assert.Equal((10 * 10, 20 * 20 - 10 * 10), (picture.Count(Colour.Red), picture.Count(Colour.Blue)));
+        picture.AssertPixel(15, 15, Colour.Red);
+        Assert.Equal(10 * 10, Snapshot.OfScreen().Count(Colour.Red));
     }
 
     [Fact]
@@ -185,5 +309,35 @@ public sealed class FrameTests : IDisposable
             stage.Step();
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    private static Snapshot PaintOnce(Action<Painter> paint)
+    {
+        var (painter, target) = (new Painter(), new RenderTexture(8, 4));
+        painter.Begin(target);
+        painter.Clear(Colour.Black);
+        paint(painter);
+        return Snapshot.Of(target);
+    }
+
+    private sealed class PresentCounter : IWindow
+    {
+        public int Presented { get; private set; }
+
+        public string ClipboardText { get; set; } = "";
+
+        public void AllowSleep(bool allowed)
+        {
+        }
+
+        public void PlaceComposition(Vector2 position)
+        {
+        }
+
+        public void CancelComposition()
+        {
+        }
+
+        public void Present(IGpuTexture frame) => Presented++;
     }
 }

@@ -32,8 +32,14 @@ public sealed class MeshTests
         Assert.Contains("index outside its 4 vertices", Assert.Single(stage.Errors));
 
         mesh.SubMeshCount = 1;
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.GetTriangles(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles([0, 1, 2], subMesh: 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SubMeshCount = -1);
         mesh.SubMeshCount = 2;
         Assert.Equal(("indices 0 1 2", 0), (Upload(), mesh.IndexCount(1)));
+
+        mesh.DestroyNow();
+        Assert.Equal("dispose", device.TakeCalls());
     }
 
     [Fact]
@@ -103,8 +109,6 @@ public sealed class MeshTests
 
         public void SetIndices(ReadOnlySpan<int> indices) => calls.Add($"indices {string.Join(' ', indices.ToArray())}");
 
-        public void Dispose()
-        {
-        }
+        public void Dispose() => calls.Add("dispose");
     }
 }

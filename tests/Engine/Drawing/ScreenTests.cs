@@ -26,6 +26,10 @@ public sealed class ScreenTests
             Input.CompositionEnabled = false;
             Screen.Resize(300, 200, 144);
             Assert.Equal((300, 200, 144f, false), (Screen.Width, Screen.Height, Screen.Dpi, Screen.MaySleep));
+            // The clipboard is the window's while there is one.
+            Clipboard.Text = "ace";
+            window.ClipboardText = "king";
+            Assert.Equal("king", Clipboard.Text);
 
             stage.Restart();
             Assert.Equal((1280, 720, Screen.PlainDpi, true), (Screen.Width, Screen.Height, Screen.Dpi, Screen.MaySleep));

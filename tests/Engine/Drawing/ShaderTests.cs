@@ -79,7 +79,44 @@ public sealed class ShaderTests : IDisposable
         copy.SetVector("_Tint", new Vector4(1, 2, 3, 4));
         copy.SetFloat("_Tint", 5);
         Assert.Equal(new Vector4(5, 0, 0, 0), copy.GetVector("_Tint"));
+
+        // A copy takes the values set on its source, and taking one's own properties changes nothing.
+        first.SetFloat("_Red", 0.75f);
+        Assert.Equal(0.75f, new Material(first).GetFloat("_Red"));
+        copy.CopyPropertiesFrom(copy);
+        Assert.True(copy.IsKeywordEnabled("BLUE"));
+        Assert.Equal(1, copy.GetInt("_Green"));
+        first.Colour = Colour.Green;
+        Assert.Equal(Colour.Green, first.GetColour("_Color"));
+        first.SetColour("_Color", Colour.Red);
+        Assert.Equal(Colour.Red, first.Colour);
         _ = new Shader("Many", "keywords A B C D E F G H I J K L M N O P Q R S T U V W X Y Z A1 B1 C1 D1 E1\n[fragment]\nvoid main() { result = vec4(1); }");
+    }
+
+    [Fact]
+    public void A_vertex_stage_of_the_file_stands_in_for_the_default_one_and_a_keyword_declared_twice_counts_once()
+    {
+        var material = new Material(new Shader("Shifted", """
+            keywords LEFT
+            keywords LEFT RIGHT
+            [vertex]
+            void main() {
+                colour = vertexColour;
+                uv = vertexUv;
+                boxPosition = vertexBoxPosition;
+                gl_Position = objectToClip * vec4(vertexPosition + vec3(RIGHT ? 10.0 : 0.0, 0.0, 0.0), 1.0);
+            }
+            [fragment]
+            void main() { result = LEFT ? vec4(1, 0, 0, 1) : vec4(0, 1, 0, 1); }
+            """));
+        material.EnableKeyword("RIGHT");
+        Quads.Show(new Rectangle(0, 0, 10, 10), Colour.White, material);
+        stage.Step();
+
+        Assert.Equal(new Rectangle(10, 0, 10, 10), stage.Picture.BoundsOf(pixel => pixel == (ByteColour)Colour.Green));
+        stage.AssertNoErrors();
+        Assert.NotNull(Shader.Find("UI/Vexil/css3-box"));
+        Assert.Null(Shader.Find("UI/None"));
     }
 
     [Fact]
@@ -355,7 +392,7 @@ public sealed class ShaderTests : IDisposable
         Quads.Show(new Rectangle(50, 0, 50, 50), Colour.Green);
         stage.Step(3);
 
-        Assert.Matches(@"Shader 'Broken' does not compile: .*\b4\b.*nonsense", Assert.Single(stage.Errors));
+        Assert.Matches(@"Shader 'Broken' does not compile: .*\b0:4\(.*nonsense", Assert.Single(stage.Errors));
         stage.AssertPixel(25, 25, Colour.Black);
         stage.AssertPixel(75, 25, Colour.Green);
     }
@@ -365,6 +402,7 @@ public sealed class ShaderTests : IDisposable
     [InlineData("\nproperty number _X", "line 2: 'number' is none of")]
     [InlineData("property float _X much", "'much' is not a number")]
     [InlineData("blend One [_Missing]", "'_Missing' is not declared")]
+    [InlineData("stencil compare=Sometimes", "line 1: 'Sometimes' is none of Always, Never, Equal, NotEqual")]
     [InlineData("stencil depth=1", "not a stencil setting")]
     [InlineData("include ../../README.md", "no file")]
     [InlineData("cull back", "not a declaration")]

@@ -30,10 +30,11 @@ public sealed class TextureTests : IDisposable
 
         int side = 3 * format.BlockSize();
         var source = new Texture2D(side, side, format);
-        source.LoadRawData(Convert.FromHexString(string.Concat(Enumerable.Repeat(block, 9))));
+        Assert.True(source.LoadRawData(Convert.FromHexString(string.Concat(Enumerable.Repeat(block, 9)))));
         source.Apply(keepReadable: false);
         var copy = new Texture2D(side, side, format);
         copy.CopyFrom(source);
+        Assert.False(copy.IsReadable);
         source.DestroyNow();
         Quads.Show(WholeScreen, copy);
         stage.Step();
@@ -135,6 +136,15 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(Colour.Blue, texture.GetPixel(2, 1));
         Assert.Throws<ArgumentException>(() => texture.SetPixels(new Colour[5]));
         Assert.Throws<ArgumentException>(() => texture.SetPixels(new Colour[7]));
+        Assert.Throws<ArgumentException>(() => texture.CopyFrom(new Texture2D(2, 3)));
+        Assert.Throws<ArgumentException>(() => texture.CopyFrom(new Texture2D(3, 2, TextureFormat.Rgb24)));
+        Assert.Throws<InvalidOperationException>(() => new Texture2D(4, 4, TextureFormat.Dxt1).GetPixel(0, 0));
+
+        // A copy of a readable texture is readable too, with the same pixels.
+        var twin = new Texture2D(3, 2);
+        twin.CopyFrom(texture);
+        Assert.True(twin.IsReadable);
+        Assert.Equal(texture.GetPixels(), twin.GetPixels());
         Assert.Throws<ArgumentException>(() => new Texture2D(3, 0));
         Assert.Throws<ArgumentException>(() => new Texture2D(0, 2));
     }
@@ -209,6 +219,10 @@ public sealed class TextureTests : IDisposable
 
         Assert.False(GpuStage.Context.Api.IsTexture(handle));
         stage.AssertPixel(5, 5, Colour.White);
+        // One made anew after the last was destroyed is white too.
+        Texture.White.DestroyNow();
+        Assert.Equal([Colour.White], Texture.White.GetPixels());
+        Assert.Equal("White", Texture.White.Name);
     }
 
     [Fact]
@@ -218,11 +232,16 @@ public sealed class TextureTests : IDisposable
         buffer.SetTarget(source);
         buffer.ClearTarget(Colour.Red);
         buffer.Execute();
-        var target = new Texture2D(3, 2);
+        var target = new Texture2D(3, 2) { Filter = TextureFilter.Nearest };
         target.SetPixels([.. Enumerable.Repeat(Colour.Blue, 6)]);
+        Quads.Show(new Rectangle(0, 0, 30, 20), target);
+        stage.Step();
 
         target.ReadPixels(source);
         Assert.Equal([Colour.Red, Colour.Red, Colour.Blue, Colour.Blue, Colour.Blue, Colour.Blue], target.GetPixels());
+        // What was read is on the device at once.
+        stage.Step();
+        Assert.Equal(new Rectangle(0, 0, 20, 10), stage.Picture.BoundsOf(pixel => pixel == (ByteColour)Colour.Red));
     }
 
     [Fact]
@@ -262,5 +281,27 @@ public sealed class TextureTests : IDisposable
         foreach (RenderTexture texture in many)
             RenderTexture.ReleaseTemporary(texture);
         Assert.Equal([false, true, true], [many[0].IsAlive, many[1].IsAlive, many[8].IsAlive]);
+        Assert.True(RenderTexture.GetTemporary(1, 1).IsAlive);
+    }
+
+    [Fact]
+    public void A_temporary_render_texture_is_lent_to_one_borrower_at_a_time_and_a_destroyed_one_is_never_lent()
+    {
+        var lent = RenderTexture.GetTemporary(3, 5);
+        RenderTexture.ReleaseTemporary(lent);
+        var again = RenderTexture.GetTemporary(3, 5);
+        Assert.Same(lent, again);
+        Assert.NotSame(again, RenderTexture.GetTemporary(3, 5));
+        RenderTexture.ReleaseTemporary(again);
+
+        // Destroyed while kept: the next release forgets it.
+        again.DestroyNow();
+        RenderTexture.ReleaseTemporary(RenderTexture.GetTemporary(3, 6));
+        Assert.True(RenderTexture.GetTemporary(3, 5).IsAlive);
+
+        var gone = RenderTexture.GetTemporary(3, 7);
+        gone.DestroyNow();
+        RenderTexture.ReleaseTemporary(gone);
+        Assert.True(RenderTexture.GetTemporary(3, 7).IsAlive);
     }
 }
