@@ -1,5 +1,7 @@
 using Brix;
 using Tava.Platform.Pages;
+using EKeyCode = com.vexil.EKeyCode;
+using Modifier = com.vexil.Modifier;
 
 namespace Tava.Tests.Pages;
 
@@ -189,6 +191,25 @@ public sealed class InputTests : IDisposable
                 "blur last", "focus first", "blur first", "focus last", "blur last", "focus taken", "blur taken", "focus first",
                 "down first B true true false", "down first c false false true", "blur first", "focus last", "down last   false false false", "clicked last",
             ],
+            _stage.Heard);
+    }
+
+    [Fact]
+    public void A_key_event_names_a_modifier_held_on_either_side_of_the_keyboard()
+    {
+        int window = _stage.Open("""
+            <script>
+            document.addEventListener('keydown', event => host.send(`${event.key} ${event.shiftKey} ${event.ctrlKey} ${event.altKey}`));
+            </script>
+            """);
+
+        foreach (Modifier held in (Modifier[])[Modifier.LeftShift, Modifier.RightShift, Modifier.LeftCtrl, Modifier.RightCtrl, Modifier.LeftAlt, Modifier.RightAlt])
+            PageStage.Library.VxOnKeyEvent(window, (int)EKeyCode.KeyA, (byte)held, bDown: true);
+        PageStage.Library.VxOnKeyEvent(window, (int)EKeyCode.KeyA, (byte)(Modifier.LeftMeta | Modifier.RightMeta), bDown: true);
+        _stage.AwaitHeard("a false false false");
+
+        Assert.Equal(
+            ["A true false false", "A true false false", "a false true false", "a false true false", "a false false true", "a false false true", "a false false false"],
             _stage.Heard);
     }
 
