@@ -10,6 +10,11 @@ public sealed class GeneratedBindingTests : ScriptTest
     [InlineData("const m = new T.Meter(2); [m.get_Item(3), m.get_Item('mm'), (m.set_Item(2, 10), m.Reading)]", "6,20,5")]
     [InlineData("new T.Meter(2).get_Item(true)", "!invalid arguments to get_Item")]
     [InlineData("T.Meter.op_Addition(new T.Meter(1), new T.Meter(2)).Reading", "3")]
+    [InlineData("const [a, b] = [new T.Meter(1), new T.Meter(2)]; [T.Meter.op_Subtraction(a, b).Reading, T.Meter.op_UnaryNegation(b).Reading]", "-1,-2")]
+    [InlineData("const [a, b, c] = [new T.Meter(1), new T.Meter(2), new T.Meter(2)]; " +
+        "[T.Meter.op_LessThan(a, b), T.Meter.op_LessThan(b, c), T.Meter.op_GreaterThan(b, a), T.Meter.op_GreaterThan(b, c), " +
+        "T.Meter.op_LessThanOrEqual(b, c), T.Meter.op_LessThanOrEqual(b, a), T.Meter.op_GreaterThanOrEqual(b, c), T.Meter.op_GreaterThanOrEqual(a, b)]",
+        "true,false,true,false,true,false,true,false")]
     [InlineData("T.Meter.op_Explicit(new T.Meter(4))", "4")]
     [InlineData("const m = new T.Meter(), seen = [], f = v => seen.push(v); " +
         "m.add_Changed(f); m.Add(2); m.remove_Changed(f); m.Add(3); seen",
@@ -47,7 +52,7 @@ public sealed class GeneratedBindingTests : ScriptTest
     {
         TypeRegisterInfo record = IvestaStaticWrap.Tava_Tests_Scripts_Meter_Wrap.GetRegisterInfo();
 
-        Assert.Equal("add_Changed,remove_Changed,get_Item,set_Item,op_Addition*,op_Explicit*,Join*,Add,Describe,Pick,TryRead," +
+        Assert.Equal("add_Changed,remove_Changed,get_Item,set_Item,op_Addition*,op_Subtraction*,op_UnaryNegation*,op_LessThan*,op_GreaterThan*,op_LessThanOrEqual*,op_GreaterThanOrEqual*,op_Explicit*,Join*,Add,Describe,Pick,TryRead," +
             "Mark",
             string.Join(",", record.Methods.Keys.Select(key => key.Name + (key.IsStatic ? "*" : ""))));
         Assert.Equal("Reading,Facing,Extent,Made,Unit", string.Join(",", record.Properties.Keys));

@@ -31,6 +31,18 @@ public class Meter
 
     public static Meter operator +(Meter a, Meter b) => new(a.Reading + b.Reading);
 
+    public static Meter operator -(Meter a, Meter b) => new(a.Reading - b.Reading);
+
+    public static Meter operator -(Meter a) => new(-a.Reading);
+
+    public static bool operator <(Meter a, Meter b) => a.Reading < b.Reading;
+
+    public static bool operator >(Meter a, Meter b) => a.Reading > b.Reading;
+
+    public static bool operator <=(Meter a, Meter b) => a.Reading <= b.Reading;
+
+    public static bool operator >=(Meter a, Meter b) => a.Reading >= b.Reading;
+
     public static explicit operator double(Meter meter) => meter.Reading;
 
     public static string Join(string separator, params int[] parts) => string.Join(separator, parts);
