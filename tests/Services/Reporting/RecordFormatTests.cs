@@ -101,6 +101,10 @@ public sealed class RecordFormatTests
         Assert.Equal(("u", "kept", UserGender.Male, 5), (user.UserID, user.NickName, user.Gender, user.Level));
         Assert.Equal("yes", info.KVInfo["kept"]);
 
+        var negative = new UserInfo { NickName = "kept" };
+        Assert.True(negative.Decode(Hex("0000000175 FFFFFFFF")));
+        Assert.Equal(("u", "kept"), (negative.UserID, negative.NickName));
+
         Assert.False(info.Decode(Hex("00000001 00000000 00000000")));
         Assert.Equal("yes", info.KVInfo["kept"]);
         Assert.True(info.Decode(Hex("00000001 0000000161 00000000")));
