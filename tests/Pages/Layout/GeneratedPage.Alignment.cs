@@ -63,7 +63,7 @@ internal static partial class GeneratedPage
                 item.Add("flex-shrink: 0");
             switch (random.Next(5))
             {
-                case 0: item.Add($"margin: {random.Next(0, 10)}px {random.Next(0, 10)}px {random.Next(0, 10)}px {random.Next(0, 10)}px"); break;
+                case 0: item.Add($"margin: {Sides(random, 0, 10)}"); break;
                 case 1: item.Add($"margin: {Pick(random, "auto", "0 auto", "auto 0", "0 0 0 auto", "auto 0 0", "0 auto 0 0", "0 0 auto", "0 0 auto 0", "0 auto 0 0")}"); break;
             }
 

@@ -19,7 +19,7 @@ internal static partial class GeneratedPage
         if (random.Next(2) == 0)
             outer.Add($"height: {random.Next(40, 220)}px");
         if (random.Next(2) == 0)
-            outer.Add($"padding: {random.Next(0, 12)}px {random.Next(0, 12)}px {random.Next(0, 12)}px {random.Next(0, 12)}px; border-width: {random.Next(0, 5)}px {random.Next(0, 5)}px");
+            outer.Add($"padding: {Sides(random, 0, 12)}; border-width: {random.Next(0, 5)}px {random.Next(0, 5)}px");
         if (random.Next(3) == 0)
             outer.Add($"text-align: {Pick(random, "center", "right", "end")}");
         if (container == "flex")

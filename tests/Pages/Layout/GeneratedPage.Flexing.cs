@@ -33,7 +33,7 @@ internal static partial class GeneratedPage
             string main = column ? "height" : "width";
             var item = new List<string>
             {
-                $"padding: {random.Next(0, 16)}px {random.Next(0, 16)}px {random.Next(0, 16)}px {random.Next(0, 16)}px",
+                $"padding: {Sides(random, 0, 16)}",
                 $"border-width: {random.Next(0, 5)}px {random.Next(0, 5)}px",
             };
             switch (random.Next(4))
@@ -48,7 +48,7 @@ internal static partial class GeneratedPage
             if (random.Next(5) == 0)
                 item.Add($"max-{main}: {random.Next(10, 120)}px");
             if (random.Next(3) == 0)
-                item.Add($"margin: {random.Next(0, 10)}px {random.Next(0, 10)}px {random.Next(0, 10)}px {random.Next(0, 10)}px");
+                item.Add($"margin: {Sides(random, 0, 10)}");
             if (random.Next(4) == 0)
                 item.Add("box-sizing: border-box");
 

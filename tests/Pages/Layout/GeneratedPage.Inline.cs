@@ -98,8 +98,8 @@ internal static partial class GeneratedPage
     /// <summary>Room around an inline box: each side on its own, sometimes nothing on one, sometimes less than nothing.</summary>
     private static string InlineFrame(Random random) => Pick(random,
         $"padding: 0 {random.Next(1, 12)}px",
-        $"padding: {random.Next(0, 8)}px {random.Next(0, 8)}px {random.Next(0, 8)}px {random.Next(0, 8)}px",
-        $"border: 0 solid; border-width: {random.Next(0, 5)}px {random.Next(0, 5)}px {random.Next(0, 5)}px {random.Next(0, 5)}px",
+        $"padding: {Sides(random, 0, 8)}",
+        $"border: 0 solid; border-width: {Sides(random, 0, 5)}",
         $"margin: 0 {random.Next(-6, 14)}px 0 {random.Next(-6, 14)}px",
         $"margin-left: {random.Next(1, 20)}px; padding-right: {random.Next(1, 6)}px; border-right: {random.Next(1, 4)}px solid",
         $"font-size: {random.Next(10, 26)}px; padding: 0 {random.Next(0, 6)}px");

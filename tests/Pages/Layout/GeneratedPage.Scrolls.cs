@@ -23,7 +23,7 @@ internal static partial class GeneratedPage
             $"position: {Pick(random, "relative", "relative", "static")}",
             Pick(random, "overflow: auto", "overflow: hidden", "overflow-x: hidden", "overflow-y: auto", "overflow: auto hidden"),
             $"width: {random.Next(40, 240)}px", $"height: {random.Next(20, 120)}px",
-            $"padding: {random.Next(0, 10)}px {random.Next(0, 10)}px {random.Next(0, 10)}px {random.Next(0, 10)}px",
+            $"padding: {Sides(random, 0, 10)}",
             $"border-width: {random.Next(0, 4)}px", "margin-bottom: 4px",
         };
         if (random.Next(3) == 0)

@@ -71,9 +71,9 @@ internal static partial class GeneratedPage
         if (random.Next(2) == 0)
             style.Add($"margin: {Side(random, -8, 24, parentIsFlex)} {Side(random, -8, 24, parentIsFlex)} {Side(random, -8, 24, parentIsFlex)} {Side(random, -8, 24, parentIsFlex)}");
         if (random.Next(2) == 0)
-            style.Add($"padding: {random.Next(0, 12)}px {random.Next(0, 12)}px {random.Next(0, 12)}px {random.Next(0, 12)}px");
+            style.Add($"padding: {Sides(random, 0, 12)}");
         if (random.Next(2) == 0)
-            style.Add($"border-width: {random.Next(0, 5)}px {random.Next(0, 5)}px {random.Next(0, 5)}px {random.Next(0, 5)}px");
+            style.Add($"border-width: {Sides(random, 0, 5)}");
         if (random.Next(3) == 0)
             style.Add("box-sizing: border-box");
         if (parentIsFlex)
@@ -225,6 +225,10 @@ internal static partial class GeneratedPage
 
         html.Append("</div>");
     }
+
+    // Top, right, bottom and left, each drawn on its own.
+    private static string Sides(Random random, int least, int most) =>
+        $"{random.Next(least, most)}px {random.Next(least, most)}px {random.Next(least, most)}px {random.Next(least, most)}px";
 
     private static string Side(Random random, int least, int most, bool mayBeAuto) =>
         mayBeAuto && random.Next(6) == 0 ? "auto" : $"{random.Next(least, most)}px";
