@@ -21,15 +21,17 @@ internal static class BrowserComparison
         {
             string json = Chromium.Evaluate(page, Viewport.Width, Viewport.Height, BrowserBoxes.Script);
             File.WriteAllText(Path.ChangeExtension(page, ".json"), json + "\n");
-            string[] differences = [.. BrowserBoxes.Differences(Open(page), BrowserBoxes.Parse(json))];
-            Print($"{Path.GetFileName(page)}: {BrowserBoxes.Parse(json).Length} boxes, {differences.Length} off", differences, most: 5);
+            var boxes = BrowserBoxes.Parse(json);
+            string[] differences = [.. BrowserBoxes.Differences(Open(page), boxes)];
+            Print($"{Path.GetFileName(page)}: {boxes.Length} boxes, {differences.Length} off", differences, most: 5);
         }
 
         string scrolls = Path.Combine(Folder, GeneratedPage.ScrollsName + ".html");
         string extents = Chromium.Evaluate(scrolls, Viewport.Width, Viewport.Height, BrowserScrolls.Script);
         File.WriteAllText(Path.ChangeExtension(scrolls, ".extents.json"), extents + "\n");
-        string[] off = [.. BrowserScrolls.Differences(Open(scrolls), BrowserScrolls.Parse(extents))];
-        Print($"{GeneratedPage.ScrollsName}: {BrowserScrolls.Parse(extents).Length} scroll containers, {off.Length} off", off, most: 100);
+        var reaches = BrowserScrolls.Parse(extents);
+        string[] off = [.. BrowserScrolls.Differences(Open(scrolls), reaches)];
+        Print($"{GeneratedPage.ScrollsName}: {reaches.Length} scroll containers, {off.Length} off", off, most: 100);
     }
 
     /// <summary>Writes the generated pages of styles and of layers afresh, then the browser's computed values and hits beside them.</summary>

@@ -145,7 +145,7 @@ class CanvasRenderingContext2D {
     const matrix = [a, b, c, d, e, f].map(Number);
 
     // The host passes over a matrix that is not finite, so the one that a script reads back stays as it was too.
-    if (!matrix.every(Number.isFinite)) return;
+    if (!finite(...matrix)) return;
     this.#matrix = matrix;
     this.#add(op.setTransform, ...matrix);
   }
@@ -153,7 +153,7 @@ class CanvasRenderingContext2D {
   transform(a, b, c, d, e, f) {
     const [m0, m1, m2, m3, m4, m5] = this.#matrix;
     [a, b, c, d, e, f] = [a, b, c, d, e, f].map(Number);
-    if (![a, b, c, d, e, f].every(Number.isFinite)) return;
+    if (!finite(a, b, c, d, e, f)) return;
     this.#matrix = [m0 * a + m2 * b, m1 * a + m3 * b, m0 * c + m2 * d, m1 * c + m3 * d, m0 * e + m2 * f + m4, m1 * e + m3 * f + m5];
     this.#add(op.transform, a, b, c, d, e, f);
   }
